@@ -1,0 +1,314 @@
+using System.Numerics;
+using Oriel.Engine;
+using Raylib_cs;
+using EColor = Oriel.Engine.Color;
+using RColor = Raylib_cs.Color;
+using ERect = Oriel.Engine.Rect;
+
+namespace Oriel.Desktop;
+
+/// <summary>A texture of the Raylib host: CPU pixels, uploaded to the GPU on <see cref="Upload"/> or at the first draw.</summary>
+public sealed unsafe class RaylibTexture : ITexture
+{
+    private Texture2D gpu;
+    private bool dirty = true;
+
+    public RaylibTexture(int width, int height)
+    {
+        Width = width;
+        Height = height;
+        Pixels = new byte[checked(width * height * 4)];
+    }
+
+    public int Width { get; }
+    public int Height { get; }
+    public byte[] Pixels { get; }
+
+    public void Upload()
+    {
+        dirty = true;
+        if (Raylib.IsWindowReady()) Sync();
+    }
+
+    public void ApplySettings()
+    {
+        if (gpu.Id != 0) SetSampling(gpu);
+    }
+
+    /// <summary>The GPU texture, (re)sent from the CPU pixels when they changed; id 0 for an empty texture.</summary>
+    internal Texture2D Gpu
+    {
+        get
+        {
+            if (dirty) Sync();
+            return gpu;
+        }
+    }
+
+    private void Sync()
+    {
+        dirty = false;
+        if (Width == 0 || Height == 0) return;
+        fixed (byte* p = Pixels)
+        {
+            if (gpu.Id == 0)
+            {
+                // Row 0 of the buffer (the bottom row) becomes texture coordinate t = 0.
+                uint id = Rlgl.LoadTexture(p, Width, Height, PixelFormat.UncompressedR8G8B8A8, 1);
+                gpu = new Texture2D { Id = id, Width = Width, Height = Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+                SetSampling(gpu);
+            }
+            else
+            {
+                Rlgl.UpdateTexture(gpu.Id, 0, 0, Width, Height, PixelFormat.UncompressedR8G8B8A8, p);
+            }
+        }
+    }
+
+    internal static void SetSampling(Texture2D t)
+    {
+        Raylib.SetTextureFilter(t, TextureFilter.Point);
+        Raylib.SetTextureWrap(t, TextureWrap.Clamp);
+    }
+
+    public void Dispose()
+    {
+        if (gpu.Id != 0 && Raylib.IsWindowReady()) Rlgl.UnloadTexture(gpu.Id);
+        gpu = default;
+    }
+}
+
+/// <summary>An engine font of the Raylib host: the TrueType face rasterised at its size for the fixed code-point list;
+/// glyphs are placed at the advances of the metrics table.</summary>
+public sealed class RaylibFont : IFont
+{
+    private readonly byte[]? data;
+    private Font font;
+    private bool loaded;
+
+    public RaylibFont(string name, int size, byte[]? data, FontMetrics metrics)
+    {
+        Name = name;
+        Size = size;
+        this.data = data;
+        Metrics = metrics;
+    }
+
+    public string Name { get; }
+    public int Size { get; }
+    public FontMetrics Metrics { get; }
+
+    /// <summary>The loaded face, or null when it has no data or cannot be loaded.</summary>
+    internal Font? Face
+    {
+        get
+        {
+            if (!loaded && Raylib.IsWindowReady())
+            {
+                loaded = true;
+                if (data is { Length: > 0 })
+                {
+                    var f = Raylib.LoadFontFromMemory(".ttf", data, Size, FontMetrics.CodePoints, FontMetrics.CodePoints.Length);
+                    if (f.GlyphCount > 0 && f.Texture.Id != 0)
+                    {
+                        RaylibTexture.SetSampling(f.Texture);
+                        font = f;
+                    }
+                }
+            }
+            return font.GlyphCount > 0 ? font : null;
+        }
+    }
+
+    public void Dispose()
+    {
+        if (font.GlyphCount > 0 && Raylib.IsWindowReady()) Raylib.UnloadFont(font);
+        font = default;
+    }
+}
+
+/// <summary>The Raylib drawing of the engine layer. Draws go to whatever target is active between
+/// <see cref="BeginFrame"/> and <see cref="EndFrame"/> (the host begins and ends Raylib's own drawing around them).</summary>
+public sealed class RaylibRenderer : IRenderer
+{
+    private readonly Stack<(Vector2 origin, ERect clip)> groups = new();
+
+    public Matrix3x2 GuiMatrix { get; set; } = Matrix3x2.Identity;
+
+    public ITexture CreateTexture(int width, int height) => new RaylibTexture(width, height);
+
+    public IFont CreateFont(string name, int size, byte[]? faceData, FontMetrics metrics) => new RaylibFont(name, size, faceData, metrics);
+
+    public Vector2 MeasureText(IFont font, string text) => font.Metrics.Measure(text);
+
+    public void BeginFrame()
+    {
+        groups.Clear();
+        GuiMatrix = Matrix3x2.Identity;
+    }
+
+    public void EndFrame()
+    {
+        groups.Clear();
+        Rlgl.DrawRenderBatchActive();
+    }
+
+    private Vector2 Origin => groups.Count == 0 ? Vector2.Zero : groups.Peek().origin;
+    private ERect? Clip => groups.Count == 0 ? null : groups.Peek().clip;
+
+    public void BeginGroup(ERect rect)
+    {
+        var o = Origin;
+        var screen = new ERect(rect.X + o.X, rect.Y + o.Y, rect.Width, rect.Height);
+        var clip = Clip is ERect outer ? HeadlessRenderer.Intersect(outer, screen) : screen;
+        groups.Push((new Vector2(screen.X, screen.Y), clip));
+    }
+
+    public void EndGroup()
+    {
+        if (groups.Count > 0) groups.Pop();
+    }
+
+    public void DrawTexture(ITexture texture, ERect dest, ERect source)
+    {
+        if (texture is not RaylibTexture rt) return;
+        var gpu = rt.Gpu;
+        if (gpu.Id == 0) return;
+        var o = Origin;
+        float x0 = dest.X + o.X, y0 = dest.Y + o.Y, x1 = x0 + dest.Width, y1 = y0 + dest.Height;
+        // Texture coordinates: u across, t from the bottom row up; the top edge shows the top of the region.
+        float u0 = source.X, u1 = source.X + source.Width;
+        float tTop = source.Y + source.Height, tBottom = source.Y;
+        bool identity = GuiMatrix.IsIdentity;
+        bool scissor = false;
+        if (Clip is ERect clip)
+        {
+            if (identity)
+            {
+                // Clip on the CPU so a clipped fill does not flush the batch.
+                if (!ClipQuad(clip, ref x0, ref x1, ref u0, ref u1) || !ClipQuad(clip with { X = clip.Y, Width = clip.Height }, ref y0, ref y1, ref tTop, ref tBottom))
+                    return;
+            }
+            else
+            {
+                BeginScissor(clip);
+                scissor = true;
+            }
+        }
+        var m = GuiMatrix;
+        var p00 = Vector2.Transform(new Vector2(x0, y0), m);
+        var p10 = Vector2.Transform(new Vector2(x1, y0), m);
+        var p11 = Vector2.Transform(new Vector2(x1, y1), m);
+        var p01 = Vector2.Transform(new Vector2(x0, y1), m);
+        Rlgl.CheckRenderBatchLimit(4);
+        Rlgl.SetTexture(gpu.Id);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(255, 255, 255, 255);
+        Rlgl.TexCoord2f(u0, tTop); Rlgl.Vertex2f(p00.X, p00.Y);
+        Rlgl.TexCoord2f(u0, tBottom); Rlgl.Vertex2f(p01.X, p01.Y);
+        Rlgl.TexCoord2f(u1, tBottom); Rlgl.Vertex2f(p11.X, p11.Y);
+        Rlgl.TexCoord2f(u1, tTop); Rlgl.Vertex2f(p10.X, p10.Y);
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+        if (scissor) Raylib.EndScissorMode();
+    }
+
+    /// <summary>Cuts the span a..b (either order) to the clip's X..Right, moving the texture coordinates along.</summary>
+    private static bool ClipQuad(ERect clip, ref float a, ref float b, ref float ta, ref float tb)
+    {
+        float lo = Math.Min(a, b), hi = Math.Max(a, b);
+        float nlo = Math.Max(lo, clip.X), nhi = Math.Min(hi, clip.Right);
+        if (nhi <= nlo) return false;
+        if (hi - lo <= 0) return false;
+        float span = b - a, ts = tb - ta;
+        float na = a < b ? nlo : nhi, nb = a < b ? nhi : nlo;
+        float nta = ta + (na - a) / span * ts, ntb = ta + (nb - a) / span * ts;
+        a = na; b = nb; ta = nta; tb = ntb;
+        return true;
+    }
+
+    private static void BeginScissor(ERect clip)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Raylib.BeginScissorMode((int)clip.X, (int)clip.Y, Math.Max(0, (int)clip.Width), Math.Max(0, (int)clip.Height));
+    }
+
+    public void DrawLabel(ERect rect, string text, LabelStyle style)
+    {
+        if (style.Font is not RaylibFont rf || text.Length == 0) return;
+        var face = rf.Face;
+        if (face is not Font font) return;
+        var o = Origin;
+        var metrics = rf.Metrics;
+        var runs = RichText.Parse(text, style.TextColor);
+        bool scissor = Clip is ERect clip;
+        if (scissor) BeginScissor(Clip!.Value);
+        bool transformed = !GuiMatrix.IsIdentity;
+        if (transformed)
+        {
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.PushMatrix();
+            // The GUI matrix is a rotation plus a translation: p' = p·R + t.
+            var m = GuiMatrix;
+            Rlgl.Translatef(m.M31, m.M32, 0);
+            Rlgl.Rotatef(MathF.Atan2(m.M12, m.M11) * (180f / MathF.PI), 0, 0, 1);
+        }
+        float y = rect.Y + o.Y;
+        int lineStartRun = 0, lineStartChar = 0;
+        // Lay out line by line: measure a line, place it by the alignment, draw glyph by glyph at the table's advances.
+        while (lineStartRun < runs.Count)
+        {
+            int endRun = lineStartRun, endChar = lineStartChar;
+            float width = 0;
+            bool broke = false;
+            for (; endRun < runs.Count; endRun++, endChar = 0)
+            {
+                var s = runs[endRun].Text;
+                for (int i = endRun == lineStartRun ? lineStartChar : 0; i < s.Length; i++)
+                {
+                    if (s[i] == '\n') { endChar = i; broke = true; break; }
+                    width += metrics.Advance(CodePointAt(s, ref i));
+                }
+                if (broke) break;
+            }
+            float x = rect.X + o.X + style.Alignment switch
+            {
+                LabelAlignment.UpperCenter => (rect.Width - width) / 2f,
+                LabelAlignment.UpperRight => rect.Width - width,
+                _ => 0f,
+            };
+            x = MathF.Round(x);
+            for (int r = lineStartRun; r <= Math.Min(endRun, runs.Count - 1); r++)
+            {
+                var s = runs[r].Text;
+                int from = r == lineStartRun ? lineStartChar : 0;
+                int to = r == endRun && broke ? endChar : s.Length;
+                var c = runs[r].Color;
+                var tint = new RColor(EColor.ToByte(c.R), EColor.ToByte(c.G), EColor.ToByte(c.B), EColor.ToByte(c.A));
+                for (int i = from; i < to; i++)
+                {
+                    int cp = CodePointAt(s, ref i);
+                    if (cp != ' ') Raylib.DrawTextCodepoint(font, FontMetrics.Drawn(cp), new Vector2(x, y), rf.Size, tint);
+                    x += metrics.Advance(cp);
+                }
+            }
+            if (!broke) break;
+            lineStartRun = endRun;
+            lineStartChar = endChar + 1;
+            y += metrics.LineHeight;
+        }
+        if (transformed)
+        {
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.PopMatrix();
+        }
+        if (scissor) Raylib.EndScissorMode();
+    }
+
+    private static int CodePointAt(string s, ref int i)
+    {
+        if (char.IsHighSurrogate(s[i]) && i + 1 < s.Length && char.IsLowSurrogate(s[i + 1]))
+            return char.ConvertToUtf32(s[i], s[++i]);
+        return s[i];
+    }
+}
