@@ -1,8 +1,17 @@
 namespace Oriel;
 
-/// <summary>Stand-in for the interface texts: the two unit words the number forms use.</summary>
+/// <summary>Stand-in for the interface texts: the ones the number forms and the scene widgets use.</summary>
 public class TextResources
 {
     public static string textMilliardShort = "Tỉ";
     public static string textMillionShort = "Tr";
+    public static string textServerDown = "Máy chủ tắt hoặc mất sóng";
+    public static string textClose = "Đóng";
+    public static string textSelect = "Chọn";
+    public static string textGold = "vàng";
+    public static string textGem = "ngọc";
+    public static string textAskBeans = "Xin đậu";
+    public static string textChooseClanIcon = "Chọn biểu tượng bang";
+    public static string textApplyJoin = "Xin vào";
+    public static string textBefore = "trước";
 }

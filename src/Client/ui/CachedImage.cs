@@ -1,0 +1,28 @@
+namespace Oriel;
+
+/// <summary>One entry of the image-by-name cache.</summary>
+public class CachedImage
+{
+    public Image? image;
+    public long lastUse;
+    public int retryCountdown;
+    public int spareInt;
+    public long spareLong;
+    public sbyte frameCount;
+    public long createdAt;
+
+    public CachedImage()
+    {
+        lastUse = -1;
+        frameCount = 1;
+        createdAt = SystemServices.nowMillis();
+    }
+
+    public CachedImage(Image? image, sbyte frameCount)
+    {
+        this.image = image;
+        this.frameCount = frameCount;
+        lastUse = 0;
+        createdAt = SystemServices.nowMillis();
+    }
+}

@@ -1,0 +1,50 @@
+namespace Oriel;
+
+/// <summary>An image cut into equal frames stacked from top to bottom.</summary>
+public class FrameStrip
+{
+    public int frameWidth;
+    public int frameHeight;
+    public int frameCount;
+    public Image? image;
+    public int effectId;
+
+    /// <summary>The strip of an effect, sized from the effect frame table.</summary>
+    public FrameStrip(int effectId)
+    {
+        this.effectId = effectId;
+        image = WorldEffect.effectImage(effectId);
+        if (image == null) return;
+        var table = GameScreen.effectFrameTable;
+        short[]? sizes = effectId >= 0 && effectId < table.Length ? table[effectId] : null;
+        if (sizes == null || sizes.Length < 3) return;
+        frameWidth = sizes[0];
+        frameCount = sizes[2];
+        frameHeight = frameCount == 0 ? 0 : sizes[1] / frameCount;
+    }
+
+    public FrameStrip(Image? image, int frameWidth, int frameHeight)
+    {
+        effectId = -1;
+        this.image = image;
+        this.frameWidth = frameWidth;
+        this.frameHeight = frameHeight;
+        frameCount = frameHeight == 0 || image == null ? 1 : Math.Max(1, image.getHeight() / frameHeight);
+    }
+
+    public void paint(int frame, int x, int y, int transform, int anchor, Graphics g)
+    {
+        if (image == null) return;
+        try
+        {
+            int last = (frameCount - 1) * frameHeight;
+            int sy = frameHeight * Math.Min(frame, frameCount);
+            if (sy < 0 || sy > last) sy = last;
+            g.drawRegion(image, 0, sy, frameWidth, frameHeight, transform, x, y, anchor);
+        }
+        catch (Exception)
+        {
+            // A strip that fails to draw is left out of this frame.
+        }
+    }
+}

@@ -1,0 +1,14 @@
+namespace Oriel;
+
+/// <summary>Class-wide table of skills by their 16-bit id.</summary>
+public static class SkillTable
+{
+    public static readonly ObjectTable table = new();
+
+    public static void register(Skill s) => table.put(s.skillId, s);
+
+    public static Skill? find(short id) => table.get(id) as Skill;
+
+    /// <summary>The same look-up under the name the world model uses.</summary>
+    public static Skill? get(short id) => find(id);
+}

@@ -1,0 +1,72 @@
+using Xunit;
+
+namespace Oriel.Tests;
+
+[Collection(ClassWideCollection.Name)]
+public class FrameStripTests
+{
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(2, 2)]
+    [InlineData(3, 3)]
+    [InlineData(7, 3)]
+    [InlineData(4, 3)]
+    [InlineData(-1, 3)]
+    public void FramesOutsideTheStripDrawTheLastFrame(int frame, int drawn)
+    {
+        var strip = new FrameStrip(Image.createImage(10, 40), 10, 10);
+        Assert.Equal(4, strip.frameCount);
+        var g = new Graphics();
+        strip.paint(frame, 5, 6, 0, 3, g);
+        var call = Assert.Single(g.recorded);
+        Assert.Equal((0, drawn * 10, 10, 10, 5, 6), (call.sx, call.sy, call.w, call.h, call.x, call.y));
+    }
+
+    [Fact]
+    public void AStripWithFrameHeightZeroHasOneFrame()
+    {
+        Assert.Equal(1, new FrameStrip(Image.createImage(10, 40), 10, 0).frameCount);
+        Assert.Equal(1, new FrameStrip(Image.createImage(10, 5), 10, 10).frameCount);
+    }
+
+    [Fact]
+    public void AStripWithoutImageDrawsNothing()
+    {
+        var g = new Graphics();
+        new FrameStrip(null, 10, 10).paint(0, 0, 0, 0, 0, g);
+        new FrameStrip(99).paint(0, 0, 0, 0, 0, g);
+        Assert.Empty(g.recorded);
+    }
+
+    [Fact]
+    public void AnEffectStripTakesItsSizesFromTheFrameTable()
+    {
+        var img = Image.createImage(20, 60);
+        WorldEffect.imageSource = id => id == 12 ? img : null;
+        GameScreen.effectFrameTable[12] = new short[] { 20, 60, 3 };
+        GameScreen.effectFrameTable[13] = new short[] { 20, 60, 0 };
+        try
+        {
+            var s = new FrameStrip(12);
+            Assert.Equal((12, 20, 20, 3), (s.effectId, s.frameWidth, s.frameHeight, s.frameCount));
+            WorldEffect.imageSource = _ => img;
+            Assert.Equal(0, new FrameStrip(13).frameHeight);
+        }
+        finally
+        {
+            WorldEffect.imageSource = _ => null;
+            GameScreen.effectFrameTable[12] = null;
+            GameScreen.effectFrameTable[13] = null;
+        }
+    }
+
+    [Fact]
+    public void APointPairMovesBothPointsByItsStep()
+    {
+        var m = new PointPairMover();
+        m.set(1, 2, 10, 20, 3, -1, true);
+        m.step();
+        m.step();
+        Assert.Equal((7, 0, 16, 18, 2, true), (m.x1, m.y1, m.x2, m.y2, m.steps, m.flag));
+    }
+}
