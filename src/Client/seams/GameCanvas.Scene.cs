@@ -16,3 +16,13 @@ public partial class GameCanvas
     public static void clearKeyHold() => Array.Clear(keyHold);
     public static void clearKeyPress() => Array.Clear(keyPress);
 }
+
+public partial class GameCanvas
+{
+    /// <summary>Vertical offset added to followed characters' positions.</summary>
+    public static int mapOffsetY;
+
+    public static bool isInCamera(int x, int y) =>
+        GameScreen.cameraX <= x && x <= GameScreen.cameraX + GameScreen.viewWidth &&
+        GameScreen.cameraY <= y && y <= GameScreen.cameraY + GameScreen.viewHeight + 30;
+}

@@ -6,3 +6,12 @@ public partial class GameScreen
     /// <summary>Width, total height and frame count per effect id.</summary>
     public static short[]?[] effectFrameTable = new short[]?[512];
 }
+
+public partial class GameScreen
+{
+    public static AnimTemplate?[] animationTemplates = Array.Empty<AnimTemplate?>();
+    public static ProjectileTemplate?[] projectileTemplates = Array.Empty<ProjectileTemplate?>();
+    public static int effectsDrawn;
+    public static ObjectVector characters = new();
+    public static int cameraX, cameraY, viewWidth = 320, viewHeight = 240;
+}

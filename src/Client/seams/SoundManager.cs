@@ -1,0 +1,13 @@
+namespace Oriel;
+
+/// <summary>Stand-in: the sound cues the effects play; counts them.</summary>
+public class SoundManager
+{
+    private static SoundManager? single;
+    public static SoundManager instance => single ??= new SoundManager();
+
+    public int launches, impacts;
+
+    public void playSound14Or16(int kind) => launches++;
+    public void playSound17() => impacts++;
+}
