@@ -45,6 +45,40 @@ public static class MainThreadRunner
         failure?.Throw();
     }
 
-    /// <summary>Runs a worker (an unnamed thread) and waits for it within the bound.</summary>
-    public static Task<T> Worker<T>(Func<T> body) => Task.Factory.StartNew(body, TaskCreationOptions.LongRunning);
+    /// <summary>Starts a worker: an unnamed thread, never the main one.</summary>
+    public static WorkerThread<T> Worker<T>(Func<T> body) => new(body);
+
+    public static WorkerThread<bool> Worker(Action body) => new(() => { body(); return true; });
+}
+
+/// <summary>An unnamed thread running one body; every wait on it is bounded.</summary>
+public sealed class WorkerThread<T>
+{
+    private readonly Thread thread;
+    private T? result;
+    private Exception? failure;
+
+    public WorkerThread(Func<T> body)
+    {
+        thread = new Thread(() =>
+        {
+            try { result = body(); }
+            catch (Exception e) { failure = e; }
+        }) { IsBackground = true };
+        thread.Start();
+    }
+
+    public bool IsCompleted => !thread.IsAlive;
+
+    public bool Wait(int timeoutMs) => thread.Join(timeoutMs);
+
+    public T Result
+    {
+        get
+        {
+            if (!thread.Join(10_000)) throw new TimeoutException("worker did not finish");
+            if (failure != null) throw new InvalidOperationException("worker failed", failure);
+            return result!;
+        }
+    }
 }

@@ -55,7 +55,7 @@ public class RecordStoreTests : IDisposable
             RecordStore.saveServerLink("10.0.0.1:14445");
         });
         Assert.Equal("00 00", Bytes.ToHex(File.ReadAllBytes(RecordFile("acc"))));
-        Assert.Equal("00 0A 54 E1 BB B7 20 F0 9F 8E AE", Bytes.ToHex(File.ReadAllBytes(RecordFile("t"))));
+        Assert.Equal("00 09 54 E1 BB B7 20 F0 9F 8E AE", Bytes.ToHex(File.ReadAllBytes(RecordFile("t"))));
         MainThreadRunner.Run(() =>
         {
             Assert.Equal("", RecordStore.loadString("acc"));
