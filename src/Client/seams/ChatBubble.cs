@@ -1,0 +1,6 @@
+namespace Oriel;
+
+/// <summary>Stand-in: a speech bubble.</summary>
+public class ChatBubble
+{
+}

@@ -1,0 +1,15 @@
+namespace Oriel;
+
+/// <summary>Stand-in: an effect animation the server places on the map.</summary>
+public class DataEffect
+{
+    public int effectId;
+    public int layer;
+    public int updates;
+    public readonly List<(int dx, int dy)> paintedAt = new();
+    public int painted;
+
+    public virtual void update() => updates++;
+    public virtual void paint(Graphics g) => painted++;
+    public virtual void paintAt(Graphics g, int dx, int dy) => paintedAt.Add((dx, dy));
+}
