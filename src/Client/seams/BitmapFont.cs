@@ -10,7 +10,12 @@ public class BitmapFont
     public static BitmapFont fontRegular = new(), fontRegularGrey = new(), fontRegularRed = new(), fontRegularBlue = new(),
         fontBoldGreen2 = new(), fontBoldGreen = new(), fontBoldBrown = new(), fontBoldRed = new(), fontBoldYellow = new();
 
+    public static BitmapFont fontBoldBlue = new(), fontBoldWhite = new(), fontBoldFocus = new(), fontBoldUnfocus = new(),
+        fontRegularGreen2 = new(), fontRegularYellow = new(), fontRegularGreen = new(), fontRegularWhite = new(),
+        fontLarge = new(), fontAltYellow2 = new(), fontAltGreen2 = new(), fontAltWhite = new(), fontAltGreen3 = new();
+
     public void drawString(Graphics g, string text, int x, int y, int align) { }
+    public void drawStringShadow(Graphics g, string text, int x, int y, int align, BitmapFont? other) { }
     public int getWidth(string text) => text.Length * 5;
     public int getHeight() => 10;
 

@@ -12,6 +12,11 @@ public class Graphics
     public const int ANCHOR_TOP = 16;
     public const int ANCHOR_BOTTOM = 32;
 
+    public const int TRANSFORM_NONE = 0;
+    public const int TRANSFORM_FLIP_V = 1;
+    public const int TRANSFORM_FLIP_H = 2;
+    public const int TRANSFORM_ROT180 = 3;
+
     public readonly record struct Call(string op, int x, int y, int w, int h, int colour, Image? image, int sx, int sy, int transform, int anchor);
 
     public readonly List<Call> recorded = new();
@@ -30,6 +35,12 @@ public class Graphics
     {
         if (w < 0 || h < 0) return;
         recorded.Add(new Call("fill", x + tx, y + ty, w, h, colour, null, 0, 0, 0, 0));
+    }
+
+    public void fillTranslucentRect(int x, int y, int w, int h, int rgb, int unused)
+    {
+        if (w < 0 || h < 0) return;
+        recorded.Add(new Call("translucent", x + tx, y + ty, w, h, rgb & 0xFFFFFF, null, 0, 0, 0, 0));
     }
 
     public void drawRegion(Image? image, int sx, int sy, int w, int h, int transform, int x, int y, int anchor)

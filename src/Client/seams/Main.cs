@@ -1,7 +1,15 @@
 namespace Oriel;
 
-/// <summary>Stand-in for the application entry: the recorded main-thread name.</summary>
+/// <summary>Stand-in for the application entry: the recorded main-thread name, the device flags and two shell entries.</summary>
 public class Main
 {
     public static string? mainThreadName;
+
+    public static bool isPC = true;
+    public static bool isAndroid;
+    public static bool isWindowsPhone;
+    public static bool isIPhone;
+
+    public static void platformRequest(string url) { }
+    public static void exit() { }
 }

@@ -14,4 +14,11 @@ public class TextResources
     public static string textChooseClanIcon = "Chọn biểu tượng bang";
     public static string textApplyJoin = "Xin vào";
     public static string textBefore = "trước";
+    public static string textOk = "OK";
+    public static string textDelete = "Xóa";
+    public static string textContinue = "Tiếp tục";
+    public static string textTalk = "Nói chuyện";
+    public static string textPleaseWait = "Xin chờ";
+    public static string textChatPlayer = "Chat player";
+    public static string textChat = "Chat";
 }

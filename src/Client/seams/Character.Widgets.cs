@@ -1,0 +1,12 @@
+namespace Oriel;
+
+/// <summary>Stand-in for the character members the interface widgets use.</summary>
+public partial class Character
+{
+    public static InfoBox? infoBox;
+
+    public string name = "";
+    public int portraitId;
+
+    public void paintHead(Graphics g, int x, int y, int mode) { }
+}

@@ -1,0 +1,21 @@
+namespace Oriel;
+
+/// <summary>Stand-in for the in-world screen state the interface widgets read and write.</summary>
+public partial class GameScreen : ChatListener
+{
+    private static GameScreen? shared;
+
+    public static GameScreen instance => shared ??= new GameScreen();
+
+    public static MessagePopup? currentNpcPopup;
+    public static int popupOpen;
+    public static Guide guide = new();
+    public static Guide chatNoticeHolder = new();
+    public static Image? noticeButton, noticeButtonPressed;
+
+    public static bool isFullMapMode() => false;
+    public static bool isMapLocked() => false;
+
+    public void onChatSubmitted(string text, string? targetLabel) { }
+    public void onChatCancelled() { }
+}

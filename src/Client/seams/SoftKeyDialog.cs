@@ -1,0 +1,6 @@
+namespace Oriel;
+
+/// <summary>Stand-in for the base of the canvas's dialogs.</summary>
+public class SoftKeyDialog
+{
+}

@@ -1,0 +1,12 @@
+namespace Oriel;
+
+/// <summary>Stand-in for the shared sound effects.</summary>
+public class SoundEffects
+{
+    private static SoundEffects? shared;
+
+    public static SoundEffects instance => shared ??= new SoundEffects();
+
+    public void playMenuSound() { }
+    public void playPopupSound() { }
+}

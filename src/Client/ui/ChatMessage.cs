@@ -1,0 +1,23 @@
+namespace Oriel;
+
+/// <summary>One queued chat text of a chat bubble.</summary>
+public class ChatMessage
+{
+    public string text;
+    public BitmapFont font;
+    public int duration;
+    public Character? sender;
+    public bool highlight;
+    public bool flag2;
+    public int progress;
+    public int progressMax;
+    public long startTime;
+    public long endTime;
+
+    public ChatMessage(string text)
+    {
+        this.text = text;
+        font = BitmapFont.fontRegularGreen2;
+        duration = 20;
+    }
+}
