@@ -1,6 +1,0 @@
-namespace Oriel;
-
-/// <summary>Stand-in: a speech bubble.</summary>
-public class ChatBubble
-{
-}
