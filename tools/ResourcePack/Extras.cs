@@ -1,0 +1,308 @@
+using System.Text;
+using static Oriel.ResourcePack.Art;
+
+namespace Oriel.ResourcePack;
+
+/// <summary>HUD and panel pictures, effect strips, sprites, atlas sheets, small images, radar and world-map pictures.</summary>
+public static class Extras
+{
+    private static readonly int[] Hues = [Gold, Leaf, Sky, Ember, Violet, 0xE05878, 0x48C8B8, 0xC8C8D8, WoodLight, 0x78B838];
+
+    // in-world and panel pictures whose sizes the client leaves open: path, width, height, frames
+    private static readonly (string Path, int W, int H, int Frames)[] Pictures =
+    [
+        ("mainImage/SP", 16, 16, 1), ("mainImage/baycapsule", 40, 40, 1), ("mainImage/baycapsule2", 40, 40, 1), ("mainImage/bongtai", 16, 16, 1),
+        ("mainImage/bongtai2", 16, 16, 1), ("mainImage/hole", 40, 16, 1), ("mainImage/i_charlife", 16, 16, 1), ("mainImage/i_hp", 16, 16, 1),
+        ("mainImage/i_khung", 40, 40, 1), ("mainImage/i_pve_bar_0", 80, 8, 1), ("mainImage/i_pve_bar_1", 80, 8, 1), ("mainImage/i_vs", 32, 24, 1),
+        ("mainImage/luongkhoa", 16, 16, 1), ("mainImage/modmenu", 24, 24, 1), ("mainImage/myTexture2dHP", 80, 8, 1), ("mainImage/myTexture2dMP", 80, 8, 1),
+        ("mainImage/myTexture2dPea0", 16, 16, 1), ("mainImage/myTexture2dPea1", 16, 16, 1), ("mainImage/myTexture2dPea2", 16, 16, 1), ("mainImage/myTexture2dPea3", 16, 16, 1),
+        ("mainImage/myTexture2danalog1", 64, 64, 1), ("mainImage/myTexture2danalog2", 28, 28, 1), ("mainImage/myTexture2darrow", 12, 12, 1), ("mainImage/myTexture2darrow2", 12, 12, 1),
+        ("mainImage/myTexture2darrow3", 12, 12, 1), ("mainImage/myTexture2dbantay", 20, 20, 1), ("mainImage/myTexture2dbtX", 20, 20, 1),
+        ("mainImage/myTexture2dcanhrong", 40, 24, 1), ("mainImage/myTexture2dchat", 24, 24, 1), ("mainImage/myTexture2dchat2", 24, 24, 1), ("mainImage/myTexture2ddown", 24, 24, 1),
+        ("mainImage/myTexture2dfirebtn0", 40, 40, 1), ("mainImage/myTexture2dfirebtn1", 40, 40, 1), ("mainImage/myTexture2dfocus", 24, 24, 1), ("mainImage/myTexture2dfocus2", 24, 24, 1),
+        ("mainImage/myTexture2dfutherShip", 48, 32, 1), ("mainImage/myTexture2dhatdau", 12, 12, 1), ("mainImage/myTexture2dhpLost", 80, 8, 1), ("mainImage/myTexture2dimgDiamond", 12, 12, 1),
+        ("mainImage/myTexture2dimgMoney", 12, 12, 1), ("mainImage/myTexture2ditemaura1", 24, 24, 1), ("mainImage/myTexture2ditemaura2", 24, 24, 1), ("mainImage/myTexture2ditemaura3", 24, 24, 1),
+        ("mainImage/myTexture2dlineColor00", 8, 8, 1), ("mainImage/myTexture2dlineColor01", 8, 8, 1), ("mainImage/myTexture2dlineColor02", 8, 8, 1),
+        ("mainImage/myTexture2dlineColor20", 8, 8, 1), ("mainImage/myTexture2dlineColor21", 8, 8, 1), ("mainImage/myTexture2dlineColor22", 8, 8, 1),
+        ("mainImage/myTexture2dmat-trai-dat", 16, 8, 1), ("mainImage/myTexture2dmat-veridan", 16, 8, 1), ("mainImage/myTexture2dmaybay4a", 48, 32, 1),
+        ("mainImage/myTexture2dmaybay4b", 48, 32, 1), ("mainImage/myTexture2dmenu", 24, 24, 1), ("mainImage/myTexture2dmobCapcha", 24, 24, 1), ("mainImage/myTexture2dmobHP", 30, 4, 1),
+        ("mainImage/myTexture2dmpLost", 80, 8, 1), ("mainImage/myTexture2dnut", 24, 24, 1), ("mainImage/myTexture2dnutF", 24, 24, 1), ("mainImage/myTexture2dpanel", 24, 24, 1),
+        ("mainImage/myTexture2drong", 40, 24, 1), ("mainImage/myTexture2dskill", 24, 24, 1), ("mainImage/myTexture2dskill2", 24, 24, 1), ("mainImage/myTexture2dstat", 24, 24, 1),
+        ("mainImage/myTexture2dthucuoi10", 40, 32, 1), ("mainImage/myTexture2dthucuoi11", 40, 32, 1), ("mainImage/myTexture2dthucuoi20", 40, 32, 1), ("mainImage/myTexture2dthucuoi21", 40, 32, 1),
+        ("mainImage/myTexture2dthucuoi22", 40, 32, 1), ("mainImage/myTexture2dthucuoi23", 40, 32, 1), ("mainImage/myTexture2dthucuoi30", 40, 32, 1), ("mainImage/myTexture2dthucuoi31", 40, 32, 1),
+        ("mainImage/myTexture2dup", 24, 24, 1), ("mainImage/myTexture2dwater1", 24, 24, 1), ("mainImage/myTexture2dwater2", 24, 24, 1), ("mainImage/myTexture2dmaybay1", 48, 32, 1),
+        ("mainImage/myTexture2dmaybay2", 48, 32, 1), ("mainImage/myTexture2dmaybay3", 48, 32, 1), ("mainImage/new", 16, 10, 1), ("mainImage/nextphai", 12, 16, 1), ("mainImage/nextphai2", 12, 16, 1),
+        ("mainImage/nexttrai", 12, 16, 1), ("mainImage/nexttrai2", 12, 16, 1), ("mainImage/o_0", 24, 24, 1), ("mainImage/o_1", 24, 24, 1), ("mainImage/o_2", 24, 24, 1), ("mainImage/o_3", 24, 24, 1),
+        ("mainImage/panel2", 24, 24, 1), ("mainImage/saophale", 12, 12, 1), ("mainImage/shadowBig", 60, 16, 1), ("mainImage/star", 12, 12, 1), ("mainImage/star8", 12, 12, 1),
+        ("mainImage/starE", 12, 12, 1), ("mainImage/taungam", 48, 32, 1), ("mainImage/thoiVang", 16, 12, 1), ("mainImage/ticket12", 16, 16, 1), ("mainImage/tm-do", 16, 16, 1),
+        ("mainImage/tm-vang", 16, 16, 1), ("mainImage/tm-xam", 16, 16, 1), ("mainImage/tm-xanh", 16, 16, 1), ("redeye", 8, 6, 1),
+        ("pc/chat", 24, 24, 1), ("pc/chat2", 24, 24, 1), ("bg/trans", 16, 16, 1), ("e/nut2", 24, 24, 1), ("e/nut3", 24, 24, 1),
+        ("e/sp0", 16, 64, 4), ("e/sp1", 16, 64, 4), ("e/sp2", 16, 64, 4),
+        ("bg/mua", 4, 12, 1), ("bg/mua1", 4, 12, 1), ("bg/mua2", 4, 12, 1), ("bg/tuyet", 6, 6, 1), ("bg/sao", 6, 6, 1), ("bg/lacay", 8, 8, 1), ("bg/lacay2", 8, 8, 1),
+        ("bg/lacay3", 8, 8, 1), ("bg/lacay4", 8, 8, 1), ("bg/lacay5", 8, 8, 1), ("bg/fog0", 128, 48, 1), ("bg/fog1", 128, 48, 1), ("bg/fire1", 16, 48, 3),
+        ("bg/cham-tron1", 8, 8, 1), ("bg/cham-tron2", 8, 8, 1), ("bg/ship", 64, 40, 1),
+    ];
+
+    // built-in effect strips: width, total height, frame count (no e_3)
+    private static readonly int[,] EffectSizes =
+    {
+        { 68, 264, 4 }, { 30, 120, 4 }, { 66, 280, 4 }, { 0, 0, 1 }, { 111, 68, 2 }, { 90, 68, 2 }, { 125, 68, 2 }, { 47, 282, 6 }, { 10, 40, 4 }, { 92, 525, 7 },
+        { 62, 372, 6 }, { 80, 352, 4 }, { 80, 352, 4 }, { 80, 352, 4 }, { 72, 240, 3 }, { 20, 42, 3 }, { 65, 160, 4 }, { 50, 300, 6 }, { 84, 168, 2 }, { 90, 540, 6 },
+        { 180, 900, 6 }, { 62, 186, 3 }, { 34, 80, 4 }, { 140, 560, 4 }, { 64, 600, 6 }, { 36, 200, 5 }, { 35, 200, 5 }, { 50, 250, 5 }, { 50, 240, 6 },
+    };
+
+    public static void Build(Pack p)
+    {
+        foreach (var (path, w, h, frames) in Pictures)
+        {
+            string seed = path;
+            p.Image(path, w, h, frames, "picture " + Path.GetFileName(path), (pm, z) => Generic(pm, z, w, h / frames, frames, seed));
+        }
+        for (int n = 0; n < EffectSizes.GetLength(0); n++)
+        {
+            if (n == 3) continue;
+            int w = EffectSizes[n, 0], h = EffectSizes[n, 1], f = EffectSizes[n, 2], k = n;
+            p.Image("e/e_" + n, w, h, f, $"effect strip e_{n}: {f} frames of {w}x{h / f}", (pm, z) => Burst(pm, z, w, h / f, f, Hues[k % Hues.Length], "e" + k));
+        }
+        Sprites(p);
+        SmallImages(p);
+        Radar(p);
+        for (int m = 0; m <= 2; m++)
+        {
+            int mm = m;
+            p.Image("img/map" + m, 160, 120, 1, "world map picture " + m, (pm, z) => WorldMapPicture(pm, z, mm));
+        }
+    }
+
+    /// <summary>A generic, readable icon: a plate or orb with a sparkle, coloured by the name's hash.</summary>
+    private static void Generic(Pixmap pm, int z, int w, int fh, int frames, string seed)
+    {
+        var rng = new Rng(seed);
+        int hue = Hues[rng.Int(Hues.Length)];
+        double s = z;
+        for (int f = 0; f < frames; f++)
+        {
+            double y0 = f * fh * s, W = w * s, H = fh * s;
+            if (seed.Contains("HP") || seed.Contains("MP") || seed.Contains("Lost") || seed.Contains("bar") || seed.Contains("mobHP"))
+            {
+                int c = seed.Contains("MP") || seed.Contains("mpLost") ? 0x3A78E0 : seed.Contains("bar_1") ? Gold : 0xD83A3A;
+                pm.Fill(0, (int)y0, (int)W, (int)H, C(Ink));
+                pm.Gradient(z, (int)(y0 + s), (int)(W - 2 * s), (int)(H - 2 * s), Pixmap.Shade(C(c), 0.35), Pixmap.Shade(C(c), -0.2));
+            }
+            else if (seed.StartsWith("bg/"))
+            {
+                if (seed.Contains("fog")) { for (int k = 0; k < 6; k++) pm.Ellipse((k * 24 + 10) * s, H / 2 + (k % 2) * 6 * s, 24 * s, 14 * s, C(0xFFFFFF, 50)); }
+                else if (seed.Contains("mua")) pm.Line(W / 2 + s, s, W / 2 - s, H - s, 1.2 * s, C(0xB8E0FF, 200));
+                else if (seed.Contains("fire")) { Glow(pm, W / 2, y0 + H * 0.6, W / 2, 0xF8A040, 0.9); pm.Ellipse(W / 2, y0 + H * (0.6 - f * 0.05), W * 0.25, H * 0.35, C(0xF8E070)); }
+                else if (seed.Contains("trans")) pm.Fill(0, 0, (int)W, (int)H, C(0x000000, 128));
+                else if (seed.Contains("lacay")) pm.Ellipse(W / 2, H / 2, W * 0.45, H * 0.25, C(hue == Gold ? Leaf : hue));
+                else if (seed.Contains("ship")) { pm.Polygon(C(Wood), (0, H * 0.6), (W, H * 0.6), (W * 0.8, H), (W * 0.2, H)); pm.Polygon(C(Cream), (W / 2, 0), (W / 2, H * 0.55), (W * 0.85, H * 0.55)); }
+                else Sparkle(pm, W / 2, y0 + H / 2, Math.Min(W, H) / 2, 0xFFFFFF);
+            }
+            else if (w >= 40 && fh <= 32 && (seed.Contains("thucuoi") || seed.Contains("maybay") || seed.Contains("Ship") || seed.Contains("taungam") || seed.Contains("rong") || seed.Contains("canh") || seed.Contains("hole")))
+            {
+                pm.Ellipse(W / 2, y0 + H * 0.55, W * 0.45, H * 0.3, C(Ink));
+                pm.Ellipse(W / 2, y0 + H * 0.55, W * 0.42, H * 0.26, C(hue));
+                pm.Ellipse(W * 0.4, y0 + H * 0.45, W * 0.2, H * 0.1, Pixmap.Shade(C(hue), 0.4));
+                pm.Circle(W * 0.78, y0 + H * 0.42, Math.Min(W, H) * 0.12, C(Cream));
+            }
+            else if (Math.Min(w, fh) <= 12)
+            {
+                Orb(pm, W / 2, y0 + H / 2, Math.Min(W, H) / 2 - 0.5, hue);
+            }
+            else
+            {
+                Plate(pm, 0, y0, W, H, Math.Min(W, H) / 4, hue, z);
+                Sparkle(pm, W / 2, y0 + H / 2, Math.Min(W, H) * 0.3, 0xFFFFFF, 220);
+                if (frames > 1) Glow(pm, W / 2, y0 + H / 2, Math.Min(W, H) * 0.4 * (f + 1) / frames, 0xFFFFFF, 0.5);
+            }
+        }
+    }
+
+    /// <summary>An expanding, fading burst over the frames of a strip.</summary>
+    private static void Burst(Pixmap pm, int z, int w, int fh, int frames, int hue, string seed)
+    {
+        var rng = new Rng(seed);
+        double s = z;
+        int rays = 5 + rng.Int(5);
+        for (int f = 0; f < frames; f++)
+        {
+            double t = (f + 1) / (double)frames, y0 = f * fh * s, cx = w * s / 2, cy = y0 + fh * s / 2, r = Math.Min(w, fh) * s / 2 - s;
+            int a = (int)(255 * (1 - t * 0.6));
+            Glow(pm, cx, cy, r * (0.4 + 0.6 * t), hue, 0.9 * (1 - t * 0.5));
+            for (int k = 0; k < rays; k++)
+            {
+                double ang = 2 * Math.PI * k / rays + f * 0.3;
+                pm.Line(cx, cy, cx + Math.Cos(ang) * r * t, cy + Math.Sin(ang) * r * t, Math.Max(1, 2 * s * (1 - t)), C(0xFFFFFF, a));
+            }
+            pm.Circle(cx, cy, r * 0.25 * (1 - t * 0.5), C(0xFFFFFF, a));
+        }
+    }
+
+    /// <summary>Writes sprite data in the piece/frame/sequence layout: pieces, frames of placed pieces, one sequence.</summary>
+    private static byte[] SpriteData((int Id, int X, int Y, int W, int H)[] pieces, (int Dx, int Dy, int Piece)[][] frames, int[] sequence)
+    {
+        var b = new Bytes().U8(pieces.Length);
+        foreach (var q in pieces) b.U8(q.Id).U8(q.X).U8(q.Y).U8(q.W).U8(q.H);
+        b.I16(frames.Length);
+        foreach (var f in frames)
+        {
+            b.U8(f.Length);
+            foreach (var part in f) b.I16(part.Dx).I16(part.Dy).U8(part.Piece);
+        }
+        b.I16(sequence.Length);
+        foreach (int v in sequence) b.I16(v);
+        return b.ToArray();
+    }
+
+    /// <summary>A monster sheet: frames side by side, each one piece; frames are drawn with their feet at the point.</summary>
+    private static void Creature(Pack p, string dir, int id, int fw, int fh, int frameCount, string what, bool zoomData)
+    {
+        int cols = Math.Min(frameCount, 255 / fw);
+        int rows = (frameCount + cols - 1) / cols;
+        var pieces = new (int, int, int, int, int)[frameCount];
+        var frames = new (int, int, int)[frameCount][];
+        for (int f = 0; f < frameCount; f++)
+        {
+            pieces[f] = (f, f % cols * fw, f / cols * fh, fw, fh);
+            frames[f] = [(-fw / 2, -fh, f)];
+        }
+        var seq = Enumerable.Range(0, frameCount).ToArray();
+        byte[] data = SpriteData(pieces, frames, seq);
+        int hue = Hues[id % Hues.Length];
+        p.Image(dir + "/img", cols * fw, rows * fh, 1, what + " sprite sheet", (pm, z) =>
+        {
+            for (int f = 0; f < frameCount; f++) CreatureFrame(pm, z, f % cols * fw, f / cols * fh, fw, fh, f, hue, id);
+        });
+        if (zoomData)
+        {
+            p.Data("x1/" + dir + "/data", data, what + " sprite data");
+            p.Data("x2/" + dir + "/data", data, what + " sprite data");
+        }
+        else p.Data(dir + "/data", data, what + " sprite data");
+    }
+
+    private static void CreatureFrame(Pixmap pm, int z, int fx, int fy, int fw, int fh, int f, int hue, int id)
+    {
+        double s = z, x0 = fx * s, y0 = fy * s, W = fw * s, H = fh * s;
+        double bob = (f % 2) * s * 1.5, lean = (f / 2 % 3 == 2 ? 3 : 0) * s;
+        pm.Ellipse(x0 + W / 2, y0 + H - 3 * s, W * 0.35, 2.5 * s, C(0x000000, 70));
+        var body = new Pixmap(pm.Width, pm.Height);
+        body.Ellipse(x0 + W / 2 + lean, y0 + H * 0.6 - bob, W * 0.36, H * 0.32, C(hue));
+        body.Ellipse(x0 + W / 2 + lean - W * 0.08, y0 + H * 0.5 - bob, W * 0.2, H * 0.14, Pixmap.Shade(C(hue), 0.35));
+        if (id % 3 == 1) { body.Polygon(C(hue), (x0 + W * 0.3 + lean, y0 + H * 0.35 - bob), (x0 + W * 0.38 + lean, y0 + H * 0.12), (x0 + W * 0.46 + lean, y0 + H * 0.33 - bob)); }
+        if (id % 3 == 2) { body.Ellipse(x0 + W * 0.2 + lean, y0 + H * 0.45 - bob, W * 0.12, H * 0.2, Pixmap.Shade(C(hue), -0.2)); }
+        body.Fill((int)(x0 + W * 0.35), (int)(y0 + H * 0.85), (int)(3 * s), (int)(H * 0.1), Pixmap.Shade(C(hue), -0.4));
+        body.Fill((int)(x0 + W * 0.6), (int)(y0 + H * 0.85), (int)(3 * s), (int)(H * 0.1), Pixmap.Shade(C(hue), -0.4));
+        body.Outline(C(Ink));
+        pm.Draw(body, 0, 0);
+        pm.Circle(x0 + W * 0.62 + lean, y0 + H * 0.52 - bob, 2.2 * s, C(0xFFFFFF));
+        pm.Circle(x0 + W * 0.64 + lean, y0 + H * 0.52 - bob, 1.1 * s, C(Ink));
+    }
+
+    private static void Sprites(Pack p)
+    {
+        for (int id = 0; id <= 12; id++) Mob(p, id);
+        Mob(p, 50);
+        foreach (var (id, fw, fh, n) in new[] { (100, 72, 80, 6), (101, 64, 72, 6), (102, 48, 32, 4), (103, 48, 32, 4), (108, 56, 64, 6), (109, 56, 64, 6) })
+            Creature(p, "effectdata/" + id, id, fw, fh, n, "effect data " + id, true);
+    }
+
+    private static void Mob(Pack p, int id)
+    {
+        int size = 28 + id % 4 * 6;
+        Creature(p, "Mob/" + id, id, size, size, 6, "monster " + id, false);
+        p.Data("Mob/" + id, Encoding.ASCII.GetBytes("mob " + id + "\n"), "marks monster " + id + " as packaged (its folder holds data and img)");
+    }
+
+    /// <summary>Icon ids on the atlas sheets: 100 per sheet (10 x 10 cells of 24); sheet 4 holds only single pictures.</summary>
+    public const int IconsPerSheet = 100, SheetIcons = 500, FirstLooseId = 500, LooseCount = 60;
+
+    private static void SmallImages(Pack p)
+    {
+        var table = new Bytes().I16(FirstLooseId + LooseCount);
+        var check = new StringBuilder("# id\tpng length mod 127 at zoom 2\n");
+        for (int sheet = 0; sheet < 5; sheet++)
+        {
+            int sh = sheet;
+            p.Image("img/Big" + sheet, 240, 240, 1, "atlas sheet " + sheet + ": 10x10 icons of 24x24", (pm, z) =>
+            {
+                for (int k = 0; k < IconsPerSheet; k++) Icon(pm, z, k % 10 * 24, k / 10 * 24, sh * IconsPerSheet + k);
+            });
+            for (int k = 0; k < IconsPerSheet; k++) table.U8(sheet).I16(k % 10 * 24).I16(k / 10 * 24).I16(24).I16(24);
+        }
+        // ids from FirstLooseId on are separate pictures: square frame strips of character parts and effect frames
+        for (int i = 0; i < LooseCount; i++)
+        {
+            int id = FirstLooseId + i, frames = i % 3 + 1, size = 24 + (i % 2) * 8;
+            table.U8(0).I16(300).I16(0).I16(size).I16(size * frames);
+            int ii = i;
+            p.Image("SmallImage/Small" + id, size, size * frames, frames, $"small image {id}: {frames} square frames", (pm, z) =>
+            {
+                for (int f = 0; f < frames; f++) Icon(pm, z, 0, f * size, id * 7 + f, size);
+            });
+            _ = ii;
+        }
+        p.Data("server/QX_image", table.ToArray(), "region table of the small images: count, then sheet, x, y, width, height");
+        foreach (int i in Enumerable.Range(0, LooseCount))
+        {
+            string file = Path.Combine(p.Root, "x2/SmallImage/Small" + (FirstLooseId + i) + ".png");
+            check.Append(FirstLooseId + i).Append('\t').Append(new FileInfo(file).Length % 127).Append('\n');
+        }
+        p.Text("server/small_image_checks.tsv", check.ToString(), "check values of the separate small images");
+    }
+
+    private static void Icon(Pixmap pm, int z, int x, int y, int id, int size = 24)
+    {
+        double s = z, X = x * s, Y = y * s, S = size * s;
+        int hue = Hues[id % Hues.Length];
+        switch (id / Hues.Length % 5)
+        {
+            case 0: Orb(pm, X + S / 2, Y + S / 2, S * 0.4, hue); break;
+            case 1:
+                pm.Polygon(C(Ink), (X + S * 0.2, Y + S * 0.85), (X + S * 0.85, Y + S * 0.15), (X + S * 0.9, Y + S * 0.3), (X + S * 0.3, Y + S * 0.92));
+                pm.Line(X + S * 0.28, Y + S * 0.8, X + S * 0.82, Y + S * 0.24, 2.5 * s, C(0xD8E0E8));
+                pm.Line(X + S * 0.15, Y + S * 0.7, X + S * 0.35, Y + S * 0.9, 2.5 * s, C(hue));
+                break;
+            case 2:
+                pm.Polygon(C(Ink), (X + S * 0.2, Y + S * 0.15), (X + S * 0.8, Y + S * 0.15), (X + S * 0.8, Y + S * 0.55), (X + S / 2, Y + S * 0.9), (X + S * 0.2, Y + S * 0.55));
+                pm.Polygon(C(hue), (X + S * 0.26, Y + S * 0.21), (X + S * 0.74, Y + S * 0.21), (X + S * 0.74, Y + S * 0.53), (X + S / 2, Y + S * 0.82), (X + S * 0.26, Y + S * 0.53));
+                break;
+            case 3:
+                Plate(pm, X + S * 0.15, Y + S * 0.2, S * 0.7, S * 0.65, S * 0.15, hue, z);
+                pm.Circle(X + S / 2, Y + S * 0.45, S * 0.08, C(Gold));
+                break;
+            default:
+                Glow(pm, X + S / 2, Y + S / 2, S / 2, hue, 0.7);
+                Sparkle(pm, X + S / 2, Y + S / 2, S * 0.38, 0xFFFFFF);
+                break;
+        }
+    }
+
+    private static void Radar(Pack p)
+    {
+        for (int n = 0; n <= 23; n++)
+        {
+            int k = n;
+            int w = n < 14 ? 32 : 24, h = w;
+            p.Image("radar/" + n, w, h, 1, "radar picture " + n, (pm, z) =>
+            {
+                if (k < 14) { Plate(pm, 0, 0, w * z, h * z, 6 * z, Hues[k % Hues.Length], z); pm.RoundRect(3 * z, 3 * z, (w - 6) * z, (h - 6) * z, 4 * z, C(0x000000, 70)); }
+                else Icon(pm, z, 0, 0, k * 3, w);
+            });
+        }
+    }
+
+    private static void WorldMapPicture(Pixmap pm, int z, int m)
+    {
+        double s = z;
+        pm.Fill(0, 0, pm.Width, pm.Height, C(0x3A78B8));
+        var rng = new Rng("worldmap" + m);
+        for (int k = 0; k < 7; k++)
+        {
+            double cx = (20 + rng.Int(120)) * s, cy = (15 + rng.Int(90)) * s;
+            pm.Ellipse(cx, cy, (12 + rng.Int(18)) * s, (8 + rng.Int(12)) * s, C(m == 1 ? 0xC8B070 : m == 2 ? 0xD8E8F0 : 0x5DB84C));
+        }
+        pm.Rect(0, 0, pm.Width, pm.Height, C(Ink), z);
+    }
+}
