@@ -5,6 +5,8 @@ public class FramePainter
 {
     public static int bottomMargin = 24;
 
+    public static void loadCornerImages() { }
+
     public void drawFrame(int x, int y, int w, int h, Graphics g) { }
     public void paintSoftKeys(Graphics g, Command? left, Command? center, Command? right) { }
 }

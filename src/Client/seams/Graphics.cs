@@ -4,6 +4,7 @@ namespace Oriel;
 public class Graphics
 {
     public static int zoom = 1;
+    public static int keyboardOffset;
 
     public const int ANCHOR_CENTER_X = 1;
     public const int ANCHOR_CENTER_Y = 2;
@@ -24,6 +25,7 @@ public class Graphics
     private int tx, ty;
 
     public void reset() { tx = 0; ty = 0; }
+    public void createLineMaterial() { }
     public void translate(int dx, int dy) { tx += dx; ty += dy; }
     public int getTranslateX() => tx;
     public int getTranslateY() => ty;

@@ -3,6 +3,12 @@ namespace Oriel;
 /// <summary>Stand-in for the guide character: its bubble and visibility.</summary>
 public class Guide
 {
+    private static Guide? shared;
+
+    public static Guide instance() => shared ??= new Guide();
+
+    public void prepareImageTable() { }
+
     public bool visible = true;
     public bool hideOnPopup;
     public ChatBubble bubble = new();

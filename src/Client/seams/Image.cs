@@ -8,6 +8,8 @@ public class Image
     /// <summary>0xRRGGBB of every pixel, for the stand-in's pixel reads.</summary>
     public int fill;
 
+    public static void serviceImageRequest() { }
+
     public static Image createImage(int w, int h) => new() { width = w, height = h };
 
     public int getWidth() => width / Graphics.zoom;

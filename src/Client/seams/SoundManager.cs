@@ -8,6 +8,8 @@ public class SoundManager
 
     public int launches, impacts;
 
+    public void initSounds() { }
+
     public void playSound14Or16(int kind) => launches++;
     public void playSound17() => impacts++;
 }

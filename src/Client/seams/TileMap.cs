@@ -5,4 +5,6 @@ public static class TileMap
 {
     public static int mapId;
     public static int pixelWidth = 1000, pixelHeight = 600;
+
+    public static void loadShadowAndLight() { }
 }

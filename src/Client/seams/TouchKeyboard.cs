@@ -5,5 +5,7 @@ public static class TouchKeyboard
 {
     public static Command? target;
 
+    public static void poll() { }
+
     public static void open(string placeholder, int mode, string initialText, Command target) => TouchKeyboard.target = target;
 }

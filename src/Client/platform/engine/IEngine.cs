@@ -11,7 +11,21 @@ public interface IEngine
     void SetResolution(int width, int height);
 
     int TargetFrameRate { get; set; }
+
+    /// <summary>Game time per real time; the fixed step runs this much faster than real time. Clamped to 0–100.</summary>
     float TimeScale { get; set; }
+
+    /// <summary>Keep running while the window is in the background.</summary>
+    bool RunInBackground { get; set; }
+
+    /// <summary>True on an Android or iPhone player; these hosts are neither.</summary>
+    bool IsMobilePlayer { get; }
+
+    /// <summary>Releases host resources nothing refers to any more.</summary>
+    void UnloadUnusedAssets();
+
+    /// <summary>The on-screen keyboard; desktop hosts give <see cref="NoTouchKeyboard"/>.</summary>
+    ITouchKeyboard TouchKeyboard { get; }
 
     IInput Input { get; }
     IRenderer Renderer { get; }
@@ -28,9 +42,12 @@ public static class EngineHost
 
     public static IEngine Current
     {
-        get => current ?? throw new InvalidOperationException("no engine host is running");
-        set => current = value;
+        get => Volatile.Read(ref current) ?? throw new InvalidOperationException("no engine host is running");
+        set => Volatile.Write(ref current, value);
     }
 
-    public static bool HasHost => current != null;
+    public static bool HasHost => Volatile.Read(ref current) != null;
+
+    /// <summary>Clears the host if it is still this one (hosts call it when they stop).</summary>
+    public static void Clear(IEngine owner) => Interlocked.CompareExchange(ref current, null, owner);
 }

@@ -12,5 +12,22 @@ public interface IGameApp
 
 public enum GuiEventKind { Repaint, MouseDown, MouseUp, MouseDrag, ScrollWheel, KeyDown, KeyUp }
 
-/// <summary>One event of the immediate-mode GUI pass.</summary>
-public readonly record struct GuiEvent(GuiEventKind Kind, int KeyCode = 0, char Character = '\0', bool Shift = false, float WheelDelta = 0f);
+/// <summary>One event of the immediate-mode GUI pass. Key events carry the key and whether shift was held.</summary>
+public readonly record struct GuiEvent(GuiEventKind Kind, EngineKey Key = EngineKey.None, bool Shift = false, float WheelDelta = 0f)
+{
+    public static readonly GuiEvent Repaint = new(GuiEventKind.Repaint);
+}
+
+/// <summary>Physical keyboard keys as the hosts report them.</summary>
+public enum EngineKey
+{
+    None = 0,
+    A, B, C, D, E, F, G, H, I, J, K, L, M, N, O, P, Q, R, S, T, U, V, W, X, Y, Z,
+    D0, D1, D2, D3, D4, D5, D6, D7, D8, D9,
+    Space, Minus, Period, At, Equals, Tab, Return, Backspace, Escape,
+    Up, Down, Left, Right,
+    F1, F2, F3,
+    LeftShift, RightShift, LeftControl, RightControl, LeftAlt, RightAlt,
+    Comma, Slash, Semicolon, Apostrophe, LeftBracket, RightBracket, Backslash, Grave,
+    Delete, Insert, Home, End, PageUp, PageDown,
+}

@@ -1,0 +1,62 @@
+using System.Text.Json;
+
+namespace Oriel;
+
+/// <summary>
+/// The optional settings file (settings.json in the config folder). Every value has a default; a missing or broken
+/// file gives the defaults.
+/// </summary>
+public sealed class ClientSettings
+{
+    /// <summary>Host of the built-in game server.</summary>
+    public string serverHost { get; init; } = "localhost";
+
+    /// <summary>IPv4 address used when a server name cannot be resolved.</summary>
+    public string fallbackAddress { get; init; } = "127.0.0.1";
+
+    /// <summary>The operator's web page; empty for none.</summary>
+    public string webPage { get; init; } = "";
+
+    private static ClientSettings? current;
+    private static readonly object gate = new();
+
+    public static ClientSettings Current
+    {
+        get
+        {
+            lock (gate) return current ??= load(AppPaths.SettingsFile);
+        }
+    }
+
+    /// <summary>Forgets the loaded settings so the next use reads the file again (after the folders change).</summary>
+    public static void reload()
+    {
+        lock (gate) current = null;
+    }
+
+    public static ClientSettings load(string file)
+    {
+        try
+        {
+            if (!File.Exists(file)) return new ClientSettings();
+            using var doc = JsonDocument.Parse(File.ReadAllText(file), new JsonDocumentOptions { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip });
+            var root = doc.RootElement;
+            if (root.ValueKind != JsonValueKind.Object) throw new JsonException("not an object");
+            var d = new ClientSettings();
+            return new ClientSettings
+            {
+                serverHost = text(root, "serverHost") ?? d.serverHost,
+                fallbackAddress = text(root, "fallbackAddress") ?? d.fallbackAddress,
+                webPage = text(root, "webPage") ?? d.webPage,
+            };
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
+        {
+            Log.warning("settings file ignored: " + e.Message);
+            return new ClientSettings();
+        }
+    }
+
+    private static string? text(JsonElement root, string name) =>
+        root.TryGetProperty(name, out var v) && v.ValueKind == JsonValueKind.String ? v.GetString() : null;
+}

@@ -1,0 +1,26 @@
+namespace Oriel;
+
+/// <summary>Phone generations; nothing here sets one, so the device tests see <see cref="Unknown"/>.</summary>
+public enum PhoneGeneration
+{
+    Unknown = 0,
+    iPhone = 1,
+    iPhone3G = 2,
+    iPhone3GS = 3,
+    iPodTouch1Gen = 4,
+    iPodTouch2Gen = 5,
+    iPodTouch3Gen = 6,
+    iPad1Gen = 7,
+    iPhone4 = 8,
+    iPodTouch4Gen = 9,
+    iPad2Gen = 10,
+    iPhone4S = 11,
+    iPad3Gen = 12,
+    iPhone5 = 13,
+    iPodTouch5Gen = 14,
+    iPadMini1Gen = 15,
+    iPad4Gen = 16,
+    iPhoneUnknown = 10001,
+    iPadUnknown = 10002,
+    iPodTouchUnknown = 10003,
+}

@@ -1,0 +1,53 @@
+using Oriel.Engine;
+
+namespace Oriel.Tests;
+
+/// <summary>Puts the entry's class-wide state back to its start values.</summary>
+public static class EntryState
+{
+    public static void Reset()
+    {
+        Main.resetClassState();
+        GameMidlet.resetClassState();
+        ScaleGUI.resetClassState();
+        DisplayMetrics.instance = null;
+        Graphics.zoom = 1;
+        Graphics.keyboardOffset = 0;
+        ClientSettings.reload();
+        SystemServices.ClockOverride = null;
+        SystemServices.debugLog = true;
+        TextRequest.receiver = null;
+    }
+}
+
+/// <summary>A headless client in a throw-away data folder, torn down with the test.</summary>
+public sealed class BootedClient : IDisposable
+{
+    public TempDataDir Data { get; } = new();
+    public Main App { get; }
+    public HeadlessHost Host { get; }
+
+    public BootedClient(Action<TempDataDir>? beforeStart = null)
+    {
+        EntryState.Reset();
+        beforeStart?.Invoke(Data);
+        App = new Main();
+        Host = new HeadlessHost(App, new HeadlessOptions { CallTimeout = TimeSpan.FromSeconds(20) });
+        Host.Start();
+    }
+
+    /// <summary>Writes a one-byte record file before the client starts.</summary>
+    public static void WriteByteRecord(TempDataDir data, string name, int value)
+    {
+        string dir = Path.Combine(data.Root, "records");
+        Directory.CreateDirectory(dir);
+        File.WriteAllBytes(Path.Combine(dir, name), new[] { (byte)value });
+    }
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        EntryState.Reset();
+        Data.Dispose();
+    }
+}

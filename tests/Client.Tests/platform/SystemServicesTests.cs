@@ -1,0 +1,196 @@
+using Oriel.Engine;
+using Xunit;
+
+namespace Oriel.Tests;
+
+public class UrlLauncherTests
+{
+    [Theory]
+    [InlineData("https://example.org/", true)]
+    [InlineData("http://example.org/page?a=1&b=2", true)]
+    [InlineData("HTTPS://Example.org", true)]
+    [InlineData("file:///etc/passwd", false)]
+    [InlineData("javascript:alert(1)", false)]
+    [InlineData("ftp://example.org/", false)]
+    [InlineData("example.org", false)]
+    [InlineData("/usr/bin/xterm", false)]
+    [InlineData("--help", false)]
+    [InlineData("https://example.org/ ; rm -rf ~", false)]
+    [InlineData("https://example.org/\nsecond", false)]
+    [InlineData("", false)]
+    [InlineData(null, false)]
+    public void OnlyAbsoluteWebAddressesAreOpened(string? url, bool allowed)
+    {
+        Assert.Equal(allowed, UrlLauncher.IsAllowed(url));
+    }
+
+    [Fact]
+    public void ARefusedAddressIsNeverStarted()
+    {
+        Assert.False(UrlLauncher.open("file:///etc/passwd"));
+    }
+}
+
+[Collection(ClassWideCollection.Name)]
+public class SystemServicesTests
+{
+    [Fact]
+    public void TheWebPageComesFromTheSettingsAndGoesThroughTheHost()
+    {
+        using var c = new BootedClient(d => File.WriteAllText(Path.Combine(d.Root, "settings.json"),
+            "{ \"webPage\": \"https://operator.example/news\" }"));
+        c.Host.Invoke(SystemServices.openWebPage);
+        c.Host.Invoke(() => GameMidlet.platformRequest("file:///etc/shadow"));
+        c.Host.Invoke(() => GameMidlet.platformRequest("https://operator.example/shop"));
+        Assert.Equal(new[] { "https://operator.example/news", "https://operator.example/shop" }, c.Host.OpenedUrls);
+    }
+
+    [Fact]
+    public void FreeingMemoryReleasesHostResources()
+    {
+        using var c = new BootedClient();
+        c.Host.Invoke(SystemServices.freeMemory);
+        Assert.Equal(1, c.Host.UnloadCount);
+    }
+
+    [Fact]
+    public void TheConnectionSignalsRaiseTheDispatcherFlags()
+    {
+        Interlocked.Exchange(ref MessageController.connectedPending, 0);
+        Interlocked.Exchange(ref MessageController.failedPending, 0);
+        Interlocked.Exchange(ref MessageController.lostPending, 0);
+        SystemServices.signalConnected();
+        SystemServices.signalConnectFailed();
+        SystemServices.signalDisconnected();
+        Assert.Equal((1, 1, 1), (MessageController.connectedPending, MessageController.failedPending, MessageController.lostPending));
+        Interlocked.Exchange(ref MessageController.connectedPending, 0);
+        Interlocked.Exchange(ref MessageController.failedPending, 0);
+        Interlocked.Exchange(ref MessageController.lostPending, 0);
+    }
+
+    [Fact]
+    public void PassTextStoresTheReceiverAndDeliversOnlyARealText()
+    {
+        var got = new List<string>();
+        var first = new Command { textCallback = t => got.Add("first " + t) };
+        TextRequest.passText(null, first);
+        Assert.Same(first, TextRequest.receiver);
+        Assert.Empty(got);
+
+        var second = new Command { textCallback = t => got.Add("second " + t) };
+        TextRequest.passText("", second);
+        Assert.Same(second, TextRequest.receiver);
+        Assert.Equal(new[] { "second " }, got);
+        TextRequest.pollTextRequest();
+        TextRequest.receiver = null;
+    }
+}
+
+[Collection(ClassWideCollection.Name)]
+public class ClientSettingsTests
+{
+    [Fact]
+    public void MissingFileGivesTheDefaults()
+    {
+        using var d = new TempDataDir();
+        var s = ClientSettings.load(Path.Combine(d.Root, "settings.json"));
+        Assert.Equal(("localhost", "127.0.0.1", ""), (s.serverHost, s.fallbackAddress, s.webPage));
+    }
+
+    [Theory]
+    [InlineData("{ \"serverHost\": \"game.example\", \"fallbackAddress\": \"10.0.0.5\" }", "game.example", "10.0.0.5")]
+    [InlineData("{ \"serverHost\": 12 }", "localhost", "127.0.0.1")]
+    [InlineData("not json", "localhost", "127.0.0.1")]
+    [InlineData("[1, 2]", "localhost", "127.0.0.1")]
+    [InlineData("{ // comment\n \"serverHost\": \"a\", }", "a", "127.0.0.1")]
+    public void ValuesAreReadWhereTheyAreText(string json, string host, string fallback)
+    {
+        using var d = new TempDataDir();
+        string file = Path.Combine(d.Root, "settings.json");
+        File.WriteAllText(file, json);
+        var s = ClientSettings.load(file);
+        Assert.Equal((host, fallback), (s.serverHost, s.fallbackAddress));
+    }
+}
+
+[Collection(ClassWideCollection.Name)]
+public class HeadlessHostTests
+{
+    [Fact]
+    public void TheLoopRunsOnItsOwnThreadNamedMain()
+    {
+        using var c = new BootedClient();
+        var name = c.Host.Invoke(() => Thread.CurrentThread.Name);
+        Assert.Equal("Main", name);
+        Assert.NotEqual("Main", Thread.CurrentThread.Name);
+        Assert.Same(c.Host, EngineHost.Current);
+    }
+
+    [Fact]
+    public void TheClockMovesOnlyWithFrames()
+    {
+        using var c = new BootedClient();
+        long t0 = SystemServices.nowMillis();
+        Thread.Sleep(20);
+        Assert.Equal(t0, SystemServices.nowMillis());
+        c.Host.RunFrame(0.25);
+        Assert.Equal(t0 + 250, SystemServices.nowMillis());
+    }
+
+    [Fact]
+    public void FramesRunTheStepsThatTheTimeScaleMakesDue()
+    {
+        using var c = new BootedClient();
+        c.Host.RunFrames(60, 1.0 / 60);
+        Assert.InRange(c.App.fixedStepCount, 99, 100);
+    }
+
+    [Fact]
+    public void AQuitFromOutsideReachesAppQuitOnTheLoopThreadAndEndsTheRun()
+    {
+        EntryState.Reset();
+        using var d = new TempDataDir();
+        var app = new QuitProbe();
+        using var host = new HeadlessHost(app, new HeadlessOptions { RealTime = true });
+        host.Start();
+        var run = new Thread(host.RunUntilQuit) { IsBackground = true };
+        run.Start();
+        Thread.Sleep(100);
+        host.RequestQuitFromOutside();
+        Assert.True(run.Join(TimeSpan.FromSeconds(10)));
+        Assert.Equal("Main", app.QuitThread);
+        Assert.True(app.Steps > 0);
+        EntryState.Reset();
+    }
+
+    [Fact]
+    public void TheClientAskingToQuitEndsTheRealTimeRun()
+    {
+        EntryState.Reset();
+        using var d = new TempDataDir();
+        var app = new QuitProbe { QuitAfterSteps = 5 };
+        using var host = new HeadlessHost(app, new HeadlessOptions { RealTime = true });
+        host.Start();
+        var run = new Thread(host.RunUntilQuit) { IsBackground = true };
+        run.Start();
+        Assert.True(run.Join(TimeSpan.FromSeconds(10)));
+        Assert.True(host.QuitRequested);
+        Assert.Equal("Main", app.QuitThread);
+        EntryState.Reset();
+    }
+
+    private sealed class QuitProbe : IGameApp
+    {
+        public volatile int Steps;
+        public int QuitAfterSteps = -1;
+        public volatile string? QuitThread;
+        public void create() { }
+        public void fixedStep()
+        {
+            if (++Steps == QuitAfterSteps) EngineHost.Current.Shell.Quit();
+        }
+        public void guiEvent(GuiEvent e) { }
+        public void pauseChanged(bool paused) { }
+        public void appQuit() => QuitThread = Thread.CurrentThread.Name;
+    }
+}
