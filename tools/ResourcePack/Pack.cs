@@ -11,7 +11,31 @@ public sealed class Pack
     public readonly string Root;
     private readonly SortedDictionary<string, Entry> entries = new(StringComparer.Ordinal);
 
+    private readonly List<(string Path, Pixmap Picture)> thumbs = new();
+
     public Pack(string root) { Root = root; }
+
+    /// <summary>Every picture (one zoom each, single tiles left out) scaled into 64-pixel cells of one sheet.</summary>
+    public void WriteContactSheet(string file)
+    {
+        const int cell = 64, cols = 32;
+        int rows = (thumbs.Count + cols - 1) / cols;
+        var sheet = new Pixmap(cols * cell, rows * cell);
+        sheet.Clear(Pixmap.Rgb(0x404850));
+        for (int k = 0; k < thumbs.Count; k++)
+        {
+            var pic = thumbs[k].Picture;
+            int ox = k % cols * cell, oy = k / cols * cell;
+            sheet.Fill(ox + 1, oy + 1, cell - 2, cell - 2, Pixmap.Rgb((k + k / cols) % 2 == 0 ? 0x586068 : 0x505860));
+            double scale = Math.Min(1.0, (cell - 4) / (double)Math.Max(pic.Width, pic.Height));
+            int w = Math.Max(1, (int)(pic.Width * scale)), h = Math.Max(1, (int)(pic.Height * scale));
+            for (int y = 0; y < h; y++)
+                for (int x = 0; x < w; x++)
+                    sheet.Blend(ox + 2 + x, oy + 2 + y, pic.Get((int)(x / scale), (int)(y / scale)));
+        }
+        Directory.CreateDirectory(System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(file))!);
+        File.WriteAllBytes(file, sheet.EncodePng());
+    }
 
     public IReadOnlyCollection<Entry> Entries => entries.Values;
 
@@ -40,6 +64,7 @@ public sealed class Pack
             if ((z == 1 && !zoom1) || (z == 2 && !zoom2)) continue;
             var pm = new Pixmap(w * z, h * z);
             draw(pm, z);
+            if ((z == 1 || !zoom1) && !path.Contains("/t_")) thumbs.Add((path, pm));
             Add(new Entry("x" + z + "/" + path + ".png", "image", w * z, h * z, frames, purpose), pm.EncodePng());
         }
     }

@@ -1,7 +1,14 @@
 using Oriel.ResourcePack;
 
 // Regenerates res/ from nothing: every picture, glyph font, sound and data file of the client.
-string repo = args.Length > 0 ? Path.GetFullPath(args[0]) : FindRepo(AppContext.BaseDirectory);
+string? sheetFile = null;
+var rest = new List<string>();
+for (int i = 0; i < args.Length; i++)
+{
+    if (args[i] == "--contact-sheet" && i + 1 < args.Length) sheetFile = args[++i];
+    else rest.Add(args[i]);
+}
+string repo = rest.Count > 0 ? Path.GetFullPath(rest[0]) : FindRepo(AppContext.BaseDirectory);
 string res = Path.Combine(repo, "res");
 string fontDir = Path.Combine(repo, "tools", "ResourcePack", "fonts");
 if (Directory.Exists(res)) Directory.Delete(res, true);
@@ -14,6 +21,7 @@ Sounds.Build(pack);
 World.Build(pack);
 Extras.Build(pack);
 pack.WriteManifest();
+pack.WriteContactSheet(sheetFile ?? Path.Combine(AppContext.BaseDirectory, "contact-sheet.png"));
 long bytes = pack.Entries.Sum(e => new FileInfo(Path.Combine(res, e.Path)).Length);
 Console.WriteLine($"{pack.Entries.Count} files, {bytes / 1024} KiB in {res}");
 
