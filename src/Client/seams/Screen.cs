@@ -8,7 +8,10 @@ public class Screen
     public static int softKeyHeight = 26;
     public static int pressedSoftKey = -1;
 
+    /// <summary>The command a test lets count as tapped.</summary>
+    public static Command? tappedForTests;
+
     public Command? leftCommand, centerCommand, rightCommand;
 
-    public static bool softKeyTapped(Command? c) => false;
+    public static bool softKeyTapped(Command? c) => c != null && ReferenceEquals(c, tappedForTests);
 }

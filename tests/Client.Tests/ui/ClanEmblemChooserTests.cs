@@ -1,0 +1,108 @@
+using Xunit;
+
+namespace Oriel.Tests;
+
+[Collection(ClassWideCollection.Name)]
+public class ClanEmblemChooserTests : IDisposable
+{
+    public ClanEmblemChooserTests()
+    {
+        GameService.resetForTests();
+        ClanEmblem.emblems.removeAllElements();
+        foreach (int id in new[] { 3, 7, 9 })
+            ClanEmblem.emblems.addElement(new ClanEmblem { id = id, name = "e" + id, frames = new short[] { (short)(100 + id) }, goldPrice = id == 3 ? 50 : 0, gemPrice = 5 });
+        Character.setMe(new Character());
+        GameCanvas.width = 320;
+        GameCanvas.height = 240;
+    }
+
+    public void Dispose()
+    {
+        ClanEmblem.emblems.removeAllElements();
+        GameService.resetForTests();
+        Character.setMe(null);
+        GameCanvas.clearKeyPress();
+        GameCanvas.width = 320;
+        GameCanvas.height = 240;
+    }
+
+    [Theory]
+    [InlineData(240, 240, 35, 35)]
+    [InlineData(320, 239, 75, 24)]
+    [InlineData(320, 240, 75, 35)]
+    public void TheBoxIsCentredAndStartsAtTheLeftEdge(int w, int h, int x, int y)
+    {
+        GameCanvas.width = w;
+        GameCanvas.height = h;
+        var c = new ClanEmblemChooser();
+        c.open();
+        Assert.Equal((x, y, x, 0, 3, true), (c.x, c.y, c.slideOffset, c.slideTarget, c.itemCount, c.showing));
+        Assert.Equal((x, y + 175), (c.selectCommand.x, c.selectCommand.y));
+        Assert.Equal(x + 102, c.closeCommand.x);
+    }
+
+    [Fact]
+    public void UpFromTheFirstRowHighlightsTheLastAndScrollsToIt()
+    {
+        var c = new ClanEmblemChooser();
+        c.open();
+        c.cursor = 0;
+        GameCanvas.keyPress[21] = true;
+        c.update();
+        Assert.Equal((2, 2), (c.cursor, c.selectedIndex));
+        Assert.Equal(ClanEmblemChooser.scroller!.limitY, ClanEmblemChooser.scroller.scrollY);
+        Assert.False(GameCanvas.keyPress[21]);
+        GameCanvas.keyPress[22] = true;
+        c.update();
+        Assert.Equal((0, 0), (c.cursor, c.selectedIndex));
+    }
+
+    [Fact]
+    public void ChoosingFoundsANewClanOrChangesTheEmblemAndSlidesOut()
+    {
+        var c = new ClanEmblemChooser { clanName = "abc" };
+        c.open();
+        c.selectedIndex = 1;
+        GameCanvas.keyPress[12] = true;
+        c.update();
+        Assert.Equal(new[] { "clanAction 2 7 abc" }, GameService.instance().sent);
+        Assert.Equal(c.x + c.width, c.slideTarget);
+
+        Character.me().clan = new object();
+        c.perform(1, null);
+        Assert.Equal("clanAction 4 7 ", GameService.instance().sent[^1]);
+
+        c.selectedIndex = -1;
+        c.perform(1, null);
+        Assert.Equal(2, GameService.instance().sent.Count);
+    }
+
+    [Fact]
+    public void TheBoxSlidesInThenOutAndClosesNearItsTarget()
+    {
+        var c = new ClanEmblemChooser();
+        c.open();
+        var offsets = new List<int>();
+        for (int i = 0; i < 20 && c.slideOffset != 0; i++) { c.tick(); offsets.Add(c.slideOffset); }
+        Assert.Equal(0, c.slideOffset);
+        Assert.Equal(new[] { 37, 19 }, offsets.Take(2));
+        c.perform(2, null);
+        for (int i = 0; i < 30 && c.showing; i++) c.tick();
+        Assert.False(c.showing);
+        Assert.Equal(c.x + c.width, c.slideOffset);
+    }
+
+    [Fact]
+    public void PaintingShowsTheFrameAndTheIconsShiftedByTheSlide()
+    {
+        var c = new ClanEmblemChooser();
+        c.open();
+        c.slideOffset = 10;
+        var g = new Graphics();
+        c.paint(g);
+        var frame = Assert.Single(g.recorded, r => r.op == "frame");
+        Assert.Equal((c.x - 10, c.y - 17, 170, 187), (frame.x, frame.y, frame.w, frame.h));
+        Assert.Equal(new[] { 103, 107, 109 }, g.recorded.Where(r => r.op == "small").Select(r => r.sx));
+        Assert.Equal((0, 0), (g.getTranslateX(), g.getTranslateY()));
+    }
+}
