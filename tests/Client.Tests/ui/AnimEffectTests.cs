@@ -78,7 +78,7 @@ public class AnimEffectTests : EffectTestBase
     public void OnlyTheFirstEightAnimationsAreDrawnAtZoomOne()
     {
         var effects = Enumerable.Range(0, 10).Select(i => AnimEffect.createAt(i + 1, 10 + i, 20, 1)).ToList();
-        var g = new Graphics();
+        var g = new RecordingGraphics();
         foreach (var e in effects) e.paint(g);
         Assert.Equal(Enumerable.Range(0, 8).Select(i => 1000 + i), g.recorded.Select(c => c.sx));
 
@@ -97,7 +97,7 @@ public class AnimEffectTests : EffectTestBase
         var e = AnimEffect.createOn(3, c, 1);
         e.dx = 5;
         e.frame = 1;
-        var g = new Graphics();
+        var g = new RecordingGraphics();
         e.paint(g);
         var call = Assert.Single(g.recorded);
         Assert.Equal((56, 61, 2002, 3), (call.x, call.y, call.sx, call.anchor));

@@ -14,7 +14,7 @@ public class DataEffectsTests : IDisposable
         var back = new DataEffect { effectId = 2, layer = -2 };
         var other = new DataEffect { effectId = 3, layer = -3 };
         foreach (var e in new[] { front, back, other }) DataEffects.add(e);
-        var g = new Graphics();
+        var g = new RecordingGraphics();
         DataEffects.paintLayer(g, 2);
         DataEffects.paintBackgroundLayer(g, 7, 9, 2);
         Assert.Equal((1, 0, 0), (front.painted, back.painted, other.painted));
@@ -71,7 +71,7 @@ public class CompanionTests : IDisposable
         Assert.InRange(c.frame, 0, 2);
         var frames = new List<int>();
         var ys = new List<int>();
-        var g = new Graphics();
+        var g = new RecordingGraphics();
         for (int t = 1; t <= 24; t++)
         {
             GameCanvas.gameTick = t;
@@ -93,7 +93,7 @@ public class CompanionTests : IDisposable
         Assert.Equal(-1, c.frameCount);
         c.setFrames(2, new[] { 1, 0 }, 20, 24);
         GameCanvas.gameTick = 7;
-        var g = new Graphics();
+        var g = new RecordingGraphics();
         c.paint(g);
         var call = Assert.Single(g.recorded);
         Assert.Equal((20, 24, 43, 2), (call.w, call.h, call.y, call.transform));

@@ -24,7 +24,7 @@ public class FireworksTests : IDisposable
     [Fact]
     public void TheFirstPaintStartsAFlightAndTheBurstOpensAtStepThirtyThree()
     {
-        var g = new Graphics();
+        var g = new RecordingGraphics();
         Fireworks.paint(g);
         Assert.Empty(g.recorded);
         Assert.True(Fireworks.flying);
@@ -69,7 +69,7 @@ public class FireworksTests : IDisposable
     public void ASparkStepsAlongItsDirectionUnderGravity()
     {
         var s = new Spark(100, 100, 4, 90, 0xFF0000);
-        var g = new Graphics();
+        var g = new RecordingGraphics();
         s.paint(g);
         Assert.Equal(0, s.stepCount);
         now += 150;
@@ -94,7 +94,7 @@ public class FireworksTests : IDisposable
     {
         var burst = new FireworkBurst(100, 150, 90, 2);
         ((Spark)burst.sparks.elementAt(0)!).y = y;
-        var g = new Graphics();
+        var g = new RecordingGraphics();
         burst.paint(g);
         Assert.Equal(6, g.recorded.Count);
         Assert.Equal(stays ? 2 : 1, burst.sparks.size());
@@ -103,7 +103,7 @@ public class FireworksTests : IDisposable
     [Fact]
     public void AnExplosionReplacesThePreviousBurst()
     {
-        var g = new Graphics();
+        var g = new RecordingGraphics();
         Fireworks.paint(g);
         for (int i = 0; i < 33; i++) { now += 150; Fireworks.paint(g); }
         var first = Fireworks.bursts.firstElement();

@@ -16,7 +16,7 @@ public class FrameStripTests
     {
         var strip = new FrameStrip(Image.createImage(10, 40), 10, 10);
         Assert.Equal(4, strip.frameCount);
-        var g = new Graphics();
+        var g = new RecordingGraphics();
         strip.paint(frame, 5, 6, 0, 3, g);
         var call = Assert.Single(g.recorded);
         Assert.Equal((0, drawn * 10, 10, 10, 5, 6), (call.sx, call.sy, call.w, call.h, call.x, call.y));
@@ -32,7 +32,7 @@ public class FrameStripTests
     [Fact]
     public void AStripWithoutImageDrawsNothing()
     {
-        var g = new Graphics();
+        var g = new RecordingGraphics();
         new FrameStrip(null, 10, 10).paint(0, 0, 0, 0, 0, g);
         new FrameStrip(99).paint(0, 0, 0, 0, 0, g);
         Assert.Empty(g.recorded);

@@ -112,7 +112,7 @@ public class HomingProjectileTests : EffectTestBase
         p.update();
         Assert.Equal(1, p.trail.size());
         p.angle = 90;
-        var g = new Graphics();
+        var g = new RecordingGraphics();
         p.paint(g);
         // 360 - 90 = 270 lies in direction 12: sprite 0, transform 5.
         Assert.Contains(g.recorded, c => c.sx == 7 && c.transform == 5);

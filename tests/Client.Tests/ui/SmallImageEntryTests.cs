@@ -15,7 +15,7 @@ public class SmallImageEntryTests : IDisposable
     public void FramesStepByTheFrameWidth()
     {
         GameCanvas.gameTick = 1;
-        var g = new Graphics();
+        var g = new RecordingGraphics();
         new SmallImageEntry(Image.createImage(8, 64), 5).paintFrame(g, 2, 3, 10, 20, 8, 12, 3);
         var call = Assert.Single(g.recorded);
         Assert.Equal((0, 24, 8, 12, 2, 3), (call.sx, call.sy, call.w, call.h, call.transform, call.anchor));
@@ -25,7 +25,7 @@ public class SmallImageEntryTests : IDisposable
     public void AOnePixelWideImageDrawsNothingAndKeepsItsMarks()
     {
         GameCanvas.gameTick = 1000;
-        var g = new Graphics();
+        var g = new RecordingGraphics();
         var e = new SmallImageEntry(Image.createImage(1, 1), 5);
         e.paintFrame(g, 0, 0, 0, 0, 1, 1, 0);
         Assert.Empty(g.recorded);
@@ -35,7 +35,7 @@ public class SmallImageEntryTests : IDisposable
     [Fact]
     public void AnEntrySurvivesItsFirstSweepAndThenOnlyWhenPaintedOnASweepFrame()
     {
-        var g = new Graphics();
+        var g = new RecordingGraphics();
         var e = new SmallImageEntry(Image.createImage(4, 4), 7);
         SmallImage.cache[7] = e;
         e.age();

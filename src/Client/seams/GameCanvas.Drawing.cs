@@ -1,0 +1,11 @@
+namespace Oriel;
+
+/// <summary>Stand-in members of the canvas that the drawing classes read.</summary>
+public partial class GameCanvas
+{
+    /// <summary>Vertical offset of the background painting.</summary>
+    public static int backgroundOffsetY;
+
+    public static Image?[] frameCorners = new Image?[3];
+
+}
