@@ -1,0 +1,205 @@
+using System.Net;
+using System.Net.Sockets;
+using System.Text.RegularExpressions;
+
+namespace Oriel;
+
+public sealed partial class Session_ME
+{
+    private static readonly byte[] KeyRequest = [0xE5, 0x00, 0x00];
+
+    private void ConnectWorker(Connection conn, string host, int port)
+    {
+        lock (gate)
+        {
+            if (current != conn) return;
+            connectingFlag = true;
+            connectedFlag = true;
+        }
+        try
+        {
+            var client = new TcpClient { NoDelay = true };
+            conn.client = client;
+            using (var cts = new CancellationTokenSource(connectTimeoutMillis))
+                client.ConnectAsync(host, port, cts.Token).AsTask().GetAwaiter().GetResult();
+            if (!IsCurrent(conn))
+            {
+                client.Dispose();
+                return;
+            }
+            conn.stream = client.GetStream();
+            conn.reader = new FrameReader(conn.stream);
+            conn.connectTime = ticks();
+            StartWorker(() => SendingWorker(conn), "session send");
+            Log.logError("new -----");
+            StartWorker(() => ReadingWorker(conn), "session read");
+            lock (gate) if (current == conn) connectingFlag = false;
+            lock (conn.writeLock) conn.stream.Write(KeyRequest);
+        }
+        catch (Exception e)
+        {
+            if (!IsCurrent(conn)) return;   // closed by the client meanwhile: no event
+            Log.error("connect failed: " + e.Message);
+            if (CloseIfCurrent(conn)) Notify(l => l.onConnectionFail(isMain));
+            return;
+        }
+        Notify(l => l.onConnectOK(isMain));
+    }
+
+    private static void StartWorker(ThreadStart body, string name)
+        => new Thread(body) { IsBackground = true, Name = name }.Start();
+
+    private void SendingWorker(Connection conn)
+    {
+        while (IsCurrent(conn))
+        {
+            try
+            {
+                if (conn.keys.keyReady)
+                {
+                    while (IsCurrent(conn))
+                    {
+                        Message m;
+                        lock (sendQueue)
+                        {
+                            if (sendQueue.Count == 0) break;
+                            m = sendQueue.Dequeue();
+                        }
+                        WriteFrame(conn, m);
+                    }
+                }
+                Thread.Sleep(5);
+            }
+            catch (ThreadInterruptedException e) { Log.logError(e.Message); }
+            catch (Exception) { CommonUtil.log("error send message! "); }
+        }
+    }
+
+    /// <summary>One frame, one socket call; a failure loses that message only.</summary>
+    private static void WriteFrame(Connection conn, Message m)
+    {
+        try
+        {
+            lock (conn.writeLock)
+            {
+                NetworkStream stream = conn.stream ?? throw new IOException("no connection");
+                int n = Frames.build(m, conn.keys, ref conn.sendBuffer);
+                stream.Write(conn.sendBuffer, 0, n);
+                stream.Flush();
+            }
+        }
+        catch (Exception e)
+        {
+            Log.error(e.ToString());
+        }
+    }
+
+    private void ReadingWorker(Connection conn)
+    {
+        try
+        {
+            Action<int>? largeSize = isMain ? null : n => Log.logError("SIZE = " + n);
+            while (IsCurrent(conn))
+            {
+                Message m;
+                try
+                {
+                    m = conn.reader!.read(conn.keys, isMain, largeSize);
+                }
+                catch (Exception e)
+                {
+                    Log.error(e.ToString());
+                    break;
+                }
+                try
+                {
+                    if (m.command == Frames.KeyCommand)
+                    {
+                        if (!HandleKeyMessage(conn, m)) return;
+                    }
+                    else
+                    {
+                        deliver(m);
+                    }
+                }
+                catch (Exception)
+                {
+                    Log.logTrace("LOI NHAN  MESS THU 1");
+                }
+                try { Thread.Sleep(5); }
+                catch (Exception) { Log.logTrace("LOI NHAN  MESS THU 2"); }
+            }
+        }
+        catch (Exception e)
+        {
+            Log.error("error read message!");
+            Log.error(e.Message);
+        }
+        if (!IsCurrent(conn)) return;   // closed by the client, or an older connection: no event
+        bool failed = ticks() - conn.connectTime <= FailWindowMillis;
+        if (!CloseIfCurrent(conn)) return;
+        if (failed) Notify(l => l.onConnectionFail(isMain));
+        else Notify(l => l.onDisconnected(isMain));
+    }
+
+    /// <summary>On the main thread a message goes to the listener at once; elsewhere it waits in the queue.</summary>
+    private void deliver(Message m)
+    {
+        string? mainName = Main.mainThreadName;
+        if (mainName != null && Thread.CurrentThread.Name == mainName)
+        {
+            listener?.onMessage(m);
+            return;
+        }
+        lock (receiveQueue) receiveQueue.Enqueue(m);
+    }
+
+    /// <summary>Installs the key and stores the second server's address; false when the key was refused.</summary>
+    private bool HandleKeyMessage(Connection conn, Message m)
+    {
+        MessageReader r = m.reader!;
+        int length;
+        try { length = r.readByte(); }
+        catch (Exception) { return true; }
+        if (length < 1)
+        {
+            Log.error("key refused: length " + length);
+            if (CloseIfCurrent(conn)) Notify(l => l.onConnectionFail(isMain));
+            return false;
+        }
+        try
+        {
+            var key = new byte[length];
+            for (int i = 0; i < length; i++) key[i] = (byte)r.readByte();
+            KeyStream.fold(key);
+            conn.keys.replaceKey(key);
+            conn.keys.takeEffect();
+            GameMidlet.ip2 = r.readUTF();
+            GameMidlet.port2 = r.readInt();
+            GameMidlet.useSecondSession = r.readByte() != 0;
+            if (isMain && GameMidlet.useSecondSession)
+            {
+                if (isUsableAddress(GameMidlet.ip2, GameMidlet.port2)) GameCanvas.connectSecond();
+                else Log.warning("second server address refused");
+            }
+        }
+        catch (Exception) { /* a short key message keeps what was read */ }
+        return true;
+    }
+
+    private static readonly Regex HostLabel = new("^[A-Za-z0-9]([A-Za-z0-9-]{0,61}[A-Za-z0-9])?$", RegexOptions.CultureInvariant);
+    private static readonly Regex DottedNumbers = new("^[0-9.]+$", RegexOptions.CultureInvariant);
+
+    /// <summary>A host name or IPv4 text of at most 253 characters and a port from 1 to 65535.</summary>
+    internal static bool isUsableAddress(string? host, int port)
+    {
+        if (port < 1 || port > 65535 || string.IsNullOrEmpty(host) || host.Length > 253) return false;
+        if (DottedNumbers.IsMatch(host))
+        {
+            string[] parts = host.Split('.');
+            return parts.Length == 4 && parts.All(p => p.Length is >= 1 and <= 3 && int.Parse(p) <= 255)
+                && IPAddress.TryParse(host, out IPAddress? a) && a.AddressFamily == AddressFamily.InterNetwork;
+        }
+        return host.Split('.').All(label => HostLabel.IsMatch(label));
+    }
+}

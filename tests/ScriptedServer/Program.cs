@@ -1,0 +1,52 @@
+using Oriel.Scripted;
+
+// Runs the scripted server by hand: accepts clients, answers the key request and prints what they send.
+int port = 0;
+var options = new ServerOptions();
+for (int i = 0; i < args.Length; i++)
+{
+    switch (args[i])
+    {
+        case "--port" when i + 1 < args.Length:
+            port = int.Parse(args[++i]);
+            break;
+        case "--second" when i + 1 < args.Length:
+            string[] hp = args[++i].Split(':');
+            options.SecondHost = hp[0];
+            options.SecondPort = int.Parse(hp[1]);
+            options.OpenSecond = 1;
+            break;
+        default:
+            Console.Error.WriteLine("usage: ScriptedServer [--port N] [--second HOST:PORT]");
+            return 2;
+    }
+}
+if (port is < 0 or > 65535)
+{
+    Console.Error.WriteLine("port must be 0 to 65535");
+    return 2;
+}
+
+using var server = ScriptedServer.Start(options, port);
+Console.WriteLine($"listening on {server.Host}:{server.Port}");
+using var stop = new CancellationTokenSource();
+Console.CancelKeyPress += (_, e) => { e.Cancel = true; stop.Cancel(); };
+while (!stop.IsCancellationRequested)
+{
+    if (!server.TryAccept(TimeSpan.FromMilliseconds(500), out ServerConnection? conn) || conn == null) continue;
+    Console.WriteLine("client connected");
+    new Thread(() =>
+    {
+        while (!conn.WaitClosed(TimeSpan.Zero))
+        {
+            try
+            {
+                ReceivedFrame f = conn.Expect(TimeSpan.FromSeconds(1));
+                Console.WriteLine($"command {f.Command}, {f.Payload.Length} bytes: {Convert.ToHexString(f.Payload)}");
+            }
+            catch (TimeoutException) { }
+        }
+        Console.WriteLine("client left");
+    }) { IsBackground = true }.Start();
+}
+return 0;
