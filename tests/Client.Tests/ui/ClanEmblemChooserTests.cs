@@ -98,7 +98,7 @@ public class ClanEmblemChooserTests : IDisposable
         var c = new ClanEmblemChooser();
         c.open();
         c.slideOffset = 10;
-        var g = new Graphics();
+        var g = new RecordingGraphics();
         c.paint(g);
         var frame = Assert.Single(g.recorded, r => r.op == "frame");
         Assert.Equal((c.x - 10, c.y - 17, 170, 187), (frame.x, frame.y, frame.w, frame.h));
