@@ -76,7 +76,7 @@ public class ChatBubbleTests
         {
             var b = new ChatBubble { anchorX = 100, anchorY = 100 };
             b.addMessage("visible", 0, null, false);
-            var g = new Graphics();
+            var g = new RecordingGraphics();
             b.paint(g, 0, 0, 0);
             Assert.NotEmpty(g.recorded);
             b.addMessage("", 1, null, false);
@@ -98,7 +98,7 @@ public class ChatBubbleTests
         {
             var b = new ChatBubble { anchorX = 100, anchorY = 100 };
             b.addMessage("hi", 0, null, false);
-            var g = new Graphics();
+            var g = new RecordingGraphics();
             b.paint(g, 0, 0, side);
             var tail = Assert.Single(g.recorded, c => c.op == "region" && c.image == ChatBubble.tailImage);
             Assert.Equal(tailX, tail.x);
