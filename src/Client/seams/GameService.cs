@@ -10,6 +10,7 @@ public class GameService
     public static GameService instance() => single ??= new GameService();
     public static void resetForTests() => single = null;
 
+    public void requestImageByName(string name) => sent.Add($"requestImageByName {name}");
     public void requestEmblemImage(int emblemId) => sent.Add($"requestEmblemImage {emblemId}");
     public void clanAction(int action, int emblemId, string? text) => sent.Add($"clanAction {action} {emblemId} {text}");
     public void login(string user, string password, string version, int kind) => sent.Add($"login {user} {version} {kind}");

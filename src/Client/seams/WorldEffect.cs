@@ -5,5 +5,11 @@ public class WorldEffect
 {
     public static Func<int, Image?> imageSource = _ => null;
 
+    public int layer;
+    public bool finished;
+
+    public virtual void update() { }
+    public virtual void paint(Graphics g) { }
+
     public static Image? effectImage(int effectId) => imageSource(effectId);
 }

@@ -1,0 +1,7 @@
+namespace Oriel;
+
+/// <summary>Stand-in: the player's item timers.</summary>
+public partial class Character
+{
+    public static ObjectVector itemTimers = new();
+}
