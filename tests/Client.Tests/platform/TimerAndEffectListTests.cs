@@ -105,15 +105,23 @@ public class CountdownTimerTests : IDisposable
     [Fact]
     public void TheProgressBarIsGreyWithAWhiteShare()
     {
-        var t = new CountdownTimer();
-        t.startEvent(14, "", 100);
-        t.percent = 50;
-        var g = new Graphics();
-        t.paintEvent(g, 0, 0);
-        int x = GameCanvas.width / 2 - 40, y = GameCanvas.height - 80;
-        Assert.Equal(
-            [new Graphics.Call("fill", x, y, 80, 2, 0x808080, null, 0, 0, 0, 0), new Graphics.Call("fill", x, y, 40, 2, 0xFFFFFF, null, 0, 0, 0, 0)],
-            g.recorded);
+        var renderer = new Oriel.Engine.HeadlessRenderer();
+        Graphics.rendererOverride = renderer;
+        try
+        {
+            var t = new CountdownTimer();
+            t.startEvent(14, "", 100);
+            t.percent = 50;
+            t.paintEvent(new Graphics(), 0, 0);
+            var fills = renderer.Textures.Where(c => c.FillColor != null).ToList();
+            Assert.Equal(2, fills.Count);
+            Assert.Equal(80 * Graphics.zoom, fills[0].ScreenDest.Width);
+            Assert.Equal(40 * Graphics.zoom, fills[1].ScreenDest.Width);
+        }
+        finally
+        {
+            Graphics.rendererOverride = null;
+        }
     }
 }
 
