@@ -87,6 +87,7 @@ public sealed partial class Main : IGameApp
         pollInput(e);
         Session_ME.getInstance().dispatchPending();
         Session_ME.getSecondInstance().dispatchPending();
+        if (e.Kind == GuiEventKind.Repaint) stepRoutines();
         if (e.Kind == GuiEventKind.Repaint && paintCount <= updateCount && g != null && GameMidlet.gameCanvas is { } canvas)
         {
             canvas.paint(g);

@@ -13,5 +13,7 @@ public class Screen
 
     public Command? leftCommand, centerCommand, rightCommand;
 
+    public virtual void show() => GameCanvas.currentScreen = this;
+
     public static bool softKeyTapped(Command? c) => c != null && ReferenceEquals(c, tappedForTests);
 }
