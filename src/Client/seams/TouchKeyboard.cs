@@ -4,6 +4,7 @@ namespace Oriel;
 public static class TouchKeyboard
 {
     public static Command? target;
+    public static bool hideInput;
 
     public static void poll() { }
 

@@ -1,3 +1,5 @@
+using Oriel.Engine;
+
 namespace Oriel;
 
 /// <summary>The single-line text input: typed keys, keypad multi-tap, tone keys, touch keyboard mirroring and taps.</summary>
@@ -15,7 +17,7 @@ public partial class TextField : ActionListener
     private const int NoKey = -1984;
 
     public static TextField? currentField;
-    public static PlatformKeyboard? keyboard;
+    public static ITouchKeyboardHandle? keyboard;
     public static int lastKey = NoKey;
     public static bool directCharInput = true;
     public static int caseMode;
@@ -275,11 +277,13 @@ public partial class TextField : ActionListener
         else if (currentField == this) currentField = null;
         var field = currentField;
         if (!MainThread.IsCurrent || field == null) return;
-        PlatformKeyboard.hideInput = !field.showKeyboardInput;
-        if (Main.isAndroid)
+        TouchKeyboard.hideInput = !field.showKeyboardInput;
+        if (Main.isAndroid && EngineHost.HasHost)
         {
-            keyboard = PlatformKeyboard.open(field.text, inputType == NUMERIC, inputType == PASSWORD, field.placeholder);
-            if (keyboard != null) keyboard.text = field.text;
+            // Mode 1 is the number pad, 2 secure letters and digits, 0 plain letters and digits.
+            int mode = inputType == NUMERIC ? 1 : inputType == PASSWORD ? 2 : 0;
+            keyboard = EngineHost.Current.TouchKeyboard.Open(field.text, mode, field.placeholder);
+            keyboard.text = field.text;
         }
         // The text itself may be a secret: only its kind and length are logged.
         Log.logWarning("SHOW KEYBOARD FOR input type " + field.inputType + ", " + field.text.Length + " characters");

@@ -19,7 +19,7 @@ public class TextFieldTests
     public void PasswordFieldMasksAndRefusesWhatIsNotAsciiLetterOrDigit()
     {
         var f = Field(TextField.PASSWORD);
-        TextField.keyboard = new PlatformKeyboard { text = "kept" };
+        TextField.keyboard = new FakeKeyboard { text = "kept" };
         f.keyPressed('a');
         f.keyPressed('b');
         Assert.Equal("ab", f.text);
@@ -61,7 +61,7 @@ public class TextFieldTests
     {
         var f = Field(text: text);
         f.caretPos = caret;
-        TextField.keyboard = new PlatformKeyboard { text = text };
+        TextField.keyboard = new FakeKeyboard { text = text };
         f.backspace();
         Assert.Equal(expected, f.text);
         Assert.Equal(expectedCaret, f.caretPos);
@@ -213,7 +213,7 @@ public class TextFieldTests
     {
         var f = Field(text: "old");
         f.setFocus(true);
-        TextField.keyboard = new PlatformKeyboard { text = new string('k', length) };
+        TextField.keyboard = new FakeKeyboard { text = new string('k', length) };
         f.update();
         Assert.Equal(taken ? TextField.keyboard.text : "old", f.text);
     }

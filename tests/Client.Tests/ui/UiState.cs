@@ -70,3 +70,12 @@ internal sealed class CapturingSink : ILogSink
         lock (Lines) Lines.Add(line);
     }
 }
+
+/// <summary>An open touch keyboard whose text a test sets.</summary>
+internal sealed class FakeKeyboard : Oriel.Engine.ITouchKeyboardHandle
+{
+    public string text { get; set; } = "";
+    public bool active { get; set; } = true;
+    public bool done { get; set; }
+    public bool wasCanceled => false;
+}
