@@ -49,7 +49,7 @@ public sealed class HeadlessHost : IEngine, IShell, IDisposable
         height = this.options.ScreenHeight;
         Clock = new ManualClock();
         Input = new ScriptedInput(() => ScreenHeight);
-        Renderer = new HeadlessRenderer();
+        Recorder = new HeadlessRenderer();
         Audio = new SilentAudio();
         Resources = this.options.Resources ?? LocateResources();
         thread = new Thread(Loop) { Name = LoopThreadName, IsBackground = true };
@@ -58,7 +58,12 @@ public sealed class HeadlessHost : IEngine, IShell, IDisposable
     public ManualClock Clock { get; }
     public ScriptedInput Input { get; }
     IInput IEngine.Input => Input;
-    public IRenderer Renderer { get; }
+    /// <summary>The recording renderer: the draw calls of the last painted frame.</summary>
+    public HeadlessRenderer Recorder { get; }
+    public IRenderer Renderer => Recorder;
+
+    /// <summary>The draw calls of the last frame that drew anything.</summary>
+    public IReadOnlyList<DrawCall> LastPaintedFrame { get; private set; } = Array.Empty<DrawCall>();
     public IAudio Audio { get; }
     public IResources Resources { get; }
     public IVideoPlayer Video => video;
@@ -208,7 +213,10 @@ public sealed class HeadlessHost : IEngine, IShell, IDisposable
     {
         video.Pump();
         var events = Input.BeginFrame();
-        FrameRunner.RunFrame(app, steps, events);
+        FrameRunner.RunFrame(app, steps, events, Recorder.BeginFrame, Recorder.EndFrame);
+        // Like the window's persistent canvas texture, a frame that draws nothing keeps the last picture.
+        if (Recorder.LastFrame.Count > 0) LastPaintedFrame = Recorder.LastFrame;
+        Audio.Update();
         Interlocked.Increment(ref frameCount);
     }
 

@@ -12,7 +12,7 @@ public interface IInput
     /// <summary>True while the button is down, including the frame it went down in.</summary>
     bool PointerHeld { get; }
     bool PointerReleasedThisFrame { get; }
-    /// <summary>Wheel movement of this frame, in notches (positive away from the user).</summary>
+    /// <summary>The wheel axis of this frame: 0.1 per notch, positive away from the user.</summary>
     float WheelDelta { get; }
     bool ShiftHeld { get; }
 }

@@ -49,10 +49,11 @@ public sealed class ScriptedInput : IInput
         events.Add(new GuiEvent(GuiEventKind.MouseUp));
     });
 
+    /// <summary>Turns the wheel; the axis moves 0.1 per notch.</summary>
     public void Wheel(float notches) => Queue(events =>
     {
-        wheel += notches;
-        events.Add(new GuiEvent(GuiEventKind.ScrollWheel, WheelDelta: notches));
+        wheel += notches * 0.1f;
+        events.Add(new GuiEvent(GuiEventKind.ScrollWheel, WheelDelta: notches * 0.1f));
     });
 
     public void KeyDown(EngineKey key, bool withShift = false) => Queue(events =>

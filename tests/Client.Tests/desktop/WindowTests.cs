@@ -1,0 +1,215 @@
+using System.Diagnostics;
+using System.IO.Compression;
+using System.Net.Sockets;
+using Xunit;
+
+namespace Oriel.Tests;
+
+/// <summary>
+/// Opens the real window in a child process (a native crash then fails this test, not the run) and checks its
+/// screenshot. Skipped where there is no display or the Raylib library cannot load.
+/// </summary>
+[Collection(ClassWideCollection.Name)]
+public class WindowTests
+{
+    [SkippableFact]
+    public void TheWindowShowsTheCanvasAtItsSize()
+    {
+        Skip.If(!DisplayAvailable(), "no X display here");
+        string desktop = DesktopAssembly();
+        Skip.If(!File.Exists(desktop), "the desktop host is not built");
+
+        using var data = new ScratchDir();
+        string shot = Path.Combine(data.Root, "shot.png");
+        var (exit, output) = RunChild(desktop, "--data-dir", Path.Combine(data.Root, "data"), "--screenshot", shot);
+        Skip.If(exit != 0 && output.Contains("cannot be loaded"), "Raylib cannot load here");
+
+        Assert.True(exit == 0, "the window host failed (" + exit + "):\n" + output);
+        Assert.True(File.Exists(shot), "no screenshot was written:\n" + output);
+        var png = Png.Read(shot);
+        Assert.Equal((1024, 600), (png.Width, png.Height));
+        Assert.All(png.Alphas(), a => Assert.Equal(255, a));
+        Assert.Contains("APP QUIT", output);
+        // Whatever the client paints in as many headless frames must show in the window.
+        if (HeadlessFrameDraws()) Assert.True(png.DistinctColours() > 1, "the window stayed blank while the client painted");
+    }
+
+    private static bool HeadlessFrameDraws()
+    {
+        using var c = new BootedClient();
+        c.Host.RunFrames(90);
+        return c.Host.LastPaintedFrame.Count > 0;
+    }
+
+    [SkippableFact]
+    public void WithoutADisplayTheWindowHostPointsAtHeadless()
+    {
+        string desktop = DesktopAssembly();
+        Skip.If(!File.Exists(desktop), "the desktop host is not built");
+        using var data = new ScratchDir();
+        var (exit, output) = RunChild(desktop, new Dictionary<string, string?> { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null },
+            "--data-dir", data.Root);
+        Assert.NotEqual(0, exit);
+        Assert.Contains("--headless", output);
+    }
+
+    [SkippableFact]
+    public void AnUnknownOptionIsAUsageError()
+    {
+        string desktop = DesktopAssembly();
+        Skip.If(!File.Exists(desktop), "the desktop host is not built");
+        var (exit, output) = RunChild(desktop, "--fullscreen");
+        Assert.Equal(2, exit);
+        Assert.Contains("usage:", output);
+        Assert.Single(output.Trim().Split('\n'));
+    }
+
+    private static (int exit, string output) RunChild(string dll, params string[] args) => RunChild(dll, null, args);
+
+    private static (int exit, string output) RunChild(string dll, Dictionary<string, string?>? env, params string[] args)
+    {
+        var start = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };
+        start.ArgumentList.Add(dll);
+        foreach (var a in args) start.ArgumentList.Add(a);
+        if (env != null)
+            foreach (var (k, v) in env)
+            {
+                if (v == null) start.Environment.Remove(k);
+                else start.Environment[k] = v;
+            }
+        using var p = Process.Start(start)!;
+        var stdout = p.StandardOutput.ReadToEndAsync();
+        var stderr = p.StandardError.ReadToEndAsync();
+        if (!p.WaitForExit(TimeSpan.FromSeconds(60)))
+        {
+            p.Kill(true);
+            p.WaitForExit(TimeSpan.FromSeconds(10));
+            throw new TimeoutException("the window host did not end in time");
+        }
+        p.WaitForExit();
+        return (p.ExitCode, stdout.GetAwaiter().GetResult() + stderr.GetAwaiter().GetResult());
+    }
+
+    private static string DesktopAssembly()
+    {
+        // tests/Client.Tests/bin/<Configuration>/<framework>/ → src/Desktop/bin/<Configuration>/<framework>/
+        var here = new DirectoryInfo(AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar));
+        string framework = here.Name, configuration = here.Parent!.Name;
+        for (var dir = here; dir != null; dir = dir.Parent)
+        {
+            if (File.Exists(Path.Combine(dir.FullName, "Oriel.slnx")))
+                return Path.Combine(dir.FullName, "src", "Desktop", "bin", configuration, framework, "Oriel.Desktop.dll");
+        }
+        return "";
+    }
+
+    private static bool DisplayAvailable()
+    {
+        string? display = Environment.GetEnvironmentVariable("DISPLAY");
+        if (string.IsNullOrEmpty(display) || !display.StartsWith(':')) return !string.IsNullOrEmpty(display);
+        string path = "/tmp/.X11-unix/X" + display[1..].Split('.')[0];
+        foreach (var candidate in new[] { path, "\0" + path })
+        {
+            try
+            {
+                using var s = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
+                s.Connect(new UnixDomainSocketEndPoint(candidate));
+                return true;
+            }
+            catch (SocketException) { }
+        }
+        return false;
+    }
+
+    private sealed class ScratchDir : IDisposable
+    {
+        public string Root { get; } = Directory.CreateTempSubdirectory("oriel-window-").FullName;
+        public void Dispose()
+        {
+            try { Directory.Delete(Root, true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
+        }
+    }
+}
+
+/// <summary>Just enough PNG reading for screenshots: 8-bit RGB or RGBA, not interlaced.</summary>
+internal sealed class Png
+{
+    public int Width { get; private init; }
+    public int Height { get; private init; }
+    public int Channels { get; private init; }
+    public byte[] Pixels { get; private init; } = Array.Empty<byte>();
+
+    public int DistinctColours()
+    {
+        var seen = new HashSet<int>();
+        for (int i = 0; i + 2 < Pixels.Length && seen.Count < 2; i += Channels)
+            seen.Add(Pixels[i] << 16 | Pixels[i + 1] << 8 | Pixels[i + 2]);
+        return seen.Count;
+    }
+
+    public IEnumerable<int> Alphas()
+    {
+        if (Channels < 4) yield break;
+        for (int i = 3; i < Pixels.Length; i += 4) yield return Pixels[i];
+    }
+
+    public static Png Read(string file)
+    {
+        byte[] d = File.ReadAllBytes(file);
+        int pos = 8, width = 0, height = 0, colourType = 0;
+        var idat = new MemoryStream();
+        while (pos + 8 <= d.Length)
+        {
+            int len = (d[pos] << 24) | (d[pos + 1] << 16) | (d[pos + 2] << 8) | d[pos + 3];
+            string type = System.Text.Encoding.ASCII.GetString(d, pos + 4, 4);
+            if (type == "IHDR")
+            {
+                width = (d[pos + 8] << 24) | (d[pos + 9] << 16) | (d[pos + 10] << 8) | d[pos + 11];
+                height = (d[pos + 12] << 24) | (d[pos + 13] << 16) | (d[pos + 14] << 8) | d[pos + 15];
+                if (d[pos + 16] != 8 || d[pos + 20] != 0) throw new InvalidDataException("unsupported PNG");
+                colourType = d[pos + 17];
+            }
+            else if (type == "IDAT") idat.Write(d, pos + 8, len);
+            pos += 12 + len;
+        }
+        int channels = colourType switch { 2 => 3, 6 => 4, _ => throw new InvalidDataException("unsupported PNG colour type") };
+        idat.Position = 0;
+        using var z = new ZLibStream(idat, CompressionMode.Decompress);
+        var raw = new MemoryStream();
+        z.CopyTo(raw);
+        return new Png { Width = width, Height = height, Channels = channels, Pixels = Unfilter(raw.ToArray(), width, height, channels) };
+    }
+
+    private static byte[] Unfilter(byte[] raw, int w, int h, int bpp)
+    {
+        int stride = w * bpp;
+        var output = new byte[stride * h];
+        for (int y = 0; y < h; y++)
+        {
+            int filter = raw[y * (stride + 1)];
+            for (int x = 0; x < stride; x++)
+            {
+                int v = raw[y * (stride + 1) + 1 + x];
+                int left = x >= bpp ? output[y * stride + x - bpp] : 0;
+                int up = y > 0 ? output[(y - 1) * stride + x] : 0;
+                int upLeft = x >= bpp && y > 0 ? output[(y - 1) * stride + x - bpp] : 0;
+                v += filter switch
+                {
+                    1 => left,
+                    2 => up,
+                    3 => (left + up) / 2,
+                    4 => Paeth(left, up, upLeft),
+                    _ => 0,
+                };
+                output[y * stride + x] = (byte)v;
+            }
+        }
+        return output;
+    }
+
+    private static int Paeth(int a, int b, int c)
+    {
+        int p = a + b - c, pa = Math.Abs(p - a), pb = Math.Abs(p - b), pc = Math.Abs(p - c);
+        return pa <= pb && pa <= pc ? a : pb <= pc ? b : c;
+    }
+}
