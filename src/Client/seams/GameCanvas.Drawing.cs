@@ -9,3 +9,9 @@ public partial class GameCanvas
     public static Image?[] frameCorners = new Image?[3];
 
 }
+
+public partial class GameCanvas
+{
+    /// <summary>The interface texts have been filled.</summary>
+    public static bool textsLoaded;
+}

@@ -4,6 +4,9 @@ namespace Oriel.Tests;
 
 public class NumberTextTests
 {
+    // The unit suffixes are interface texts.
+    public NumberTextTests() => TextResources.loadVietnameseTexts();
+
     [Theory]
     [InlineData(1234567, "1.234.567")]
     [InlineData(999, "999")]
