@@ -1,8 +1,10 @@
 namespace Oriel;
 
-/// <summary>Stand-in for the login form: its two text fields.</summary>
+/// <summary>Stand-in for the login form: its two text fields, its logo and the website address.</summary>
 public class LoginScreen : Screen
 {
     public TextField accountField = new();
     public TextField passwordField = new();
+    public static Image? logoImage;
+    public static string websiteAddress = "oriel.example";
 }
