@@ -39,6 +39,39 @@ public static partial class SystemServices
     public static void signalConnectFailed() => Interlocked.Exchange(ref MessageController.failedPending, 1);
     public static void signalDisconnected() => Interlocked.Exchange(ref MessageController.lostPending, 1);
 
+    /// <summary>Draws the in-world screen's five world notices that are in use and in view, centred, in their colour's font.</summary>
+    public static void paintWorldNotices(Graphics g)
+    {
+        for (int i = 0; i < 5; i++)
+        {
+            if (GameScreen.noticeState[i] == -1) continue;
+            int x = GameScreen.noticeX[i], y = GameScreen.noticeY[i];
+            if (!GameCanvas.isInCamera(x, y)) continue;
+            string text = GameScreen.noticeText[i] ?? "";
+            var (font, outline) = noticeFont(GameScreen.noticeColour[i]);
+            if (font == null) continue;
+            if (outline == null) font.drawString(g, text, x, y, BitmapFont.ALIGN_CENTER);
+            else font.drawStringBold(g, text, x, y, BitmapFont.ALIGN_CENTER, outline);
+        }
+    }
+
+    /// <summary>The font of a notice colour code and, for the bold forms, the outline font; none for an unknown code.</summary>
+    internal static (BitmapFont? font, BitmapFont? outline) noticeFont(int colour) => colour switch
+    {
+        0 => (BitmapFont.fontStaccatoRed, null),
+        1 => (BitmapFont.fontStaccatoYellow, null),
+        2 => (BitmapFont.fontStaccatoGreen, null),
+        3 => (BitmapFont.fontStaccatoYellow, BitmapFont.fontStaccatoBlack),
+        4 => (BitmapFont.fontStaccatoWhite, BitmapFont.fontRegularGrey),
+        5 => (BitmapFont.fontStaccatoRed2, null),
+        6 => (BitmapFont.fontStaccatoYellow, BitmapFont.fontStaccatoBlack),
+        7 => (BitmapFont.fontStaccatoWhite, BitmapFont.fontStaccatoBlack),
+        8 => (BitmapFont.fontStaccatoGreen, BitmapFont.fontStaccatoBlack),
+        9 => (BitmapFont.fontStaccatoRed, BitmapFont.fontStaccatoBlack),
+        10 => (BitmapFont.fontStaccatoBlue, BitmapFont.fontStaccatoBlack),
+        _ => (null, null),
+    };
+
     /// <summary>A black translucent box, ten units wider than asked.</summary>
     public static void paintTranslucentBox(Graphics g, int x, int y, int w, int h) =>
         g.fillTranslucentRect(x, y, w + 10, h, 0x000000, 0);

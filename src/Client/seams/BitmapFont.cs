@@ -14,7 +14,11 @@ public class BitmapFont
         fontRegularGreen2 = new(), fontRegularYellow = new(), fontRegularGreen = new(), fontRegularWhite = new(),
         fontLarge = new(), fontAltYellow2 = new(), fontAltGreen2 = new(), fontAltWhite = new(), fontAltGreen3 = new();
 
+    public static BitmapFont fontStaccatoRed = new(), fontStaccatoRed2 = new(), fontStaccatoYellow = new(), fontStaccatoGreen = new(),
+        fontStaccatoWhite = new(), fontStaccatoBlue = new(), fontStaccatoBlack = new();
+
     public void drawString(Graphics g, string text, int x, int y, int align) { }
+    public void drawStringBold(Graphics g, string text, int x, int y, int align, BitmapFont other) { }
     public void drawStringShadow(Graphics g, string text, int x, int y, int align, BitmapFont? other) { }
     public int getWidth(string text) => text.Length * 5;
     public int getHeight() => 10;

@@ -194,3 +194,36 @@ public class HeadlessHostTests
         public void appQuit() => QuitThread = Thread.CurrentThread.Name;
     }
 }
+
+public class WorldNoticeFontTests
+{
+    public static TheoryData<int, string, string?> Table => new()
+    {
+        { 0, "fontStaccatoRed", null }, { 1, "fontStaccatoYellow", null }, { 2, "fontStaccatoGreen", null },
+        { 3, "fontStaccatoYellow", "fontStaccatoBlack" }, { 4, "fontStaccatoWhite", "fontRegularGrey" },
+        { 5, "fontStaccatoRed2", null }, { 6, "fontStaccatoYellow", "fontStaccatoBlack" },
+        { 7, "fontStaccatoWhite", "fontStaccatoBlack" }, { 8, "fontStaccatoGreen", "fontStaccatoBlack" },
+        { 9, "fontStaccatoRed", "fontStaccatoBlack" }, { 10, "fontStaccatoBlue", "fontStaccatoBlack" },
+    };
+
+    private static BitmapFont FontNamed(string name) =>
+        (BitmapFont)typeof(BitmapFont).GetField(name)!.GetValue(null)!;
+
+    [Theory]
+    [MemberData(nameof(Table))]
+    public void EachColourCodeHasItsFontAndOutline(int colour, string font, string? outline)
+    {
+        var (f, o) = SystemServices.noticeFont(colour);
+        Assert.Same(FontNamed(font), f);
+        if (outline == null) Assert.Null(o);
+        else Assert.Same(FontNamed(outline), o);
+    }
+
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(11)]
+    public void OtherColourCodesAreNotDrawn(int colour)
+    {
+        Assert.Equal((null, null), SystemServices.noticeFont(colour));
+    }
+}
