@@ -4,4 +4,5 @@ namespace Oriel;
 public class Monster
 {
     public int x, y, id;
+    public bool markerFlag;
 }

@@ -23,6 +23,7 @@ public sealed class SessionTests : IDisposable
         GameMidlet.port2 = 0;
         GameMidlet.useSecondSession = false;
         ServerListScreen.connectionState = 0;
+        Character.setMe(null);
     }
 
     private Session_ME NewSession(bool isMain = true)
@@ -71,22 +72,11 @@ public sealed class SessionTests : IDisposable
         var conn = server.Accept(Wait);
         Assert.Equal("ok True", handler.Next());
 
-        s.sendMessage(new Message(29));
-        s.sendMessage(With(-29, w =>
-        {
-            w.writeByte(0);
-            w.writeUTF("ab");
-            w.writeUTF("cd");
-            w.writeUTF("2.3.7");
-            w.writeByte(0);
-        }));
-        s.sendMessage(With(-43, w =>
-        {
-            w.writeByte(0);
-            w.writeByte(1);
-            w.writeByte(-1);
-            w.writeShort(521);
-        }));
+        Character.setMe(new Character());
+        var service = new GameService(s, new RecordingSession());
+        service.openZoneList();
+        service.login("ab", "cd", "2.3.7", 0);
+        service.useItem(0, 1, -1, 521);
 
         Assert.Equal("0D 30 70", Bytes.ToHex(conn.Expect(29).Wire));
         Assert.Equal("F3 30 61 10 30 72 71 52 70 12 53 14 10 35 42 3E 03 5E 27 30", Bytes.ToHex(conn.Expect(-29).Wire));

@@ -5,9 +5,10 @@ namespace Oriel.Tests;
 [Collection(ClassWideCollection.Name)]
 public class ClanEmblemChooserTests : IDisposable
 {
+    private readonly RecordingSession.Installed requests = RecordingSession.Install();
+
     public ClanEmblemChooserTests()
     {
-        GameService.resetForTests();
         ClanEmblem.emblems.removeAllElements();
         foreach (int id in new[] { 3, 7, 9 })
             ClanEmblem.emblems.addElement(new ClanEmblem { id = id, name = "e" + id, frames = new short[] { (short)(100 + id) }, goldPrice = id == 3 ? 50 : 0, gemPrice = 5 });
@@ -19,7 +20,7 @@ public class ClanEmblemChooserTests : IDisposable
     public void Dispose()
     {
         ClanEmblem.emblems.removeAllElements();
-        GameService.resetForTests();
+        requests.Dispose();
         Character.setMe(null);
         GameCanvas.clearKeyPress();
         GameCanvas.width = 320;
@@ -65,16 +66,16 @@ public class ClanEmblemChooserTests : IDisposable
         c.selectedIndex = 1;
         GameCanvas.keyPress[12] = true;
         c.update();
-        Assert.Equal(new[] { "clanAction 2 7 abc" }, GameService.instance().sent);
+        Assert.Equal(new[] { "-46: 02 07 00 03 61 62 63" }, requests.game.Texts);
         Assert.Equal(c.x + c.width, c.slideTarget);
 
         Character.me().clan = new object();
         c.perform(1, null);
-        Assert.Equal("clanAction 4 7 ", GameService.instance().sent[^1]);
+        Assert.Equal("-46: 04 07 00 00", requests.game.Texts[^1]);
 
         c.selectedIndex = -1;
         c.perform(1, null);
-        Assert.Equal(2, GameService.instance().sent.Count);
+        Assert.Equal(2, requests.game.Sent.Count);
     }
 
     [Fact]

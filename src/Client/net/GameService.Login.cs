@@ -1,0 +1,305 @@
+namespace Oriel;
+
+// Login, account and data requests.
+public sealed partial class GameService
+{
+    public const string PlatformText = "Pc platform xxx";
+
+    /// <summary>The one-character text sent after a guest name at registration.</summary>
+    public const string GuestMarker = "a";
+
+    /// <summary>Optional client tag; the tag requests stay silent while it is unset.</summary>
+    public static volatile string? clientTag;
+
+    public void login(string user, string password, string version, int kind)
+    {
+        try
+        {
+            Message m = loginMessage(0);
+            MessageWriter w = m.writer!;
+            w.writeUTF(user);
+            w.writeUTF(password);
+            w.writeUTF(version);
+            w.writeByte(kind);
+            send(m);
+        }
+        catch (Exception e) { traceFailure(e); }
+    }
+
+    public void registerAccount(string user, string password, string? guestName, string? guestPassword, string? version)
+    {
+        try
+        {
+            Message m = loginMessage(1);
+            MessageWriter w = m.writer!;
+            w.writeUTF(user);
+            w.writeUTF(password);
+            if (!string.IsNullOrEmpty(guestName))
+            {
+                w.writeUTF(guestName);
+                w.writeUTF(GuestMarker);
+            }
+            send(m);
+        }
+        catch (Exception e) { traceFailure(e); }
+    }
+
+    public void sendClientInfo()
+    {
+        try
+        {
+            int stored = RecordStore.loadByte("clienttype");
+            if (stored != -1) Main.typeClient = stored;
+            Message m = ClientInfo(Main.typeClient);
+            m.writer!.writeUTF(PlatformText + "|" + GameMidlet.buildVersion);
+            send(m);
+        }
+        catch (Exception e) { traceFailure(e); }
+    }
+
+    public void sendClientInfoToSecondServer()
+    {
+        try
+        {
+            int stored = RecordStore.loadByte("clienttype");
+            if (stored != -1) SystemServices.clientType = stored;
+            sendToSecond(ClientInfo(SystemServices.clientType));
+        }
+        catch (Exception) { }
+    }
+
+    // The fields both client-information requests share, up to the first version text.
+    private static Message ClientInfo(int clientType)
+    {
+        Message m = loginMessage(2);
+        MessageWriter w = m.writer!;
+        w.writeByte(clientType);
+        w.writeByte(Graphics.zoom);
+        w.writeBoolean(false);
+        w.writeInt(GameCanvas.width);
+        w.writeInt(GameCanvas.height);
+        w.writeBoolean(TextField.directCharInput);
+        w.writeBoolean(GameCanvas.isTouch);
+        w.writeUTF(PlatformText + "|" + GameMidlet.version);
+        return m;
+    }
+
+    public void createGuestAccount(string name)
+    {
+        try
+        {
+            var m = new Message(-101);
+            m.writer!.writeUTF(name);
+            m.writer.writeByte(1);
+            send(m);
+        }
+        catch (Exception) { }
+    }
+
+    public void createCharacter(string name, int race, int hairStyle)
+    {
+        try
+        {
+            Message m = accountMessage(2);
+            m.writer!.writeUTF(name);
+            m.writer.writeByte(race);
+            m.writer.writeByte(hairStyle);
+            send(m);
+        }
+        catch (Exception e) { traceFailure(e); }
+    }
+
+    public void loginFormShown()
+    {
+        try { send(new Message(-38)); }
+        catch (Exception e) { traceFailure(e); }
+    }
+
+    public void replyPing()
+    {
+        try
+        {
+            send(new Message(-121));
+            probeSentA = SystemServices.nowMillis();
+        }
+        catch (Exception) { }
+    }
+
+    public void replyPingAlt()
+    {
+        try
+        {
+            send(new Message(-120));
+            probeSentB = SystemServices.nowMillis();
+        }
+        catch (Exception) { }
+    }
+
+    public void sendClientTag()
+    {
+        try
+        {
+            string? tag = clientTag;
+            if (tag == null) return;
+            var m = new Message(126);
+            m.writer!.writeUTF(tag);
+            send(m);
+        }
+        catch (Exception) { }
+    }
+
+    public void sendClientTagToSecondServer()
+    {
+        try
+        {
+            string? tag = clientTag;
+            if (tag == null) return;
+            var m = new Message(126);
+            m.writer!.writeUTF(tag);
+            sendRouted(m);
+        }
+        catch (Exception) { }
+    }
+
+    public void requestDataUpdate()
+    {
+        try { sendRouted(new Message(-87)); }
+        catch (Exception e) { traceFailure(e); }
+    }
+
+    public void requestMapDataUpdate()
+    {
+        try { sendRouted(accountMessage(6)); }
+        catch (Exception e) { traceFailure(e); }
+    }
+
+    public void requestSkillDataUpdate()
+    {
+        try { sendRouted(accountMessage(7)); }
+        catch (Exception) { }
+    }
+
+    public void requestItemDataUpdate()
+    {
+        try { sendRouted(accountMessage(8)); }
+        catch (Exception) { }
+    }
+
+    public void reportDataReady()
+    {
+        try { send(accountMessage(13)); }
+        catch (Exception e) { traceFailure(e); }
+    }
+
+    public void requestMapData(int mapId)
+    {
+        try
+        {
+            Message m = accountMessage(10);
+            m.writer!.writeByte(mapId);
+            send(m);
+        }
+        catch (Exception e) { traceFailure(e); }
+    }
+
+    public void requestMapBackground(int id)
+    {
+        try
+        {
+            var m = new Message(-32);
+            m.writer!.writeShort(id);
+            sendRouted(m);
+        }
+        catch (Exception e) { traceFailure(e); }
+    }
+
+    public void requestIcon(int id)
+    {
+        try
+        {
+            if (!gameSession.isConnected()) GameCanvas.connectGame();
+            var m = new Message(-67);
+            m.writer!.writeInt(id);
+            sendRouted(m);
+        }
+        catch (Exception e) { traceFailure(e); }
+    }
+
+    public void requestEffectData(int id)
+    {
+        try
+        {
+            var m = new Message(-66);
+            m.writer!.writeShort(id);
+            send(m);
+        }
+        catch (Exception e) { traceFailure(e); }
+    }
+
+    public void requestMonsterData(int templateId)
+    {
+        try
+        {
+            var m = new Message(11);
+            m.writer!.writeByte(templateId);
+            send(m);
+        }
+        catch (Exception e) { traceFailure(e); }
+    }
+
+    public void requestImageByName(string name)
+    {
+        try
+        {
+            var m = new Message(66);
+            m.writer!.writeUTF(name);
+            send(m);
+        }
+        catch (Exception) { }
+    }
+
+    public void requestImageSources(IReadOnlyList<string> sources)
+    {
+        try
+        {
+            var m = new Message(-111);
+            m.writer!.writeShort(sources.Count);
+            foreach (string s in sources) m.writer.writeUTF(s);
+            sendRouted(m, marksFallback: true);
+        }
+        catch (Exception) { }
+    }
+
+    public void requestResource(int action, IReadOnlyList<string>? ids)
+    {
+        try
+        {
+            var m = new Message(-74);
+            m.writer!.writeByte(action);
+            if (action == 2 && ids != null)
+            {
+                m.writer.writeShort(ids.Count);
+                foreach (string id in ids) m.writer.writeShort(int.Parse(id.Trim(), System.Globalization.CultureInfo.InvariantCulture));
+            }
+            sendRouted(m, marksFallback: true);
+        }
+        catch (Exception e) { traceFailure(e); }
+    }
+
+    public void sendStoredData(int action, int recordId, sbyte[]? data)
+    {
+        try
+        {
+            var m = new Message(-110);
+            m.writer!.writeByte(action);
+            if (action == 1) m.writer.writeInt(recordId);
+            if (data != null)
+            {
+                m.writer.writeShort(data.Length);
+                m.writer.write(data, 0, data.Length);
+            }
+            send(m);
+        }
+        catch (Exception) { }
+    }
+}

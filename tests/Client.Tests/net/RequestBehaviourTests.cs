@@ -1,0 +1,319 @@
+using Xunit;
+
+namespace Oriel.Tests;
+
+[Collection(ClassWideCollection.Name)]
+public sealed class RequestBehaviourTests : IDisposable
+{
+    private readonly RecordingSession.Installed requests = RecordingSession.Install();
+    private readonly Character me = new() { x = 100, y = 50, lastSentX = 90, lastSentY = 50, direction = 1 };
+    private GameService s => requests.service;
+
+    public RequestBehaviourTests()
+    {
+        requests.game.connected = true;
+        Character.setMe(me);
+        Map.tileAnswer = 1;
+        Map.tileSize = 24;
+        GameScreen.sentMoveCount = 0;
+        GameService.fallbackUsed = false;
+    }
+
+    public void Dispose()
+    {
+        requests.Dispose();
+        Character.setMe(null);
+        Character.moveFreeze = false;
+        MessageController.moveBlock = false;
+        Map.tileAnswer = 1;
+        GameScreen.sentMoveCount = 0;
+        GameService.fallbackUsed = false;
+        GameService.clientTag = null;
+        SystemServices.ClockOverride = null;
+        Main.typeClient = 2;
+    }
+
+    private IReadOnlyList<string> Sent => requests.game.Texts;
+
+    [Fact]
+    public void MoveWithOnlyXChangedSendsNoY()
+    {
+        s.charMove();
+        Assert.Equal(new[] { "-7: 00 00 64" }, Sent);
+        Assert.Equal((100, 50), (me.lastSentX, me.lastSentY));
+        Assert.Equal(1, GameScreen.sentMoveCount);
+    }
+
+    [Fact]
+    public void MoveWithYChangedSendsBothAndRemembersWhatWasSent()
+    {
+        me.y = 60;
+        me.status = 3;
+        s.charMove();
+        Assert.Equal(new[] { "-7: 00 00 64 00 3C" }, Sent);
+        Assert.Equal((1, 3), (me.lastSentDirection, me.lastSentStatus));
+        s.charMove();
+        Assert.Single(Sent);
+    }
+
+    public static TheoryData<string, Action<Character>> MoveGuards => new()
+    {
+        { "same position", c => c.x = c.lastSentX },
+        { "frozen", _ => Character.moveFreeze = true },
+        { "blocked", _ => MessageController.moveBlock = true },
+        { "no move", c => c.noMoveA = true },
+        { "second no move", c => c.noMoveB = true },
+        { "at the top", c => c.y = 0 },
+    };
+
+    [Theory]
+    [MemberData(nameof(MoveGuards))]
+    public void MoveGuardsSendNothing(string what, Action<Character> guard)
+    {
+        Assert.NotNull(what);
+        guard(me);
+        s.charMove();
+        Assert.Empty(Sent);
+        Assert.Equal(0, GameScreen.sentMoveCount);
+    }
+
+    [Theory]
+    [InlineData(30, false, false, 28)]
+    [InlineData(30, true, false, 26)]
+    [InlineData(1, false, false, 0)]
+    [InlineData(30, false, true, 30)]
+    public void FlyingMovesCostMana(long mp, bool doubleCost, bool free, long left)
+    {
+        Map.tileAnswer = 0;
+        me.isFlying = true;
+        me.flightCostBase = 250;
+        me.mp = mp;
+        me.doubleFlightCost = doubleCost;
+        me.freeFlight = free;
+        GameScreen.instance.flightShown = false;
+        GameScreen.instance.flightTimer = 9;
+        s.charMove();
+        Assert.Equal(new[] { "-7: 01 00 64" }, Sent);
+        Assert.Equal(left, me.mp);
+        Assert.True(GameScreen.instance.flightShown);
+        Assert.Equal(0, GameScreen.instance.flightTimer);
+    }
+
+    [Fact]
+    public void AZeroTileSizeAsksAboutTileZero()
+    {
+        Map.tileSize = 0;
+        s.charMove();
+        Assert.Equal(new[] { "-7: 00 00 64" }, Sent);
+    }
+
+    public static TheoryData<string, Monster?[]?, Character?[]?, int, string> Attacks => new()
+    {
+        { "monster", [new Monster { id = 5 }], [], 1, "54: 05 01" },
+        { "marked monster", [new Monster { id = 300, markerFlag = true }], null, 1, "54: FF 00 00 01 2C 01" },
+        { "players", null, [new Character { id = 7 }], 2, "-60: 00 00 00 07 01" },
+        { "both, monster focus", [new Monster { id = 5 }], [new Character { id = 7 }], 1, "-4: 01 05 00 00 00 07 01" },
+        { "both, empty player entry", [new Monster { id = 5 }], [null], 2, "67: 01 05 FF FF FF FF 01" },
+        { "both, other focus", [new Monster { id = 5 }], [null], 3, "" },
+        { "no focus", [new Monster { id = 5 }], null, 0, "" },
+        { "nothing to attack", [], [], 1, "" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Attacks))]
+    public void AttackPicksItsCommandByTheLists(string what, Monster?[]? monsters, Character?[]? players, int focus, string expected)
+    {
+        Assert.NotNull(what);
+        s.attack(monsters, players, focus);
+        Assert.Equal(expected == "" ? [] : new[] { expected }, Sent);
+    }
+
+    [Fact]
+    public void AFailedAttackLogsTheListSizes()
+    {
+        using var log = new LogCapture();
+        s.attack([null], [new Character(), new Character()], 1);
+        Assert.Empty(Sent);
+        Assert.Contains(log.Lines, l => l.Line == "ERROR:>>err ATTACT  vMob=1  vChar=2");
+    }
+
+    [Fact]
+    public void NothingIsUsedWhileThePlayerIsDead()
+    {
+        me.status = 14;
+        s.useItem(0, 1, 3, -1);
+        Assert.Empty(Sent);
+    }
+
+    [Fact]
+    public void ClientInfoTakesTheStoredClientType()
+    {
+        using var dir = new TempDataDir();
+        int zoom = Graphics.zoom, w = GameCanvas.width, h = GameCanvas.height;
+        bool touch = GameCanvas.isTouch;
+        try
+        {
+            Graphics.zoom = 2;
+            GameCanvas.width = 512;
+            GameCanvas.height = 300;
+            GameCanvas.isTouch = true;
+            MainThreadRunner.Run(() =>
+            {
+                s.sendClientInfo();
+                RecordStore.saveByte("clienttype", 7);
+                s.sendClientInfo();
+                s.sendClientInfoToSecondServer();
+            });
+        }
+        finally
+        {
+            Graphics.zoom = zoom;
+            GameCanvas.width = w;
+            GameCanvas.height = h;
+            GameCanvas.isTouch = touch;
+        }
+        // zoom, false, width, height, keyboard flag, touch flag, first version text
+        const string rest = "02 00 00 00 02 00 00 00 01 2C 01 01 00 15 50 63 20 70 6C 61 74 66 6F 72 6D 20 78 78 78 7C 32 2E 33 2E 37";
+        const string second = " 00 15 50 63 20 70 6C 61 74 66 6F 72 6D 20 78 78 78 7C 35 2E 30 2E 30";
+        Assert.Equal("-29: 02 02 " + rest + second, Sent[0]);
+        Assert.Equal("-29: 02 07 " + rest + second, Sent[1]);
+        Assert.Equal(7, Main.typeClient);
+        Assert.Equal(new[] { "-29: 02 07 " + rest }, requests.second.Texts);
+        Assert.Equal(7, SystemServices.clientType);
+        SystemServices.clientType = 4;
+    }
+
+    [Fact]
+    public void TagRequestsSendTheTagOnceItIsSet()
+    {
+        GameService.clientTag = "t";
+        s.sendClientTag();
+        s.sendClientTagToSecondServer();
+        Assert.Equal(new[] { "126: 00 01 74", "126: 00 01 74" }, Sent);
+    }
+
+    [Fact]
+    public void RoutedRequestsUseTheSecondSessionOnlyWhenItIsConnectedAndNotConnecting()
+    {
+        requests.second.connected = true;
+        requests.second.connecting = true;
+        s.requestResource(1, null);
+        Assert.Equal(new[] { "-74: 01" }, Sent);
+        Assert.True(GameService.fallbackUsed);
+
+        GameService.fallbackUsed = false;
+        requests.second.connecting = false;
+        s.requestImageSources(["a"]);
+        s.requestDataUpdate();
+        s.openZoneList();
+        Assert.Equal(new[] { "-111: 00 01 00 01 61", "-87:" }, requests.second.Texts);
+        Assert.Equal("29:", Sent[^1]);
+        Assert.False(GameService.fallbackUsed);
+        Assert.Same(requests.game, s.session);
+    }
+
+    [Fact]
+    public void OnlyTheTwoResourceRequestsMarkTheFallback()
+    {
+        s.requestMapBackground(1);
+        s.requestDataUpdate();
+        Assert.False(GameService.fallbackUsed);
+        s.requestImageSources([]);
+        Assert.True(GameService.fallbackUsed);
+        Assert.Empty(requests.second.Sent);
+    }
+
+    [Fact]
+    public void ProbeAnswersStoreTheirSendTime()
+    {
+        SystemServices.ClockOverride = () => 1234;
+        s.replyPing();
+        SystemServices.ClockOverride = () => 5678;
+        s.replyPingAlt();
+        Assert.Equal(1234, GameService.probeSentA);
+        Assert.Equal(5678, GameService.probeSentB);
+        Assert.Equal(new[] { "-121:", "-120:" }, Sent);
+    }
+
+    [Fact]
+    public void AFailedBuildSendsNothingAndLeavesTheServiceUsable()
+    {
+        requests.second.connected = true;
+        s.requestImageSources(null!);
+        s.sendInputForm(null!);
+        s.chatToWorld(null!);
+        Assert.Same(requests.game, s.session);
+        s.openZoneList();
+        Assert.Equal(new[] { "29:" }, Sent);
+        Assert.Empty(requests.second.Sent);
+    }
+
+    [Fact]
+    public void TextsTooLongToFrameAreRefused()
+    {
+        s.chatToWorld(new string('a', 32768));
+        s.chat(new string('\u00E9', 20000));    // 40,000 bytes of UTF-8
+        s.sendStoredData(1, 1, new sbyte[70_000]);
+        Assert.Empty(Sent);
+    }
+
+    private sealed class FailingSession : IConnectingSession
+    {
+        public bool isConnected() => true;
+        public bool isConnecting() => false;
+        public void setHandler(IMessageHandler handler) { }
+        public void connect(string host, int port) { }
+        public void close() { }
+        public void sendMessage(Message message) => throw new IOException("queue closed");
+    }
+
+    [Theory]
+    [InlineData("openZoneList", "queue closed")]
+    [InlineData("useItem", null)]
+    [InlineData("changeZone", null)]
+    [InlineData("charMove", "ERROR:LOI CHAR MOVE queue closed")]
+    public void FailuresAreLoggedOrDroppedAsEachRequestSays(string request, string? line)
+    {
+        var failing = new GameService(new FailingSession(), new FailingSession());
+        using var log = new LogCapture();
+        switch (request)
+        {
+            case "openZoneList": failing.openZoneList(); break;
+            case "useItem": failing.useItem(0, 1, 2, 0); break;
+            case "changeZone": failing.changeZone(1, 0); break;
+            case "charMove": failing.charMove(); break;
+        }
+        if (line == null) Assert.Empty(log.Lines);
+        else if (line.StartsWith("ERROR:")) Assert.Contains(log.Lines, l => l.Line == line);
+        else Assert.Contains(log.Lines, l => (l.Line.StartsWith(">>>--- ") || l.Line.StartsWith("***--- ")) && l.Line.Contains(line));
+    }
+
+    [Fact]
+    public void EnterWaypointPassesItsFailureOn()
+    {
+        var failing = new GameService(new FailingSession(), new FailingSession());
+        Assert.Throws<IOException>(() => failing.enterWaypoint());
+    }
+
+    [Fact]
+    public void LoginFailuresNeverLogTheCredentials()
+    {
+        var failing = new GameService(new FailingSession(), new FailingSession());
+        using var log = new LogCapture();
+        failing.login("secretuser", "secretpass", "2.3.7", 0);
+        failing.registerAccount("secretuser", "secretpass", "secretguest", "", "");
+        failing.sendIdentity("secret", "secret", "secret", "secret", "secret", "secret", "secret", "secretuser", "secretpass");
+        failing.sendTwoTexts("secretcard", "secretcode");
+        Assert.DoesNotContain(log.Lines, l => l.Line.Contains("secret"));
+    }
+
+    [Fact]
+    public void TheFirstRequestCreatesTheServiceOverTheUnconnectedGameSession()
+    {
+        GameService.replaceInstance(null);
+        GameService service = GameService.instance();
+        Assert.Same(service, GameService.instance());
+        Assert.Same(Session_ME.getInstance(), service.session);
+        Assert.False(Session_ME.getInstance().isConnected());
+    }
+}
