@@ -14,11 +14,11 @@ public class AutoLoginTests : IDisposable
     private readonly TcpListener listener = new(IPAddress.Loopback, 0);
     private readonly string savedIp = GameMidlet.ip;
     private readonly int savedPort = GameMidlet.port;
+    private readonly RecordingSession.Installed requests = RecordingSession.Install();
 
     public AutoLoginTests()
     {
         SystemServices.ClockOverride = () => now;
-        GameService.resetForTests();
         GameCanvas.serverListScreen = menu;
         GameCanvas.serverSelectScreen = picker;
         GameCanvas.loginScreen = null;
@@ -45,7 +45,7 @@ public class AutoLoginTests : IDisposable
     {
         Main.stopRoutines();
         SystemServices.ClockOverride = null;
-        GameService.resetForTests();
+        requests.Dispose();
         GameCanvas.serverListScreen = null;
         GameCanvas.serverSelectScreen = null;
         GameCanvas.loginScreen = null;
@@ -60,7 +60,17 @@ public class AutoLoginTests : IDisposable
         data.Dispose();
     }
 
-    private static List<string> Sent => GameService.instance().sent;
+    /// <summary>The requests sent, logins as "login user version kind".</summary>
+    private List<string> Sent => requests.game.Sent.Select(Describe).ToList();
+
+    private static string Describe(Message m)
+    {
+        var r = new MessageReader(m.getData() ?? []);
+        if (m.command != -29 || r.readByte() != 0) return RecordingSession.Describe(m);
+        string user = r.readUTF();
+        r.readUTF();
+        return $"login {user} {r.readUTF()} {r.readByte()}";
+    }
 
     /// <summary>Runs frames on the main thread until the routine ends or the frame limit is reached.</summary>
     private int RunFrames(int max = 50, long msPerFrame = 20)

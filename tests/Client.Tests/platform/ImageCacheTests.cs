@@ -6,13 +6,13 @@ namespace Oriel.Tests;
 public class ImageCacheTests : IDisposable
 {
     private readonly TempDataDir dir = new();
+    private readonly RecordingSession.Installed requests = RecordingSession.Install();
 
     public ImageCacheTests()
     {
         MainThreadRunner.Declare();
         RecordStore.ResetSlot();
         ImageCache.images.clear();
-        GameService.resetForTests();
         GameCanvas.cachedTime = 0;
         Graphics.zoom = 1;
     }
@@ -20,14 +20,15 @@ public class ImageCacheTests : IDisposable
     public void Dispose()
     {
         ImageCache.images.clear();
-        GameService.resetForTests();
+        requests.Dispose();
         GameCanvas.cachedTime = 0;
         dir.Dispose();
     }
 
     private static sbyte[] Png(int w, int h) => RecordStore.toSigned(PixelCodec.encodePng(new byte[w * h * 4], w, h));
 
-    private static int Requests => GameService.instance().sent.Count(s => s.StartsWith("requestImageByName"));
+    /// <summary>Image-by-name requests (command 66) sent so far.</summary>
+    private int Requests => requests.game.Sent.Count(m => m.command == 66);
 
     [Fact]
     public void AMissingImageIsAskedForAtOnceAndThenEvery200thUse()
@@ -43,7 +44,7 @@ public class ImageCacheTests : IDisposable
             Assert.Equal(2, Requests);
             Assert.Null(SystemServices.frameStrip("wing"));
         });
-        Assert.Equal("requestImageByName wing", GameService.instance().sent[0]);
+        Assert.Equal("66: 00 04 77 69 6E 67", requests.game.Texts[0]);
     }
 
     [Fact]
