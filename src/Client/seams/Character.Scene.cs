@@ -4,6 +4,7 @@ namespace Oriel;
 public partial class Character
 {
     private static Character? mine;
+    public static bool inputLocked;
 
     public int x, y, status, typeNumber;
     public object? clan;

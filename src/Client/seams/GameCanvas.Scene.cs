@@ -11,8 +11,14 @@ public partial class GameCanvas
     public static bool[] keyPress = new bool[30];
     public static bool[] keyHold = new bool[30];
 
-    public static Image? loadImage(string path) => null;
-    public static Image? loadImageQuiet(string path) => null;
+    /// <summary>Loads by the zoom path scheme from the packaged resources; none when missing.</summary>
+    public static Image? loadImage(string path)
+    {
+        try { return Image.createImage(Main.res + "/x" + Graphics.zoom + path.Replace(".png", "")); }
+        catch (Exception) { return null; }
+    }
+
+    public static Image? loadImageQuiet(string path) => loadImage(path);
     public static void clearKeyHold() => Array.Clear(keyHold);
     public static void clearKeyPress() => Array.Clear(keyPress);
 }

@@ -15,3 +15,13 @@ public partial class GameScreen
     public static ObjectVector characters = new();
     public static int cameraX, cameraY, viewWidth = 320, viewHeight = 240;
 }
+
+public partial class GameScreen
+{
+    public static int bgBaseY = 300;
+    /// <summary>The camera field that loading a background resets.</summary>
+    public static int cameraLockX;
+    public bool skyColorMode;
+    public int skyColor;
+    public bool fireworksOn;
+}

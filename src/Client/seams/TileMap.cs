@@ -1,10 +1,15 @@
 namespace Oriel;
 
-/// <summary>Stand-in: the current map's number and size.</summary>
+/// <summary>Stand-in: the current map's number, size and background state.</summary>
 public static class TileMap
 {
     public static int mapId;
     public static int pixelWidth = 1000, pixelHeight = 600;
+    public static int loadedBgType = -1;
+    public static int bgVariant, loadedBgVariant;
+    public static bool isDarkMap;
+    /// <summary>The flag that loading a background clears.</summary>
+    public static int bgFlag;
 
     public static void loadShadowAndLight() { }
 }

@@ -17,6 +17,8 @@ public abstract class EffectTestBase : IDisposable
         GameScreen.viewHeight = 240;
         GameScreen.effectsDrawn = 0;
         GameCanvas.gameTick = 1;
+        GameCanvas.width = 320;
+        GameCanvas.height = 240;
         Graphics.zoom = 1;
         SystemServices.ClockOverride = () => Now;
         Character.setMe(new Character());
