@@ -7,14 +7,15 @@ for (int i = 0; i < args.Length; i++)
 {
     switch (args[i])
     {
-        case "--port" when i + 1 < args.Length:
-            port = int.Parse(args[++i]);
+        case "--port" when i + 1 < args.Length && int.TryParse(args[i + 1], out int p):
+            port = p;
+            i++;
             break;
-        case "--second" when i + 1 < args.Length:
-            string[] hp = args[++i].Split(':');
-            options.SecondHost = hp[0];
-            options.SecondPort = int.Parse(hp[1]);
+        case "--second" when i + 1 < args.Length && args[i + 1].Split(':') is [var h, var ps] && int.TryParse(ps, out int sp):
+            options.SecondHost = h;
+            options.SecondPort = sp;
             options.OpenSecond = 1;
+            i++;
             break;
         default:
             Console.Error.WriteLine("usage: ScriptedServer [--port N] [--second HOST:PORT]");

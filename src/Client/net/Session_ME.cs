@@ -67,7 +67,7 @@ public sealed partial class Session_ME : IConnectingSession
         {
             if (connectedFlag || connectingFlag) return;
             connectingFlag = true;
-            if (isMain) ServerListScreen.connectionState = -1;
+            if (isMain) LoginMenuScreen.connectionState = -1;
             // Messages queued for one server never go to another.
             if (hasTarget && (!string.Equals(this.host, host, StringComparison.Ordinal) || this.port != port)) clearSendQueue();
             hasTarget = true;
@@ -147,7 +147,7 @@ public sealed partial class Session_ME : IConnectingSession
             connectingFlag = false;
         }
         Shut(conn);
-        if (isMain) ServerListScreen.connectionState = 0;
+        if (isMain) LoginMenuScreen.connectionState = 0;
     }
 
     /// <summary>Closes the session only while <paramref name="conn"/> is still its connection.</summary>
@@ -161,7 +161,7 @@ public sealed partial class Session_ME : IConnectingSession
             connectingFlag = false;
         }
         Shut(conn);
-        if (isMain) ServerListScreen.connectionState = 0;
+        if (isMain) LoginMenuScreen.connectionState = 0;
         return true;
     }
 

@@ -4,6 +4,7 @@ namespace Oriel;
 public class LoginMenuScreen : Screen, ActionListener
 {
     public static int selectedServer;
+    public static volatile int connectionState;
     public bool downloadFinished;
     public readonly List<int> performed = new();
 

@@ -22,7 +22,7 @@ public sealed class SessionTests : IDisposable
         GameMidlet.ip2 = null;
         GameMidlet.port2 = 0;
         GameMidlet.useSecondSession = false;
-        ServerListScreen.connectionState = 0;
+        LoginMenuScreen.connectionState = 0;
         Character.setMe(null);
     }
 
@@ -214,7 +214,7 @@ public sealed class SessionTests : IDisposable
         Assert.True(conn.WaitClosed(Wait));
         Assert.Null(handler.Next(200));
         Assert.False(s.isConnected());
-        Assert.Equal(0, ServerListScreen.connectionState);
+        Assert.Equal(0, LoginMenuScreen.connectionState);
     }
 
     [Fact]
@@ -407,8 +407,8 @@ public sealed class SessionTests : IDisposable
     public void ConnectSetsAndCloseResetsTheServerListState()
     {
         var (s, _) = Connected();
-        Assert.Equal(-1, ServerListScreen.connectionState);
+        Assert.Equal(-1, LoginMenuScreen.connectionState);
         s.close();
-        Assert.Equal(0, ServerListScreen.connectionState);
+        Assert.Equal(0, LoginMenuScreen.connectionState);
     }
 }
