@@ -83,3 +83,19 @@ public class SmallRecordTests
         Assert.Equal(0, link.entryValue());
     }
 }
+
+[Collection(ClassWideCollection.Name)]
+public class TaskInfoTests
+{
+    [Fact]
+    public void ATaskKeepsItsValuesAndWrapsItsTexts()
+    {
+        var t = new TaskInfo(12, 3, "Tên", "Chi tiết", new[] { "a", "b" }, new short[] { 5, 6 }, 2, new[] { "x", "y" });
+        Assert.Equal(((short)12, 3, (short)2), (t.taskId, t.step, t.count));
+        Assert.Equal(new short[] { 5, 6 }, t.counts);
+        Assert.Equal(new[] { "a", "b" }, t.subNames);
+        Assert.Equal(new[] { "x", "y" }, t.subTexts);
+        Assert.Equal("Tên", string.Concat(t.nameLines));
+        Assert.Equal("Chi tiết", string.Join(" ", t.detailLines));
+    }
+}
