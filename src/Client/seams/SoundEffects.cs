@@ -8,5 +8,9 @@ public class SoundEffects
     public static SoundEffects instance => shared ??= new SoundEffects();
 
     public void playMenuSound() { }
+    public void playClickSound() => clicks++;
+
+    /// <summary>Clicks asked for so far.</summary>
+    public int clicks;
     public void playPopupSound() { }
 }

@@ -4,6 +4,8 @@ namespace Oriel;
 public static class TileMap
 {
     public static int mapId;
+    /// <summary>The current map's width in tiles (24 pixels each).</summary>
+    public static int mapWidthTiles;
     public static int pixelWidth = 1000, pixelHeight = 600;
     public static int loadedBgType = -1;
     public static int bgVariant, loadedBgVariant;

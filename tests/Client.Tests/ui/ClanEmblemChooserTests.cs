@@ -101,8 +101,9 @@ public class ClanEmblemChooserTests : IDisposable
         c.slideOffset = 10;
         var g = new RecordingGraphics();
         c.paint(g);
-        var frame = Assert.Single(g.recorded, r => r.op == "frame");
-        Assert.Equal((c.x - 10, c.y - 17, 170, 187), (frame.x, frame.y, frame.w, frame.h));
+        // The tiled frame's inner fill (its strip pieces need the strip image, not loaded here).
+        var fill = g.recorded.First(r => r.op == "fill");
+        Assert.Equal((c.x - 10 + 10, c.y - 17 + 10, 170 - 20, 187 - 20), (fill.x, fill.y, fill.w, fill.h));
         Assert.Equal(new[] { 103, 107, 109 }, g.recorded.Where(r => r.op == "small").Select(r => r.sx));
         Assert.Equal((0, 0), (g.getTranslateX(), g.getTranslateY()));
     }
