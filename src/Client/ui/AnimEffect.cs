@@ -28,28 +28,38 @@ public class AnimEffect : LayerEffect
     /// <summary>Whether a frame at this point may be drawn.</summary>
     protected virtual bool IsVisible(int px, int py) => GameCanvas.isInCamera(px, py);
 
-    private static AnimTemplate TemplateAt(int index) => GameScreen.animationTemplates[index]!;
-
-    private static AnimEffect Add(AnimEffect e)
+    /// <summary>The template at an array index; none (and a log line) for an index the table does not have.</summary>
+    protected static AnimTemplate? TemplateAt(int index)
     {
+        var table = GameScreen.animationTemplates;
+        var t = index >= 0 && index < table.Length ? table[index] : null;
+        if (t == null) Log.logWarning("no animation template at " + index);
+        return t;
+    }
+
+    private static AnimEffect? Add(AnimTemplate? template, int loops, Action<AnimEffect> place)
+    {
+        if (template == null) return null;
+        var e = new AnimEffect(template, loops);
+        place(e);
         e.Layer.addElement(e);
         return e;
     }
 
-    public static AnimEffect createOn(int id, Character c, int loops) =>
-        Add(new AnimEffect(TemplateAt(id - 1), loops) { character = c });
+    public static AnimEffect? createOn(int id, Character c, int loops) =>
+        Add(TemplateAt(id - 1), loops, e => e.character = c);
 
-    public static AnimEffect createOnMonster(int id, Monster m, int loops) =>
-        Add(new AnimEffect(TemplateAt(id - 1), loops) { monster = m });
+    public static AnimEffect? createOnMonster(int id, Monster m, int loops) =>
+        Add(TemplateAt(id - 1), loops, e => e.monster = m);
 
-    public static AnimEffect createAt(int id, int x, int y, int loops) =>
-        Add(new AnimEffect(TemplateAt(id - 1), loops) { x = x, y = y });
+    public static AnimEffect? createAt(int id, int x, int y, int loops) =>
+        Add(TemplateAt(id - 1), loops, e => { e.x = x; e.y = y; });
 
-    public static AnimEffect createAt(int id, int x, int y, int loops, int transform) =>
-        Add(new AnimEffect(TemplateAt(id - 1), loops) { x = x, y = y, transform = transform });
+    public static AnimEffect? createAt(int id, int x, int y, int loops, int transform) =>
+        Add(TemplateAt(id - 1), loops, e => { e.x = x; e.y = y; e.transform = transform; });
 
-    public static AnimEffect createAtIndex(int index, int x, int y, int loops) =>
-        Add(new AnimEffect(TemplateAt(index), loops) { x = x, y = y });
+    public static AnimEffect? createAtIndex(int index, int x, int y, int loops) =>
+        Add(TemplateAt(index), loops, e => { e.x = x; e.y = y; });
 
     private void Remove() => Layer.removeElement(this);
 
@@ -109,9 +119,11 @@ public class PanelAnimEffect : AnimEffect
 
     protected override bool IsVisible(int px, int py) => true;
 
-    public static new PanelAnimEffect createAt(int id, int x, int y, int loops)
+    public static new PanelAnimEffect? createAt(int id, int x, int y, int loops)
     {
-        var e = new PanelAnimEffect(GameScreen.animationTemplates[id - 1]!, loops) { x = x, y = y };
+        var template = TemplateAt(id - 1);
+        if (template == null) return null;
+        var e = new PanelAnimEffect(template, loops) { x = x, y = y };
         layer0.addElement(e);
         return e;
     }

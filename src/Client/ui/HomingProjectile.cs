@@ -30,9 +30,9 @@ public class HomingProjectile : LayerEffect
     public int distX, distY;
     private bool arrived;
 
-    private HomingProjectile(int x, int y, bool flag, long damage, long hitValue, Character target, int templateIndex)
+    private HomingProjectile(int x, int y, bool flag, long damage, long hitValue, Character target, int templateIndex, ProjectileTemplate template)
     {
-        template = GameScreen.projectileTemplates[templateIndex]!;
+        this.template = template;
         this.target = target;
         this.x = x;
         this.y = y;
@@ -53,7 +53,14 @@ public class HomingProjectile : LayerEffect
             Log.logWarning("homing projectile " + templateIndex + " launched without a target");
             return null;
         }
-        var p = new HomingProjectile(x, y, flag, damage, hitValue, target, templateIndex);
+        var table = GameScreen.projectileTemplates;
+        var template = templateIndex >= 0 && templateIndex < table.Length ? table[templateIndex] : null;
+        if (template == null)
+        {
+            Log.logWarning("no projectile template at " + templateIndex);
+            return null;
+        }
+        var p = new HomingProjectile(x, y, flag, damage, hitValue, target, templateIndex, template);
         layer1.addElement(p);
         return p;
     }

@@ -55,7 +55,7 @@ public class AnimEffectTests : EffectTestBase
     [InlineData(3, 9)]
     public void AnAnimationPlaysItsPassesAndLeavesItsLayer(int loops, int updates)
     {
-        var e = AnimEffect.createAt(5, 10, 10, loops);
+        var e = AnimEffect.createAt(5, 10, 10, loops)!;
         Assert.Same(e, LayerEffect.layer1.lastElement());
         Assert.Equal(updates, Updates(e, LayerEffect.layer1));
     }
@@ -63,7 +63,7 @@ public class AnimEffectTests : EffectTestBase
     [Fact]
     public void AnAnimationWithAnEndTimeLoopsUntilThenAndLeavesAtTheNextUpdate()
     {
-        var e = AnimEffect.createAt(5, 10, 10, 1);
+        var e = AnimEffect.createAt(5, 10, 10, 1)!;
         e.endTime = 10_500;
         for (int i = 0; i < 10; i++) e.update();
         Assert.Contains(e, Enumerable.Range(0, LayerEffect.layer1.size()).Select(LayerEffect.layer1.elementAt));
@@ -79,7 +79,7 @@ public class AnimEffectTests : EffectTestBase
     [Fact]
     public void OnlyTheFirstEightAnimationsAreDrawnAtZoomOne()
     {
-        var effects = Enumerable.Range(0, 10).Select(i => AnimEffect.createAt(i + 1, 10 + i, 20, 1)).ToList();
+        var effects = Enumerable.Range(0, 10).Select(i => AnimEffect.createAt(i + 1, 10 + i, 20, 1)!).ToList();
         var g = new RecordingGraphics();
         foreach (var e in effects) e.paint(g);
         Assert.Equal(Enumerable.Range(0, 8).Select(i => 1000 + i), g.recorded.Select(c => c.sx));
@@ -96,7 +96,7 @@ public class AnimEffectTests : EffectTestBase
     public void AFrameIsDrawnCentredAtItsOffsetOnlyInsideTheView()
     {
         var c = new Character { x = 50, y = 60 };
-        var e = AnimEffect.createOn(3, c, 1);
+        var e = AnimEffect.createOn(3, c, 1)!;
         e.dx = 5;
         e.frame = 1;
         var g = new RecordingGraphics();
@@ -108,17 +108,27 @@ public class AnimEffectTests : EffectTestBase
         e.paint(g);
         Assert.Single(g.recorded);
 
-        var panel = PanelAnimEffect.createAt(3, 900, 900, 1);
+        var panel = PanelAnimEffect.createAt(3, 900, 900, 1)!;
         Assert.Same(panel, LayerEffect.layer0.lastElement());
         panel.paint(g);
         Assert.Equal(2, g.recorded.Count);
     }
 
     [Fact]
+    public void ATemplateTheTableDoesNotHaveCreatesNothing()
+    {
+        Assert.Null(AnimEffect.createAt(101, 0, 0, 1));
+        Assert.Null(AnimEffect.createAtIndex(-1, 0, 0, 1));
+        Assert.Null(PanelAnimEffect.createAt(0, 0, 0, 1));
+        Assert.Null(HomingProjectile.launch(0, 0, false, 1, 1, new Character(), 3));
+        Assert.Equal(0, LayerEffect.layer1.size() + LayerEffect.layer0.size());
+    }
+
+    [Fact]
     public void AnAnimationOnACharacterThatLeftTheMapEndsOnTheEleventhTick()
     {
         var gone = new Character();
-        var e = AnimEffect.createOn(3, gone, 50);
+        var e = AnimEffect.createOn(3, gone, 50)!;
         GameCanvas.gameTick = 10;
         e.update();
         Assert.True(LayerEffect.layer1.contains(e));
@@ -126,7 +136,7 @@ public class AnimEffectTests : EffectTestBase
         e.update();
         Assert.False(LayerEffect.layer1.contains(e));
 
-        var mine = AnimEffect.createOn(3, Character.me(), 50);
+        var mine = AnimEffect.createOn(3, Character.me(), 50)!;
         mine.update();
         Assert.True(LayerEffect.layer1.contains(mine));
     }
