@@ -6,6 +6,10 @@ public static class TileMap
     public static int mapId;
     /// <summary>The current map's width in tiles (24 pixels each).</summary>
     public static int mapWidthTiles;
+    /// <summary>The current map's background type.</summary>
+    public static int mapBackgroundType;
+    /// <summary>The current map's background items.</summary>
+    public static List<BackgroundItem> backgroundItems = new();
     public static int pixelWidth = 1000, pixelHeight = 600;
     public static int loadedBgType = -1;
     public static int bgVariant, loadedBgVariant;
