@@ -204,10 +204,21 @@ public sealed class RaylibRenderer : IRenderer
         Rlgl.SetTexture(gpu.Id);
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(255, 255, 255, 255);
-        Rlgl.TexCoord2f(u0, tTop); Rlgl.Vertex2f(p00.X, p00.Y);
-        Rlgl.TexCoord2f(u0, tBottom); Rlgl.Vertex2f(p01.X, p01.Y);
-        Rlgl.TexCoord2f(u1, tBottom); Rlgl.Vertex2f(p11.X, p11.Y);
-        Rlgl.TexCoord2f(u1, tTop); Rlgl.Vertex2f(p10.X, p10.Y);
+        // A mirrored quad winds the other way; list its corners backwards so back-face culling keeps it.
+        if ((x1 < x0) == (y1 < y0))
+        {
+            Rlgl.TexCoord2f(u0, tTop); Rlgl.Vertex2f(p00.X, p00.Y);
+            Rlgl.TexCoord2f(u0, tBottom); Rlgl.Vertex2f(p01.X, p01.Y);
+            Rlgl.TexCoord2f(u1, tBottom); Rlgl.Vertex2f(p11.X, p11.Y);
+            Rlgl.TexCoord2f(u1, tTop); Rlgl.Vertex2f(p10.X, p10.Y);
+        }
+        else
+        {
+            Rlgl.TexCoord2f(u1, tTop); Rlgl.Vertex2f(p10.X, p10.Y);
+            Rlgl.TexCoord2f(u1, tBottom); Rlgl.Vertex2f(p11.X, p11.Y);
+            Rlgl.TexCoord2f(u0, tBottom); Rlgl.Vertex2f(p01.X, p01.Y);
+            Rlgl.TexCoord2f(u0, tTop); Rlgl.Vertex2f(p00.X, p00.Y);
+        }
         Rlgl.End();
         Rlgl.SetTexture(0);
         if (scissor) Raylib.EndScissorMode();
