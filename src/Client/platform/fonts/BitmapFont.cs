@@ -145,10 +145,11 @@ public partial class BitmapFont
         foreach (var (dx, dy) in BoldOffsets) drawSystemText(g, text, x + dx, y + dy, align, 0);
     }
 
-    /// <summary>The glyph rectangle of character index i in this font's sheet, or null when there is no such glyph.</summary>
-    private int[]? glyphRect(int i, Image? onSheet)
+    /// <summary>The glyph rectangle of character index i on a sheet, or false when there is no such glyph.</summary>
+    private bool glyphRect(int i, Image? onSheet, out (int x, int y, int w, int h) rect)
     {
-        if (i < 0 || i >= glyphs.Length) return null;
+        rect = default;
+        if (i < 0 || i >= glyphs.Length) return false;
         var r = glyphs[i];
         int gx = r[0], gy = r[1];
         // Two columns: a glyph running past the sheet's bottom lies in the right half.
@@ -157,7 +158,8 @@ public partial class BitmapFont
             gx = onSheet.width / 2;
             gy -= onSheet.height;
         }
-        return new[] { gx, gy, r[2], r[3] };
+        rect = (gx, gy, r[2], r[3]);
+        return true;
     }
 
     private int glyphIndex(char c)
@@ -175,16 +177,15 @@ public partial class BitmapFont
         {
             int i = glyphIndex(c);
             int w = i < glyphs.Length ? glyphs[i][2] : 0;
-            var own = glyphRect(i, sheet);
-            if (own != null)
+            if (glyphRect(i, sheet, out var own))
             {
                 if (shadows)
                 {
-                    var s = shadow!.glyphRect(i, shadow.sheet) ?? own;
-                    g.drawRegion(shadow.sheet, s[0], s[1], s[2], s[3], Graphics.TRANSFORM_NONE, x + 1, y, Graphics.ANCHOR_TOP | Graphics.ANCHOR_LEFT);
-                    g.drawRegion(shadow.sheet, s[0], s[1], s[2], s[3], Graphics.TRANSFORM_NONE, x, y + 1, Graphics.ANCHOR_TOP | Graphics.ANCHOR_LEFT);
+                    if (!shadow!.glyphRect(i, shadow.sheet, out var s)) s = own;
+                    g.drawRegion(shadow.sheet, s.x, s.y, s.w, s.h, Graphics.TRANSFORM_NONE, x + 1, y, Graphics.ANCHOR_TOP | Graphics.ANCHOR_LEFT);
+                    g.drawRegion(shadow.sheet, s.x, s.y, s.w, s.h, Graphics.TRANSFORM_NONE, x, y + 1, Graphics.ANCHOR_TOP | Graphics.ANCHOR_LEFT);
                 }
-                g.drawRegion(sheet, own[0], own[1], own[2], own[3], Graphics.TRANSFORM_NONE, x, y, Graphics.ANCHOR_TOP | Graphics.ANCHOR_LEFT);
+                g.drawRegion(sheet, own.x, own.y, own.w, own.h, Graphics.TRANSFORM_NONE, x, y, Graphics.ANCHOR_TOP | Graphics.ANCHOR_LEFT);
             }
             x += spacing + w;
         }
