@@ -20,7 +20,7 @@ public static class AutoLogin
     public static IEnumerator<object?> runAutoLogin()
     {
         if (!Session_ME.getInstance().isConnected()) GameCanvas.connectGame();
-        GameCanvas.currentDialog?.centerCommand?.fire();
+        GameCanvas.currentDialog?.center?.fire();
         if (!DownloadFinished)
         {
             Menu?.perform(2, null);

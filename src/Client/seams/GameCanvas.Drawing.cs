@@ -6,7 +6,6 @@ public partial class GameCanvas
     /// <summary>Vertical offset of the background painting.</summary>
     public static int backgroundOffsetY;
 
-    public static Image?[] frameCorners = new Image?[3];
 
 }
 

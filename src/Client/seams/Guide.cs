@@ -9,6 +9,8 @@ public class Guide
 
     public void prepareImageTable() { }
 
+    public void paint(Graphics g) { }
+
     public bool visible = true;
     public bool hideOnPopup;
     public ChatBubble bubble = new();

@@ -10,4 +10,8 @@ public static class SmallImage
 
     public static void drawSmallImageFrame(Graphics g, int id, int frame, int x, int y, int frameWidth, int frameHeight, int transform, int anchor) =>
         (g as IDrawNotes)?.note("smallFrame", x, y, frameWidth, frameHeight, 0, id, frame, transform, anchor);
+
+    public static void makeBlankPixel() { }
+
+    public static void loadBigImages() { }
 }

@@ -1,15 +1,17 @@
 namespace Oriel;
 
-/// <summary>Stand-in: the sound cues the effects play; counts them.</summary>
+/// <summary>Stand-in: the sound cues the effects and the interface play; counts them.</summary>
 public class SoundManager
 {
     private static SoundManager? single;
     public static SoundManager instance => single ??= new SoundManager();
 
-    public int launches, impacts;
+    public int launches, impacts, clicks;
 
     public void initSounds() { }
 
     public void playSound14Or16(int kind) => launches++;
     public void playSound17() => impacts++;
+    public void playClickSound() => clicks++;
+    public void stopAllSounds() { }
 }

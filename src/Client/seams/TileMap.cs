@@ -17,5 +17,9 @@ public static class TileMap
     /// <summary>The flag that loading a background clears.</summary>
     public static int bgFlag;
 
+    public static int loadCounterA, loadCounterB;
+    public static readonly ObjectVector mapObjects = new();
+    public static readonly ObjectVector backgroundEffects = new();
+
     public static void loadShadowAndLight() { }
 }

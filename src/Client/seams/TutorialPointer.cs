@@ -4,6 +4,11 @@ namespace Oriel;
 public static class TutorialPointer
 {
     public static bool hidden;
+    public static bool running;
+
+    public static void step() { }
+
+    public static void paint(Graphics g) { }
 
     public static void hide() => hidden = true;
 

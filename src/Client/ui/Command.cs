@@ -57,6 +57,16 @@ public class Command
     /// <summary>True when the command sits at a position of its own rather than in a soft-key area.</summary>
     public bool hasOwnPosition => x >= 0 && y != 0;
 
+    public static void loadImages()
+    {
+        capLeft = GameCanvas.loadImage("/mainImage/btn0left.png");
+        middlePiece = GameCanvas.loadImage("/mainImage/btn0mid.png");
+        capRight = GameCanvas.loadImage("/mainImage/btn0right.png");
+        capLeftFocused = GameCanvas.loadImage("/mainImage/btn1left.png");
+        middlePieceFocused = GameCanvas.loadImage("/mainImage/btn1mid.png");
+        capRightFocused = GameCanvas.loadImage("/mainImage/btn1right.png");
+    }
+
     public void fire()
     {
         GameCanvas.clearPointer();

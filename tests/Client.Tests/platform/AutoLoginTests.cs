@@ -23,8 +23,7 @@ public class AutoLoginTests : IDisposable
         GameCanvas.serverSelectScreen = picker;
         GameCanvas.loginScreen = null;
         GameCanvas.currentDialog = null;
-        GameCanvas.okDialogText = null;
-        GameCanvas.lockCount = 0;
+        Character.inputLocked = false;
         LoginMenuScreen.selectedServer = 0;
         listener.Start();
         GameMidlet.ip = "127.0.0.1";
@@ -97,7 +96,7 @@ public class AutoLoginTests : IDisposable
         Main.runAutoLogin();
         Assert.Equal(1, RunFrames());
         Assert.Equal(new[] { "login demo1 2.3.7 0" }, Sent);
-        Assert.Equal(1, GameCanvas.lockCount);
+        Assert.True(Character.inputLocked);
         Assert.Same(GameCanvas.loginScreen, GameCanvas.currentScreen);
         Assert.Equal((null, null, -1), (AutoLogin.autoUser, AutoLogin.autoPassword, AutoLogin.autoServerIndex));
         Assert.Empty(picker.performed);
@@ -124,7 +123,7 @@ public class AutoLoginTests : IDisposable
         RunFrames();
         Assert.Empty(Sent);
         Assert.Equal(actions, menu.performed.Count(a => a == 3));
-        Assert.Equal(0, GameCanvas.lockCount);
+        Assert.False(Character.inputLocked);
     }
 
     [Fact]

@@ -14,6 +14,9 @@ public sealed class FramePainterTests : IDisposable
         GameScreen.softKeyButtonPressed = pressed;
         Screen.pressedSoftKey = -1;
         BitmapFont.fontBoldBrown = TestFonts.Fixed(6);
+        // A canvas built by an earlier test has loaded the caption-button pieces.
+        Command.capLeft = Command.middlePiece = Command.capRight = null;
+        Command.capLeftFocused = Command.middlePieceFocused = Command.capRightFocused = null;
     }
 
     public void Dispose()

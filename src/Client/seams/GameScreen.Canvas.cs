@@ -1,0 +1,21 @@
+namespace Oriel;
+
+/// <summary>Stand-in members of the in-world screen that the canvas and the commands use.</summary>
+public partial class GameScreen : Screen
+{
+    public static bool serverChat;
+    public static bool resetToLogin;
+    public static long tapTime;
+    public static bool dragging;
+    public static TimedNotice? timedNotice;
+
+    public static void setupView(bool fresh, int w, int h) { }
+
+    public static void clearSelection() { }
+
+    public void resetLists() { }
+
+    public static void clearLists() { }
+
+    public void reinit() { }
+}

@@ -1,0 +1,6 @@
+namespace Oriel;
+
+/// <summary>Stand-in for the map-loading screen.</summary>
+public class MapLoadingScreen : Screen
+{
+}

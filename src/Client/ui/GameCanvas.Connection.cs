@@ -1,0 +1,152 @@
+namespace Oriel;
+
+/// <summary>Connecting the sessions and reacting to their connected, lost and failed events.</summary>
+public partial class GameCanvas
+{
+    public static void connectGame()
+    {
+        Session_ME game = Session_ME.getInstance();
+        if (!game.isConnected()) game.connect(GameMidlet.ip, GameMidlet.port);
+    }
+
+    public static void connectSecond()
+    {
+        Session_ME second = Session_ME.getSecondInstance();
+        if (second.isConnected()) return;
+        CommonUtil.log("IP2= " + GameMidlet.ip2 + " PORT 2= " + GameMidlet.port2);
+        second.connect(GameMidlet.ip2 ?? "", GameMidlet.port2);
+    }
+
+    /// <summary>Reads and clears one connection flag in a single step, so a flag raised meanwhile is kept.</summary>
+    private static bool take(ref int flag) => Interlocked.Exchange(ref flag, 0) != 0;
+
+    private void handleConnectionEvents()
+    {
+        if (take(ref MessageController.connectedPending)) onConnected(MessageController.fromGameSession);
+        if (take(ref MessageController.lostPending))
+        {
+            if (MessageController.fromGameSession) onGameSessionLost();
+            else if (currentScreen is LoginMenuScreen && !GameService.fallbackUsed) serverListScreen?.resetConnecting();
+            else if (currentScreen is LoginScreen && !GameService.fallbackUsed) onGameSessionLost();
+        }
+        if (take(ref MessageController.failedPending))
+        {
+            Log.info("connect fail");
+            if (MessageController.fromGameSession) onConnectFail();
+            else if (currentScreen is LoginMenuScreen && LoginMenuScreen.retry && !GameService.fallbackUsed) serverListScreen?.resetConnecting();
+            else if (currentScreen is LoginScreen && !GameService.fallbackUsed) onConnectFail();
+        }
+    }
+
+    private static bool hasServer(int index) => index >= 0 && index < LoginMenuScreen.serverAddresses.Length && index < LoginMenuScreen.serverPorts.Length;
+
+    private static void onConnected(bool gameSession)
+    {
+        GameService service = GameService.instance();
+        if (!gameSession)
+        {
+            service.sendClientInfoToSecondServer();
+            service.sendClientTagToSecondServer();
+            return;
+        }
+        int selected = LoginMenuScreen.selectedServer;
+        if (hasServer(selected))
+        {
+            GameMidlet.ip = LoginMenuScreen.serverAddresses[selected];
+            GameMidlet.port = LoginMenuScreen.serverPorts[selected] & 0xFFFF;
+        }
+        Log.logTrace("Connect ok");
+        LoginMenuScreen.connectionState = 2;
+        RecordStore.saveByte("svselect", selected);
+        RecordStore.saveServerLink(GameMidlet.ip + ":" + GameMidlet.port);
+        service.sendClientInfo();
+        service.sendClientTag();
+    }
+
+    private static void closeBothSessions()
+    {
+        Session_ME game = Session_ME.getInstance(), second = Session_ME.getSecondInstance();
+        game.clearSendQueue();
+        second.clearSendQueue();
+        game.close();
+        second.close();
+    }
+
+    public void onGameSessionLost()
+    {
+        Interlocked.Exchange(ref MessageController.failedPending, 0);
+        connectionLost = true;
+        closeBothSessions();
+        if (MessageController.restartRequired)
+        {
+            resetToLoginPending = true;
+            startOKDlg(TextResources.textErrorRestart, 8885, null);
+            Interlocked.Exchange(ref MessageController.lostPending, 0);
+            return;
+        }
+        if (currentScreen is LoginMenuScreen) endDlg();
+        else if (AutoAssistant.reconnectSwitch) new Thread(AutoAssistant.reconnect) { IsBackground = true, Name = "reconnect" }.Start();
+        else startOKDlg(TextResources.textServerDown);
+        Character.inputLocked = false;
+        if (MessageController.fromGameSession) LoginMenuScreen.connectionState = 0;
+        resetToLoginPending = true;
+    }
+
+    /// <summary>True when server <paramref name="index"/> was tried already; an index the list lacks counts as tried.</summary>
+    private static bool wasTried(bool[] marks, int index) =>
+        index >= marks.Length || index >= LoginMenuScreen.serverAddresses.Length || marks[index];
+
+    public void onConnectFail()
+    {
+        if (currentScreen is LogoScreen)
+        {
+            failOver();
+            return;
+        }
+        Session_ME.getInstance().clearSendQueue();
+        Session_ME.getSecondInstance().clearSendQueue();
+        LoginMenuScreen.connecting = false;
+        if (MessageController.restartRequired)
+        {
+            startOKDlg(TextResources.textErrorRestart, 8885, null);
+            Interlocked.Exchange(ref MessageController.failedPending, 0);
+            return;
+        }
+        connectionLost = true;
+        LoginScreen.connecting = false;
+        if (loginScreen == null) loginScreen = new LoginScreen();
+        else resetToLoginPending = true;
+        int selected = LoginMenuScreen.selectedServer;
+        if (selected >= 0 && selected < LoginMenuScreen.serverNames.Length) LoginScreen.serverName = LoginMenuScreen.serverNames[selected];
+        if (currentScreen is LoginMenuScreen) endDlg();
+        else startOKDlg(TextResources.textLostConnection + LoginScreen.serverName, 888395, null);
+        Character.inputLocked = false;
+        if (MessageController.fromGameSession) LoginMenuScreen.connectionState = 0;
+    }
+
+    /// <summary>The first connection of the run failed: try server 0, then server 2, then give up.</summary>
+    private static void failOver()
+    {
+        bool[]? marks = LoginMenuScreen.connectTried;
+        if (marks == null)
+        {
+            startOKDlg(TextResources.textErrorRestart, 8885, null);
+            return;
+        }
+        LoginMenuScreen.rebuildFromText(LoginMenuScreen.currentListText);
+        int next;
+        if (!wasTried(marks, 0)) next = 0;
+        else if (!wasTried(marks, 2)) next = 2;
+        else
+        {
+            startOKDlg(TextResources.textErrorRestart, 8885, null);
+            return;
+        }
+        marks[next] = true;
+        LoginMenuScreen.selectedServer = next;
+        GameMidlet.ip = LoginMenuScreen.serverAddresses[next];
+        GameMidlet.port = LoginMenuScreen.serverPorts[next] & 0xFFFF;
+        RecordStore.saveByte("svselect", next);
+        connectGame();
+    }
+}

@@ -1,0 +1,64 @@
+namespace Oriel;
+
+/// <summary>The return to the login side: the world is emptied, both sessions close, the given screen shows.</summary>
+public partial class GameCanvas
+{
+    public static void doResetToLoginScr(Screen? screen)
+    {
+        try
+        {
+            SoundManager.instance.stopAllSounds();
+            LoginScreen.connecting = false;
+            TileMap.loadCounterA = 0;
+            TileMap.loadCounterB = 0;
+
+            Character.clearShared();
+            GameScreen.clearSelection();
+            GameScreen.instance.resetLists();
+            WaitIndicator.hide();
+
+            GameScreen.guide?.bubble.clear();
+            if (GameScreen.chatNoticeHolder is { } holder)
+            {
+                holder.bubble.clear();
+                holder.replyCommand = null;
+            }
+            TutorialPointer.running = false;
+            MessagePopup.current = null;
+            MessageController.holdIncoming = false;
+
+            GameScreen.setupView(true, -1, -1);
+            GameScreen.cameraX = 100;
+
+            if (panel != null)
+            {
+                panel.currentTab = 0;
+                if (isTouch) panel.selected = -1;
+                panel.rebuild();
+            }
+            panel2 = null;
+            GameScreen.resetToLogin = true;
+
+            ClanMessage.messages.removeAllElements();
+            GameScreen.clearLists();
+            TileMap.mapObjects.removeAllElements();
+            TileMap.backgroundEffects.removeAllElements();
+            DataEffects.effects.removeAllElements();
+            menu.showing = false;
+            if (panel != null)
+            {
+                panel.items.removeAllElements();
+                panel.showing = false;
+                if (panel.chatPopup != null) panel.chatPopup.isShowing = false;
+            }
+
+            Session_ME.getInstance().close();
+            Session_ME.getSecondInstance().close();
+            screen?.show();
+        }
+        catch (Exception e)
+        {
+            Log.logTrace("Loi tai doResetToLoginScr " + e.Message);
+        }
+    }
+}

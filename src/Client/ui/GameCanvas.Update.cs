@@ -1,0 +1,110 @@
+namespace Oriel;
+
+/// <summary>One user-interface step: pulses, the topmost layer's turn, the screen, resets and connection events.</summary>
+public partial class GameCanvas
+{
+    public void update()
+    {
+        try
+        {
+            step();
+        }
+        catch (Exception e)
+        {
+            Log.logTrace("update: " + e.Message);
+        }
+    }
+
+    private void step()
+    {
+        long now = SystemServices.nowMillis();
+        if (gameTick % 5 == 0) cachedTime = now;
+        if (TouchKeyboard.isVisible) keyboardShownTicks++;
+        else
+        {
+            Graphics.keyboardOffset = 0;
+            keyboardShownTicks = 0;
+        }
+        shortPulse = pulse(shortPulse, ref shortPulseTime, 780, now);
+        longPulse = pulse(longPulse, ref longPulseTime, 7800, now);
+        if (countdown > 0) countdown--;
+        if (++gameTick > 10000)
+        {
+            if (currentScreen is LoginScreen && now - lastInputTime > 20000) GameMidlet.quitGame();
+            gameTick = 0;
+        }
+
+        if (currentScreen != null)
+        {
+            if (MessagePopup.currentSecond is { } second)
+            {
+                second.update();
+                second.updateKey();
+            }
+            else if (MessagePopup.current is { } first)
+            {
+                first.update();
+                first.updateKey();
+            }
+            else if (currentDialog != null) currentDialog.update();
+            else if (menu.showing)
+            {
+                menu.tick();
+                menu.update();
+            }
+            else if (panel != null && panel.showing) panelTurn();
+
+            if (!freezeScreen) currentScreen?.tick();
+            if (!(panel?.showing ?? false) && MessagePopup.currentSecond == null) currentScreen?.handleInput();
+            TutorialPointer.step();
+        }
+
+        WaitIndicator.tick();
+        if (resetToLoginPending)
+        {
+            resetToLoginPending = false;
+            doResetToLoginScr(serverListScreen);
+        }
+        handleConnectionEvents();
+        if (Main.isResume)
+        {
+            Main.isResume = false;
+            Command? left = currentDialog?.left;
+            if (left?.listener != null) left.fire();
+        }
+    }
+
+    private static bool pulse(bool was, ref long raisedAt, int interval, long now)
+    {
+        if (!was && now - raisedAt >= interval)
+        {
+            raisedAt = now;
+            return true;
+        }
+        return false;
+    }
+
+    private static bool pointerIn(Panel p) => isPointerHoldIn(p.x, p.y, p.width, p.height);
+
+    private static void panelTurn()
+    {
+        Panel p = panel!;
+        Panel? p2 = panel2;
+        p.update();
+        if (pointerIn(p)) panelUnderPointer = false;
+        if (p2 != null && p2.showing)
+        {
+            p2.update();
+            if (pointerIn(p2)) panelUnderPointer = true;
+        }
+        if (p2 != null && panelUnderPointer) p2.updateKey();
+        else p.updateKey();
+
+        if (p.chatPopup?.isShowing ?? false) p.chatTurn();
+        else if (p2?.chatPopup?.isShowing ?? false) p2.chatTurn();
+        else if ((pointerIn(p) && p2 != null) || p2 == null) p.updateKey();
+        else if (p2.showing && pointerIn(p2)) p2.updateKey();
+
+        if (isPointerHoldIn(p.x + p.width, p.y, width - 2 * p.width, p.height) && pointerUp && p.closesOnOutsideTap) p.hide();
+    }
+}
