@@ -62,6 +62,7 @@ internal static class CanvasTestKit
             ResetAll(width, height);
             try
             {
+                TextResources.setLanguage(0);
                 body(new GameCanvas());
             }
             finally
