@@ -1,0 +1,113 @@
+using Xunit;
+using static Oriel.Tests.CanvasTestKit;
+
+namespace Oriel.Tests;
+
+[Collection(ClassWideCollection.Name)]
+public class CanvasConnectionTests
+{
+    private static void Raise(ref int flag, bool gameSession)
+    {
+        MessageController.fromGameSession = gameSession;
+        Interlocked.Exchange(ref flag, 1);
+    }
+
+    [Fact]
+    public void ALostGameSessionOffTheLoginMenuShowsTheMessageAndReturnsToTheMenu() => Run(c =>
+    {
+        AutoAssistant.reconnectSwitch = false;
+        new ProbeScreen().show();
+        Raise(ref MessageController.lostPending, true);
+        c.update();
+        Assert.Same(GameCanvas.msgDlg, GameCanvas.currentDialog);
+        Assert.Equal("Máy chủ tắt hoặc mất sóng", string.Join("", GameCanvas.msgDlg!.lines));
+        Assert.False(Session_ME.getInstance().isConnected() || Session_ME.getSecondInstance().isConnected());
+        Assert.Equal(0, LoginMenuScreen.connectionState);
+        c.update();
+        Assert.IsType<LoginMenuScreen>(GameCanvas.currentScreen);
+        Assert.Same(GameCanvas.msgDlg, GameCanvas.currentDialog);
+    });
+
+    [Fact]
+    public void WithTheReconnectSwitchOnNoMessageShows() => Run(c =>
+    {
+        new ProbeScreen().show();
+        Raise(ref MessageController.lostPending, true);
+        c.update();
+        Assert.Null(GameCanvas.currentDialog);
+        Assert.True(GameCanvas.connectionLost);
+    });
+
+    [Fact]
+    public void OnTheLoginMenuALostSessionOnlyClosesTheDialog() => Run(c =>
+    {
+        AutoAssistant.reconnectSwitch = false;
+        GameCanvas.serverListScreen!.show();
+        GameCanvas.startOKDlg("open");
+        Raise(ref MessageController.lostPending, true);
+        c.update();
+        Assert.Null(GameCanvas.currentDialog);
+    });
+
+    [Fact]
+    public void AFailureDuringTheRestartRequirementOffersOnlyTheQuit() => Run(c =>
+    {
+        MessageController.restartRequired = true;
+        new ProbeScreen().show();
+        Raise(ref MessageController.lostPending, true);
+        c.update();
+        Assert.Equal(8885, GameCanvas.msgDlg!.center!.action);
+        Assert.Equal("Có lỗi xảy ra, xin vui lòng khởi động lại game.", string.Join("", GameCanvas.msgDlg.lines));
+    });
+
+    [Fact]
+    public void TheFirstFailuresMoveToServerZeroThenTwoThenGiveUp() => Run(c =>
+    {
+        // Closed local ports: every attempt fails at once and nothing leaves this machine.
+        LoginMenuScreen.parseServerList("A:127.0.0.1:1:0,B:127.0.0.1:2:0,C:127.0.0.1:3:0,0,1");
+        LoginMenuScreen.selectedServer = 1;
+        new LogoScreen().show();
+
+        Raise(ref MessageController.failedPending, true);
+        c.update();
+        Assert.Equal((0, "127.0.0.1", 1), (LoginMenuScreen.selectedServer, GameMidlet.ip, GameMidlet.port));
+        Assert.Equal(0, RecordStore.loadByte("svselect"));
+        Session_ME.getInstance().close();
+
+        Raise(ref MessageController.failedPending, true);
+        c.update();
+        Assert.Equal((2, 3), (LoginMenuScreen.selectedServer, GameMidlet.port));
+        Assert.Equal(2, RecordStore.loadByte("svselect"));
+        Session_ME.getInstance().close();
+        Assert.Null(GameCanvas.currentDialog);
+
+        Raise(ref MessageController.failedPending, true);
+        c.update();
+        Assert.Equal(8885, GameCanvas.msgDlg!.center!.action);
+        Assert.Equal("Có lỗi xảy ra, xin vui lòng khởi động lại game.", string.Join("", GameCanvas.msgDlg.lines));
+        Session_ME.getInstance().close();
+    });
+
+    [Fact]
+    public void WithoutAListParsedInThisRunTheFirstFailureGivesUp() => Run(c =>
+    {
+        new LogoScreen().show();
+        Raise(ref MessageController.failedPending, true);
+        c.update();
+        Assert.Equal(8885, GameCanvas.msgDlg!.center!.action);
+    });
+
+    [Fact]
+    public void ATwoServerListCountsTheMissingServerTwoAsTried() => Run(c =>
+    {
+        LoginMenuScreen.parseServerList("A:127.0.0.1:1:0,B:127.0.0.1:2:0,0,0");
+        new LogoScreen().show();
+        Raise(ref MessageController.failedPending, true);
+        c.update();
+        Session_ME.getInstance().close();
+        Raise(ref MessageController.failedPending, true);
+        c.update();
+        Session_ME.getInstance().close();
+        Assert.Equal(8885, GameCanvas.msgDlg!.center!.action);
+    });
+}
