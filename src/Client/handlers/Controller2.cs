@@ -1,0 +1,184 @@
+namespace Oriel;
+
+/// <summary>The pre-handler: the first stage of every incoming message, for its own commands.</summary>
+public static partial class Controller2
+{
+    /// <summary>Handles the pre-handler's commands; any other message is left unread.</summary>
+    public static void readMessage(Message message)
+    {
+        try
+        {
+            switch (message.command)
+            {
+                case -121: onPingReplyB(); break;
+                case -120: onPingReplyA(); break;
+                case -110: onClientRecord(message.reader()); break;
+                case -111: onImageSourceList(message.reader()); break;
+                case -102: onStoredLogin(message.reader()); break;
+                case -101: onQuickAccountLogin(message.reader()); break;
+                case -89: break; // clears a canvas flag that nothing reads
+                case 42: onIdentityForm(message.reader()); break;
+                case 48: onServerSwitch(message.reader()); break;
+                case 114: onClientValues(message.reader()); break;
+                case 121: onAdvertIds(message.reader()); break;
+                case 122: onSecondLoginWait(message.reader()); break;
+                case -116: GameScreen.autoPlay = message.reader().readByte() == 1; break;
+                case -105: onTravelScreen(message.reader()); break;
+                default: readWorldMessage(message); break;
+            }
+        }
+        catch (Exception e)
+        {
+            Log.logNothing("readMessage " + message.command + ": " + e.Message);
+        }
+    }
+
+    /// <summary>The pre-handler's commands of the world, effects and panels; none is read yet.</summary>
+    private static void readWorldMessage(Message message) { }
+
+    private static void onPingReplyB()
+    {
+        GameService.probeDelayA = SystemServices.nowMillis() - GameService.probeSentA;
+        GameService.replyPing();
+    }
+
+    private static void onPingReplyA()
+    {
+        GameService.probeDelayB = SystemServices.nowMillis() - GameService.probeSentB;
+        GameService.replyPingAlt();
+    }
+
+    private static void onClientRecord(MessageReader r)
+    {
+        sbyte kind = r.readByte();
+        if (kind == 0)
+        {
+            int id = r.readInt();
+            short n = r.readShort();
+            if (n < 0 || n > r.available()) throw new InvalidDataException("record length " + n);
+            var bytes = new byte[n];
+            r.read(bytes);
+            RecordStore.saveBytes(recordName(id), bytes);
+        }
+        else if (kind == 1)
+        {
+            int id = r.readInt();
+            byte[]? bytes = RecordStore.loadBytes(recordName(id));
+            if (bytes != null) GameService.sendRecord(1, id, bytes);
+            else GameService.sendRecord(1, -1, null);
+        }
+    }
+
+    private static string recordName(int id) => id.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    private static void onImageSourceList(MessageReader r)
+    {
+        short n = r.readShort();
+        if (n < 0) throw new InvalidDataException("image source count " + n);
+        var list = new List<ImageSourceEntry>(Math.Min((int)n, r.available()));
+        for (int i = 0; i < n; i++)
+        {
+            string name = r.readUTF();
+            sbyte version = r.readByte();
+            list.Add(new ImageSourceEntry(name, version));
+        }
+        ImageSources.serverImageSources = list;
+        ImageSources.loadImageSources();
+        ImageSources.saveImageSources();
+    }
+
+    private static void onStoredLogin(MessageReader r)
+    {
+        sbyte result = r.readByte();
+        if (!MessageController.registrationPending)
+        {
+            Log.logTrace("registration answer without a registration");
+            return;
+        }
+        MessageController.registrationPending = false;
+        if (result != 1)
+        {
+            GameCanvas.endDlg();
+            GameCanvas.getLoginMenuScreen().show();
+            return;
+        }
+        LoginScreen.quickAccount = false;
+        LoginScreen.isQuickPlay = false;
+        GameService.login(RecordStore.loadString("acc") ?? "", RecordStore.loadString("pass") ?? "", GameMidlet.version, 0);
+        LoginScreen.storedLoginSent = true;
+    }
+
+    private static void onQuickAccountLogin(MessageReader r)
+    {
+        string name = r.readUTF();
+        LoginScreen.quickAccount = true;
+        LoginScreen.isQuickPlay = true;
+        GameCanvas.connectGame();
+        RecordStore.saveString("userAo" + LoginMenuScreen.selectedServer, name);
+        GameService.sendClientInfo();
+        GameService.login(name, "", GameMidlet.version, 1);
+    }
+
+    private static void onIdentityForm(MessageReader r)
+    {
+        sbyte kind = r.readByte();
+        GameCanvas.endDlg();
+        LoginScreen.formShown = false;
+        Character.decorHidden = false;
+        GameCanvas.identityForm ??= new IdentityForm(kind);
+        GameCanvas.identityForm.show();
+    }
+
+    private static void onServerSwitch(MessageReader r)
+    {
+        sbyte server = r.readByte();
+        if (server < 0 || server >= LoginMenuScreen.serverNames.Length)
+        {
+            Log.logWarning("server switch to unknown server " + server);
+            return;
+        }
+        LoginMenuScreen.selectedServer = server;
+        GameCanvas.getLoginMenuScreen().show();
+        GameService.gameSession.close();
+        GameCanvas.endDlg();
+        LoginMenuScreen.serverSwitchPending = true;
+        LoginMenuScreen.serverSwitchFrames = 0;
+    }
+
+    /// <summary>Two client values that nothing else reads.</summary>
+    public static sbyte clientValueA, clientValueB;
+
+    private static void onClientValues(MessageReader r)
+    {
+        r.readUTF();
+        if (r.available() < 1) return;
+        clientValueA = r.readByte();
+        if (r.available() < 1) return;
+        clientValueB = r.readByte();
+    }
+
+    public static string advertId1 = "", advertId2 = "";
+
+    private static void onAdvertIds(MessageReader r)
+    {
+        advertId1 = r.readUTF();
+        advertId2 = r.readUTF();
+    }
+
+    private static void onSecondLoginWait(MessageReader r)
+    {
+        short seconds = r.readShort();
+        long now = SystemServices.nowMillis();
+        LoginScreen.reloginSeconds = seconds;
+        LoginScreen.reloginTick = now;
+        LoginScreen.reloginNow = now;
+        GameCanvas.endDlg();
+    }
+
+    private static void onTravelScreen(MessageReader r)
+    {
+        short start = r.readShort();
+        sbyte kind = r.readByte();
+        TravelScreen.instance().begin(start, kind);
+    }
+}

@@ -1,0 +1,106 @@
+namespace Oriel;
+
+// Login and screen-switching messages.
+public partial class MessageController
+{
+    /// <summary>Set while a registration sent on this connection is unanswered; its answers act only then.</summary>
+    public static volatile bool registrationPending;
+
+    /// <summary>1: the registration result: the quick account is dropped and the stored account logs in, or a text shows.</summary>
+    private void onRegisterResult(Message m)
+    {
+        bool ok = m.reader().readBoolean();
+        if (!registrationPending)
+        {
+            Log.logTrace("register result without a registration");
+            return;
+        }
+        registrationPending = false;
+        if (!ok)
+        {
+            GameCanvas.showServerMessage(m.reader().readUTF());
+            return;
+        }
+        LoginScreen.quickAccount = false;
+        RecordStore.saveString("userAo" + LoginMenuScreen.selectedServer, "");
+        GameCanvas.endDlg();
+        GameCanvas.getLoginScreen().loginWithSaved();
+    }
+
+    /// <summary>-26: a message dialog; back to the login menu when the login form is current.</summary>
+    private void onServerMessageDialog(Message m)
+    {
+        LoginScreen.mode = 2;
+        GameCanvas.showServerMessage(m.reader().readUTF());
+        WaitIndicator.hide();
+        LoginScreen.formShown = false;
+        Character.decorHidden = false;
+        if (GameCanvas.loginScreen != null && GameCanvas.currentScreen == GameCanvas.loginScreen)
+            GameCanvas.getLoginMenuScreen().show();
+    }
+
+    /// <summary>2: opens the character-creation screen.</summary>
+    private void onOpenCreateCharacter(Message m)
+    {
+        Character.decorHidden = true;
+        LoginScreen.storedLoginSent = false;
+        if (!GameScreen.dataLoaded) GameScreen.instance().loadPartData();
+        GameCanvas.endDlg();
+        CreateCharScreen.requested = true;
+        CreateCharScreen.instance().show();
+    }
+
+    /// <summary>39: the in-world screen's waiting state.</summary>
+    private void onShowWaiting(Message m)
+    {
+        GameScreen screen = GameScreen.instance();
+        screen.screenStateB = 2;
+        if (screen.screenStateA >= 2 && screen.screenStateB >= 2) WaitIndicator.showWait();
+    }
+
+    /// <summary>50: the panel's list of stored entries.</summary>
+    private void onStoredEntryList(Message m)
+    {
+        MessageReader r = m.reader();
+        int n = r.readByte();
+        Panel.storedEntries.Clear();
+        if (n < 1) return;
+        for (int i = 0; i < n; i++)
+        {
+            short id = r.readShort();
+            string first = r.readUTF();
+            string second = r.readUTF();
+            var entry = new StoredEntry(id, first, second);
+            Panel.storedEntries.Add(entry);
+            entry.stored = RecordStore.loadInt(id.ToString(System.Globalization.CultureInfo.InvariantCulture)) != -1;
+        }
+    }
+
+    /// <summary>-29 for clients that are not logged in: sub-command 2 replaces the server list.</summary>
+    public void messageNotLogin(Message m)
+    {
+        try
+        {
+            MessageReader r = m.reader();
+            sbyte sub = r.readByte();
+            Log.logTrace("---messageNotLogin : " + sub);
+            if (sub != 2) return;
+            string text = r.readUTF();
+            if (RecordStore.loadByte("AdminLink") == 1) return;
+            if (ServerListText.tryParse(text, out string problem) == null)
+            {
+                Log.logWarning("server list from the server refused: " + problem);
+                return;
+            }
+            LoginMenuScreen.currentListText = text;
+            LoginMenuScreen.parseServerList(text);
+            sbyte flag = r.readByte();
+            Panel.loginListFlag = flag == 1;
+            RecordStore.saveByte("AdminLink", r.readByte());
+        }
+        catch (Exception)
+        {
+            // ends silently; what was set stays
+        }
+    }
+}

@@ -1,0 +1,150 @@
+namespace Oriel;
+
+// The login menu's frame: update, keys and paint.
+public partial class LoginMenuScreen
+{
+    public override void tick()
+    {
+        frameCounter++;
+        if (serverSwitchPending)
+        {
+            int before = serverSwitchFrames;
+            serverSwitchFrames++;
+            if (before == 49) GameCanvas.getLoginMenuScreen().applySelectedServer();
+            if (serverSwitchFrames >= 100)
+            {
+                GameCanvas.getLoginScreen().loginWithSaved();
+                GameService.loginFormShown();
+                serverSwitchPending = false;
+                serverSwitchFrames = 0;
+            }
+        }
+        if (dialogCountdown > 0)
+        {
+            dialogCountdown--;
+            if (dialogCountdown == 0) GameCanvas.endDlg();
+        }
+        for (int i = 0; i < menuCommands.Length; i++) menuCommands[i].focused = i == focusIndex;
+        GameScreen.backgroundScroll[0]++;
+        if (!dataReady && (downloadFinished || downloadPercent == 100)) downloadCommand = null;
+    }
+
+    public override void handleInput()
+    {
+        if (GameCanvas.isTouch)
+        {
+            checkDeleteDataTap();
+            if (hotlineCommand != null && hotlineCommand.wasTapped()) hotlineCommand.fire();
+            if (!dataReady)
+            {
+                if (downloadCommand != null && downloadCommand.wasTapped()) downloadCommand.fire();
+            }
+            else
+            {
+                foreach (Command c in menuCommands)
+                {
+                    if (c.wasTapped())
+                    {
+                        c.fire();
+                        break;
+                    }
+                }
+                Command manager = AccountManagerScreen.managerButton;
+                if (manager.wasTapped()) manager.fire();
+            }
+        }
+        else if (dataReady && menuCommands.Length > 0)
+        {
+            if (GameCanvas.keyPressed[22])
+            {
+                GameCanvas.keyPressed[22] = false;
+                focusIndex = focusIndex >= menuCommands.Length - 1 ? 0 : focusIndex + 1;
+                focusCenterCommand();
+            }
+            else if (GameCanvas.keyPressed[21])
+            {
+                GameCanvas.keyPressed[21] = false;
+                focusIndex = focusIndex <= 0 ? menuCommands.Length - 1 : focusIndex - 1;
+                focusCenterCommand();
+            }
+        }
+        base.handleInput();
+    }
+
+    public override void paint(Graphics g)
+    {
+        int w = GameCanvas.width, h = GameCanvas.height, hw = GameCanvas.halfWidth, hh = GameCanvas.halfHeight;
+        if (dataReady) GameCanvas.paintBackground(g);
+        else
+        {
+            g.setColor(0);
+            g.fillRect(0, 0, w, h);
+        }
+        BitmapFont.tahoma_7_white.drawString(g, "v" + GameMidlet.version + "(" + Graphics.zoom + ")", w - 2, 17, BitmapFont.RIGHT);
+        bool linkTop = (downloading && !dataReady) || SystemServices.platformMode != 1 || GameCanvas.isTouch;
+        BitmapFont.tahoma_7_white.drawString(g, hotlineLink, w - 2, linkTop ? 2 : h - 15, BitmapFont.RIGHT);
+        if (deleteDataCommand != null) BitmapFont.tahoma_7_white.drawString(g, "Xóa dữ liệu", w - 2, h - 15, BitmapFont.RIGHT);
+        if (GameCanvas.currentDialog == null)
+        {
+            int length = menuCommands.Length;
+            if (dataReady)
+            {
+                if (LoginScreen.logo != null)
+                    g.drawImage(LoginScreen.logo, hw, Math.Max(hh - length * 15 - 15, 25), Graphics.HCENTER | Graphics.VCENTER);
+                foreach (Command c in menuCommands) c.paint(g);
+                g.setClip(0, 0, w, h);
+                paintStatusDot(g);
+                AccountManagerScreen.managerButton.paint(g);
+            }
+            else if (!downloadFinished)
+            {
+                if (LoginScreen.logo != null) g.drawImage(LoginScreen.logo, hw, hh - 32, Graphics.HCENTER | Graphics.VCENTER);
+                if (downloading)
+                {
+                    downloadCommand?.paint(g);
+                    BitmapFont.tahoma_7_white.drawString(g, "Đang tải " + downloadPercent + "%", hw, hh + 24, BitmapFont.CENTER);
+                    GameScreen.paintBar(g, w / 2 - 50, hh + 45, 100, downloadPercent);
+                }
+                else
+                {
+                    BitmapFont.tahoma_7_white.drawString(g, "Vui lòng tải dữ liệu để chơi", hw, hh + 24, BitmapFont.CENTER);
+                    downloadCommand?.paint(g);
+                }
+            }
+        }
+        base.paint(g);
+    }
+
+    /// <summary>The connection dot beside the server button: blinking while connecting.</summary>
+    private void paintStatusDot(Graphics g)
+    {
+        Command? server = Array.Find(menuCommands, c => c.action == 17);
+        Image? strip = GameScreen.statusDots;
+        if (server == null || strip == null) return;
+        int x = ((GameCanvas.width - BitmapFont.fontBoldBrown.getWidth(server.caption ?? "")) >> 1) - 10;
+        int state = connectionState;
+        if (state == -1)
+        {
+            if (frameCounter % 20 >= 11) g.drawRegion(strip, 0, 14, 7, 7, 0, x, server.y + 10, 0);
+        }
+        else
+        {
+            g.drawRegion(strip, 0, 7 * state, 7, 7, 0, x, server.y + 9, 0);
+        }
+    }
+
+    /// <summary>The player or the server chose <see cref="selectedServer"/>: move the session there.</summary>
+    public void applySelectedServer()
+    {
+        if (selectedServer < 0 || selectedServer >= serverNames.Length) return;
+        dialogCountdown = 30;
+        GameCanvas.startWaitDlg("Xin chờ");
+        if (GameService.gameSession.isConnected()) GameService.gameSession.close();
+        GameMidlet.ip = serverAddresses[selectedServer];
+        GameMidlet.port = portOf(selectedServer);
+        if (serverLanguages[selectedServer] != TextResources.language) TextResources.setLanguage(serverLanguages[selectedServer]);
+        LoginScreen.serverName = serverNames[selectedServer];
+        buildMenu();
+        GameCanvas.connectGame();
+    }
+}

@@ -1,0 +1,252 @@
+using System.Net;
+using System.Net.Sockets;
+
+namespace Oriel;
+
+// The server list: class-wide state of the login menu, kept in the record "QXlink2".
+public partial class LoginMenuScreen
+{
+    public static string[] serverNames = [];
+    public static string[] serverAddresses = [];
+    public static short[] serverPorts = [];
+    public static sbyte[] serverLanguages = [];
+    public static int[] languageCounts = new int[3];
+    public static sbyte defaultServer;
+    public static int selectedServer;
+
+    /// <summary>Failover marks of the canvas, one per server index; made anew by every parse.</summary>
+    public static bool[] connectTried = [];
+
+    public static string[] builtinListTexts = new string[6];
+    public static string currentListText = "";
+    public static Command? listReceiver;
+    public static volatile int connectionState = -1;
+    public static string hotlineLink = "";
+
+    /// <summary>Set once the built-in list text is known (the host name has been resolved or has timed out).</summary>
+    public static volatile bool builtinListReady;
+
+    public const int ResolveTimeoutMs = 3000;
+
+    static LoginMenuScreen() => initBuiltinList();
+
+    /// <summary>Starts resolving the built-in host off the frame loop; the texts are set when it answers or after 3 s.</summary>
+    public static void initBuiltinList()
+    {
+        builtinListReady = false;
+        hotlineLink = ClientSettings.operatorWebPage;
+        languageCounts = new int[3];
+        connectionState = -1;
+        string host = ClientSettings.serverHost;
+        string fallback = ClientSettings.fallbackIPv4;
+        Task.Run(async () =>
+        {
+            string? address = null;
+            try
+            {
+                using var cts = new CancellationTokenSource(ResolveTimeoutMs);
+                address = await resolveHostIPv4Async(host, cts.Token).ConfigureAwait(false);
+            }
+            catch (Exception e)
+            {
+                Console.Error.WriteLine("Lỗi khi lấy IP từ DNS: " + e.Message);
+            }
+            setBuiltinList(string.IsNullOrEmpty(address) ? fallback : address!);
+        });
+    }
+
+    /// <summary>Sets the six built-in texts and the text in force to the one built-in server at this address.</summary>
+    public static void setBuiltinList(string address)
+    {
+        string text = "Tessan:" + address + ":14445:0,0,0";
+        for (int i = 0; i < builtinListTexts.Length; i++) builtinListTexts[i] = text;
+        currentListText = text;
+        builtinListReady = true;
+    }
+
+    /// <summary>The first IPv4 address of the host as dotted text, or null.</summary>
+    public static string? resolveHostIPv4(string host)
+    {
+        try
+        {
+            using var cts = new CancellationTokenSource(ResolveTimeoutMs);
+            return resolveHostIPv4Async(host, cts.Token).GetAwaiter().GetResult();
+        }
+        catch (Exception e)
+        {
+            Console.Error.WriteLine("Lỗi khi lấy IP từ DNS: " + e.Message);
+            return null;
+        }
+    }
+
+    private static async Task<string?> resolveHostIPv4Async(string host, CancellationToken token)
+    {
+        if (IPAddress.TryParse(host, out IPAddress? literal) && literal.AddressFamily == AddressFamily.InterNetwork)
+            return literal.ToString();
+        IPAddress[] answer = await Dns.GetHostAddressesAsync(host, token).ConfigureAwait(false);
+        foreach (IPAddress a in answer)
+            if (a.AddressFamily == AddressFamily.InterNetwork) return a.ToString();
+        return null;
+    }
+
+    /// <summary>Sets the text in force from the built-in texts by region and platform mode.</summary>
+    public static void chooseBuiltinList(sbyte region)
+    {
+        bool mode1 = SystemServices.platformMode == 1;
+        int slot = region switch
+        {
+            1 => mode1 ? 6 : 5,
+            2 => mode1 ? 4 : 3,
+            _ => mode1 ? 2 : 1,
+        };
+        string? text = builtinListTexts[slot - 1];
+        if (text != null) currentListText = text;
+    }
+
+    /// <summary>Replaces the whole list, saves it, selects the start server and closes the open dialog.</summary>
+    public static bool parseServerList(string? text)
+    {
+        ServerListText? list = ServerListText.tryParse(text, out string problem);
+        if (list == null)
+        {
+            Log.logWarning("server list refused: " + problem);
+            return false;
+        }
+        assignList(list);
+        connectTried = new bool[list.servers.Length];
+        TextResources.setLanguage(list.clientLanguage);
+        saveServerList();
+        GameCanvas.endDlg();
+        return true;
+    }
+
+    /// <summary>Rebuilds the list from a text without saving, selecting or connecting; the failover marks stay.</summary>
+    public static bool rebuildServerList(string? text)
+    {
+        ServerListText? list = ServerListText.tryParse(text, out string problem);
+        if (list == null)
+        {
+            Log.logWarning("server list refused: " + problem);
+            return false;
+        }
+        assignList(list);
+        bool[] marks = new bool[list.servers.Length];
+        Array.Copy(connectTried, marks, Math.Min(connectTried.Length, marks.Length));
+        connectTried = marks;
+        return true;
+    }
+
+    private static void assignList(ServerListText list)
+    {
+        int n = list.servers.Length;
+        var names = new string[n];
+        var addresses = new string[n];
+        var ports = new short[n];
+        var languages = new sbyte[n];
+        var counts = new int[3];
+        for (int i = 0; i < n; i++)
+        {
+            ServerEntry e = list.servers[i];
+            names[i] = e.name;
+            addresses[i] = e.address;
+            ports[i] = e.port;
+            languages[i] = e.language;
+            counts[e.language]++;
+        }
+        serverNames = names;
+        serverAddresses = addresses;
+        serverPorts = ports;
+        serverLanguages = languages;
+        languageCounts = counts;
+        defaultServer = list.defaultServer;
+    }
+
+    /// <summary>Writes "QXlink2", then selects the start server.</summary>
+    public static void saveServerList()
+    {
+        try
+        {
+            var w = new MessageWriter();
+            w.writeByte(TextResources.language);
+            w.writeByte(serverNames.Length);
+            for (int i = 0; i < serverNames.Length; i++)
+            {
+                w.writeUTF(serverNames[i]);
+                w.writeUTF(serverAddresses[i]);
+                w.writeShort(serverPorts[i]);
+                w.writeByte(serverLanguages[i]);
+            }
+            w.writeByte(defaultServer);
+            RecordStore.saveBytes("QXlink2", w.toByteArray()!);
+            LogoScreen.selectStartServer();
+        }
+        catch (Exception e)
+        {
+            Log.logTrace("saveServerList: " + e.Message);
+        }
+    }
+
+    /// <summary>Reads "QXlink2"; a missing or damaged record parses the text in force instead.</summary>
+    public static void loadServerList()
+    {
+        byte[]? data = RecordStore.loadBytes("QXlink2");
+        if (data == null)
+        {
+            parseServerList(currentListText);
+            return;
+        }
+        ServerListText? stored = readStoredList(data, out sbyte storedLanguage);
+        if (stored == null)
+        {
+            Log.logWarning("QXlink2 damaged; using the list text in force");
+            parseServerList(currentListText);
+            return;
+        }
+        TextResources.setLanguage(storedLanguage);
+        assignList(stored);
+        if (connectTried.Length != serverNames.Length) connectTried = new bool[serverNames.Length];
+        LogoScreen.selectStartServer();
+    }
+
+    /// <summary>Decodes a "QXlink2" record and checks it like a list text; null when it is damaged.</summary>
+    public static ServerListText? readStoredList(byte[] data, out sbyte language)
+    {
+        language = 0;
+        try
+        {
+            var r = new MessageReader(data);
+            language = r.readByte();
+            int count = r.readByte();
+            if (count < 0) return null;
+            var parts = new List<string>(count + 2);
+            for (int i = 0; i < count; i++)
+            {
+                string name = r.readUTF();
+                string address = r.readUTF();
+                int port = r.readShort() & 0xFFFF;
+                int lang = r.readByte();
+                if (name.Contains(',') || name.Contains(':')) return null;
+                parts.Add(name + ":" + address + ":" + port + ":" + lang);
+            }
+            int def = r.readByte();
+            if (r.available() != 0) return null;
+            parts.Add(language.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            parts.Add(def.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            return ServerListText.tryParse(string.Join(",", parts), out _);
+        }
+        catch (Exception)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>The port of a server as the session connects to it.</summary>
+    public static int portOf(int index) => serverPorts[index] & 0xFFFF;
+
+    /// <summary>Delivers the text in force to the list receiver, which parses it.</summary>
+    public static void refreshServerList()
+    {
+        if (listReceiver == null && GameCanvas.loginMenuScreen == null) GameCanvas.loginMenuScreen = new LoginMenuScreen();
+        if (!string.IsNullOrEmpty(currentListText)) parseServerList(currentListText);
+    }
+}

@@ -1,0 +1,169 @@
+namespace Oriel;
+
+// The login form's frame: update, keys and paint.
+public partial class LoginScreen
+{
+    private bool quickPlayLocked => isQuickPlay && !registerMode;
+
+    public override void tick()
+    {
+        if (Main.isWindowsPhone && wpReturnPending)
+        {
+            if (wpCountdown >= 0) wpCountdown--;
+            if (wpCountdown < 0)
+            {
+                GameCanvas.endDlg();
+                GameService.gameSession.close();
+                GameCanvas.getLoginMenuScreen().show();
+                wpReturnPending = false;
+            }
+        }
+        if (reloginSeconds > 0)
+        {
+            GameCanvas.lockInput();
+            reloginNow = SystemServices.nowMillis();
+            if (reloginNow - reloginTick >= 1000)
+            {
+                reloginSeconds--;
+                if (reloginSeconds == 0)
+                {
+                    GameService.gameSession.close();
+                    GameCanvas.getLoginScreen().loginWithSaved();
+                }
+                reloginTick = reloginNow;
+            }
+        }
+        updateFields();
+        GameCanvas.updatePopups();
+        if (waitData && !waitVersions && !waitItem && !waitMap && !waitSkill)
+        {
+            waitData = false;
+            SystemServices.freeMemory();
+            GameService.loginFormShown();
+        }
+        GameScreen.backgroundScroll[0]++;
+        if (GameScreen.backgroundScroll[0] > 3 * GameCanvas.width + 100) GameScreen.backgroundScroll[0] = 100;
+        if (GameCanvas.isTalkPopupOpen()) return;
+        updateFields();
+        setSoftKeys();
+        if (!Main.isPC && !TouchKeyboard.visible && !Main.isMiniApp && !Main.isWindowsPhone)
+        {
+            if (accountField.text.ToLowerInvariant().Trim().Length > 0 && passwordField.text.ToLowerInvariant().Trim().Length > 0)
+                loginWithSaved();
+            Main.isMiniApp = true;
+        }
+    }
+
+    private void updateFields()
+    {
+        if (!quickPlayLocked)
+        {
+            accountField.placeholder = accountHint();
+            passwordField.placeholder = "Mật khẩu";
+        }
+        accountField.update();
+        passwordField.update();
+    }
+
+    private void setSoftKeys()
+    {
+        if (registerMode)
+        {
+            centerCommand = registerCommand;
+            leftCommand = cancelCommand;
+        }
+        else
+        {
+            centerCommand = okCommand;
+            leftCommand = forgotCommand;
+        }
+    }
+
+    public override void handleInput()
+    {
+        if (GameCanvas.isTouch)
+        {
+            if (hotlineCommand.wasTapped()) hotlineCommand.fire();
+        }
+        else if (SystemServices.platformMode == 1 && GameCanvas.keyPressed[13])
+        {
+            GameCanvas.keyPressed[13] = false;
+            hotlineCommand.fire();
+        }
+        if (autoLoginPending) return;
+        if (!GameCanvas.isTouch) rightCommand = accountField.isFocus ? accountField.deleteCommand : passwordField.deleteCommand;
+
+        int up = Main.isPC ? 21 : 2, down = Main.isPC ? 22 : 8;
+        bool moved = false;
+        if (GameCanvas.keyPressed[up] || GameCanvas.keyPressed[down] || GameCanvas.keyPressed[16])
+        {
+            focusIndex = focusIndex == 0 ? 1 : 0;
+            moved = true;
+        }
+        if (moved)
+        {
+            GameCanvas.clearKeyPressed();
+            if (!quickPlayLocked)
+            {
+                accountField.isFocus = focusIndex == 0;
+                passwordField.isFocus = focusIndex == 1;
+            }
+        }
+        setSoftKeys();
+        if (GameCanvas.isPointerJustRelease && !quickPlayLocked)
+        {
+            if (GameCanvas.isPointerIn(accountField.x, accountField.y, accountField.width, accountField.height)) focusIndex = 0;
+            else if (GameCanvas.isPointerIn(passwordField.x, passwordField.y, passwordField.width, passwordField.height)) focusIndex = 1;
+        }
+        if (Main.isPC && GameCanvas.keyPressed[25] && rightCommand != null) rightCommand.fire();
+        base.handleInput();
+        GameCanvas.clearKeyPressed();
+    }
+
+    public override void onKeyPress(int keyCode)
+    {
+        if (accountField.isFocus) accountField.keyPressed(keyCode);
+        else if (passwordField.isFocus) passwordField.keyPressed(keyCode);
+        base.onKeyPress(keyCode);
+    }
+
+    public override void paint(Graphics g)
+    {
+        int w = GameCanvas.width, h = GameCanvas.height, hw = GameCanvas.halfWidth;
+        GameCanvas.paintBackground(g);
+        BitmapFont.tahoma_7_white.drawStringShadow(g, "v" + GameMidlet.version, w - 2, 17, BitmapFont.RIGHT, BitmapFont.tahoma_7_grey);
+        bool linkBottom = SystemServices.platformMode == 1 && !GameCanvas.isTouch;
+        BitmapFont.tahoma_7_white.drawStringShadow(g, LoginMenuScreen.hotlineLink, w - 2, linkBottom ? h - 15 : 2, BitmapFont.RIGHT, BitmapFont.tahoma_7_grey);
+        if (GameCanvas.isTalkPopupOpen() || GameCanvas.isNoticePopupOpen()) return;
+        if (GameCanvas.currentDialog == null)
+        {
+            int y0 = accountField.y;
+            PopupBubble.paintBox(g, boxX, boxY - 10, w < 200 ? 160 : 180, 105, -1, true);
+            if (h > 160 && logo != null) g.drawImage(logo, hw, y0 - (h <= 220 ? 45 : 50), Graphics.HCENTER | Graphics.VCENTER);
+            boxX = w > 184 ? w / 2 - 92 : w / 2 - 76;
+            accountField.x = boxX + 10;
+            accountField.y = boxY + 20;
+            passwordField.x = boxX + 10;
+            passwordField.y = boxY + 55;
+            accountField.paint(g);
+            passwordField.paint(g);
+            if (w <= 175)
+            {
+                BitmapFont.tahoma_7b_green2.drawString(g, "TK" + ":", accountField.x - 35, accountField.y + 7, BitmapFont.LEFT);
+                BitmapFont.tahoma_7b_green2.drawString(g, "MK" + ":", passwordField.x - 35, passwordField.y + 7, BitmapFont.LEFT);
+                BitmapFont.tahoma_7b_green2.drawString(g, "Máy chủ" + ":" + serverName, w / 2, passwordField.y + 32, BitmapFont.CENTER);
+            }
+        }
+        base.paint(g);
+    }
+
+    public override void show()
+    {
+        wpReturnPending = false;
+        SoundManager.stopAllSounds();
+        accountField.isFocus = !GameCanvas.isTouch;
+        passwordField.isFocus = false;
+        GameCanvas.loadBackground(2);
+        base.show();
+    }
+}

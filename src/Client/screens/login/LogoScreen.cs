@@ -1,0 +1,94 @@
+namespace Oriel;
+
+/// <summary>The first screen: waits for the start-up video, loads the server list and makes the first connection.</summary>
+public partial class LogoScreen : Screen
+{
+    public static LogoScreen? instance;
+    public static volatile bool videoPlaying;
+    public static Image? logo;
+
+    public bool started;
+
+    public LogoScreen()
+    {
+        instance = this;
+    }
+
+    public static void setVideoPlaying(bool playing) => videoPlaying = playing;
+
+    /// <summary>Loads the logo "/gamelogo.png".</summary>
+    public static void loadLogo() => logo = GameCanvas.loadImage("/gamelogo.png");
+
+    public static void resetCounter() { }
+
+    public override void tick()
+    {
+        // The first-update work waits until the built-in server list is known; the screen keeps painting meanwhile.
+        if (!started && !videoPlaying && LoginMenuScreen.builtinListReady)
+        {
+            started = true;
+            int serverChat = RecordStore.loadByte("serverchat");
+            if (serverChat != -1) GameScreen.isServerChat = serverChat == 0;
+            int playSound = RecordStore.loadByte("isPlaySound");
+            if (playSound != -1) GameCanvas.isPlaySound = playSound == 1;
+            if (GameCanvas.isPlaySound) SoundManager.loadSoundBank();
+            SoundManager.buildOptionLabels();
+            LoginMenuScreen.loadServerList();
+        }
+        LoginMenuScreen.checkDeleteDataTap();
+        if (videoPlaying || !started) return;
+        Log.logTrace("cho man hinh nay qa lau");
+        if (!GameService.gameSession.isConnected())
+        {
+            MessageController.raiseLogoDisconnect();
+        }
+        else
+        {
+            LoginMenuScreen.dataReady = true;
+            GameCanvas.getLoginMenuScreen().show();
+        }
+    }
+
+    public override void paint(Graphics g)
+    {
+        if (videoPlaying) return;
+        g.setColor(0);
+        g.fillRect(0, 0, GameCanvas.width, GameCanvas.height);
+        GameCanvas.paintLoading(g, GameCanvas.halfWidth, GameCanvas.halfHeight);
+        if (LoginMenuScreen.deleteDataCommand != null)
+            BitmapFont.tahoma_7_white.drawString(g, "Xóa dữ liệu", GameCanvas.width - 2, GameCanvas.height - 15, BitmapFont.RIGHT);
+    }
+
+    /// <summary>Chooses the selected server from "svselect" or the default, applies it and connects.</summary>
+    public static void selectStartServer()
+    {
+        int count = LoginMenuScreen.serverNames.Length;
+        if (count == 0) return;
+        int stored = RecordStore.loadByte("svselect");
+        if (stored == -1 || stored > count - 1)
+        {
+            LoginMenuScreen.selectedServer = defaultChoice();
+            RecordStore.saveByte("svselect", LoginMenuScreen.selectedServer);
+        }
+        else
+        {
+            LoginMenuScreen.selectedServer = stored;
+        }
+        int s = LoginMenuScreen.selectedServer;
+        GameMidlet.ip = LoginMenuScreen.serverAddresses[s];
+        GameMidlet.port = LoginMenuScreen.portOf(s);
+        TextResources.setLanguage(LoginMenuScreen.serverLanguages[s]);
+        LoginScreen.serverName = LoginMenuScreen.serverNames[s];
+        GameCanvas.connectGame();
+    }
+
+    private static int defaultChoice()
+    {
+        if (LoginMenuScreen.defaultServer != -1) return LoginMenuScreen.defaultServer;
+        int language = TextResources.language;
+        int before = 0;
+        for (int i = 0; i < language && i < 3; i++) before += LoginMenuScreen.languageCounts[i];
+        int own = language is >= 0 and <= 2 ? LoginMenuScreen.languageCounts[language] : 0;
+        return before + (own > 0 ? RandomSource.shared.nextInt(own) : 0);
+    }
+}

@@ -1,0 +1,101 @@
+using System.Globalization;
+
+namespace Oriel;
+
+/// <summary>One server of a list text.</summary>
+public readonly record struct ServerEntry(string name, string address, short port, sbyte language);
+
+/// <summary>
+/// A server-list text, parsed and checked as a whole: "name:address:port:language,...,clientLanguage,default".
+/// A text that fails any check gives null, so a caller never half-applies a bad list.
+/// </summary>
+public sealed class ServerListText
+{
+    public const int MaxServers = 127;
+
+    public ServerEntry[] servers { get; }
+    public sbyte clientLanguage { get; }
+    public sbyte defaultServer { get; }
+
+    private ServerListText(ServerEntry[] servers, sbyte clientLanguage, sbyte defaultServer)
+    {
+        this.servers = servers;
+        this.clientLanguage = clientLanguage;
+        this.defaultServer = defaultServer;
+    }
+
+    /// <summary>Parses and checks a list text; null when it is malformed, with the reason in <paramref name="problem"/>.</summary>
+    public static ServerListText? tryParse(string? text, out string problem)
+    {
+        problem = "";
+        if (text == null) { problem = "no text"; return null; }
+        string[] fields = text.Trim().Split(',');
+        int n = fields.Length;
+        if (n < 3) { problem = "fewer than three fields"; return null; }
+        if (n - 2 > MaxServers) { problem = "more than " + MaxServers + " servers"; return null; }
+        if (!tryInt(fields[n - 2], out int clientLanguage) || clientLanguage < 0 || clientLanguage > 2)
+        {
+            problem = "bad client language"; return null;
+        }
+        if (!tryInt(fields[n - 1], out int def)) { problem = "bad default server"; return null; }
+
+        var servers = new ServerEntry[n - 2];
+        for (int i = 0; i < n - 2; i++)
+        {
+            string[] parts = fields[i].Trim().Split(':');
+            if (parts.Length < 4) { problem = "entry " + i + " has fewer than four parts"; return null; }
+            if (!tryInt(parts[2], out int port) || port < 1 || port > 65535) { problem = "entry " + i + " has a bad port"; return null; }
+            if (!tryInt(parts[3], out int language) || language < 0 || language > 2) { problem = "entry " + i + " has a bad language"; return null; }
+            if (!HostText.isValid(parts[1])) { problem = "entry " + i + " has a bad address"; return null; }
+            servers[i] = new ServerEntry(parts[0], parts[1], unchecked((short)port), (sbyte)language);
+        }
+        if (def < -1 || def >= servers.Length) { problem = "default server outside the list"; return null; }
+        if (def == -1 && !Array.Exists(servers, s => s.language == clientLanguage))
+        {
+            problem = "no server of the client's language"; return null;
+        }
+        return new ServerListText(servers, (sbyte)clientLanguage, (sbyte)def);
+    }
+
+    /// <summary>The one-entry list text a saved account keeps for its server.</summary>
+    public static string entryText(string name, string address, int port) => name + ":" + address + ":" + port + ":0,0,0";
+
+    private static bool tryInt(string s, out int value)
+    {
+        s = s.Trim();
+        // a leading sign and decimal digits only
+        return int.TryParse(s, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out value);
+    }
+}
+
+/// <summary>Checks that a text is a host name or a dotted IPv4 address before it is connected to.</summary>
+public static class HostText
+{
+    public static bool isValid(string? host)
+    {
+        if (string.IsNullOrEmpty(host) || host.Length > 253) return false;
+        if (isIPv4(host)) return true;
+        string[] labels = host.Split('.');
+        foreach (string label in labels)
+        {
+            if (label.Length < 1 || label.Length > 63) return false;
+            if (label[0] == '-' || label[^1] == '-') return false;
+            foreach (char c in label)
+                if (!(c is >= 'a' and <= 'z' || c is >= 'A' and <= 'Z' || c is >= '0' and <= '9' || c == '-')) return false;
+        }
+        // an all-numeric name that is not a valid address (e.g. "1.2.3.999") is refused
+        return !Array.TrueForAll(labels, l => l.All(char.IsAsciiDigit));
+    }
+
+    public static bool isIPv4(string text)
+    {
+        string[] parts = text.Split('.');
+        if (parts.Length != 4) return false;
+        foreach (string p in parts)
+        {
+            if (p.Length < 1 || p.Length > 3 || !p.All(char.IsAsciiDigit)) return false;
+            if (int.Parse(p, CultureInfo.InvariantCulture) > 255) return false;
+        }
+        return true;
+    }
+}
