@@ -12,18 +12,18 @@ public static partial class Controller2
             {
                 case -121: onPingReplyB(); break;
                 case -120: onPingReplyA(); break;
-                case -110: onClientRecord(message.reader()); break;
-                case -111: onImageSourceList(message.reader()); break;
-                case -102: onStoredLogin(message.reader()); break;
-                case -101: onQuickAccountLogin(message.reader()); break;
+                case -110: onClientRecord(message.reader!); break;
+                case -111: onImageSourceList(message.reader!); break;
+                case -102: onStoredLogin(message.reader!); break;
+                case -101: onQuickAccountLogin(message.reader!); break;
                 case -89: break; // clears a canvas flag that nothing reads
-                case 42: onIdentityForm(message.reader()); break;
-                case 48: onServerSwitch(message.reader()); break;
-                case 114: onClientValues(message.reader()); break;
-                case 121: onAdvertIds(message.reader()); break;
-                case 122: onSecondLoginWait(message.reader()); break;
-                case -116: GameScreen.autoPlay = message.reader().readByte() == 1; break;
-                case -105: onTravelScreen(message.reader()); break;
+                case 42: onIdentityForm(message.reader!); break;
+                case 48: onServerSwitch(message.reader!); break;
+                case 114: onClientValues(message.reader!); break;
+                case 121: onAdvertIds(message.reader!); break;
+                case 122: onSecondLoginWait(message.reader!); break;
+                case -116: GameScreen.autoPlay = message.reader!.readByte() == 1; break;
+                case -105: onTravelScreen(message.reader!); break;
                 default: readWorldMessage(message); break;
             }
         }
@@ -39,13 +39,13 @@ public static partial class Controller2
     private static void onPingReplyB()
     {
         GameService.probeDelayA = SystemServices.nowMillis() - GameService.probeSentA;
-        GameService.replyPing();
+        GameService.instance().replyPing();
     }
 
     private static void onPingReplyA()
     {
         GameService.probeDelayB = SystemServices.nowMillis() - GameService.probeSentB;
-        GameService.replyPingAlt();
+        GameService.instance().replyPingAlt();
     }
 
     private static void onClientRecord(MessageReader r)
@@ -56,16 +56,16 @@ public static partial class Controller2
             int id = r.readInt();
             short n = r.readShort();
             if (n < 0 || n > r.available()) throw new InvalidDataException("record length " + n);
-            var bytes = new byte[n];
+            var bytes = new sbyte[n];
             r.read(bytes);
             RecordStore.saveBytes(recordName(id), bytes);
         }
         else if (kind == 1)
         {
             int id = r.readInt();
-            byte[]? bytes = RecordStore.loadBytes(recordName(id));
-            if (bytes != null) GameService.sendRecord(1, id, bytes);
-            else GameService.sendRecord(1, -1, null);
+            sbyte[]? bytes = RecordStore.loadBytes(recordName(id));
+            if (bytes != null) GameService.instance().sendStoredData(1, id, bytes);
+            else GameService.instance().sendStoredData(1, -1, null);
         }
     }
 
@@ -104,7 +104,7 @@ public static partial class Controller2
         }
         LoginScreen.quickAccount = false;
         LoginScreen.isQuickPlay = false;
-        GameService.login(RecordStore.loadString("acc") ?? "", RecordStore.loadString("pass") ?? "", GameMidlet.version, 0);
+        GameService.instance().login(RecordStore.loadString("acc") ?? "", RecordStore.loadString("pass") ?? "", GameMidlet.version, 0);
         LoginScreen.storedLoginSent = true;
     }
 
@@ -115,8 +115,8 @@ public static partial class Controller2
         LoginScreen.isQuickPlay = true;
         GameCanvas.connectGame();
         RecordStore.saveString("userAo" + LoginMenuScreen.selectedServer, name);
-        GameService.sendClientInfo();
-        GameService.login(name, "", GameMidlet.version, 1);
+        GameService.instance().sendClientInfo();
+        GameService.instance().login(name, "", GameMidlet.version, 1);
     }
 
     private static void onIdentityForm(MessageReader r)
@@ -139,7 +139,7 @@ public static partial class Controller2
         }
         LoginMenuScreen.selectedServer = server;
         GameCanvas.getLoginMenuScreen().show();
-        GameService.gameSession.close();
+        Session_ME.getInstance().close();
         GameCanvas.endDlg();
         LoginMenuScreen.serverSwitchPending = true;
         LoginMenuScreen.serverSwitchFrames = 0;

@@ -9,7 +9,7 @@ public partial class MessageController
     /// <summary>1: the registration result: the quick account is dropped and the stored account logs in, or a text shows.</summary>
     private void onRegisterResult(Message m)
     {
-        bool ok = m.reader().readBoolean();
+        bool ok = m.reader!.readBoolean();
         if (!registrationPending)
         {
             Log.logTrace("register result without a registration");
@@ -18,7 +18,7 @@ public partial class MessageController
         registrationPending = false;
         if (!ok)
         {
-            GameCanvas.showServerMessage(m.reader().readUTF());
+            GameCanvas.showServerMessage(m.reader!.readUTF());
             return;
         }
         LoginScreen.quickAccount = false;
@@ -31,7 +31,7 @@ public partial class MessageController
     private void onServerMessageDialog(Message m)
     {
         LoginScreen.mode = 2;
-        GameCanvas.showServerMessage(m.reader().readUTF());
+        GameCanvas.showServerMessage(m.reader!.readUTF());
         WaitIndicator.hide();
         LoginScreen.formShown = false;
         Character.decorHidden = false;
@@ -61,7 +61,7 @@ public partial class MessageController
     /// <summary>50: the panel's list of stored entries.</summary>
     private void onStoredEntryList(Message m)
     {
-        MessageReader r = m.reader();
+        MessageReader r = m.reader!;
         int n = r.readByte();
         Panel.storedEntries.Clear();
         if (n < 1) return;
@@ -72,7 +72,7 @@ public partial class MessageController
             string second = r.readUTF();
             var entry = new StoredEntry(id, first, second);
             Panel.storedEntries.Add(entry);
-            entry.stored = RecordStore.loadInt(id.ToString(System.Globalization.CultureInfo.InvariantCulture)) != -1;
+            entry.stored = RecordStore.loadBytes(id.ToString(System.Globalization.CultureInfo.InvariantCulture)) != null;
         }
     }
 
@@ -81,7 +81,7 @@ public partial class MessageController
     {
         try
         {
-            MessageReader r = m.reader();
+            MessageReader r = m.reader!;
             sbyte sub = r.readByte();
             Log.logTrace("---messageNotLogin : " + sub);
             if (sub != 2) return;

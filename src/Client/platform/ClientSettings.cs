@@ -17,6 +17,11 @@ public sealed class ClientSettings
     /// <summary>The operator's web page; empty for none.</summary>
     public string webPage { get; init; } = "";
 
+    /// <summary>The one-character text a guest login sends in place of a password.</summary>
+    public string guestPassword { get; init; } = DefaultGuestPassword;
+
+    public const string DefaultGuestPassword = "1";
+
     private static ClientSettings? current;
     private static readonly object gate = new();
 
@@ -48,6 +53,7 @@ public sealed class ClientSettings
                 serverHost = text(root, "serverHost") ?? d.serverHost,
                 fallbackAddress = text(root, "fallbackAddress") ?? d.fallbackAddress,
                 webPage = text(root, "webPage") ?? d.webPage,
+                guestPassword = text(root, "guestPassword") is { Length: 1 } g && !char.IsWhiteSpace(g[0]) ? g : d.guestPassword,
             };
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)

@@ -189,7 +189,7 @@ public partial class AccountManagerScreen : Screen, ActionListener
             Log.logWarning("saved account has no usable server");
             return;
         }
-        GameService.gameSession.close();
+        Session_ME.getInstance().close();
         LoginMenuScreen.parseServerList(a.ip);
         RecordStore.saveByte("svselect", 0);
         LoginMenuScreen.selectedServer = 0;

@@ -14,7 +14,7 @@ public partial class LoginMenuScreen
             if (serverSwitchFrames >= 100)
             {
                 GameCanvas.getLoginScreen().loginWithSaved();
-                GameService.loginFormShown();
+                GameService.instance().loginFormShown();
                 serverSwitchPending = false;
                 serverSwitchFrames = 0;
             }
@@ -139,7 +139,7 @@ public partial class LoginMenuScreen
         if (selectedServer < 0 || selectedServer >= serverNames.Length) return;
         dialogCountdown = 30;
         GameCanvas.startWaitDlg("Xin chờ");
-        if (GameService.gameSession.isConnected()) GameService.gameSession.close();
+        if (Session_ME.getInstance().isConnected()) Session_ME.getInstance().close();
         GameMidlet.ip = serverAddresses[selectedServer];
         GameMidlet.port = portOf(selectedServer);
         if (serverLanguages[selectedServer] != TextResources.language) TextResources.setLanguage(serverLanguages[selectedServer]);

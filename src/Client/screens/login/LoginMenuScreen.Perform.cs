@@ -57,7 +57,7 @@ public partial class LoginMenuScreen
         centerCommand = new Command("", this, 4, null);
         if (!downloading)
         {
-            GameService.requestResource(1, null);
+            GameService.instance().requestResource(1, null);
             if (!GameCanvas.isTouch) downloadCommand.focused = true;
             downloading = true;
         }
@@ -71,9 +71,9 @@ public partial class LoginMenuScreen
         if (savedAccountName() == null && !hasGuest())
         {
             GameCanvas.connectGame();
-            GameService.createGuestAccount("");
+            GameService.instance().createGuestAccount("");
             GameCanvas.nextWaitCheck = SystemServices.nowMillis() + 30000;
-            if (GameService.gameSession.isConnected()) GameCanvas.lockInput();
+            if (Session_ME.getInstance().isConnected()) GameCanvas.lockInput();
             else GameCanvas.startOKDlg("Máy chủ tắt hoặc mất sóng");
         }
         else
@@ -88,7 +88,7 @@ public partial class LoginMenuScreen
     {
         GameCanvas.getLoginScreen().show();
         GameCanvas.connectGame();
-        GameService.createGuestAccount("");
+        GameService.instance().createGuestAccount("");
         Log.logTrace("tao user ao");
         GameCanvas.nextWaitCheck = SystemServices.nowMillis() + 30000;
         GameCanvas.lockInput();
@@ -105,12 +105,12 @@ public partial class LoginMenuScreen
         {
             LoginScreen.isQuickPlay = true;
             GameCanvas.connectGame();
-            GameService.sendClientInfo();
-            GameService.login(guest, "", GameMidlet.version, 1);
+            GameService.instance().sendClientInfo();
+            GameService.instance().login(guest, "", GameMidlet.version, 1);
         }
         else
         {
-            GameService.createGuestAccount("");
+            GameService.instance().createGuestAccount("");
         }
         GameCanvas.nextWaitCheck = SystemServices.nowMillis() + 30000;
         GameCanvas.startWaitDlg("Xin chờ");

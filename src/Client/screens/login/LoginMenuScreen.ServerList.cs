@@ -28,17 +28,19 @@ public partial class LoginMenuScreen
 
     public const int ResolveTimeoutMs = 3000;
 
-    static LoginMenuScreen() => initBuiltinList();
+    private static int builtinStarted;
 
-    /// <summary>Starts resolving the built-in host off the frame loop; the texts are set when it answers or after 3 s.</summary>
+    /// <summary>Starts resolving the built-in host off the frame loop (once); the texts are set when it answers or after 3 s.</summary>
     public static void initBuiltinList()
     {
+        if (Interlocked.Exchange(ref builtinStarted, 1) == 1) return;
         builtinListReady = false;
-        hotlineLink = ClientSettings.operatorWebPage;
+        hotlineLink = ClientSettings.Current.webPage;
+        TextResources.clientWebsite = hotlineLink;
         languageCounts = new int[3];
         connectionState = -1;
-        string host = ClientSettings.serverHost;
-        string fallback = ClientSettings.fallbackIPv4;
+        string host = ClientSettings.Current.serverHost;
+        string fallback = ClientSettings.Current.fallbackAddress;
         Task.Run(async () =>
         {
             string? address = null;
@@ -189,7 +191,7 @@ public partial class LoginMenuScreen
     /// <summary>Reads "QXlink2"; a missing or damaged record parses the text in force instead.</summary>
     public static void loadServerList()
     {
-        byte[]? data = RecordStore.loadBytes("QXlink2");
+        sbyte[]? data = RecordStore.loadBytes("QXlink2");
         if (data == null)
         {
             parseServerList(currentListText);
@@ -209,7 +211,7 @@ public partial class LoginMenuScreen
     }
 
     /// <summary>Decodes a "QXlink2" record and checks it like a list text; null when it is damaged.</summary>
-    public static ServerListText? readStoredList(byte[] data, out sbyte language)
+    public static ServerListText? readStoredList(sbyte[] data, out sbyte language)
     {
         language = 0;
         try

@@ -13,7 +13,7 @@ public partial class LoginScreen
             if (wpCountdown < 0)
             {
                 GameCanvas.endDlg();
-                GameService.gameSession.close();
+                Session_ME.getInstance().close();
                 GameCanvas.getLoginMenuScreen().show();
                 wpReturnPending = false;
             }
@@ -27,7 +27,7 @@ public partial class LoginScreen
                 reloginSeconds--;
                 if (reloginSeconds == 0)
                 {
-                    GameService.gameSession.close();
+                    Session_ME.getInstance().close();
                     GameCanvas.getLoginScreen().loginWithSaved();
                 }
                 reloginTick = reloginNow;
@@ -39,7 +39,7 @@ public partial class LoginScreen
         {
             waitData = false;
             SystemServices.freeMemory();
-            GameService.loginFormShown();
+            GameService.instance().loginFormShown();
         }
         GameScreen.backgroundScroll[0]++;
         if (GameScreen.backgroundScroll[0] > 3 * GameCanvas.width + 100) GameScreen.backgroundScroll[0] = 100;

@@ -20,6 +20,12 @@ public partial class LoginScreen : Screen, ActionListener
     public static bool waitData, waitVersions, waitMap, waitSkill, waitItem;
     public static string serverName = "";
     public static Image? logo;
+
+    /// <summary>The same logo under the name the interface texts use.</summary>
+    public static Image? logoImage { get => logo; set => logo = value; }
+
+    /// <summary>The operator's web page, shown by the login screens.</summary>
+    public static string websiteAddress { get => LoginMenuScreen.hotlineLink; set => LoginMenuScreen.hotlineLink = value; }
     public static short reloginSeconds;
     public static long reloginTick, reloginNow;
     public static int mode;
@@ -135,7 +141,7 @@ public partial class LoginScreen : Screen, ActionListener
             if (isQuickPlay)
             {
                 user = guest;
-                password = ClientSettings.guestPassword;
+                password = ClientSettings.Current.guestPassword;
             }
         }
         else
@@ -153,8 +159,8 @@ public partial class LoginScreen : Screen, ActionListener
         }
         GameCanvas.connectGame();
         GameCanvas.nextWaitCheck = SystemServices.nowMillis() + 30000;
-        GameService.login(user, password, GameMidlet.version, isQuickPlay ? 1 : 0);
-        if (GameService.gameSession.isConnected()) GameCanvas.lockInput();
+        GameService.instance().login(user, password, GameMidlet.version, isQuickPlay ? 1 : 0);
+        if (Session_ME.getInstance().isConnected()) GameCanvas.lockInput();
         else GameCanvas.startOKDlg("Máy chủ tắt hoặc mất sóng");
         focusIndex = 0;
         if (!isQuickPlay)
@@ -206,7 +212,7 @@ public partial class LoginScreen : Screen, ActionListener
         string? guest = RecordStore.loadString("userAo" + LoginMenuScreen.selectedServer);
         string? guestPassword = RecordStore.loadString("passAo" + LoginMenuScreen.selectedServer);
         MessageController.registrationPending = true;
-        GameService.registerAccount(account, passwordField.text, guest, guestPassword, GameMidlet.version);
+        GameService.instance().registerAccount(account, passwordField.text, guest, guestPassword, GameMidlet.version);
         RecordStore.saveString("acc", account);
         RecordStore.saveString("pass", passwordField.text);
         wpCountdown = 20;
@@ -242,6 +248,6 @@ public partial class LoginScreen : Screen, ActionListener
         }
         GameCanvas.resetToLoginPending = false;
         GameCanvas.doResetToLoginScr(this);
-        GameService.gameSession.close();
+        Session_ME.getInstance().close();
     }
 }

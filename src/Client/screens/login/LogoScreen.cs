@@ -12,6 +12,7 @@ public partial class LogoScreen : Screen
     public LogoScreen()
     {
         instance = this;
+        LoginMenuScreen.initBuiltinList();
     }
 
     public static void setVideoPlaying(bool playing) => videoPlaying = playing;
@@ -38,9 +39,9 @@ public partial class LogoScreen : Screen
         LoginMenuScreen.checkDeleteDataTap();
         if (videoPlaying || !started) return;
         Log.logTrace("cho man hinh nay qa lau");
-        if (!GameService.gameSession.isConnected())
+        if (!Session_ME.getInstance().isConnected())
         {
-            MessageController.raiseLogoDisconnect();
+            SystemServices.signalDisconnected();
         }
         else
         {
