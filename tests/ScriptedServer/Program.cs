@@ -1,6 +1,7 @@
 using Oriel.Scripted;
 
-// Runs the scripted server by hand: accepts clients, answers the key request and prints what they send.
+// Runs the scripted server by hand: accepts clients, answers the key request and guest requests, and prints
+// the commands they send (never their payloads, which hold passwords).
 int port = 0;
 var options = new ServerOptions();
 for (int i = 0; i < args.Length; i++)
@@ -28,6 +29,7 @@ if (port is < 0 or > 65535)
     return 2;
 }
 
+int guests = 0;
 using var server = ScriptedServer.Start(options, port);
 Console.WriteLine($"listening on {server.Host}:{server.Port}");
 using var stop = new CancellationTokenSource();
@@ -43,7 +45,13 @@ while (!stop.IsCancellationRequested)
             try
             {
                 ReceivedFrame f = conn.Expect(TimeSpan.FromSeconds(1));
-                Console.WriteLine($"command {f.Command}, {f.Payload.Length} bytes: {Convert.ToHexString(f.Payload)}");
+                Console.WriteLine($"command {f.Command}, {f.Payload.Length} bytes");
+                if (f.Command == LoginExchange.GuestCommand)
+                {
+                    string guest = "guest" + Interlocked.Increment(ref guests);
+                    conn.SendGuestAccount(guest);
+                    Console.WriteLine("made guest account " + guest);
+                }
             }
             catch (TimeoutException) { }
         }

@@ -1,0 +1,47 @@
+using System.Text;
+
+namespace Oriel.Scripted;
+
+/// <summary>Builds a big-endian payload the way the client reads it.</summary>
+public sealed class PayloadBuilder
+{
+    private readonly List<byte> bytes = new();
+
+    public PayloadBuilder Byte(int v) { bytes.Add((byte)v); return this; }
+
+    public PayloadBuilder Short(int v) { bytes.Add((byte)(v >> 8)); bytes.Add((byte)v); return this; }
+
+    public PayloadBuilder Int(int v) { Short(v >> 16); return Short(v); }
+
+    public PayloadBuilder Utf(string text)
+    {
+        byte[] utf = Encoding.UTF8.GetBytes(text);
+        Short(utf.Length);
+        bytes.AddRange(utf);
+        return this;
+    }
+
+    public byte[] ToArray() => bytes.ToArray();
+}
+
+/// <summary>The server's side of the login road: the answers a test script sends.</summary>
+public static class LoginExchange
+{
+    public const int LoginCommand = -29, GuestCommand = -101, RefusalCommand = -26, RegistrationAnswerCommand = -102;
+
+    /// <summary>The guest account the server made for a guest request.</summary>
+    public static void SendGuestAccount(this ServerConnection c, string name) =>
+        c.Send(GuestCommand, new PayloadBuilder().Utf(name).ToArray());
+
+    /// <summary>A refusal: a message dialog with the server's text.</summary>
+    public static void SendRefusal(this ServerConnection c, string text) =>
+        c.Send(RefusalCommand, new PayloadBuilder().Utf(text).ToArray());
+
+    /// <summary>The answer to a registration: 1 when it succeeded.</summary>
+    public static void SendRegistrationAnswer(this ServerConnection c, int result) =>
+        c.Send(RegistrationAnswerCommand, (byte)result);
+
+    /// <summary>A server list for clients that are not logged in.</summary>
+    public static void SendServerList(this ServerConnection c, string listText, int flag, int adminLink) =>
+        c.Send(LoginCommand, new PayloadBuilder().Byte(2).Utf(listText).Byte(flag).Byte(adminLink).ToArray());
+}
