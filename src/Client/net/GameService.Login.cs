@@ -5,8 +5,8 @@ public sealed partial class GameService
 {
     public const string PlatformText = "Pc platform xxx";
 
-    /// <summary>The one-character text sent after a guest name at registration.</summary>
-    public const string GuestMarker = "a";
+    /// <summary>The one-character text sent after a guest name at registration (the guest login's placeholder).</summary>
+    public static string GuestMarker => ClientSettings.Current.guestPassword;
 
     /// <summary>Optional client tag; the tag requests stay silent while it is unset.</summary>
     public static volatile string? clientTag;

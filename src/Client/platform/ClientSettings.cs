@@ -20,7 +20,7 @@ public sealed class ClientSettings
     /// <summary>The one-character text a guest login sends in place of a password.</summary>
     public string guestPassword { get; init; } = DefaultGuestPassword;
 
-    public const string DefaultGuestPassword = "1";
+    public const string DefaultGuestPassword = "a";
 
     private static ClientSettings? current;
     private static readonly object gate = new();
