@@ -18,7 +18,7 @@ public partial class MessageController
         registrationPending = false;
         if (!ok)
         {
-            GameCanvas.showServerMessage(m.reader!.readUTF());
+            GameCanvas.startOKDlg(m.reader!.readUTF());
             return;
         }
         LoginScreen.quickAccount = false;
@@ -31,7 +31,7 @@ public partial class MessageController
     private void onServerMessageDialog(Message m)
     {
         LoginScreen.mode = 2;
-        GameCanvas.showServerMessage(m.reader!.readUTF());
+        GameCanvas.startOKDlg(m.reader!.readUTF());
         WaitIndicator.hide();
         LoginScreen.formShown = false;
         Character.decorHidden = false;

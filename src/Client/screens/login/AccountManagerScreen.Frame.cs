@@ -7,8 +7,8 @@ public partial class AccountManagerScreen
 
     public override void tick()
     {
-        GameScreen.backgroundScroll[0]++;
-        if (GameScreen.backgroundScroll[0] > 3 * GameCanvas.width + 100) GameScreen.backgroundScroll[0] = 100;
+        GameScreen.cameraX++;
+        if (GameScreen.cameraX > 3 * GameCanvas.width + 100) GameScreen.cameraX = 100;
         if (pickerOpen)
         {
             foreach (SkinnedButton b in pickerButtons)
@@ -32,7 +32,7 @@ public partial class AccountManagerScreen
 
     public override void handleInput()
     {
-        bool[] keys = GameCanvas.keyPressed;
+        bool[] keys = GameCanvas.keyPress;
         if (pickerOpen)
         {
             if (formBackButton.wasTapped()) pickerOpen = false;
@@ -51,20 +51,20 @@ public partial class AccountManagerScreen
             if (formBackButton.wasTapped()) formBackButton.fire();
             else if (okButton.wasTapped()) okButton.fire();
             else if (serverButton.wasTapped()) serverButton.fire();
-            GameCanvas.clearKeyPressed();
+            GameCanvas.clearKeyPress();
             return;
         }
         if (addButton.wasTapped()) { addButton.fire(); return; }
         if (editButton.wasTapped()) { editButton.fire(); return; }
         if (listBackButton.wasTapped()) { listBackButton.fire(); return; }
-        if (GameCanvas.isPointerJustRelease && GameCanvas.isPointerClick)
+        if (GameCanvas.pointerUp && GameCanvas.pointerClick)
         {
-            int row = rowAt(GameCanvas.pyMouse);
+            int row = rowAt(GameCanvas.pointerY);
             selectedRow = row;
             if (row >= 0)
             {
                 int top = listY + row * rowHeight - listScroll;
-                if (GameCanvas.isPointerIn(listX + listWidth - 140, top, 64, 24))
+                if (GameCanvas.isPointerHoldIn(listX + listWidth - 140, top, 64, 24))
                 {
                     GameCanvas.clearPointer();
                     SoundManager.playClick();
@@ -73,7 +73,7 @@ public partial class AccountManagerScreen
                     saveAccounts();
                     return;
                 }
-                if (GameCanvas.isPointerIn(listX + listWidth - 75, top, 64, 24))
+                if (GameCanvas.isPointerHoldIn(listX + listWidth - 75, top, 64, 24))
                 {
                     GameCanvas.clearPointer();
                     SoundManager.playClick();
@@ -82,11 +82,11 @@ public partial class AccountManagerScreen
                 }
             }
         }
-        if (accounts.Count * rowHeight > listHeight && !GameCanvas.isPointerDown)
+        if (accounts.Count * rowHeight > listHeight && !GameCanvas.pointerDown)
         {
             if (listScroll < 0) listScroll /= 2;
             else if (listScroll > maxScroll) listScroll -= (listScroll - maxScroll + 6) / 2;
-            GameCanvas.clearKeyPressed();
+            GameCanvas.clearKeyPress();
         }
     }
 
@@ -123,7 +123,7 @@ public partial class AccountManagerScreen
     public override void paint(Graphics g)
     {
         int hw = GameCanvas.halfWidth, hh = GameCanvas.halfHeight;
-        GameCanvas.paintBackground(g);
+        GameCanvas.paintBg(g);
         g.translate(-g.getTranslateX(), -g.getTranslateY());
         if (pickerOpen)
         {

@@ -25,7 +25,7 @@ public partial class LoginMenuScreen
             if (dialogCountdown == 0) GameCanvas.endDlg();
         }
         for (int i = 0; i < menuCommands.Length; i++) menuCommands[i].focused = i == focusIndex;
-        GameScreen.backgroundScroll[0]++;
+        GameScreen.cameraX++;
         if (!dataReady && (downloadFinished || downloadPercent == 100)) downloadCommand = null;
     }
 
@@ -55,15 +55,15 @@ public partial class LoginMenuScreen
         }
         else if (dataReady && menuCommands.Length > 0)
         {
-            if (GameCanvas.keyPressed[22])
+            if (GameCanvas.keyPress[22])
             {
-                GameCanvas.keyPressed[22] = false;
+                GameCanvas.keyPress[22] = false;
                 focusIndex = focusIndex >= menuCommands.Length - 1 ? 0 : focusIndex + 1;
                 focusCenterCommand();
             }
-            else if (GameCanvas.keyPressed[21])
+            else if (GameCanvas.keyPress[21])
             {
-                GameCanvas.keyPressed[21] = false;
+                GameCanvas.keyPress[21] = false;
                 focusIndex = focusIndex <= 0 ? menuCommands.Length - 1 : focusIndex - 1;
                 focusCenterCommand();
             }
@@ -74,7 +74,7 @@ public partial class LoginMenuScreen
     public override void paint(Graphics g)
     {
         int w = GameCanvas.width, h = GameCanvas.height, hw = GameCanvas.halfWidth, hh = GameCanvas.halfHeight;
-        if (dataReady) GameCanvas.paintBackground(g);
+        if (dataReady) GameCanvas.paintBg(g);
         else
         {
             g.setColor(0);

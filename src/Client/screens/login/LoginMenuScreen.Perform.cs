@@ -32,7 +32,7 @@ public partial class LoginMenuScreen
                 if ((!downloading || dataReady) && SystemServices.platformMode == 4) SystemServices.openWebPage(hotlineLink);
                 break;
             case 14:
-                GameCanvas.showYesNo(
+                GameCanvas.startDlg(
                     "Bạn cần xóa trong trường hợp có lỗi tải dữ liệu. Khi xóa xong, bạn phải tải lại toàn bộ để có thể chơi.",
                     new Command("Có", this, 15, null), new Command("Không", this, 16, null));
                 break;

@@ -33,9 +33,9 @@ public partial class LoginMenuScreen : Screen, ActionListener
             focusIndex = 0;
             focusCenterCommand();
         }
-        GameScreen.setupViewport(true, -1, -1);
-        GameScreen.backgroundScroll[0] = 100;
-        GameScreen.backgroundScroll[1] = 200;
+        GameScreen.setupView(true, -1, -1);
+        GameScreen.cameraX = 100;
+        GameScreen.cameraY = 200;
         listReceiver = new Command { textCallback = text => { if (text != null) parseServerList(text); } };
         chooseBuiltinList(SystemServices.region);
     }
@@ -122,8 +122,8 @@ public partial class LoginMenuScreen : Screen, ActionListener
     /// <summary>Refreshes the buttons and the data state without clearing effects or connecting.</summary>
     public void switchToMeQuietly()
     {
-        GameScreen.backgroundScroll[0] = 0;
-        GameScreen.backgroundScroll[1] = 0;
+        GameScreen.cameraX = 0;
+        GameScreen.cameraY = 0;
         buildMenu();
         GameCanvas.loginScreen = null;
         string? res = RecordStore.loadString("ResVersion");
@@ -131,7 +131,7 @@ public partial class LoginMenuScreen : Screen, ActionListener
                 System.Globalization.CultureInfo.InvariantCulture, out int version) && version >= 1)
         {
             dataReady = true;
-            GameCanvas.loadBackground(2);
+            GameCanvas.loadBg(2);
         }
         downloadFinished = true;
         foreach (Command c in menuCommands)
@@ -144,8 +144,8 @@ public partial class LoginMenuScreen : Screen, ActionListener
 
     public void showDownloadView()
     {
-        GameScreen.backgroundScroll[0] = 0;
-        GameScreen.backgroundScroll[1] = 0;
+        GameScreen.cameraX = 0;
+        GameScreen.cameraY = 0;
         buildMenu();
         dataReady = false;
         downloadPercent = 0;

@@ -41,8 +41,8 @@ public partial class LoginScreen
             SystemServices.freeMemory();
             GameService.instance().loginFormShown();
         }
-        GameScreen.backgroundScroll[0]++;
-        if (GameScreen.backgroundScroll[0] > 3 * GameCanvas.width + 100) GameScreen.backgroundScroll[0] = 100;
+        GameScreen.cameraX++;
+        if (GameScreen.cameraX > 3 * GameCanvas.width + 100) GameScreen.cameraX = 100;
         if (GameCanvas.isTalkPopupOpen()) return;
         updateFields();
         setSoftKeys();
@@ -85,9 +85,9 @@ public partial class LoginScreen
         {
             if (hotlineCommand.wasTapped()) hotlineCommand.fire();
         }
-        else if (SystemServices.platformMode == 1 && GameCanvas.keyPressed[13])
+        else if (SystemServices.platformMode == 1 && GameCanvas.keyPress[13])
         {
-            GameCanvas.keyPressed[13] = false;
+            GameCanvas.keyPress[13] = false;
             hotlineCommand.fire();
         }
         if (autoLoginPending) return;
@@ -95,14 +95,14 @@ public partial class LoginScreen
 
         int up = Main.isPC ? 21 : 2, down = Main.isPC ? 22 : 8;
         bool moved = false;
-        if (GameCanvas.keyPressed[up] || GameCanvas.keyPressed[down] || GameCanvas.keyPressed[16])
+        if (GameCanvas.keyPress[up] || GameCanvas.keyPress[down] || GameCanvas.keyPress[16])
         {
             focusIndex = focusIndex == 0 ? 1 : 0;
             moved = true;
         }
         if (moved)
         {
-            GameCanvas.clearKeyPressed();
+            GameCanvas.clearKeyPress();
             if (!quickPlayLocked)
             {
                 accountField.isFocus = focusIndex == 0;
@@ -110,14 +110,14 @@ public partial class LoginScreen
             }
         }
         setSoftKeys();
-        if (GameCanvas.isPointerJustRelease && !quickPlayLocked)
+        if (GameCanvas.pointerUp && !quickPlayLocked)
         {
-            if (GameCanvas.isPointerIn(accountField.x, accountField.y, accountField.width, accountField.height)) focusIndex = 0;
-            else if (GameCanvas.isPointerIn(passwordField.x, passwordField.y, passwordField.width, passwordField.height)) focusIndex = 1;
+            if (GameCanvas.isPointerHoldIn(accountField.x, accountField.y, accountField.width, accountField.height)) focusIndex = 0;
+            else if (GameCanvas.isPointerHoldIn(passwordField.x, passwordField.y, passwordField.width, passwordField.height)) focusIndex = 1;
         }
-        if (Main.isPC && GameCanvas.keyPressed[25] && rightCommand != null) rightCommand.fire();
+        if (Main.isPC && GameCanvas.keyPress[25] && rightCommand != null) rightCommand.fire();
         base.handleInput();
-        GameCanvas.clearKeyPressed();
+        GameCanvas.clearKeyPress();
     }
 
     public override void onKeyPress(int keyCode)
@@ -130,7 +130,7 @@ public partial class LoginScreen
     public override void paint(Graphics g)
     {
         int w = GameCanvas.width, h = GameCanvas.height, hw = GameCanvas.halfWidth;
-        GameCanvas.paintBackground(g);
+        GameCanvas.paintBg(g);
         BitmapFont.tahoma_7_white.drawStringShadow(g, "v" + GameMidlet.version, w - 2, 17, BitmapFont.RIGHT, BitmapFont.tahoma_7_grey);
         bool linkBottom = SystemServices.platformMode == 1 && !GameCanvas.isTouch;
         BitmapFont.tahoma_7_white.drawStringShadow(g, LoginMenuScreen.hotlineLink, w - 2, linkBottom ? h - 15 : 2, BitmapFont.RIGHT, BitmapFont.tahoma_7_grey);
@@ -163,7 +163,7 @@ public partial class LoginScreen
         SoundManager.stopAllSounds();
         accountField.isFocus = !GameCanvas.isTouch;
         passwordField.isFocus = false;
-        GameCanvas.loadBackground(2);
+        GameCanvas.loadBg(2);
         base.show();
     }
 }

@@ -38,9 +38,9 @@ public partial class LoginScreen : Screen, ActionListener
         wpCountdown = 20;
         boxY = hh - 30;
         GameScreen.setBackgroundVariant((int)(SystemServices.nowMillis() % 9));
-        GameScreen.setupViewport(true, -1, -1);
-        GameScreen.backgroundScroll[0] = 100;
-        GameScreen.backgroundScroll[1] = 200;
+        GameScreen.setupView(true, -1, -1);
+        GameScreen.cameraX = 100;
+        GameScreen.cameraY = 200;
         Main.closeKeyBoard();
         fieldWidth = w < 200 ? 140 : 160;
 
@@ -241,7 +241,7 @@ public partial class LoginScreen : Screen, ActionListener
         GameCanvas.nextWaitCheck = SystemServices.nowMillis() + 30000;
         if (isQuickPlay)
         {
-            GameCanvas.showYesNo(
+            GameCanvas.startDlg(
                 "Bạn sẽ mất tài khoản đang chơi và không thể khôi phục được nếu đổi tài khoản khác, bạn có đồng ý không ?",
                 new Command("Có", GameCanvas.panel, 10019, null), new Command("Không", GameCanvas.panel, 10020, null));
             return;

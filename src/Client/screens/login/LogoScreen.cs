@@ -55,7 +55,7 @@ public partial class LogoScreen : Screen
         if (videoPlaying) return;
         g.setColor(0);
         g.fillRect(0, 0, GameCanvas.width, GameCanvas.height);
-        GameCanvas.paintLoading(g, GameCanvas.halfWidth, GameCanvas.halfHeight);
+        GameCanvas.paintLoadingIcon(GameCanvas.halfWidth, GameCanvas.halfHeight, g);
         if (LoginMenuScreen.deleteDataCommand != null)
             BitmapFont.tahoma_7_white.drawString(g, "Xóa dữ liệu", GameCanvas.width - 2, GameCanvas.height - 15, BitmapFont.RIGHT);
     }

@@ -12,9 +12,9 @@ public class ServerPickScreen : Screen, ActionListener
     public ServerPickScreen()
     {
         GameScreen.setBackgroundVariant((int)(SystemServices.nowMillis() % 9));
-        GameScreen.setupViewport(true, -1, -1);
-        GameScreen.backgroundScroll[0] = 100;
-        GameScreen.backgroundScroll[1] = 200;
+        GameScreen.setupView(true, -1, -1);
+        GameScreen.cameraX = 100;
+        GameScreen.cameraY = 200;
     }
 
     public override void show()
@@ -44,8 +44,8 @@ public class ServerPickScreen : Screen, ActionListener
 
     public override void tick()
     {
-        GameScreen.backgroundScroll[0]++;
-        if (GameScreen.backgroundScroll[0] > 3 * GameCanvas.width + 100) GameScreen.backgroundScroll[0] = 100;
+        GameScreen.cameraX++;
+        if (GameScreen.cameraX > 3 * GameCanvas.width + 100) GameScreen.cameraX = 100;
         for (int i = 0; i < serverButtons.Length; i++)
         {
             Command b = serverButtons[i];
@@ -69,7 +69,7 @@ public class ServerPickScreen : Screen, ActionListener
         base.handleInput();
         int col = pickColumns > 0 ? pickFocus % pickColumns : 0;
         int row = pickColumns > 0 ? pickFocus / pickColumns : 0;
-        bool[] keys = GameCanvas.keyPressed;
+        bool[] keys = GameCanvas.keyPress;
         if (keys[23])
         {
             if (col > 0) pickFocus--;
@@ -96,12 +96,12 @@ public class ServerPickScreen : Screen, ActionListener
             keys[25] = false;
             serverButtons[pickFocus].fire();
         }
-        GameCanvas.clearKeyPressed();
+        GameCanvas.clearKeyPress();
     }
 
     public override void paint(Graphics g)
     {
-        GameCanvas.paintBackground(g);
+        GameCanvas.paintBg(g);
         foreach (Command b in serverButtons) b.paint(g);
         base.paint(g);
     }
