@@ -12,7 +12,7 @@ public static class AutoLogin
 
     private static LoginMenuScreen? Menu => GameCanvas.serverListScreen;
 
-    private static bool DownloadFinished => Menu?.downloadFinished ?? false;
+    private static bool DownloadFinished => LoginMenuScreen.downloadFinished;
 
     private static LoginScreen LoginForm => GameCanvas.loginScreen ??= new LoginScreen();
 
