@@ -123,7 +123,7 @@ public partial class LoginMenuScreen
     }
 
     /// <summary>Rebuilds the list from a text without saving, selecting or connecting; the failover marks stay.</summary>
-    public static bool rebuildServerList(string? text)
+    public static bool rebuildFromText(string? text)
     {
         ServerListText? list = ServerListText.tryParse(text, out string problem);
         if (list == null)
