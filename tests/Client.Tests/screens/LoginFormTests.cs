@@ -4,6 +4,8 @@ namespace Oriel.Tests;
 
 public class LoginFormTests
 {
+    public LoginFormTests() => TextResources.loadVietnameseTexts();
+
     private const string BadPhone = "Số di động không hợp lệ. Xin nhập theo mẫu 0912345678 hoặc 84918765432";
 
     [Theory]

@@ -181,7 +181,7 @@ public partial class LoginScreen : Screen, ActionListener
             bool ok = account.Length >= 8 && account.Length <= 12 && (account.StartsWith('0') || account.StartsWith("84", StringComparison.Ordinal));
             return ok ? null : "Số di động không hợp lệ. Xin nhập theo mẫu 0912345678 hoặc 84918765432";
         }
-        return account.Contains('@') && account.Contains('.') ? null : TextResources.invalidEmailText;
+        return account.Contains('@') && account.Contains('.') ? null : TextResources.text57;
     }
 
     private static bool isPhoneNumber(string account, int language) =>
