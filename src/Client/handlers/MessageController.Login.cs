@@ -44,7 +44,7 @@ public partial class MessageController
     {
         Character.decorHidden = true;
         LoginScreen.storedLoginSent = false;
-        if (!GameScreen.dataLoaded) GameScreen.instance().loadPartData();
+        if (!GameScreen.dataLoaded) GameScreen.instance.loadPartData();
         GameCanvas.endDlg();
         CreateCharScreen.requested = true;
         CreateCharScreen.instance().show();
@@ -53,9 +53,9 @@ public partial class MessageController
     /// <summary>39: the in-world screen's waiting state.</summary>
     private void onShowWaiting(Message m)
     {
-        GameScreen screen = GameScreen.instance();
+        GameScreen screen = GameScreen.instance;
         screen.screenStateB = 2;
-        if (screen.screenStateA >= 2 && screen.screenStateB >= 2) WaitIndicator.showWait();
+        if (screen.screenStateA >= 2 && screen.screenStateB >= 2) WaitIndicator.show();
     }
 
     /// <summary>50: the panel's list of stored entries.</summary>

@@ -25,7 +25,8 @@ public partial class GameCanvas
         if (take(ref MessageController.connectedPending)) onConnected(MessageController.fromGameSession);
         if (take(ref MessageController.lostPending))
         {
-            if (MessageController.fromGameSession) onGameSessionLost();
+            // the logo screen's own "disconnected" while it waits is a second-session event there: it does nothing
+            if (MessageController.fromGameSession && currentScreen is not LogoScreen) onGameSessionLost();
             else if (currentScreen is LoginMenuScreen && !GameService.fallbackUsed) serverListScreen?.resetConnecting();
             else if (currentScreen is LoginScreen && !GameService.fallbackUsed) onGameSessionLost();
         }

@@ -98,7 +98,7 @@ public partial class GameCanvas
         LogoScreen.dropLogo();
         SmallImage.loadBigImages();
         GC.Collect();
-        if (serverListScreen != null) serverListScreen.downloadFinished = true;
+        LoginMenuScreen.downloadFinished = true;
         LoginMenuScreen.dataReady = true;
         GameScreen.instance.reinit();
         if (currentScreen is not LoginScreen) serverListScreen?.showList();

@@ -67,7 +67,7 @@ public partial class AccountManagerScreen
                 if (GameCanvas.isPointerHoldIn(listX + listWidth - 140, top, 64, 24))
                 {
                     GameCanvas.clearPointer();
-                    SoundManager.playClick();
+                    SoundManager.instance.playClickSound();
                     accounts.RemoveAt(row);
                     selectedRow = -1;
                     saveAccounts();
@@ -76,7 +76,7 @@ public partial class AccountManagerScreen
                 if (GameCanvas.isPointerHoldIn(listX + listWidth - 75, top, 64, 24))
                 {
                     GameCanvas.clearPointer();
-                    SoundManager.playClick();
+                    SoundManager.instance.playClickSound();
                     perform(8, null);
                     return;
                 }
@@ -134,7 +134,7 @@ public partial class AccountManagerScreen
         }
         else if (formOpen)
         {
-            PopupBubble.paintBox(g, hw - 125, hh - 85, 250, 170, -1, true);
+            PopupBubble.paintFrame(g, hw - 125, hh - 85, 250, 170, -1, true);
             usernameField.x = hw - 80;
             usernameField.y = hh - 35;
             passwordField.x = hw - 80;
@@ -151,11 +151,11 @@ public partial class AccountManagerScreen
             formBackButton.paint(g);
             okButton.paint(g);
             serverButton.paint(g);
-            if (LoginScreen.logo != null) g.drawImage(LoginScreen.logo, hw, usernameField.y - 40, Graphics.HCENTER | Graphics.VCENTER);
+            if (LoginScreen.logo != null) g.drawImage(LoginScreen.logo, hw, usernameField.y - 40, Graphics.ANCHOR_CENTER_X | Graphics.ANCHOR_CENTER_Y);
         }
         else
         {
-            PopupBubble.paintBox(g, listX, listY - 5, listWidth, listHeight + 5, -1, true);
+            PopupBubble.paintFrame(g, listX, listY - 5, listWidth, listHeight + 5, -1, true);
             g.translate(listX, listY);
             g.setClip(0, 0, listWidth, listHeight);
             g.translate(0, -listScroll);
@@ -163,9 +163,9 @@ public partial class AccountManagerScreen
             {
                 int y = i * rowHeight;
                 SavedAccount a = accounts[i];
-                drawButton(g, "TK: " + a.username + " - " + a.serverName, 12, y, listWidth / 2, BitmapFont.LEFT, false, i == selectedRow);
-                drawButton(g, "Xóa", listWidth - 140, y, 32, BitmapFont.CENTER, false, false);
-                drawButton(g, "Đăng Nhập", listWidth - 75, y, 32, BitmapFont.CENTER, false, false);
+                drawButton(g, "TK: " + a.username + " - " + a.serverName, 12, y, listWidth / 2, BitmapFont.ALIGN_LEFT, false, i == selectedRow);
+                drawButton(g, "Xóa", listWidth - 140, y, 32, BitmapFont.ALIGN_CENTER, false, false);
+                drawButton(g, "Đăng Nhập", listWidth - 75, y, 32, BitmapFont.ALIGN_CENTER, false, false);
             }
             g.translate(-g.getTranslateX(), -g.getTranslateY());
             g.setClip(0, 0, GameCanvas.width, GameCanvas.height);
@@ -195,7 +195,7 @@ public partial class AccountManagerScreen
         }
         if (right != null) g.drawImage(right, x + width, y, 0);
         BitmapFont font = focused ? BitmapFont.fontBoldGreen2 : BitmapFont.fontBoldBrown;
-        font.drawString(g, text, textAlign == BitmapFont.CENTER ? x + total / 2 : x + 10, y + 6, textAlign);
+        font.drawString(g, text, textAlign == BitmapFont.ALIGN_CENTER ? x + total / 2 : x + 10, y + 6, textAlign);
         return total;
     }
 }

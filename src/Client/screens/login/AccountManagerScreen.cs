@@ -5,8 +5,10 @@ public partial class AccountManagerScreen : Screen, ActionListener
 {
     private static AccountManagerScreen? instanceRef;
 
+    private static SkinnedButton? managerButtonRef;
+
     /// <summary>The login menu's "Auto Manager" button.</summary>
-    public static SkinnedButton managerButton = makeManagerButton();
+    public static SkinnedButton managerButton => managerButtonRef ??= makeManagerButton();
 
     public bool formOpen, pickerOpen, editMode;
     public List<SavedAccount> accounts = new();
@@ -21,9 +23,12 @@ public partial class AccountManagerScreen : Screen, ActionListener
 
     public static AccountManagerScreen instance() => instanceRef ??= new AccountManagerScreen();
 
+    private static SkinnedButton button(string caption, ActionListener? listener, int action, object? argument, int x, int width) =>
+        new(caption, listener, action, argument) { x = x, width = width };
+
     private static SkinnedButton makeManagerButton()
     {
-        var b = new SkinnedButton("Auto Manager", null, 999, null, 5, 0, 76);
+        var b = button("Auto Manager", GameCanvas.getLoginMenuScreen(), 999, null, 5, 76);
         b.y = GameCanvas.height - b.height - 5;
         return b;
     }
@@ -38,14 +43,14 @@ public partial class AccountManagerScreen : Screen, ActionListener
         usernameField = new TextField { width = 160, height = Screen.lineHeight + 2, placeholder = "Tài Khoản" };
         passwordField = new TextField { width = 160, height = Screen.lineHeight + 2, placeholder = "Mật Khẩu" };
         passwordField.setInputType(TextField.PASSWORD);
-        formBackButton = new SkinnedButton("Trở Lại", this, 1, null, 0, 0, 76);
-        okButton = new SkinnedButton("OK", this, 2, null, 0, 0, 76);
-        serverButton = new SkinnedButton("Máy Chủ", this, 3, "", 0, 0, 160);
-        addButton = new SkinnedButton("Thêm", this, 5, null, 25, 0, 76);
+        formBackButton = button("Trở Lại", this, 1, null, 0, 76);
+        okButton = button("OK", this, 2, null, 0, 76);
+        serverButton = button("Máy Chủ", this, 3, "", 0, 160);
+        addButton = button("Thêm", this, 5, null, 25, 76);
         addButton.y = h - addButton.height;
-        editButton = new SkinnedButton("Sửa", this, 6, null, GameCanvas.halfWidth - 38, 0, 76);
+        editButton = button("Sửa", this, 6, null, GameCanvas.halfWidth - 38, 76);
         editButton.y = h - editButton.height;
-        listBackButton = new SkinnedButton("Trở Lại", this, 7, null, listX + listWidth - 76, 0, 76);
+        listBackButton = button("Trở Lại", this, 7, null, listX + listWidth - 76, 76);
         listBackButton.y = h - listBackButton.height;
         loadAccounts();
     }
@@ -95,12 +100,12 @@ public partial class AccountManagerScreen : Screen, ActionListener
 
     public override void show()
     {
-        SoundManager.stopAllSounds();
+        SoundManager.instance.stopAllSounds();
         pickerButtons.Clear();
         for (int i = 0; i < LoginMenuScreen.serverNames.Length; i++)
         {
             string entry = ServerListText.entryText(LoginMenuScreen.serverNames[i], LoginMenuScreen.serverAddresses[i], LoginMenuScreen.portOf(i));
-            pickerButtons.Add(new SkinnedButton(LoginMenuScreen.serverNames[i], this, 100 + i, entry, 0, 0, 76));
+            pickerButtons.Add(button(LoginMenuScreen.serverNames[i], this, 100 + i, entry, 0, 76));
         }
         layoutPicker();
         base.show();
@@ -197,6 +202,6 @@ public partial class AccountManagerScreen : Screen, ActionListener
         AutoLogin.autoUser = a.username;
         AutoLogin.autoPassword = a.password;
         AutoLogin.autoServerIndex = 0;
-        Main.main?.runAutoLogin();
+        Main.runAutoLogin();
     }
 }

@@ -80,17 +80,17 @@ public partial class LoginMenuScreen
             g.setColor(0);
             g.fillRect(0, 0, w, h);
         }
-        BitmapFont.tahoma_7_white.drawString(g, "v" + GameMidlet.version + "(" + Graphics.zoom + ")", w - 2, 17, BitmapFont.RIGHT);
-        bool linkTop = (downloading && !dataReady) || SystemServices.platformMode != 1 || GameCanvas.isTouch;
-        BitmapFont.tahoma_7_white.drawString(g, hotlineLink, w - 2, linkTop ? 2 : h - 15, BitmapFont.RIGHT);
-        if (deleteDataCommand != null) BitmapFont.tahoma_7_white.drawString(g, "Xóa dữ liệu", w - 2, h - 15, BitmapFont.RIGHT);
+        BitmapFont.fontRegularWhite.drawString(g, "v" + GameMidlet.version + "(" + Graphics.zoom + ")", w - 2, 17, BitmapFont.ALIGN_RIGHT);
+        bool linkTop = (downloading && !dataReady) || SystemServices.clientType != 1 || GameCanvas.isTouch;
+        BitmapFont.fontRegularWhite.drawString(g, hotlineLink, w - 2, linkTop ? 2 : h - 15, BitmapFont.ALIGN_RIGHT);
+        if (deleteDataCommand != null) BitmapFont.fontRegularWhite.drawString(g, "Xóa dữ liệu", w - 2, h - 15, BitmapFont.ALIGN_RIGHT);
         if (GameCanvas.currentDialog == null)
         {
             int length = menuCommands.Length;
             if (dataReady)
             {
                 if (LoginScreen.logo != null)
-                    g.drawImage(LoginScreen.logo, hw, Math.Max(hh - length * 15 - 15, 25), Graphics.HCENTER | Graphics.VCENTER);
+                    g.drawImage(LoginScreen.logo, hw, Math.Max(hh - length * 15 - 15, 25), Graphics.ANCHOR_CENTER_X | Graphics.ANCHOR_CENTER_Y);
                 foreach (Command c in menuCommands) c.paint(g);
                 g.setClip(0, 0, w, h);
                 paintStatusDot(g);
@@ -98,16 +98,16 @@ public partial class LoginMenuScreen
             }
             else if (!downloadFinished)
             {
-                if (LoginScreen.logo != null) g.drawImage(LoginScreen.logo, hw, hh - 32, Graphics.HCENTER | Graphics.VCENTER);
+                if (LoginScreen.logo != null) g.drawImage(LoginScreen.logo, hw, hh - 32, Graphics.ANCHOR_CENTER_X | Graphics.ANCHOR_CENTER_Y);
                 if (downloading)
                 {
                     downloadCommand?.paint(g);
-                    BitmapFont.tahoma_7_white.drawString(g, "Đang tải " + downloadPercent + "%", hw, hh + 24, BitmapFont.CENTER);
+                    BitmapFont.fontRegularWhite.drawString(g, "Đang tải " + downloadPercent + "%", hw, hh + 24, BitmapFont.ALIGN_CENTER);
                     GameScreen.paintBar(g, w / 2 - 50, hh + 45, 100, downloadPercent);
                 }
                 else
                 {
-                    BitmapFont.tahoma_7_white.drawString(g, "Vui lòng tải dữ liệu để chơi", hw, hh + 24, BitmapFont.CENTER);
+                    BitmapFont.fontRegularWhite.drawString(g, "Vui lòng tải dữ liệu để chơi", hw, hh + 24, BitmapFont.ALIGN_CENTER);
                     downloadCommand?.paint(g);
                 }
             }

@@ -27,9 +27,9 @@ public partial class LoginMenuScreen
                 GameCanvas.startOKDlg("Xin khởi động lại game để cập nhật dữ liệu", 8885, null);
                 break;
             case 11: playGuest(); break;
-            case 12: GameMidlet.instance?.quitGame(); break;
+            case 12: GameMidlet.quitGame(); break;
             case 13:
-                if ((!downloading || dataReady) && SystemServices.platformMode == 4) SystemServices.openWebPage(hotlineLink);
+                if ((!downloading || dataReady) && SystemServices.clientType == 4) SystemServices.openWebPage();
                 break;
             case 14:
                 GameCanvas.startDlg(
@@ -121,21 +121,19 @@ public partial class LoginMenuScreen
     {
         refreshServerList();
         if (serverNames.Length <= 1) return;
-        var commands = new List<Command>(serverNames.Length);
-        foreach (string name in serverNames) commands.Add(new Command(name, this, 6, null));
-        GameCanvas.menu.startAt(commands, 0);
+        var commands = new ObjectVector();
+        foreach (string name in serverNames) commands.addElement(new Command(name, this, 6, null));
+        GameCanvas.menu.open(commands);
         if (!GameCanvas.isTouch) GameCanvas.menu.selectedIndex = selectedServer;
     }
 
     private void openSettingsMenu()
     {
-        var commands = new List<Command>
-        {
-            new("Cấu hình thấp", this, 9, null),
-            new("Cấu hình cao", this, 10, null),
-            new("Auto Manager", this, 999, null),
-        };
-        GameCanvas.menu.startAt(commands, 0);
+        var commands = new ObjectVector();
+        commands.addElement(new Command("Cấu hình thấp", this, 9, null));
+        commands.addElement(new Command("Cấu hình cao", this, 10, null));
+        commands.addElement(new Command("Auto Manager", this, 999, null));
+        GameCanvas.menu.open(commands);
         GameCanvas.menu.selectedIndex = RecordStore.loadByte("lowGraphic") == 1 ? 0 : 1;
     }
 

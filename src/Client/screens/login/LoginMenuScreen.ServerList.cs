@@ -14,8 +14,8 @@ public partial class LoginMenuScreen
     public static sbyte defaultServer;
     public static int selectedServer;
 
-    /// <summary>Failover marks of the canvas, one per server index; made anew by every parse.</summary>
-    public static bool[] connectTried = [];
+    /// <summary>Failover marks of the canvas, one per server index; none until a list text is parsed in this run.</summary>
+    public static bool[]? connectTried;
 
     public static string[] builtinListTexts = new string[6];
     public static string currentListText = "";
@@ -94,7 +94,7 @@ public partial class LoginMenuScreen
     /// <summary>Sets the text in force from the built-in texts by region and platform mode.</summary>
     public static void chooseBuiltinList(sbyte region)
     {
-        bool mode1 = SystemServices.platformMode == 1;
+        bool mode1 = SystemServices.clientType == 1;
         int slot = region switch
         {
             1 => mode1 ? 6 : 5,
@@ -132,9 +132,14 @@ public partial class LoginMenuScreen
             return false;
         }
         assignList(list);
-        bool[] marks = new bool[list.servers.Length];
-        Array.Copy(connectTried, marks, Math.Min(connectTried.Length, marks.Length));
-        connectTried = marks;
+        // the canvas marks servers in the array it holds, so the same array stays while the count is unchanged
+        if (connectTried != null && connectTried.Length != list.servers.Length)
+        {
+            bool[] marks = new bool[list.servers.Length];
+            Array.Copy(connectTried, marks, Math.Min(connectTried.Length, marks.Length));
+            connectTried = marks;
+        }
+        currentListText = text!;
         return true;
     }
 
@@ -206,7 +211,6 @@ public partial class LoginMenuScreen
         }
         TextResources.setLanguage(storedLanguage);
         assignList(stored);
-        if (connectTried.Length != serverNames.Length) connectTried = new bool[serverNames.Length];
         LogoScreen.selectStartServer();
     }
 

@@ -20,13 +20,36 @@ public partial class LoginMenuScreen : Screen, ActionListener
     public static bool downloadCancelled;
     public static Command? downloadCommand;
 
+    /// <summary>Busy flags: the canvas shows its waiting overlay while either is set.</summary>
+    public static volatile bool busy, connecting;
+
+    /// <summary>Set while a failed connection may be retried from the login menu.</summary>
+    public static bool retry;
+
+    /// <summary>The delete-data corner under the name the canvas uses.</summary>
+    public static Command? clearDataCommand => deleteDataCommand;
+
+    /// <summary>The canvas's class set-up: creates the delete-data command.</summary>
+    public static void classSetup() => createDeleteDataCommand();
+
+    /// <summary>Resets the connection and download state after a failed or lost connection.</summary>
+    public void resetConnecting()
+    {
+        busy = false;
+        connecting = false;
+        if (GameCanvas.currentScreen == this && downloading) cancelDownload();
+    }
+
+    /// <summary>Shows the screen with its list.</summary>
+    public void showList() => show();
+
     private int frameCounter;
 
     public LoginMenuScreen()
     {
         int w = GameCanvas.width, h = GameCanvas.height;
         hotlineCommand ??= new Command("Gọi hotline", this, 13, null, w - 75,
-            SystemServices.platformMode == 1 && !GameCanvas.isTouch ? h - 20 : 8);
+            SystemServices.clientType == 1 && !GameCanvas.isTouch ? h - 20 : 8);
         buildMenu();
         if (!GameCanvas.isTouch)
         {
@@ -37,7 +60,7 @@ public partial class LoginMenuScreen : Screen, ActionListener
         GameScreen.cameraX = 100;
         GameScreen.cameraY = 200;
         listReceiver = new Command { textCallback = text => { if (text != null) parseServerList(text); } };
-        chooseBuiltinList(SystemServices.region);
+        chooseBuiltinList(0);
     }
 
     /// <summary>The saved account name, or null when none.</summary>

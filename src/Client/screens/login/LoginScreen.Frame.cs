@@ -85,7 +85,7 @@ public partial class LoginScreen
         {
             if (hotlineCommand.wasTapped()) hotlineCommand.fire();
         }
-        else if (SystemServices.platformMode == 1 && GameCanvas.keyPress[13])
+        else if (SystemServices.clientType == 1 && GameCanvas.keyPress[13])
         {
             GameCanvas.keyPress[13] = false;
             hotlineCommand.fire();
@@ -131,15 +131,15 @@ public partial class LoginScreen
     {
         int w = GameCanvas.width, h = GameCanvas.height, hw = GameCanvas.halfWidth;
         GameCanvas.paintBg(g);
-        BitmapFont.tahoma_7_white.drawStringShadow(g, "v" + GameMidlet.version, w - 2, 17, BitmapFont.RIGHT, BitmapFont.tahoma_7_grey);
-        bool linkBottom = SystemServices.platformMode == 1 && !GameCanvas.isTouch;
-        BitmapFont.tahoma_7_white.drawStringShadow(g, LoginMenuScreen.hotlineLink, w - 2, linkBottom ? h - 15 : 2, BitmapFont.RIGHT, BitmapFont.tahoma_7_grey);
+        BitmapFont.fontRegularWhite.drawStringShadow(g, "v" + GameMidlet.version, w - 2, 17, BitmapFont.ALIGN_RIGHT, BitmapFont.fontRegularGrey);
+        bool linkBottom = SystemServices.clientType == 1 && !GameCanvas.isTouch;
+        BitmapFont.fontRegularWhite.drawStringShadow(g, LoginMenuScreen.hotlineLink, w - 2, linkBottom ? h - 15 : 2, BitmapFont.ALIGN_RIGHT, BitmapFont.fontRegularGrey);
         if (GameCanvas.isTalkPopupOpen() || GameCanvas.isNoticePopupOpen()) return;
         if (GameCanvas.currentDialog == null)
         {
             int y0 = accountField.y;
-            PopupBubble.paintBox(g, boxX, boxY - 10, w < 200 ? 160 : 180, 105, -1, true);
-            if (h > 160 && logo != null) g.drawImage(logo, hw, y0 - (h <= 220 ? 45 : 50), Graphics.HCENTER | Graphics.VCENTER);
+            PopupBubble.paintFrame(g, boxX, boxY - 10, w < 200 ? 160 : 180, 105, -1, true);
+            if (h > 160 && logo != null) g.drawImage(logo, hw, y0 - (h <= 220 ? 45 : 50), Graphics.ANCHOR_CENTER_X | Graphics.ANCHOR_CENTER_Y);
             boxX = w > 184 ? w / 2 - 92 : w / 2 - 76;
             accountField.x = boxX + 10;
             accountField.y = boxY + 20;
@@ -149,9 +149,9 @@ public partial class LoginScreen
             passwordField.paint(g);
             if (w <= 175)
             {
-                BitmapFont.tahoma_7b_green2.drawString(g, "TK" + ":", accountField.x - 35, accountField.y + 7, BitmapFont.LEFT);
-                BitmapFont.tahoma_7b_green2.drawString(g, "MK" + ":", passwordField.x - 35, passwordField.y + 7, BitmapFont.LEFT);
-                BitmapFont.tahoma_7b_green2.drawString(g, "Máy chủ" + ":" + serverName, w / 2, passwordField.y + 32, BitmapFont.CENTER);
+                BitmapFont.fontBoldGreen2.drawString(g, "TK" + ":", accountField.x - 35, accountField.y + 7, BitmapFont.ALIGN_LEFT);
+                BitmapFont.fontBoldGreen2.drawString(g, "MK" + ":", passwordField.x - 35, passwordField.y + 7, BitmapFont.ALIGN_LEFT);
+                BitmapFont.fontBoldGreen2.drawString(g, "Máy chủ" + ":" + serverName, w / 2, passwordField.y + 32, BitmapFont.ALIGN_CENTER);
             }
         }
         base.paint(g);
@@ -160,7 +160,7 @@ public partial class LoginScreen
     public override void show()
     {
         wpReturnPending = false;
-        SoundManager.stopAllSounds();
+        SoundManager.instance.stopAllSounds();
         accountField.isFocus = !GameCanvas.isTouch;
         passwordField.isFocus = false;
         GameCanvas.loadBg(2);

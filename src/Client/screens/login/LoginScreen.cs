@@ -24,6 +24,15 @@ public partial class LoginScreen : Screen, ActionListener
     /// <summary>The same logo under the name the interface texts use.</summary>
     public static Image? logoImage { get => logo; set => logo = value; }
 
+    /// <summary>The canvas's name for <see cref="autoLoginPending"/>: its waiting overlay shows while it is set.</summary>
+    public static bool connecting { get => autoLoginPending; set => autoLoginPending = value; }
+
+    /// <summary>The canvas's name for the relogin countdown.</summary>
+    public static int countdownSeconds => reloginSeconds;
+
+    /// <summary>Logs in with the stored account (the canvas's name for <see cref="loginWithSaved"/>).</summary>
+    public void startAutoLogin() => loginWithSaved();
+
     /// <summary>The operator's web page, shown by the login screens.</summary>
     public static string websiteAddress { get => LoginMenuScreen.hotlineLink; set => LoginMenuScreen.hotlineLink = value; }
     public static short reloginSeconds;
@@ -56,7 +65,7 @@ public partial class LoginScreen : Screen, ActionListener
         passwordField.setText(RecordStore.loadString("pass"));
 
         hotlineCommand = new Command("Gọi hotline", this, 13, null, w - 75,
-            SystemServices.platformMode == 1 && !GameCanvas.isTouch ? h - 20 : 8);
+            SystemServices.clientType == 1 && !GameCanvas.isTouch ? h - 20 : 8);
         focusIndex = 0;
 
         int rowY = GameCanvas.isTouch && h >= 200 ? boxY + 110 : 0;
@@ -94,7 +103,7 @@ public partial class LoginScreen : Screen, ActionListener
         switch (action)
         {
             case 13:
-                if (SystemServices.platformMode == 4) SystemServices.openWebPage(LoginMenuScreen.hotlineLink);
+                if (SystemServices.clientType == 4) SystemServices.openWebPage();
                 break;
             case 1003:
                 GameCanvas.startOKDlg("Để lấy lại mật khẩu, xin vui lòng vào website " + LoginMenuScreen.hotlineLink);

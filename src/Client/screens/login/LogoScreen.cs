@@ -17,6 +17,9 @@ public partial class LogoScreen : Screen
 
     public static void setVideoPlaying(bool playing) => videoPlaying = playing;
 
+    /// <summary>Drops the logo image once the game data is in.</summary>
+    public static void dropLogo() => logo = null;
+
     /// <summary>Loads the logo "/gamelogo.png".</summary>
     public static void loadLogo() => logo = GameCanvas.loadImage("/gamelogo.png");
 
@@ -57,7 +60,7 @@ public partial class LogoScreen : Screen
         g.fillRect(0, 0, GameCanvas.width, GameCanvas.height);
         GameCanvas.paintLoadingIcon(GameCanvas.halfWidth, GameCanvas.halfHeight, g);
         if (LoginMenuScreen.deleteDataCommand != null)
-            BitmapFont.tahoma_7_white.drawString(g, "Xóa dữ liệu", GameCanvas.width - 2, GameCanvas.height - 15, BitmapFont.RIGHT);
+            BitmapFont.fontRegularWhite.drawString(g, "Xóa dữ liệu", GameCanvas.width - 2, GameCanvas.height - 15, BitmapFont.ALIGN_RIGHT);
     }
 
     /// <summary>Chooses the selected server from "svselect" or the default, applies it and connects.</summary>
