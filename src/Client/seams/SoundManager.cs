@@ -14,4 +14,6 @@ public class SoundManager
     public void playSound17() => impacts++;
     public void playClickSound() => clicks++;
     public void stopAllSounds() { }
+    public void loadSoundBank() { }
+    public void buildOptionLabels() { }
 }

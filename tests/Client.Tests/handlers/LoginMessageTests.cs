@@ -30,7 +30,7 @@ public class LoginMessageTests
         Assert.Equal(2, LoginScreen.mode);
         Assert.False(LoginScreen.formShown);
         Assert.False(Character.decorHidden);
-        Assert.Contains("Sai mật khẩu", GameCanvas.msgDlg?.text ?? "");
+        Assert.Contains("Sai mật khẩu", string.Join(" ", GameCanvas.msgDlg?.lines ?? []));
     }
 
     [Fact]

@@ -12,7 +12,9 @@ public static class LoginRoadState
         LoginMenuScreen.languageCounts = new int[3];
         LoginMenuScreen.defaultServer = 0;
         LoginMenuScreen.selectedServer = 0;
-        LoginMenuScreen.connectTried = [];
+        LoginMenuScreen.connectTried = null;
+        LoginMenuScreen.busy = LoginMenuScreen.connecting = false;
+        LoginMenuScreen.retry = false;
         LoginMenuScreen.currentListText = "";
         LoginMenuScreen.connectionState = -1;
         LoginMenuScreen.focusIndex = 0;

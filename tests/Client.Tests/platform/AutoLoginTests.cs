@@ -9,8 +9,8 @@ public class AutoLoginTests : IDisposable
 {
     private readonly TempDataDir data = new();
     private long now = 50_000;
-    private readonly LoginMenuScreen menu = new() { downloadFinished = true };
-    private readonly ServerPickScreen picker = new();
+    private LoginMenuScreen menu = null!;
+    private ServerPickScreen picker = null!;
     private readonly TcpListener listener = new(IPAddress.Loopback, 0);
     private readonly string savedIp = GameMidlet.ip;
     private readonly int savedPort = GameMidlet.port;
@@ -19,6 +19,13 @@ public class AutoLoginTests : IDisposable
     public AutoLoginTests()
     {
         SystemServices.ClockOverride = () => now;
+        LoginRoadState.reset();
+        LoginMenuScreen.downloadFinished = true;
+        MainThreadRunner.Run(() =>
+        {
+            menu = new LoginMenuScreen();
+            picker = new ServerPickScreen();
+        });
         GameCanvas.serverListScreen = menu;
         GameCanvas.serverSelectScreen = picker;
         GameCanvas.loginScreen = null;
@@ -28,12 +35,14 @@ public class AutoLoginTests : IDisposable
         listener.Start();
         GameMidlet.ip = "127.0.0.1";
         GameMidlet.port = ((IPEndPoint)listener.LocalEndpoint).Port;
+        string server = "S:127.0.0.1:" + GameMidlet.port + ":0";
+        LoginMenuScreen.rebuildFromText(server + "," + server + "," + server + ",0,0");
         var session = Session_ME.getInstance();
         GameCanvas.connectGame();
         var deadline = DateTime.UtcNow.AddSeconds(5);
         while ((!session.isConnected() || session.isConnecting()) && DateTime.UtcNow < deadline) Thread.Sleep(5);
         Assert.True(session.isConnected());
-        menu.show();
+        MainThreadRunner.Run(menu.show);
         AutoLogin.autoUser = null;
         AutoLogin.autoPassword = null;
         AutoLogin.autoServerIndex = -1;
@@ -48,7 +57,7 @@ public class AutoLoginTests : IDisposable
         GameCanvas.serverListScreen = null;
         GameCanvas.serverSelectScreen = null;
         GameCanvas.loginScreen = null;
-        GameCanvas.currentScreen = null;
+        LoginRoadState.reset();
         Session_ME.getInstance().close();
         listener.Stop();
         GameMidlet.ip = savedIp;
@@ -99,14 +108,14 @@ public class AutoLoginTests : IDisposable
         Assert.True(Character.inputLocked);
         Assert.Same(GameCanvas.loginScreen, GameCanvas.currentScreen);
         Assert.Equal((null, null, -1), (AutoLogin.autoUser, AutoLogin.autoPassword, AutoLogin.autoServerIndex));
-        Assert.Empty(picker.performed);
+        Assert.Equal(0, LoginMenuScreen.selectedServer);
     }
 
     [Fact]
     public void TheLoginFormsFieldsStandInForEmptyValues()
     {
-        GameCanvas.loginScreen = new LoginScreen();
-        GameCanvas.loginScreen.accountField.text = "form";
+        MainThreadRunner.Run(() => GameCanvas.loginScreen = new LoginScreen());
+        GameCanvas.loginScreen!.accountField.text = "form";
         GameCanvas.loginScreen.passwordField.text = "pw";
         Main.runAutoLogin();
         RunFrames();
@@ -114,66 +123,68 @@ public class AutoLoginTests : IDisposable
     }
 
     [Theory]
-    [InlineData("acc-holder", 1)]
-    [InlineData(null, 0)]
-    public void WithoutAnAccountTheMenuGetsActionThreeOnlyWhenAnAccountIsStored(string? acc, int actions)
+    [InlineData("acc-holder", true)]
+    [InlineData(null, false)]
+    public void WithoutAnAccountTheMenuPlaysTheStoredOneOnlyWhenThereIsOne(string? acc, bool played)
     {
         if (acc != null) MainThreadRunner.Run(() => RecordStore.saveString("acc", acc));
         Main.runAutoLogin();
         RunFrames();
+        // the menu's play action opens the login form; with no stored password it sends nothing
         Assert.Empty(Sent);
-        Assert.Equal(actions, menu.performed.Count(a => a == 3));
+        Assert.Equal(played, GameCanvas.currentScreen is LoginScreen);
         Assert.False(Character.inputLocked);
     }
 
     [Fact]
     public void ItWaitsForTheDownloadAndTheMenuAndAsksForTheDownloadFirst()
     {
-        menu.downloadFinished = false;
+        LoginMenuScreen.downloadFinished = false;
         AutoLogin.autoUser = "u";
         AutoLogin.autoPassword = "p";
         Main.runAutoLogin();
         RunFrames(max: 5, msPerFrame: 100);
-        Assert.Equal(new[] { 2 }, menu.performed);
-        Assert.Empty(Sent);
-        menu.downloadFinished = true;
-        new Screen().show();
+        // the menu's download action asks for the resources
+        Assert.Equal(new[] { "-74: 01" }, Sent);
+        Assert.True(LoginMenuScreen.downloading);
+        LoginMenuScreen.downloadFinished = true;
+        MainThreadRunner.Run(() => new Screen().show());
         RunFrames(max: 20);
         Assert.Equal(1, Main.runningRoutines);
-        Assert.Empty(Sent);
-        menu.show();
+        Assert.Single(Sent);
+        MainThreadRunner.Run(menu.show);
         RunFrames();
         Assert.Equal(0, Main.runningRoutines);
-        Assert.Single(Sent);
+        Assert.Equal("login u 2.3.7 0", Sent[^1]);
     }
 
     [Fact]
     public void TheFirstWaitLastsOneSecondOfRealTime()
     {
-        menu.downloadFinished = false;
+        LoginMenuScreen.downloadFinished = false;
         AutoLogin.autoUser = "u";
         AutoLogin.autoPassword = "p";
         Main.runAutoLogin();
         RunFrames(max: 1);
-        menu.downloadFinished = true;
+        LoginMenuScreen.downloadFinished = true;
         // 20 ms per frame: the second step comes 1000 ms after the first.
         int frames = RunFrames();
         Assert.Equal(50, frames);
-        Assert.Single(Sent);
+        Assert.Equal("login u 2.3.7 0", Assert.Single(Sent, s => s.StartsWith("login", StringComparison.Ordinal)));
     }
 
     [Theory]
-    [InlineData(2, new[] { 102 }, 26)]
-    [InlineData(0, new int[0], 1)]
-    public void AnotherServerIsSelectedFirstWithAHalfSecondWait(int index, int[] picks, int frames)
+    [InlineData(2, 26)]
+    [InlineData(0, 1)]
+    public void AnotherServerIsSelectedFirstWithAHalfSecondWait(int index, int frames)
     {
         AutoLogin.autoUser = "u";
         AutoLogin.autoPassword = "p";
         AutoLogin.autoServerIndex = index;
         Main.runAutoLogin();
         Assert.Equal(frames, RunFrames());
-        Assert.Equal(picks, picker.performed);
-        Assert.Single(Sent);
+        Assert.Equal(index, LoginMenuScreen.selectedServer);
+        Assert.Single(Sent, s => s.StartsWith("login", StringComparison.Ordinal));
     }
 
     [Fact]

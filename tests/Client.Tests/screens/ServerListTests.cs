@@ -64,10 +64,10 @@ public class ServerListTests
     {
         using var f = new LoginRoadFixture();
         MainThreadRunner.Run(() => LoginMenuScreen.parseServerList("A:1.1.1.1:1000:0,B:2.2.2.2:1000:0,C:3.3.3.3:1000:0,0,0"));
-        LoginMenuScreen.connectTried[0] = true;
+        LoginMenuScreen.connectTried![0] = true;
         string? before = hex("QXlink2");
         MainThreadRunner.Run(() => LoginMenuScreen.rebuildFromText("A:1.1.1.1:1000:0,B:2.2.2.2:1000:0,C:3.3.3.3:1000:0,0,1"));
-        Assert.True(LoginMenuScreen.connectTried[0]);
+        Assert.True(LoginMenuScreen.connectTried![0]);
         Assert.Equal(before, hex("QXlink2"));
         Assert.Equal(0, LoginMenuScreen.selectedServer);
     }

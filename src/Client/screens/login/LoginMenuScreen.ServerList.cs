@@ -252,7 +252,7 @@ public partial class LoginMenuScreen
     /// <summary>Delivers the text in force to the list receiver, which parses it.</summary>
     public static void refreshServerList()
     {
-        if (listReceiver == null && GameCanvas.loginMenuScreen == null) GameCanvas.loginMenuScreen = new LoginMenuScreen();
+        if (listReceiver == null) GameCanvas.getLoginMenuScreen();
         if (!string.IsNullOrEmpty(currentListText)) parseServerList(currentListText);
     }
 }

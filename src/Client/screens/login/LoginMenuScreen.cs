@@ -161,7 +161,6 @@ public partial class LoginMenuScreen : Screen, ActionListener
             if (c.action == 17) c.caption = serverCaption();
         int focused = menuCommands.Length > 0 ? menuCommands[Math.Clamp(focusIndex, 0, menuCommands.Length - 1)].action : 0;
         centerCommand = new Command("", this, focused, null);
-        SystemServices.serverFlag = 0;
         base.show();
     }
 

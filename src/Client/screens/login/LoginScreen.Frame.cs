@@ -34,7 +34,7 @@ public partial class LoginScreen
             }
         }
         updateFields();
-        GameCanvas.updatePopups();
+        PopupBubble.updateAll();
         if (waitData && !waitVersions && !waitItem && !waitMap && !waitSkill)
         {
             waitData = false;
@@ -43,10 +43,10 @@ public partial class LoginScreen
         }
         GameScreen.cameraX++;
         if (GameScreen.cameraX > 3 * GameCanvas.width + 100) GameScreen.cameraX = 100;
-        if (GameCanvas.isTalkPopupOpen()) return;
+        if ((MessagePopup.current != null)) return;
         updateFields();
         setSoftKeys();
-        if (!Main.isPC && !TouchKeyboard.visible && !Main.isMiniApp && !Main.isWindowsPhone)
+        if (!Main.isPC && !TouchKeyboard.isVisible && !Main.isMiniApp && !Main.isWindowsPhone)
         {
             if (accountField.text.ToLowerInvariant().Trim().Length > 0 && passwordField.text.ToLowerInvariant().Trim().Length > 0)
                 loginWithSaved();
@@ -134,7 +134,7 @@ public partial class LoginScreen
         BitmapFont.fontRegularWhite.drawStringShadow(g, "v" + GameMidlet.version, w - 2, 17, BitmapFont.ALIGN_RIGHT, BitmapFont.fontRegularGrey);
         bool linkBottom = SystemServices.clientType == 1 && !GameCanvas.isTouch;
         BitmapFont.fontRegularWhite.drawStringShadow(g, LoginMenuScreen.hotlineLink, w - 2, linkBottom ? h - 15 : 2, BitmapFont.ALIGN_RIGHT, BitmapFont.fontRegularGrey);
-        if (GameCanvas.isTalkPopupOpen() || GameCanvas.isNoticePopupOpen()) return;
+        if ((MessagePopup.current != null) || (MessagePopup.currentSecond != null)) return;
         if (GameCanvas.currentDialog == null)
         {
             int y0 = accountField.y;

@@ -28,7 +28,7 @@ public partial class LoginScreen : Screen, ActionListener
     public static bool connecting { get => autoLoginPending; set => autoLoginPending = value; }
 
     /// <summary>The canvas's name for the relogin countdown.</summary>
-    public static int countdownSeconds => reloginSeconds;
+    public static int countdownSeconds { get => reloginSeconds; set => reloginSeconds = (short)value; }
 
     /// <summary>Logs in with the stored account (the canvas's name for <see cref="loginWithSaved"/>).</summary>
     public void startAutoLogin() => loginWithSaved();
@@ -207,7 +207,7 @@ public partial class LoginScreen : Screen, ActionListener
             return;
         }
         string kind = isPhoneNumber(a, TextResources.language) ? "Số di động" : "Địa chỉ mail";
-        GameCanvas.msgDlg.setInfo(
+        GameCanvas.msgDlg!.setInfo(
             "Kiểm tra chính xác để lấy lại được tài khoản nếu sau này quên mật khẩu\n" + kind + ": " + a + "\n" + "Mật khẩu" + ": " + p,
             new Command("Đồng ý", this, 4000, null), null, new Command("Không", GameCanvas.instance, 8882, null));
         GameCanvas.currentDialog = GameCanvas.msgDlg;
@@ -252,10 +252,10 @@ public partial class LoginScreen : Screen, ActionListener
         {
             GameCanvas.startDlg(
                 "Bạn sẽ mất tài khoản đang chơi và không thể khôi phục được nếu đổi tài khoản khác, bạn có đồng ý không ?",
-                new Command("Có", GameCanvas.panel, 10019, null), new Command("Không", GameCanvas.panel, 10020, null));
+                new Command("Có", GameCanvas.panel as ActionListener, 10019, null), new Command("Không", GameCanvas.panel as ActionListener, 10020, null));
             return;
         }
-        GameCanvas.resetToLoginPending = false;
+        if (GameCanvas.instance != null) GameCanvas.instance.resetToLoginPending = false;
         GameCanvas.doResetToLoginScr(this);
         Session_ME.getInstance().close();
     }

@@ -32,11 +32,11 @@ public partial class LogoScreen : Screen
         {
             started = true;
             int serverChat = RecordStore.loadByte("serverchat");
-            if (serverChat != -1) GameScreen.isServerChat = serverChat == 0;
+            if (serverChat != -1) GameScreen.serverChat = serverChat == 0;
             int playSound = RecordStore.loadByte("isPlaySound");
-            if (playSound != -1) GameCanvas.isPlaySound = playSound == 1;
-            if (GameCanvas.isPlaySound) SoundManager.loadSoundBank();
-            SoundManager.buildOptionLabels();
+            if (playSound != -1) GameCanvas.soundOn = playSound == 1;
+            if (GameCanvas.soundOn) SoundManager.instance.loadSoundBank();
+            SoundManager.instance.buildOptionLabels();
             LoginMenuScreen.loadServerList();
         }
         LoginMenuScreen.checkDeleteDataTap();
@@ -93,6 +93,6 @@ public partial class LogoScreen : Screen
         int before = 0;
         for (int i = 0; i < language && i < 3; i++) before += LoginMenuScreen.languageCounts[i];
         int own = language is >= 0 and <= 2 ? LoginMenuScreen.languageCounts[language] : 0;
-        return before + (own > 0 ? RandomSource.shared.nextInt(own) : 0);
+        return before + (own > 0 ? CommonUtil.random(own) : 0);
     }
 }

@@ -1,0 +1,41 @@
+namespace Oriel;
+
+/// <summary>Stand-in for the character-creation screen.</summary>
+public class CreateCharScreen : Screen
+{
+    private static CreateCharScreen? single;
+    public static bool requested;
+    public static CreateCharScreen instance() => single ??= new CreateCharScreen();
+}
+
+/// <summary>Stand-in for the travel screen.</summary>
+public class TravelScreen : Screen
+{
+    private static TravelScreen? single;
+    public int counter, start, kind;
+    public static TravelScreen instance() => single ??= new TravelScreen();
+
+    public void begin(short start, sbyte kind)
+    {
+        counter = 0;
+        this.start = start;
+        this.kind = kind;
+        show();
+    }
+}
+
+/// <summary>Stand-in for the identity registration form.</summary>
+public class IdentityForm(sbyte kind) : Screen
+{
+    public readonly sbyte kind = kind;
+}
+
+/// <summary>Stand-in for the list of image sources the server names.</summary>
+public readonly record struct ImageSourceEntry(string name, sbyte version);
+
+public static class ImageSources
+{
+    public static List<ImageSourceEntry> serverImageSources = new();
+    public static void loadImageSources() { }
+    public static void saveImageSources() { }
+}
