@@ -30,7 +30,8 @@ public class LoginMessageTests
         Assert.Equal(2, LoginScreen.mode);
         Assert.False(LoginScreen.formShown);
         Assert.False(Character.decorHidden);
-        Assert.Contains("Sai mật khẩu", string.Join(" ", GameCanvas.msgDlg?.lines ?? []));
+        // the dialog wraps by glyph width; without fonts every character is its own line
+        Assert.Contains("Saimậtkhẩu", string.Concat(GameCanvas.msgDlg?.lines ?? []).Replace(" ", ""));
     }
 
     [Fact]
@@ -73,9 +74,10 @@ public class LoginMessageTests
         LoginMenuScreen.setBuiltinList("127.0.0.1");
         MainThreadRunner.Run(() => LoginMenuScreen.parseServerList("A:1.2.3.4:1000:0,0,0"));
         sbyte[]? before = loadBytes("QXlink2");
+        string textBefore = LoginMenuScreen.currentListText;
         LoginRoadFixture.Deliver(LoginRoadFixture.Received(-29, b => b.Byte(2).Utf("X:bad host:99999:7,0,5").Byte(1).Byte(0)));
         Assert.Equal(new[] { "A" }, LoginMenuScreen.serverNames);
-        Assert.Equal("A:1.2.3.4:1000:0,0,0", LoginMenuScreen.currentListText);
+        Assert.Equal(textBefore, LoginMenuScreen.currentListText);
         Assert.Equal(before, loadBytes("QXlink2"));
         Assert.False(Panel.loginListFlag);
         Assert.Equal(-1, loadByte("AdminLink"));

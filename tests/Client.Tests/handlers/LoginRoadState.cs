@@ -5,6 +5,7 @@ public static class LoginRoadState
 {
     public static void reset()
     {
+        LoginMenuScreen.resetBuiltinList();
         LoginMenuScreen.serverNames = [];
         LoginMenuScreen.serverAddresses = [];
         LoginMenuScreen.serverPorts = [];

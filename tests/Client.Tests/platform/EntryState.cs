@@ -17,6 +17,7 @@ public static class EntryState
         SystemServices.ClockOverride = null;
         SystemServices.debugLog = true;
         TextRequest.receiver = null;
+        LoginMenuScreen.resetBuiltinList();
     }
 }
 

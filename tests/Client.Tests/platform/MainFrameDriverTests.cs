@@ -202,9 +202,9 @@ public class GameMidletTests
     [Fact]
     public void TheBuiltInServerComesFromTheSettings()
     {
-        using var c = new BootedClient(d => File.WriteAllText(Path.Combine(d.Root, "settings.json"), "{ \"serverHost\": \"play.example\" }"));
+        using var c = new BootedClient(d => File.WriteAllText(Path.Combine(d.Root, "settings.json"), "{ \"serverHost\": \"127.0.0.2\" }"));
         c.Host.RunSteps(10);
-        Assert.Equal(("play.example", 14445), (GameMidlet.ip, GameMidlet.port));
+        Assert.Equal(("127.0.0.2", 14445), (GameMidlet.ip, GameMidlet.port));
         Assert.Equal(("2.3.7", "5.0.0", 237), (GameMidlet.version, GameMidlet.buildVersion, GameMidlet.versionNumber));
         Assert.False(Session_ME.getSecondInstance().isMain);
         Assert.True(Session_ME.getInstance().isMain);

@@ -153,7 +153,12 @@ public sealed class BackgroundTests : IDisposable
         Layer("/bg/b80", 320, 17);
         for (int i = 1; i < 4; i++) Layer("/bg/b8" + i, 320, 20 + i);
         GameCanvas.loadBg(8);
-        GameCanvas.currentScreen = onLogin ? new LoginScreen() : null;
+        // the login form's construction moves the camera; put it back so only the screen differs
+        int cameraX = GameScreen.cameraX, cameraY = GameScreen.cameraY;
+        LoginScreen? form = null;
+        if (onLogin) MainThreadRunner.Run(() => form = new LoginScreen());
+        (GameScreen.cameraX, GameScreen.cameraY) = (cameraX, cameraY);
+        GameCanvas.currentScreen = form;
         var front = Paint().Where(d => d.FillColor == null && d.ScreenDest.Height == 17).ToList();
         Assert.Equal(frontRows, front.Count);
     }

@@ -64,9 +64,10 @@ public class CanvasConnectionTests
     public void TheFirstFailuresMoveToServerZeroThenTwoThenGiveUp() => Run(c =>
     {
         // Closed local ports: every attempt fails at once and nothing leaves this machine.
-        LoginMenuScreen.parseServerList("A:127.0.0.1:1:0,B:127.0.0.1:2:0,C:127.0.0.1:3:0,0,1");
+        LoginMenuScreen.currentListText = "A:127.0.0.1:1:0,B:127.0.0.1:2:0,C:127.0.0.1:3:0,0,1";
+        LoginMenuScreen.parseServerList(LoginMenuScreen.currentListText);
         LoginMenuScreen.selectedServer = 1;
-        new LogoScreen().show();
+        new LogoScreen { started = true }.show();
 
         Raise(ref MessageController.failedPending, true);
         c.update();
@@ -91,7 +92,7 @@ public class CanvasConnectionTests
     [Fact]
     public void WithoutAListParsedInThisRunTheFirstFailureGivesUp() => Run(c =>
     {
-        new LogoScreen().show();
+        new LogoScreen { started = true }.show();
         Raise(ref MessageController.failedPending, true);
         c.update();
         Assert.Equal(8885, GameCanvas.msgDlg!.center!.action);
@@ -100,8 +101,9 @@ public class CanvasConnectionTests
     [Fact]
     public void ATwoServerListCountsTheMissingServerTwoAsTried() => Run(c =>
     {
-        LoginMenuScreen.parseServerList("A:127.0.0.1:1:0,B:127.0.0.1:2:0,0,0");
-        new LogoScreen().show();
+        LoginMenuScreen.currentListText = "A:127.0.0.1:1:0,B:127.0.0.1:2:0,0,0";
+        LoginMenuScreen.parseServerList(LoginMenuScreen.currentListText);
+        new LogoScreen { started = true }.show();
         Raise(ref MessageController.failedPending, true);
         c.update();
         Session_ME.getInstance().close();

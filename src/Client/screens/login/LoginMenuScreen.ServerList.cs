@@ -29,6 +29,7 @@ public partial class LoginMenuScreen
     public const int ResolveTimeoutMs = 3000;
 
     private static int builtinStarted;
+    private static int builtinGeneration;
 
     /// <summary>Starts resolving the built-in host off the frame loop (once); the texts are set when it answers or after 3 s.</summary>
     public static void initBuiltinList()
@@ -39,6 +40,7 @@ public partial class LoginMenuScreen
         TextResources.clientWebsite = hotlineLink;
         languageCounts = new int[3];
         connectionState = -1;
+        int generation = Volatile.Read(ref builtinGeneration);
         string host = ClientSettings.Current.serverHost;
         string fallback = ClientSettings.Current.fallbackAddress;
         Task.Run(async () =>
@@ -53,8 +55,19 @@ public partial class LoginMenuScreen
             {
                 Console.Error.WriteLine("Lỗi khi lấy IP từ DNS: " + e.Message);
             }
-            setBuiltinList(string.IsNullOrEmpty(address) ? fallback : address!);
+            // a reset meanwhile (a fresh start) makes this answer stale
+            if (Volatile.Read(ref builtinGeneration) == generation) setBuiltinList(string.IsNullOrEmpty(address) ? fallback : address!);
         });
+    }
+
+    /// <summary>Forgets the built-in list so the next start resolves the host again (a fresh start in tests).</summary>
+    public static void resetBuiltinList()
+    {
+        Interlocked.Increment(ref builtinGeneration);
+        Volatile.Write(ref builtinStarted, 0);
+        builtinListReady = false;
+        Array.Clear(builtinListTexts);
+        currentListText = "";
     }
 
     /// <summary>Sets the six built-in texts and the text in force to the one built-in server at this address.</summary>
@@ -62,7 +75,8 @@ public partial class LoginMenuScreen
     {
         string text = "Tessan:" + address + ":14445:0,0,0";
         for (int i = 0; i < builtinListTexts.Length; i++) builtinListTexts[i] = text;
-        currentListText = text;
+        // a list text already put in force (by the server or a saved account) is kept
+        if (string.IsNullOrEmpty(currentListText)) currentListText = text;
         builtinListReady = true;
     }
 

@@ -42,7 +42,9 @@ public partial class LogoScreen : Screen
         LoginMenuScreen.checkDeleteDataTap();
         if (videoPlaying || !started) return;
         Log.logTrace("cho man hinh nay qa lau");
-        if (!Session_ME.getInstance().isConnected())
+        // a session that is still opening is not connected yet: the start-up failover happens on this screen
+        Session_ME game = Session_ME.getInstance();
+        if (!game.isConnected() || game.isConnecting())
         {
             SystemServices.signalDisconnected();
         }
