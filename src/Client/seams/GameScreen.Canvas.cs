@@ -9,7 +9,12 @@ public partial class GameScreen : Screen
     public static bool dragging;
     public static TimedNotice? timedNotice;
 
-    public static void setupView(bool fresh, int w, int h) { }
+    /// <summary>The view takes the canvas size (the in-world part of the set-up comes with that screen).</summary>
+    public static void setupView(bool fresh, int w, int h)
+    {
+        viewWidth = GameCanvas.width;
+        viewHeight = GameCanvas.height;
+    }
 
     public static void clearSelection() { }
 

@@ -152,10 +152,9 @@ public partial class LoginMenuScreen : Screen, ActionListener
         string? res = RecordStore.loadString("ResVersion");
         if (res != null && int.TryParse(res, System.Globalization.NumberStyles.AllowLeadingSign,
                 System.Globalization.CultureInfo.InvariantCulture, out int version) && version >= 1)
-        {
             dataReady = true;
-            GameCanvas.loadBg(2);
-        }
+        // the buttons always stand over the login background, also before the first data download
+        if (dataReady) GameCanvas.loadBg(2);
         downloadFinished = true;
         foreach (Command c in menuCommands)
             if (c.action == 17) c.caption = serverCaption();

@@ -1,0 +1,105 @@
+using System.Text;
+using Oriel.Scripted;
+using Xunit;
+
+namespace Oriel.Tests;
+
+/// <summary>The whole client, headless, against the scripted server on 127.0.0.1: start, login menu, guest play, refusal.</summary>
+[Collection(ClassWideCollection.Name)]
+public class LoginRoadEndToEndTests
+{
+    private static readonly TimeSpan Wait = TimeSpan.FromSeconds(5);
+
+    /// <summary>A stored one-server list pointing at the test server, so no fixed port is needed.</summary>
+    private static byte[] StoredList(int port)
+    {
+        var b = new PayloadBuilder().Byte(0).Byte(1).Utf("Tessan").Utf("127.0.0.1").Short(port).Byte(0).Byte(0);
+        return b.ToArray();
+    }
+
+    private static BootedClient Boot(ScriptedServer server) => new(d =>
+    {
+        File.WriteAllText(Path.Combine(d.Root, "settings.json"), "{ \"serverHost\": \"127.0.0.1\" }");
+        Directory.CreateDirectory(Path.Combine(d.Root, "records"));
+        File.WriteAllBytes(Path.Combine(d.Root, "records", "QXlink2"), StoredList(server.Port));
+        File.WriteAllBytes(Path.Combine(d.Root, "records", "lastZoomlevel"), [2]);
+    });
+
+    /// <summary>Runs fixed steps until the condition holds on the loop thread; bounded.</summary>
+    private static void RunUntil(BootedClient c, Func<bool> condition, int maxSteps = 400)
+    {
+        for (int i = 0; i < maxSteps; i++)
+        {
+            if (c.Host.Invoke(condition)) return;
+            c.Host.RunSteps(1);
+            Thread.Sleep(2);
+        }
+        Assert.Fail("condition not reached within " + maxSteps + " steps");
+    }
+
+    private static string Hex(byte[] payload) => Bytes.ToHex(payload);
+
+    private static string Utf(string s) => Hex(new PayloadBuilder().Utf(s).ToArray());
+
+    [Fact]
+    public void StartConnectsShowsTheMenuAndPlaysAsANewGuest()
+    {
+        using var server = ScriptedServer.Start();
+        using var c = Boot(server);
+        RunUntil(c, () => Session_ME.getInstance().isConnected() && !Session_ME.getInstance().isConnecting());
+        using ServerConnection conn = server.Accept(Wait);
+        RunUntil(c, () => GameCanvas.currentScreen is LoginMenuScreen);
+
+        // the connection wrote the chosen server and the link, then sent the client information
+        Assert.Equal(0, c.Host.Invoke(() => RecordStore.loadByte("svselect")));
+        Assert.Equal("127.0.0.1:" + server.Port, c.Host.Invoke(() => RecordStore.loadString("QXIPlink")));
+        ReceivedFrame info = conn.Expect(-29, Wait);
+        Assert.Equal(2, info.Payload[0]);
+
+        // with nothing saved the menu offers a new game, and playing asks the server for a guest account
+        var menu = c.Host.Invoke(() => (LoginMenuScreen)GameCanvas.currentScreen!);
+        Assert.Equal(new[] { "Chơi mới", "Đổi tài khoản", "Máy chủ: Tessan" }, c.Host.Invoke(() => menu.menuCommands.Select(m => m.caption!).ToArray()));
+        c.Host.Invoke(() => menu.menuCommands[0].fire());
+        Assert.Equal("00 00 01", Hex(conn.Expect(-101, Wait).Payload));
+        Assert.IsType<LoginScreen>(c.Host.Invoke(() => GameCanvas.currentScreen));
+
+        conn.SendGuestAccount("guest123");
+        RunUntil(c, () => RecordStore.loadString("userAo0") == "guest123");
+        Assert.Equal(2, conn.Expect(-29, Wait).Payload[0]);
+        ReceivedFrame login = conn.Expect(-29, Wait);
+        Assert.Equal("00 " + Utf("guest123") + " 00 00 " + Utf("2.3.7") + " 01", Hex(login.Payload));
+        Assert.IsType<LoginScreen>(c.Host.Invoke(() => GameCanvas.currentScreen));
+
+        // a refusal shows its text and goes back to the login menu
+        conn.SendRefusal("Tài khoản đang đăng nhập");
+        RunUntil(c, () => GameCanvas.currentScreen is LoginMenuScreen && GameCanvas.currentDialog != null);
+        Assert.Contains("Tài khoản đang đăng nhập", c.Host.Invoke(() => string.Join(" ", GameCanvas.msgDlg!.lines)));
+    }
+
+    [Fact]
+    public void ASavedAccountPlaysWithItsStoredPassword()
+    {
+        using var server = ScriptedServer.Start();
+        using var c = Boot(server);
+        RunUntil(c, () => Session_ME.getInstance().isConnected() && !Session_ME.getInstance().isConnecting());
+        using ServerConnection conn = server.Accept(Wait);
+        RunUntil(c, () => GameCanvas.currentScreen is LoginMenuScreen);
+        c.Host.Invoke(() =>
+        {
+            RecordStore.saveString("acc", "demo1");
+            RecordStore.saveString("pass", "secret");
+            ((LoginMenuScreen)GameCanvas.currentScreen!).show();
+        });
+        var menu = c.Host.Invoke(() => (LoginMenuScreen)GameCanvas.currentScreen!);
+        Assert.Equal("Chơi TK: demo1", c.Host.Invoke(() => menu.menuCommands[0].caption));
+        c.Host.Invoke(() => menu.menuCommands[0].fire());
+        conn.Expect(-29, Wait);
+        ReceivedFrame login = conn.Expect(-29, Wait);
+        Assert.Equal("00 " + Utf("demo1") + " " + Utf("secret") + " " + Utf("2.3.7") + " 00", Hex(login.Payload));
+
+        // nothing on disk holds the password in the clear
+        byte[] secret = Encoding.UTF8.GetBytes("secret");
+        foreach (string file in Directory.EnumerateFiles(c.Data.Root, "*", SearchOption.AllDirectories))
+            Assert.False(File.ReadAllBytes(file).AsSpan().IndexOf(secret) >= 0, file + " holds the password");
+    }
+}
