@@ -23,6 +23,9 @@ public partial class AccountManagerScreen : Screen, ActionListener
 
     public static AccountManagerScreen instance() => instanceRef ??= new AccountManagerScreen();
 
+    /// <summary>A new screen that reads the saved accounts afresh (a fresh start in tests).</summary>
+    internal static AccountManagerScreen create() => instanceRef = new AccountManagerScreen();
+
     private static SkinnedButton button(string caption, ActionListener? listener, int action, object? argument, int x, int width) =>
         new(caption, listener, action, argument) { x = x, width = width };
 

@@ -1,0 +1,102 @@
+using Xunit;
+
+namespace Oriel.Tests;
+
+[Collection(ClassWideCollection.Name)]
+public class AccountManagerTests
+{
+    private static AccountManagerScreen Make()
+    {
+        AccountManagerScreen? screen = null;
+        MainThreadRunner.Run(() => screen = AccountManagerScreen.create());
+        return screen!;
+    }
+
+    private static void Add(AccountManagerScreen s, string user, string password, string ip) => MainThreadRunner.Run(() =>
+    {
+        s.usernameField.setText(user);
+        s.passwordField.setText(password);
+        s.serverButton.argument = ip;
+        s.perform(5, null);
+        s.perform(2, null);
+    });
+
+    [Fact]
+    public void IdsFollowTheLastAccountAndTheListSurvivesARestart()
+    {
+        using var f = new LoginRoadFixture();
+        AccountManagerScreen s = Make();
+        string ip = ServerListText.entryText("Tessan", "127.0.0.1", 14445);
+        Add(s, "a1", "p1", ip);
+        Add(s, "a2", "p2", ip);
+        Add(s, "a3", "p3", ip);
+        Assert.Equal(new[] { 0, 1, 2 }, s.accounts.Select(a => a.id));
+        MainThreadRunner.Run(() =>
+        {
+            s.accounts.RemoveAt(2);
+            s.saveAccounts();
+        });
+        Add(s, "a4", "p4", ip);
+        Assert.Equal(new[] { 0, 1, 2 }, s.accounts.Select(a => a.id));
+
+        AccountManagerScreen again = Make();
+        Assert.Equal(new[] { "a1", "a2", "a4" }, again.accounts.Select(a => a.username));
+        Assert.Equal("p4", again.accounts[2].password);
+    }
+
+    [Fact]
+    public void AnAccountWithoutAServerIsNotSaved()
+    {
+        using var f = new LoginRoadFixture();
+        AccountManagerScreen s = Make();
+        Add(s, "a1", "p1", "");
+        Assert.Empty(s.accounts);
+        Assert.True(s.pickerOpen);
+    }
+
+    [Fact]
+    public void LoggingInWithARowMovesTheListToItsServer()
+    {
+        using var f = new LoginRoadFixture();
+        AccountManagerScreen s = Make();
+        Add(s, "demo1", "secret", ServerListText.entryText("B", "127.0.0.1", 1));
+        MainThreadRunner.Run(() =>
+        {
+            s.selectedRow = 0;
+            s.perform(8, null);
+        });
+        Assert.Equal(new[] { "B" }, LoginMenuScreen.serverNames);
+        Assert.Equal(0, LoginMenuScreen.selectedServer);
+        Assert.Equal(("demo1", "secret", 0), (AutoLogin.autoUser, AutoLogin.autoPassword, AutoLogin.autoServerIndex));
+        Main.stopRoutines();
+        AutoLogin.autoUser = AutoLogin.autoPassword = null;
+        AutoLogin.autoServerIndex = -1;
+        Session_ME.getInstance().close();
+    }
+
+    [Theory]
+    [InlineData(244, 5, 3, 2)]
+    [InlineData(244, 2, 2, 1)]
+    [InlineData(243, 5, 2, 3)]
+    public void PickerGrid(int width, int servers, int columns, int rows)
+    {
+        int c = AccountManagerScreen.pickerColumnsFor(width, servers);
+        Assert.Equal((columns, rows), (c, (servers + c - 1) / c));
+    }
+
+    [Theory]
+    [InlineData(-29, 0)]
+    [InlineData(-30, -1)]
+    [InlineData(0, 0)]
+    [InlineData(59, 1)]
+    [InlineData(60, -1)]
+    public void TappedRows(int offsetFromListTop, int row)
+    {
+        using var f = new LoginRoadFixture();
+        AccountManagerScreen s = Make();
+        string ip = ServerListText.entryText("Tessan", "127.0.0.1", 14445);
+        Add(s, "a1", "p1", ip);
+        Add(s, "a2", "p2", ip);
+        Assert.Equal(row, s.rowAt(s.listY + offsetFromListTop));
+    }
+}
