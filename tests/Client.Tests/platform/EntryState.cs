@@ -18,6 +18,9 @@ public static class EntryState
         SystemServices.debugLog = true;
         TextRequest.receiver = null;
         LoginMenuScreen.resetBuiltinList();
+        Session_ME.getInstance().close();
+        Session_ME.getSecondInstance().close();
+        MessageController.resetState();
     }
 }
 
