@@ -25,6 +25,15 @@ internal sealed class RaylibInput : IInput
     public float WheelDelta { get; private set; }
     public bool ShiftHeld { get; private set; }
 
+    private readonly Queue<int> typed = new();
+
+    /// <summary>The character a press of this key typed, when the key types one (its map code is printable).</summary>
+    private int takeTyped(EngineKey key)
+    {
+        int mapped = KeyMap.gameKeyOf(key);
+        return mapped >= 32 && typed.Count > 0 ? typed.Dequeue() : 0;
+    }
+
     public List<GuiEvent> BeginFrame()
     {
         var events = new List<GuiEvent>();
@@ -46,20 +55,25 @@ internal sealed class RaylibInput : IInput
         if (wheel != 0) events.Add(new GuiEvent(GuiEventKind.ScrollWheel, WheelDelta: WheelDelta));
         lastMouse = mouse;
 
+        // characters typed this frame, in order; each printable key press takes the next one
+        typed.Clear();
+        for (int c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed()) typed.Enqueue(c);
         foreach (var (raylib, key) in keys)
         {
             if (Raylib.IsKeyPressed(raylib))
             {
                 down.Add(raylib);
-                events.Add(new GuiEvent(GuiEventKind.KeyDown, key, ShiftHeld));
+                events.Add(new GuiEvent(GuiEventKind.KeyDown, key, ShiftHeld, Character: takeTyped(key)));
             }
             else if (Raylib.IsKeyPressedRepeat(raylib))
             {
-                events.Add(new GuiEvent(GuiEventKind.KeyDown, key, ShiftHeld));
+                events.Add(new GuiEvent(GuiEventKind.KeyDown, key, ShiftHeld, Character: takeTyped(key)));
             }
             if (Raylib.IsKeyReleased(raylib) && down.Remove(raylib))
                 events.Add(new GuiEvent(GuiEventKind.KeyUp, key, ShiftHeld));
         }
+        // characters without a key of their own (an input method's Vietnamese letters, other layouts)
+        while (typed.Count > 0) events.Add(new GuiEvent(GuiEventKind.KeyDown, Character: typed.Dequeue()));
         return events;
     }
 

@@ -22,7 +22,7 @@ public sealed partial class Main
         if (input.PointerReleasedThisFrame) canvas.pointerReleased(cx, cy);
         if (e.Kind == GuiEventKind.KeyDown)
         {
-            int code = KeyMap.gameKeyOf(e.Key, e.Shift);
+            int code = typedCode(e);
             if (code != 0) canvas.keyPressed(code);
         }
         else if (e.Kind == GuiEventKind.KeyUp)
@@ -36,6 +36,17 @@ public sealed partial class Main
             var (hx, hy) = hoverPoint(x, y, z, h);
             canvas.pointerHover(hx, hy);
         }
+    }
+
+    /// <summary>
+    /// The code one key press sends: the typed character when it typed a printable one (any letter, upper case and
+    /// Vietnamese included), else the key map's code; keys whose map code is negative always send that code.
+    /// </summary>
+    public static int typedCode(GuiEvent e)
+    {
+        int mapped = KeyMap.gameKeyOf(e.Key, e.Shift);
+        if (mapped < 0 || e.Character < 32) return mapped;
+        return e.Character;
     }
 
     /// <summary>A pointer position in bottom-up pixels as a canvas point; each division truncated toward zero.</summary>

@@ -18,6 +18,7 @@ public static class EntryState
         SystemServices.debugLog = true;
         TextRequest.receiver = null;
         LoginMenuScreen.resetBuiltinList();
+        GameCanvas.resetClassState();
         Session_ME.getInstance().close();
         Session_ME.getSecondInstance().close();
         MessageController.resetState();

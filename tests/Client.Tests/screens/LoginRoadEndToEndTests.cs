@@ -1,4 +1,5 @@
 using System.Text;
+using Oriel.Engine;
 using Oriel.Scripted;
 using Xunit;
 
@@ -101,5 +102,46 @@ public class LoginRoadEndToEndTests
         byte[] secret = Encoding.UTF8.GetBytes("secret");
         foreach (string file in Directory.EnumerateFiles(c.Data.Root, "*", SearchOption.AllDirectories))
             Assert.False(File.ReadAllBytes(file).AsSpan().IndexOf(secret) >= 0, file + " holds the password");
+    }
+
+    [Fact]
+    public void TypingReachesTheFocusedFieldOncePerPress()
+    {
+        using var server = ScriptedServer.Start();
+        using var c = Boot(server);
+        RunUntil(c, () => Session_ME.getInstance().isConnected() && !Session_ME.getInstance().isConnecting());
+        using ServerConnection conn = server.Accept(Wait);
+        RunUntil(c, () => GameCanvas.currentScreen is LoginMenuScreen);
+        c.Host.Invoke(() => GameCanvas.getLoginScreen().show());
+        LoginScreen form = c.Host.Invoke(() => GameCanvas.loginScreen!);
+        // the canvas counts as a touch screen, so a field takes the keys once it is tapped
+        c.Host.Invoke(() =>
+        {
+            form.accountField.setText("");
+            form.accountField.isFocus = true;
+        });
+
+        c.Host.Input.Type(EngineKey.A, 'A', withShift: true);
+        c.Host.RunFrame();
+
+        c.Host.Input.Type(EngineKey.B, 'b');
+        c.Host.RunFrame();
+
+        // an input method's letter arrives without a key of its own
+        c.Host.Input.Type(EngineKey.None, 'ă');
+        c.Host.RunFrame();
+        Assert.Equal("Abă", c.Host.Invoke(() => form.accountField.text));
+
+        c.Host.Invoke(() =>
+        {
+            form.accountField.isFocus = false;
+            form.passwordField.isFocus = true;
+            form.passwordField.setText("");
+        });
+        c.Host.Input.Type(EngineKey.D1, '!', withShift: true);
+        c.Host.RunFrame();
+        c.Host.Input.Type(EngineKey.X, 'x');
+        c.Host.RunFrame();
+        Assert.Equal("x", c.Host.Invoke(() => form.passwordField.text));
     }
 }

@@ -12,8 +12,11 @@ public interface IGameApp
 
 public enum GuiEventKind { Repaint, MouseDown, MouseUp, MouseDrag, ScrollWheel, KeyDown, KeyUp }
 
-/// <summary>One event of the immediate-mode GUI pass. Key events carry the key and whether shift was held.</summary>
-public readonly record struct GuiEvent(GuiEventKind Kind, EngineKey Key = EngineKey.None, bool Shift = false, float WheelDelta = 0f)
+/// <summary>
+/// One event of the immediate-mode GUI pass. Key events carry the key and whether shift was held; a key-down that
+/// typed a printable character also carries its code point (<see cref="Character"/>, 0 for none).
+/// </summary>
+public readonly record struct GuiEvent(GuiEventKind Kind, EngineKey Key = EngineKey.None, bool Shift = false, float WheelDelta = 0f, int Character = 0)
 {
     public static readonly GuiEvent Repaint = new(GuiEventKind.Repaint);
 }

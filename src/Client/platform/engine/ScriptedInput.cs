@@ -62,6 +62,17 @@ public sealed class ScriptedInput : IInput
         events.Add(new GuiEvent(GuiEventKind.KeyDown, key, withShift));
     });
 
+    /// <summary>A key press that typed a character (as a keyboard layout or an input method gives it), and its release.</summary>
+    public void Type(EngineKey key, char typed, bool withShift = false)
+    {
+        Queue(events =>
+        {
+            shift = withShift;
+            events.Add(new GuiEvent(GuiEventKind.KeyDown, key, withShift, Character: typed));
+        });
+        KeyUp(key);
+    }
+
     public void KeyUp(EngineKey key) => Queue(events =>
     {
         events.Add(new GuiEvent(GuiEventKind.KeyUp, key, shift));
