@@ -8,29 +8,18 @@ using ERect = Oriel.Engine.Rect;
 namespace Oriel.Desktop;
 
 /// <summary>A texture of the Raylib host: CPU pixels, uploaded to the GPU on <see cref="Upload"/> or at the first draw.</summary>
-public sealed unsafe class RaylibTexture : ITexture
+public sealed unsafe class RaylibTexture(int width, int height) : CpuTexture(width, height)
 {
     private Texture2D gpu;
     private bool dirty = true;
 
-    public RaylibTexture(int width, int height)
-    {
-        Width = width;
-        Height = height;
-        Pixels = new byte[checked(width * height * 4)];
-    }
-
-    public int Width { get; }
-    public int Height { get; }
-    public byte[] Pixels { get; }
-
-    public void Upload()
+    public override void Upload()
     {
         dirty = true;
         if (Raylib.IsWindowReady()) Sync();
     }
 
-    public void ApplySettings()
+    public override void ApplySettings()
     {
         if (gpu.Id != 0) SetSampling(gpu);
     }
@@ -71,7 +60,7 @@ public sealed unsafe class RaylibTexture : ITexture
         Raylib.SetTextureWrap(t, TextureWrap.Clamp);
     }
 
-    public void Dispose()
+    public override void Dispose()
     {
         if (gpu.Id != 0 && Raylib.IsWindowReady()) Rlgl.UnloadTexture(gpu.Id);
         gpu = default;

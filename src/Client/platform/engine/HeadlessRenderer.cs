@@ -36,26 +36,15 @@ public sealed record DrawCall(
 }
 
 /// <summary>A texture of the headless host: only the CPU pixels.</summary>
-public sealed class HeadlessTexture : ITexture
+public sealed class HeadlessTexture(int width, int height) : CpuTexture(width, height)
 {
-    public HeadlessTexture(int width, int height)
-    {
-        if (width < 0 || height < 0) throw new ArgumentOutOfRangeException(nameof(width));
-        Width = width;
-        Height = height;
-        Pixels = new byte[checked(width * height * 4)];
-    }
-
-    public int Width { get; }
-    public int Height { get; }
-    public byte[] Pixels { get; }
     public int Uploads { get; private set; }
     public bool SettingsApplied { get; private set; }
     public bool Disposed { get; private set; }
 
-    public void Upload() => Uploads++;
-    public void ApplySettings() => SettingsApplied = true;
-    public void Dispose() => Disposed = true;
+    public override void Upload() => Uploads++;
+    public override void ApplySettings() => SettingsApplied = true;
+    public override void Dispose() => Disposed = true;
 }
 
 public sealed class HeadlessFont : IFont

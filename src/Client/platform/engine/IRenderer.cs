@@ -19,6 +19,26 @@ public interface ITexture : IDisposable
     void ApplySettings();
 }
 
+/// <summary>The CPU side every host's texture shares: Width × Height × 4 bytes of pixels, rows bottom-up.</summary>
+public abstract class CpuTexture : ITexture
+{
+    protected CpuTexture(int width, int height)
+    {
+        if (width < 0 || height < 0) throw new ArgumentOutOfRangeException(nameof(width));
+        Width = width;
+        Height = height;
+        Pixels = new byte[checked(width * height * 4)];
+    }
+
+    public int Width { get; }
+    public int Height { get; }
+    public byte[] Pixels { get; }
+
+    public abstract void Upload();
+    public abstract void ApplySettings();
+    public abstract void Dispose();
+}
+
 /// <summary>Horizontal placement of a label's text inside its rectangle; the text starts at the top.</summary>
 public enum LabelAlignment { UpperLeft, UpperCenter, UpperRight }
 

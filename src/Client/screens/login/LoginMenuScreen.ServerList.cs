@@ -60,6 +60,31 @@ public partial class LoginMenuScreen
         });
     }
 
+    /// <summary>Puts the login menu's class-wide state, the server list included, back to a fresh start.</summary>
+    public static void resetClassState()
+    {
+        resetBuiltinList();
+        serverNames = [];
+        serverAddresses = [];
+        serverPorts = [];
+        serverLanguages = [];
+        languageCounts = new int[3];
+        defaultServer = 0;
+        selectedServer = 0;
+        connectTried = null;
+        busy = connecting = false;
+        retry = false;
+        connectionState = -1;
+        focusIndex = 0;
+        dialogCountdown = 0;
+        serverSwitchPending = false;
+        serverSwitchFrames = 0;
+        dataReady = downloadFinished = downloading = downloadCancelled = false;
+        downloadPercent = downloadReceived = downloadTotal = 0;
+        downloadCommand = null;
+        deleteDataCommand = null;
+    }
+
     /// <summary>Forgets the built-in list so the next start resolves the host again (a fresh start in tests).</summary>
     public static void resetBuiltinList()
     {

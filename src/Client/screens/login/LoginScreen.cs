@@ -87,6 +87,18 @@ public partial class LoginScreen : Screen, ActionListener
         leftCommand = forgotCommand;
     }
 
+    /// <summary>Puts the login form's class-wide state back to a fresh start.</summary>
+    public static void resetClassState()
+    {
+        isQuickPlay = quickAccount = autoLoginPending = false;
+        waitData = waitVersions = waitMap = waitSkill = waitItem = false;
+        serverName = "";
+        reloginSeconds = 0;
+        reloginTick = reloginNow = 0;
+        mode = 0;
+        formShown = storedLoginSent = false;
+    }
+
     private static string accountHint() =>
         TextResources.language == 2 ? "Địa chỉ mail" : "Số di động" + "/" + "Địa chỉ mail";
 
