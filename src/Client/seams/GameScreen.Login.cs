@@ -5,7 +5,10 @@ public partial class GameScreen
 {
     public static bool autoPlay;
     public static bool dataLoaded;
-    public static Image? statusDots;
+    private static Image? statImageRef;
+
+    /// <summary>The connection-state strip of the login screens (7-pixel cells stacked by state).</summary>
+    public static Image? statImage => statImageRef ??= GameCanvas.loadImage("/mainImage/myTexture2dstat.png");
     public static int backgroundVariant;
     public int screenStateA, screenStateB;
 

@@ -119,7 +119,7 @@ public partial class LoginMenuScreen
     private void paintStatusDot(Graphics g)
     {
         Command? server = Array.Find(menuCommands, c => c.action == 17);
-        Image? strip = GameScreen.statusDots;
+        Image? strip = GameScreen.statImage;
         if (server == null || strip == null) return;
         int x = ((GameCanvas.width - BitmapFont.fontBoldBrown.getWidth(server.caption ?? "")) >> 1) - 10;
         int state = connectionState;
