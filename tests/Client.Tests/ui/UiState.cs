@@ -79,3 +79,20 @@ internal sealed class FakeKeyboard : Oriel.Engine.ITouchKeyboardHandle
     public bool done { get; set; }
     public bool wasCanceled => false;
 }
+
+/// <summary>A platform touch keyboard for tests: notes every open and hands out keyboards a test can type into.</summary>
+internal sealed class TouchKeyboardDouble : Oriel.Engine.ITouchKeyboard
+{
+    public readonly List<(string text, int mode, string placeholder, FakeKeyboard keyboard)> opened = new();
+    public bool Visible { get; set; }
+
+    public Oriel.Engine.ITouchKeyboardHandle Open(string text, int mode, string placeholder)
+    {
+        var k = new FakeKeyboard { text = text };
+        opened.Add((text, mode, placeholder, k));
+        Visible = true;
+        return k;
+    }
+
+    public FakeKeyboard last => opened[^1].keyboard;
+}
