@@ -30,15 +30,7 @@ public class WindowTests
         Assert.Equal((1024, 600), (png.Width, png.Height));
         Assert.All(png.Alphas(), a => Assert.Equal(255, a));
         Assert.Contains("APP QUIT", output);
-        // Whatever the client paints in as many headless frames must show in the window.
-        if (HeadlessFrameDraws()) Assert.True(png.DistinctColours() > 1, "the window stayed blank while the client painted");
-    }
-
-    private static bool HeadlessFrameDraws()
-    {
-        using var c = new BootedClient();
-        c.Host.RunFrames(90);
-        return c.Host.LastPaintedFrame.Count > 0;
+        Assert.True(png.DistinctColours() > 1, "the window stayed blank");
     }
 
     [SkippableFact]
@@ -64,9 +56,9 @@ public class WindowTests
         Assert.Single(output.Trim().Split('\n'));
     }
 
-    private static (int exit, string output) RunChild(string dll, params string[] args) => RunChild(dll, null, args);
+    internal static (int exit, string output) RunChild(string dll, params string[] args) => RunChild(dll, null, args);
 
-    private static (int exit, string output) RunChild(string dll, Dictionary<string, string?>? env, params string[] args)
+    internal static (int exit, string output) RunChild(string dll, Dictionary<string, string?>? env, params string[] args)
     {
         var start = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };
         start.ArgumentList.Add(dll);
@@ -90,7 +82,7 @@ public class WindowTests
         return (p.ExitCode, stdout.GetAwaiter().GetResult() + stderr.GetAwaiter().GetResult());
     }
 
-    private static string DesktopAssembly()
+    internal static string DesktopAssembly()
     {
         // tests/Client.Tests/bin/<Configuration>/<framework>/ → src/Desktop/bin/<Configuration>/<framework>/
         var here = new DirectoryInfo(AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar));
@@ -103,7 +95,7 @@ public class WindowTests
         return "";
     }
 
-    private static bool DisplayAvailable()
+    internal static bool DisplayAvailable()
     {
         string? display = Environment.GetEnvironmentVariable("DISPLAY");
         if (string.IsNullOrEmpty(display) || !display.StartsWith(':')) return !string.IsNullOrEmpty(display);
@@ -121,7 +113,7 @@ public class WindowTests
         return false;
     }
 
-    private sealed class ScratchDir : IDisposable
+    internal sealed class ScratchDir : IDisposable
     {
         public string Root { get; } = Directory.CreateTempSubdirectory("oriel-window-").FullName;
         public void Dispose()
@@ -139,12 +131,29 @@ internal sealed class Png
     public int Channels { get; private init; }
     public byte[] Pixels { get; private init; } = Array.Empty<byte>();
 
-    public int DistinctColours()
+    /// <summary>The number of different colours, counted up to <paramref name="limit"/>.</summary>
+    public int DistinctColours(int limit = 2)
     {
         var seen = new HashSet<int>();
-        for (int i = 0; i + 2 < Pixels.Length && seen.Count < 2; i += Channels)
+        for (int i = 0; i + 2 < Pixels.Length && seen.Count < limit; i += Channels)
             seen.Add(Pixels[i] << 16 | Pixels[i + 1] << 8 | Pixels[i + 2]);
         return seen.Count;
+    }
+
+    public (int r, int g, int b) Rgb(int x, int y)
+    {
+        int i = (y * Width + x) * Channels;
+        return (Pixels[i], Pixels[i + 1], Pixels[i + 2]);
+    }
+
+    /// <summary>The share (0 to 1) of the pixels in the rectangle [x0, x1) × [y0, y1) that pass the test.</summary>
+    public double Share(int x0, int y0, int x1, int y1, Func<(int r, int g, int b), bool> test)
+    {
+        int hits = 0, all = 0;
+        for (int y = y0; y < y1; y++)
+            for (int x = x0; x < x1; x++, all++)
+                if (test(Rgb(x, y))) hits++;
+        return all == 0 ? 0 : (double)hits / all;
     }
 
     public IEnumerable<int> Alphas()
