@@ -65,9 +65,9 @@ public class LoginMenuTests
             form.passwordField.setText("hidden42");
             form.perform(2002, null);
             form.perform(4000, null);
+            Assert.True(MessageController.registrationPending);
         });
         Assert.DoesNotContain(f.Logs.Lines, l => l.Line.Contains("hidden42"));
-        Assert.True(MessageController.registrationPending);
         Assert.StartsWith("-29: 01", f.Sent[^1]);
     }
 }
