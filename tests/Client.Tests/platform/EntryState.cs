@@ -32,12 +32,12 @@ public sealed class BootedClient : IDisposable
     public Main App { get; }
     public HeadlessHost Host { get; }
 
-    public BootedClient(Action<TempDataDir>? beforeStart = null)
+    public BootedClient(Action<TempDataDir>? beforeStart = null, IResources? resources = null)
     {
         EntryState.Reset();
         beforeStart?.Invoke(Data);
         App = new Main();
-        Host = new HeadlessHost(App, new HeadlessOptions { CallTimeout = TimeSpan.FromSeconds(20) });
+        Host = new HeadlessHost(App, new HeadlessOptions { CallTimeout = TimeSpan.FromSeconds(20), Resources = resources });
         Host.Start();
     }
 

@@ -1,0 +1,152 @@
+using System.Reflection;
+using System.Text.RegularExpressions;
+using Oriel.Engine;
+using Oriel.Scripted;
+using Xunit;
+
+namespace Oriel.Tests;
+
+/// <summary>The packaged resources a headless start asks for on its way to the login menu and the login form.</summary>
+[Collection(ClassWideCollection.Name)]
+public class LoginMenuResourcesTests
+{
+    private static readonly TimeSpan Wait = TimeSpan.FromSeconds(5);
+
+    private static readonly string Root = FileResources.FindRoot(AppContext.BaseDirectory)
+        ?? throw new DirectoryNotFoundException("res/ not found above " + AppContext.BaseDirectory);
+
+    /// <summary>Every packaged file as the extension-less name the lookup answers to.</summary>
+    private static readonly HashSet<string> Packaged = File.ReadAllLines(Path.Combine(Root, FileResources.MarkerFile))
+        .Skip(1).Where(l => l.Length > 0).Select(l => StripKind(l.Split('\t')[0])).ToHashSet(StringComparer.Ordinal);
+
+    private static string StripKind(string path)
+    {
+        foreach (string kind in FileResources.Kinds)
+            if (kind.Length > 0 && path.EndsWith(kind, StringComparison.Ordinal)) return path[..^kind.Length];
+        return path;
+    }
+
+    /// <summary>
+    /// Names the client asks for knowing they may be absent, each with its fallback. A miss of any other name is a
+    /// hole in the pack or a wrong name in the client.
+    /// </summary>
+    private static readonly (Regex Name, string Why)[] Probes =
+    [
+        // a background layer of a map variant ("b<type><layer>-<variant>") falls back to the plain layer
+        (new(@"^x[12]/bg/b\d+-\d+$"), "variant background"),
+        // at zoom 2 a tile set is tried as separate "<set>$1" pictures before the one vertical strip "<set>"
+        (new(@"^x2/t/\d+\$\d+$"), "tile before its strip"),
+    ];
+
+    /// <summary>Remembers every name asked for and whether the pack had it.</summary>
+    private sealed class RecordingResources(FileResources inner) : IResources
+    {
+        private readonly object gate = new();
+        private readonly Dictionary<string, bool> asked = new(StringComparer.Ordinal);
+
+        public byte[]? Load(string name)
+        {
+            byte[]? data = inner.Load(name);
+            lock (gate) asked[name] = data != null;
+            return data;
+        }
+
+        public Dictionary<string, bool> Asked { get { lock (gate) return new(asked); } }
+    }
+
+    /// <summary>
+    /// Pictures kept class-wide once loaded, and the menu's data flags, back to a fresh process's values, so each
+    /// start asks for everything again at its own zoom.
+    /// </summary>
+    private static void ForgetLoadedPictures()
+    {
+        LoginMenuScreen.dataReady = false;
+        LoginMenuScreen.downloadFinished = false;
+        TileMap.loadedBgType = -1;
+        TileMap.loadedBgVariant = 0;
+        // the menu's account button is made once per process and cuts the button skins when it is made
+        var managerButton = typeof(AccountManagerScreen).GetField("managerButtonRef", BindingFlags.NonPublic | BindingFlags.Static);
+        Assert.NotNull(managerButton);
+        managerButton!.SetValue(null, null);
+        GameCanvas.resetBackground();
+        SkinnedButton.forgetSkins();
+        PopupBubble.cornerImage = PopupBubble.frameImage = PopupBubble.frameImageGreen = null;
+        TextField.frameImage = null;
+        ChatBubble.tailImage = null;
+    }
+
+    private static byte[] StoredList(int port) =>
+        new PayloadBuilder().Byte(0).Byte(1).Utf("Tessan").Utf("127.0.0.1").Short(port).Byte(0).Byte(0).ToArray();
+
+    private static void RunUntil(BootedClient c, Func<bool> condition, int maxSteps = 400)
+    {
+        for (int i = 0; i < maxSteps; i++)
+        {
+            if (c.Host.Invoke(condition)) return;
+            c.Host.RunSteps(1);
+            Thread.Sleep(2);
+        }
+        Assert.Fail("condition not reached within " + maxSteps + " steps");
+    }
+
+    [Theory]
+    [InlineData(2)]
+    [InlineData(1)]
+    public void TheLoginMenuAndFormFindEveryResourceTheyAskFor(int zoom)
+    {
+        ForgetLoadedPictures();
+        var resources = new RecordingResources(new FileResources(Root));
+        try
+        {
+            using var server = ScriptedServer.Start();
+            using (var c = new BootedClient(d =>
+            {
+                File.WriteAllText(Path.Combine(d.Root, "settings.json"), "{ \"serverHost\": \"127.0.0.1\" }");
+                Directory.CreateDirectory(Path.Combine(d.Root, "records"));
+                File.WriteAllBytes(Path.Combine(d.Root, "records", "QXlink2"), StoredList(server.Port));
+                BootedClient.WriteByteRecord(d, "lastZoomlevel", zoom);
+                if (zoom == 1) BootedClient.WriteByteRecord(d, "levelScreenKN", 1);
+            }, resources))
+            {
+                RunUntil(c, () => Session_ME.getInstance().isConnected() && !Session_ME.getInstance().isConnecting());
+                using ServerConnection conn = server.Accept(Wait);
+                RunUntil(c, () => GameCanvas.currentScreen is LoginMenuScreen);
+                Assert.Equal(zoom, Graphics.zoom);
+                c.Host.RunFrames(5);
+                Assert.NotEmpty(c.Host.LastPaintedFrame);
+
+                c.Host.Invoke(() => GameCanvas.getLoginScreen().show());
+                c.Host.RunFrames(5);
+                Assert.IsType<LoginScreen>(c.Host.Invoke(() => GameCanvas.currentScreen));
+            }
+        }
+        finally
+        {
+            ForgetLoadedPictures();
+        }
+
+        var asked = resources.Asked;
+        var faults = new List<string>();
+        foreach (var (name, found) in asked.OrderBy(p => p.Key, StringComparer.Ordinal))
+        {
+            string? path = FileResources.Normalise(name);
+            bool packaged = path != null && Packaged.Contains(path);
+            bool probe = path != null && Probes.Any(p => p.Name.IsMatch(path));
+            if (packaged && !found) faults.Add(name + ": in the manifest but not loaded");
+            else if (!packaged && found) faults.Add(name + ": loaded but not in the manifest");
+            else if (!packaged && !probe) faults.Add(name + ": asked for but not packaged");
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+
+        // the road really drew the menu over background 2, its buttons, the loading icon and the form's fields
+        string x = "res/x" + zoom + "/";
+        string[] expected =
+        [
+            x + "mainImage/logo1", x + "bg/b20", x + "bg/b24", x + "bg/sun0", "btn1", "btn2",
+            x + "mainImage/myTexture2df", x + "mainImage/myTexture2dtf", x + "mainImage/btn0mid",
+        ];
+        string notAsked = string.Join(" ", expected.Where(n => !asked.ContainsKey(n)));
+        Assert.True(notAsked.Length == 0, "never asked for: " + notAsked);
+        Assert.Contains(asked.Keys, k => k.StartsWith(zoom == 1 ? x + "myfont/" : "FontSys/x2/", StringComparison.Ordinal));
+    }
+}
