@@ -72,6 +72,7 @@ public class LoginMenuResourcesTests
         SkinnedButton.forgetSkins();
         PopupBubble.cornerImage = PopupBubble.frameImage = PopupBubble.frameImageGreen = null;
         TextField.frameImage = null;
+        BitmapFont.forgetFaces();
         ChatBubble.tailImage = null;
     }
 
