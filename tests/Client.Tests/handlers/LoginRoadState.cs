@@ -7,6 +7,7 @@ public static class LoginRoadState
     {
         LoginMenuScreen.resetClassState();
         LoginScreen.resetClassState();
+        AccountManagerScreen.resetClassState();
         Panel.storedEntries.Clear();
         Panel.loginListFlag = false;
         GameCanvas.loginScreen = null;

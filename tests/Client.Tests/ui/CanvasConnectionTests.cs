@@ -66,6 +66,9 @@ public class CanvasConnectionTests
         // Closed local ports: every attempt fails at once and nothing leaves this machine.
         LoginMenuScreen.currentListText = "A:127.0.0.1:1:0,B:127.0.0.1:2:0,C:127.0.0.1:3:0,0,1";
         LoginMenuScreen.parseServerList(LoginMenuScreen.currentListText);
+        // the parse starts a connection of its own; end it and forget its report before scripting the failures
+        Session_ME.getInstance().close();
+        Interlocked.Exchange(ref MessageController.failedPending, 0);
         LoginMenuScreen.selectedServer = 1;
         new LogoScreen { started = true }.show();
 
@@ -103,6 +106,8 @@ public class CanvasConnectionTests
     {
         LoginMenuScreen.currentListText = "A:127.0.0.1:1:0,B:127.0.0.1:2:0,0,0";
         LoginMenuScreen.parseServerList(LoginMenuScreen.currentListText);
+        Session_ME.getInstance().close();
+        Interlocked.Exchange(ref MessageController.failedPending, 0);
         new LogoScreen { started = true }.show();
         Raise(ref MessageController.failedPending, true);
         c.update();

@@ -23,6 +23,13 @@ public partial class AccountManagerScreen : Screen, ActionListener
 
     public static AccountManagerScreen instance() => instanceRef ??= new AccountManagerScreen();
 
+    /// <summary>Forgets the screen and the login menu's button (a fresh start): both are made again when next needed.</summary>
+    public static void resetClassState()
+    {
+        instanceRef = null;
+        managerButtonRef = null;
+    }
+
     /// <summary>A new screen that reads the saved accounts afresh (a fresh start in tests).</summary>
     internal static AccountManagerScreen create() => instanceRef = new AccountManagerScreen();
 

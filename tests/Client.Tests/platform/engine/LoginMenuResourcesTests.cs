@@ -1,4 +1,3 @@
-using System.Reflection;
 using System.Text.RegularExpressions;
 using Oriel.Engine;
 using Oriel.Scripted;
@@ -65,9 +64,7 @@ public class LoginMenuResourcesTests
         TileMap.loadedBgType = -1;
         TileMap.loadedBgVariant = 0;
         // the menu's account button is made once per process and cuts the button skins when it is made
-        var managerButton = typeof(AccountManagerScreen).GetField("managerButtonRef", BindingFlags.NonPublic | BindingFlags.Static);
-        Assert.NotNull(managerButton);
-        managerButton!.SetValue(null, null);
+        AccountManagerScreen.resetClassState();
         GameCanvas.resetBackground();
         SkinnedButton.forgetSkins();
         PopupBubble.cornerImage = PopupBubble.frameImage = PopupBubble.frameImageGreen = null;
