@@ -21,8 +21,8 @@ public class LoginRoadWindowTests
 
     private static bool Parchment((int r, int g, int b) c) => c.r > 200 && c.g > 190 && c.b > 150 && c.r >= c.b;
 
-    [SkippableFact]
-    public void WithTheServerUpTheWindowShowsTheLoginMenuOverTheSky()
+    /// <summary>Shoots the login menu with a scripted server up that accepts every client.</summary>
+    private static Png ShootLoginMenu(string name, bool smallScreen)
     {
         using var server = ScriptedServer.Start();
         using var accepting = new CancellationTokenSource();
@@ -31,19 +31,36 @@ public class LoginRoadWindowTests
             while (!accepting.IsCancellationRequested) server.TryAccept(TimeSpan.FromMilliseconds(200), out _);
         }) { IsBackground = true, Name = "window test accept" };
         acceptor.Start();
-        Png png;
-        try { png = Shoot("login-menu", server.Port); }
+        try { return Shoot(name, server.Port, smallScreen); }
         finally
         {
             accepting.Cancel();
             acceptor.Join(TimeSpan.FromSeconds(2));
         }
+    }
+
+    [SkippableFact]
+    public void WithTheServerUpTheWindowShowsTheLoginMenuOverTheSky()
+    {
+        Png png = ShootLoginMenu("login-menu", smallScreen: false);
 
         Assert.True(png.DistinctColours(64) >= 64, "the login menu should be a full picture");
         // the sky fills the upper part, the three wooden buttons stand in the middle column
         Assert.True(png.Share(0, 0, 1024, 120, Sky) > 0.6, "the sky is missing from the upper part");
         Assert.True(png.Share(360, 270, 664, 430, Wood) > 0.4, "the wooden buttons are missing from the middle");
         Assert.True(png.Share(0, 270, 300, 430, Wood) < 0.05, "the buttons should stand only in the middle");
+    }
+
+    [SkippableFact]
+    public void TheSmallScreenDrawsTheLoginMenuWithItsGlyphFontsOverTheSky()
+    {
+        // 720×320 at zoom 1: glyph-sheet fonts, the zoom-1 pictures, and a fourth button ("Cấu hình")
+        Png png = ShootLoginMenu("login-menu-small", smallScreen: true);
+
+        Assert.True(png.DistinctColours(32) >= 32, "the login menu should be a full picture");
+        Assert.True(png.Share(0, 0, 720, 50, Sky) > 0.6, "the sky is missing from the upper part");
+        Assert.True(png.Share(290, 130, 430, 240, Wood) > 0.4, "the wooden buttons are missing from the middle");
+        Assert.True(png.Share(0, 130, 200, 240, Wood) < 0.05, "the buttons should stand only in the middle");
     }
 
     [SkippableFact]
@@ -80,7 +97,7 @@ public class LoginRoadWindowTests
     }
 
     /// <summary>Runs the window host with a stored server list naming only 127.0.0.1:<paramref name="port"/>.</summary>
-    private static Png Shoot(string name, int port)
+    private static Png Shoot(string name, int port, bool smallScreen = false)
     {
         Skip.If(!WindowTests.DisplayAvailable(), "no X display here");
         string desktop = WindowTests.DesktopAssembly();
@@ -92,7 +109,8 @@ public class LoginRoadWindowTests
         File.WriteAllText(Path.Combine(data, "settings.json"), "{\"serverHost\":\"127.0.0.1\"}");
         File.WriteAllBytes(Path.Combine(data, "records", "QXlink2"),
             new PayloadBuilder().Byte(0).Byte(1).Utf("Tessan").Utf("127.0.0.1").Short(port).Byte(0).Byte(0).ToArray());
-        File.WriteAllBytes(Path.Combine(data, "records", "lastZoomlevel"), [2]);
+        File.WriteAllBytes(Path.Combine(data, "records", "lastZoomlevel"), [(byte)(smallScreen ? 1 : 2)]);
+        if (smallScreen) File.WriteAllBytes(Path.Combine(data, "records", "levelScreenKN"), [1]);
 
         var (exit, output) = WindowTests.RunChild(desktop, "--data-dir", data, "--screenshot", shot);
         Skip.If(exit != 0 && output.Contains("cannot be loaded"), "Raylib cannot load here");
@@ -104,7 +122,7 @@ public class LoginRoadWindowTests
         File.Copy(shot, Path.Combine(kept, name + ".png"), true);
 
         var png = Png.Read(shot);
-        Assert.Equal((1024, 600), (png.Width, png.Height));
+        Assert.Equal(smallScreen ? (720, 320) : (1024, 600), (png.Width, png.Height));
         return png;
     }
 }
