@@ -105,12 +105,7 @@ public class LoginRoadWindowTests
 
         using var scratch = new WindowTests.ScratchDir();
         string data = Path.Combine(scratch.Root, "data"), shot = Path.Combine(scratch.Root, name + ".png");
-        Directory.CreateDirectory(Path.Combine(data, "records"));
-        File.WriteAllText(Path.Combine(data, "settings.json"), "{\"serverHost\":\"127.0.0.1\"}");
-        File.WriteAllBytes(Path.Combine(data, "records", "QXlink2"),
-            new PayloadBuilder().Byte(0).Byte(1).Utf("Tessan").Utf("127.0.0.1").Short(port).Byte(0).Byte(0).ToArray());
-        File.WriteAllBytes(Path.Combine(data, "records", "lastZoomlevel"), [(byte)(smallScreen ? 1 : 2)]);
-        if (smallScreen) File.WriteAllBytes(Path.Combine(data, "records", "levelScreenKN"), [1]);
+        LoginRoadBoot.WriteDataFolder(data, port, smallScreen);
 
         var (exit, output) = WindowTests.RunChild(desktop, "--data-dir", data, "--screenshot", shot);
         Skip.If(exit != 0 && output.Contains("cannot be loaded"), "Raylib cannot load here");

@@ -11,32 +11,9 @@ public class LoginRoadEndToEndTests
 {
     private static readonly TimeSpan Wait = TimeSpan.FromSeconds(5);
 
-    /// <summary>A stored one-server list pointing at the test server, so no fixed port is needed.</summary>
-    private static byte[] StoredList(int port)
-    {
-        var b = new PayloadBuilder().Byte(0).Byte(1).Utf("Tessan").Utf("127.0.0.1").Short(port).Byte(0).Byte(0);
-        return b.ToArray();
-    }
+    private static BootedClient Boot(ScriptedServer server) => new(d => LoginRoadBoot.WriteDataFolder(d.Root, server.Port));
 
-    private static BootedClient Boot(ScriptedServer server) => new(d =>
-    {
-        File.WriteAllText(Path.Combine(d.Root, "settings.json"), "{ \"serverHost\": \"127.0.0.1\" }");
-        Directory.CreateDirectory(Path.Combine(d.Root, "records"));
-        File.WriteAllBytes(Path.Combine(d.Root, "records", "QXlink2"), StoredList(server.Port));
-        File.WriteAllBytes(Path.Combine(d.Root, "records", "lastZoomlevel"), [2]);
-    });
-
-    /// <summary>Runs fixed steps until the condition holds on the loop thread; bounded.</summary>
-    private static void RunUntil(BootedClient c, Func<bool> condition, int maxSteps = 400)
-    {
-        for (int i = 0; i < maxSteps; i++)
-        {
-            if (c.Host.Invoke(condition)) return;
-            c.Host.RunSteps(1);
-            Thread.Sleep(2);
-        }
-        Assert.Fail("condition not reached within " + maxSteps + " steps");
-    }
+    private static void RunUntil(BootedClient c, Func<bool> condition) => LoginRoadBoot.RunUntil(c, condition);
 
     private static string Hex(byte[] payload) => Bytes.ToHex(payload);
 

@@ -73,19 +73,7 @@ public class LoginMenuResourcesTests
         ChatBubble.tailImage = null;
     }
 
-    private static byte[] StoredList(int port) =>
-        new PayloadBuilder().Byte(0).Byte(1).Utf("Tessan").Utf("127.0.0.1").Short(port).Byte(0).Byte(0).ToArray();
-
-    private static void RunUntil(BootedClient c, Func<bool> condition, int maxSteps = 400)
-    {
-        for (int i = 0; i < maxSteps; i++)
-        {
-            if (c.Host.Invoke(condition)) return;
-            c.Host.RunSteps(1);
-            Thread.Sleep(2);
-        }
-        Assert.Fail("condition not reached within " + maxSteps + " steps");
-    }
+    private static void RunUntil(BootedClient c, Func<bool> condition) => LoginRoadBoot.RunUntil(c, condition);
 
     [Theory]
     [InlineData(2)]
@@ -97,14 +85,7 @@ public class LoginMenuResourcesTests
         try
         {
             using var server = ScriptedServer.Start();
-            using (var c = new BootedClient(d =>
-            {
-                File.WriteAllText(Path.Combine(d.Root, "settings.json"), "{ \"serverHost\": \"127.0.0.1\" }");
-                Directory.CreateDirectory(Path.Combine(d.Root, "records"));
-                File.WriteAllBytes(Path.Combine(d.Root, "records", "QXlink2"), StoredList(server.Port));
-                BootedClient.WriteByteRecord(d, "lastZoomlevel", zoom);
-                if (zoom == 1) BootedClient.WriteByteRecord(d, "levelScreenKN", 1);
-            }, resources))
+            using (var c = new BootedClient(d => LoginRoadBoot.WriteDataFolder(d.Root, server.Port, smallScreen: zoom == 1), resources))
             {
                 RunUntil(c, () => Session_ME.getInstance().isConnected() && !Session_ME.getInstance().isConnecting());
                 using ServerConnection conn = server.Accept(Wait);
