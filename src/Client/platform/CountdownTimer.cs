@@ -25,11 +25,15 @@ public class CountdownTimer
     public CountdownTimer(short id, int seconds)
     {
         percent = 100;
+        start(id, seconds);
+    }
+
+    /// <summary>Starts counting <paramref name="seconds"/> down from now under this id.</summary>
+    private void start(short id, int seconds)
+    {
         this.id = id;
-        totalSeconds = remainingSeconds = seconds;
-        minutes = seconds / 60;
-        this.seconds = seconds % 60;
-        lastUpdate = lastTick = SystemServices.nowMillis();
+        totalSeconds = seconds;
+        restart(seconds);
         isProgressBar = id == 14;
     }
 
@@ -38,12 +42,7 @@ public class CountdownTimer
         this.text = text;
         isEvent = true;
         endless = seconds == -1;
-        this.id = id;
-        totalSeconds = remainingSeconds = seconds;
-        minutes = seconds / 60;
-        this.seconds = seconds % 60;
-        lastUpdate = lastTick = SystemServices.nowMillis();
-        isProgressBar = id == 14;
+        start(id, seconds);
     }
 
     public void restart(int seconds)
