@@ -61,6 +61,7 @@ public static class AutoLogin
         autoUser = null;
         autoPassword = null;
         autoServerIndex = -1;
+        GameCanvas.nextWaitCheck = SystemServices.nowMillis() + 30000;
         GameService.instance().login(user, password, GameMidlet.version, 0);
         if (Session_ME.getInstance().isConnected()) GameCanvas.lockInput();
         else GameCanvas.startOKDlg(TextResources.textServerDown);
