@@ -19,6 +19,10 @@ public static class EntryState
         TextRequest.receiver = null;
         LoginMenuScreen.resetBuiltinList();
         GameCanvas.resetClassState();
+        // what the canvas's waiting test reads, so a pause of a fresh client never looks like a wait
+        WaitIndicator.hide();
+        Character.inputLocked = false;
+        LoginScreen.resetClassState();
         Session_ME.getInstance().close();
         Session_ME.getSecondInstance().close();
         MessageController.resetState();
