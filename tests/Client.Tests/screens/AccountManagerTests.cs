@@ -45,6 +45,18 @@ public class AccountManagerTests
     }
 
     [Fact]
+    public void SavedPasswordsNeverReachADiskInTheClear()
+    {
+        using var f = new LoginRoadFixture();
+        AccountManagerScreen s = Make();
+        Add(s, "demo1", "Secr3t-Pw!", ServerListText.entryText("Tessan", "127.0.0.1", 14445));
+        byte[] secret = System.Text.Encoding.UTF8.GetBytes("Secr3t-Pw!");
+        foreach (string file in Directory.EnumerateFiles(f.Data.Root, "*", SearchOption.AllDirectories))
+            Assert.False(File.ReadAllBytes(file).AsSpan().IndexOf(secret) >= 0, file + " holds the password");
+        Assert.Equal("Secr3t-Pw!", Make().accounts[0].password);
+    }
+
+    [Fact]
     public void AnAccountWithoutAServerIsNotSaved()
     {
         using var f = new LoginRoadFixture();
