@@ -1,6 +1,5 @@
 using System.Net;
 using System.Net.Sockets;
-using System.Text.RegularExpressions;
 
 namespace Oriel;
 
@@ -187,19 +186,6 @@ public sealed partial class Session_ME
         return true;
     }
 
-    private static readonly Regex HostLabel = new("^[A-Za-z0-9]([A-Za-z0-9-]{0,61}[A-Za-z0-9])?$", RegexOptions.CultureInvariant);
-    private static readonly Regex DottedNumbers = new("^[0-9.]+$", RegexOptions.CultureInvariant);
-
     /// <summary>A host name or IPv4 text of at most 253 characters and a port from 1 to 65535.</summary>
-    internal static bool isUsableAddress(string? host, int port)
-    {
-        if (port < 1 || port > 65535 || string.IsNullOrEmpty(host) || host.Length > 253) return false;
-        if (DottedNumbers.IsMatch(host))
-        {
-            string[] parts = host.Split('.');
-            return parts.Length == 4 && parts.All(p => p.Length is >= 1 and <= 3 && int.Parse(p) <= 255)
-                && IPAddress.TryParse(host, out IPAddress? a) && a.AddressFamily == AddressFamily.InterNetwork;
-        }
-        return host.Split('.').All(label => HostLabel.IsMatch(label));
-    }
+    internal static bool isUsableAddress(string? host, int port) => port is >= 1 and <= 65535 && HostText.isValid(host);
 }
