@@ -39,28 +39,20 @@ public class LoginRoadWindowTests
         }
     }
 
-    [SkippableFact]
-    public void WithTheServerUpTheWindowShowsTheLoginMenuOverTheSky()
+    // 1024×600 at zoom 2 with three buttons; 720×320 at zoom 1 with the glyph-sheet fonts and a fourth ("Cấu hình")
+    [SkippableTheory]
+    [InlineData(false, 64, 120, 360, 270, 664, 430)]
+    [InlineData(true, 32, 50, 290, 130, 430, 240)]
+    public void WithTheServerUpTheWindowShowsTheLoginMenuOverTheSky(bool smallScreen, int colours, int skyRows,
+        int buttonsLeft, int buttonsTop, int buttonsRight, int buttonsBottom)
     {
-        Png png = ShootLoginMenu("login-menu", smallScreen: false);
+        Png png = ShootLoginMenu(smallScreen ? "login-menu-small" : "login-menu", smallScreen);
 
-        Assert.True(png.DistinctColours(64) >= 64, "the login menu should be a full picture");
-        // the sky fills the upper part, the three wooden buttons stand in the middle column
-        Assert.True(png.Share(0, 0, 1024, 120, Sky) > 0.6, "the sky is missing from the upper part");
-        Assert.True(png.Share(360, 270, 664, 430, Wood) > 0.4, "the wooden buttons are missing from the middle");
-        Assert.True(png.Share(0, 270, 300, 430, Wood) < 0.05, "the buttons should stand only in the middle");
-    }
-
-    [SkippableFact]
-    public void TheSmallScreenDrawsTheLoginMenuWithItsGlyphFontsOverTheSky()
-    {
-        // 720×320 at zoom 1: glyph-sheet fonts, the zoom-1 pictures, and a fourth button ("Cấu hình")
-        Png png = ShootLoginMenu("login-menu-small", smallScreen: true);
-
-        Assert.True(png.DistinctColours(32) >= 32, "the login menu should be a full picture");
-        Assert.True(png.Share(0, 0, 720, 50, Sky) > 0.6, "the sky is missing from the upper part");
-        Assert.True(png.Share(290, 130, 430, 240, Wood) > 0.4, "the wooden buttons are missing from the middle");
-        Assert.True(png.Share(0, 130, 200, 240, Wood) < 0.05, "the buttons should stand only in the middle");
+        Assert.True(png.DistinctColours(colours) >= colours, "the login menu should be a full picture");
+        // the sky fills the upper part, the wooden buttons stand in the middle column
+        Assert.True(png.Share(0, 0, png.Width, skyRows, Sky) > 0.6, "the sky is missing from the upper part");
+        Assert.True(png.Share(buttonsLeft, buttonsTop, buttonsRight, buttonsBottom, Wood) > 0.4, "the wooden buttons are missing from the middle");
+        Assert.True(png.Share(0, buttonsTop, buttonsLeft - 60, buttonsBottom, Wood) < 0.05, "the buttons should stand only in the middle");
     }
 
     [SkippableFact]
