@@ -60,8 +60,6 @@ public partial class MessageController : IMessageHandler
         SystemServices.signalConnectFailed();
     }
 
-    public void onConnectFail(bool isMain) => onConnectionFail(isMain);
-
     public void onDisconnected(bool isMain)
     {
         if (isMain) registrationPending = false;

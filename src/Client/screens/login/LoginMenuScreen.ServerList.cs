@@ -43,18 +43,9 @@ public partial class LoginMenuScreen
         int generation = Volatile.Read(ref builtinGeneration);
         string host = ClientSettings.Current.serverHost;
         string fallback = ClientSettings.Current.fallbackAddress;
-        Task.Run(async () =>
+        Task.Run(() =>
         {
-            string? address = null;
-            try
-            {
-                using var cts = new CancellationTokenSource(ResolveTimeoutMs);
-                address = await resolveHostIPv4Async(host, cts.Token).ConfigureAwait(false);
-            }
-            catch (Exception e)
-            {
-                Console.Error.WriteLine("Lỗi khi lấy IP từ DNS: " + e.Message);
-            }
+            string? address = resolveHostIPv4(host);
             // a reset meanwhile (a fresh start) makes this answer stale
             if (Volatile.Read(ref builtinGeneration) == generation) setBuiltinList(string.IsNullOrEmpty(address) ? fallback : address!);
         });
@@ -292,6 +283,6 @@ public partial class LoginMenuScreen
     public static void refreshServerList()
     {
         if (listReceiver == null) GameCanvas.getLoginMenuScreen();
-        if (!string.IsNullOrEmpty(currentListText)) parseServerList(currentListText);
+        if (listReceiver != null) TextRequest.passText(currentListText, listReceiver);
     }
 }

@@ -59,7 +59,7 @@ public partial class LoginMenuScreen : Screen, ActionListener
         GameScreen.setupView(true, -1, -1);
         GameScreen.cameraX = 100;
         GameScreen.cameraY = 200;
-        listReceiver = new Command { textCallback = text => { if (text != null) parseServerList(text); } };
+        listReceiver = new Command { textCallback = text => { if (!string.IsNullOrEmpty(text)) parseServerList(text); } };
         chooseBuiltinList(0);
     }
 

@@ -102,8 +102,6 @@ public partial class LoginScreen : Screen, ActionListener
     private static string accountHint() =>
         TextResources.language == 2 ? "Địa chỉ mail" : "Số di động" + "/" + "Địa chỉ mail";
 
-    private static bool outsideRegisterQuickPlay(LoginScreen s) => isQuickPlay && !s.registerMode;
-
     private void focusAccount()
     {
         passwordField.isFocus = false;
