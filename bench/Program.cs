@@ -2,7 +2,9 @@ using BenchmarkDotNet.Reports;
 using BenchmarkDotNet.Running;
 using Oriel.Bench;
 
-// Runs the frame-decoding benchmark and prints each decode figure beside the plain copy of the same bytes.
+// Runs the log-call benchmark, then the frame-decoding one, and prints each decode figure beside the plain copy
+// of the same bytes.
+BenchmarkRunner.Run<LogCalls>(args: args);
 Summary summary = BenchmarkRunner.Run<FrameDecoding>(args: args);
 foreach (var group in summary.Reports.GroupBy(r => r.BenchmarkCase.Parameters.PrintInfo))
 {

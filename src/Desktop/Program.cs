@@ -15,16 +15,25 @@ public static class Program
             return 2;
         }
         AppPaths.UseDataDir(options.DataDir);
-        using var logSink = new LogFileSink(AppPaths.LogFile);
+        var logSink = new LogFileSink(AppPaths.LogFile);
         Log.Sink = logSink;
+        // Lines still queued reach the files and standard error however the process ends.
+        AppDomain.CurrentDomain.ProcessExit += (_, _) => CloseLog(logSink);
+        AppDomain.CurrentDomain.UnhandledException += (_, _) => CloseLog(logSink);
         try
         {
             return options.Headless ? RunHeadless() : RunWindow(options);
         }
         finally
         {
-            Log.Sink = new StandardErrorSink();
+            CloseLog(logSink);
         }
+    }
+
+    private static void CloseLog(LogFileSink logSink)
+    {
+        if (ReferenceEquals(Log.Sink, logSink)) Log.Sink = new StandardErrorSink();
+        logSink.Dispose();
     }
 
     private static int RunHeadless()

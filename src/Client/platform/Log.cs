@@ -15,6 +15,9 @@ public interface ILogSink
 /// </summary>
 public static class Log
 {
+    public const string TraceEvenPrefix = ">>>--- ";
+    public const string TraceOddPrefix = "***--- ";
+
     private static volatile ILogSink sink = new StandardErrorSink();
     private static int traceCounter;
 
@@ -41,7 +44,7 @@ public static class Log
     {
         if (!SystemServices.debugLog) return;
         int n = Interlocked.Increment(ref traceCounter) - 1;
-        info(((n & 1) == 0 ? ">>>--- " : "***--- ") + text);
+        info(((n & 1) == 0 ? TraceEvenPrefix : TraceOddPrefix) + text);
     }
 
     public static void logLine(string text) => logTrace(text);
@@ -64,6 +67,17 @@ public static class Log
     }
 
     public static void logNothing(string text) { }
+
+    /// <summary>Whether two written lines say the same; the alternating trace prefixes do not count.</summary>
+    public static bool SameLine(string a, string b)
+    {
+        if (a.Length != b.Length) return false;
+        int skip = IsTraceLine(a) && IsTraceLine(b) ? TraceEvenPrefix.Length : 0;
+        return a.AsSpan(skip).SequenceEqual(b.AsSpan(skip));
+    }
+
+    private static bool IsTraceLine(string line) =>
+        line.StartsWith(TraceEvenPrefix, StringComparison.Ordinal) || line.StartsWith(TraceOddPrefix, StringComparison.Ordinal);
 
     private static void Write(LogLevel level, string text)
     {

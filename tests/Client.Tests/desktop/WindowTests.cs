@@ -30,6 +30,8 @@ public class WindowTests
         Assert.Equal((1024, 600), (png.Width, png.Height));
         Assert.All(png.Alphas(), a => Assert.Equal(255, a));
         Assert.Contains("APP QUIT", output);
+        // the quit path closes the log: its last line is in the file too
+        Assert.Contains(" WARNING APP QUIT", File.ReadAllText(Path.Combine(data.Root, "data", "client.log")));
         Assert.True(png.DistinctColours() > 1, "the window stayed blank");
     }
 
