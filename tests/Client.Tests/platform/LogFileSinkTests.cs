@@ -106,19 +106,21 @@ public class LogFileSinkTests : IDisposable
     {
         using (var sink = NewSink())
         {
-            sink.Write(LogLevel.Info, "a");
-            sink.Write(LogLevel.Info, "a");
-            sink.Write(LogLevel.Info, "a");
+            Repeat(sink, "a", 3);
             clock.Advance(TimeSpan.FromSeconds(9));
-            sink.Write(LogLevel.Info, "a");
+            Repeat(sink, "a", 1);
             clock.Advance(TimeSpan.FromSeconds(1));
             // the window closed: the next copies start a new count
-            sink.Write(LogLevel.Info, "a");
-            sink.Write(LogLevel.Info, "a");
-            sink.Write(LogLevel.Info, "b");
+            Repeat(sink, "a", 2);
+            Repeat(sink, "b", 1);
             clock.Advance(TimeSpan.FromSeconds(30));
         }
         Assert.Equal(new[] { "a", "(repeated 3 times)", "(repeated 2 times)", "b" }, FileTexts());
+    }
+
+    private static void Repeat(LogFileSink sink, string line, int times)
+    {
+        for (int i = 0; i < times; i++) sink.Write(LogLevel.Info, line);
     }
 
     [Fact]
