@@ -18,6 +18,8 @@ public class DamagedRecordsTests
 
     public enum Damage { Empty, Byte80, ByteFE, Byte7F, RandomRun, WrongLength }
 
+    public static TheoryData<Damage> Damages => new(Enum.GetValues<Damage>());
+
     // A distinctive text inside the damaged text records, which must never reach the log.
     private const string Secret = "qzx7Wv";
 
@@ -95,12 +97,7 @@ public class DamagedRecordsTests
     }
 
     [Theory]
-    [InlineData(Damage.Empty)]
-    [InlineData(Damage.Byte80)]
-    [InlineData(Damage.ByteFE)]
-    [InlineData(Damage.Byte7F)]
-    [InlineData(Damage.RandomRun)]
-    [InlineData(Damage.WrongLength)]
+    [MemberData(nameof(Damages))]
     public void DamagedRecordsOnTheLoginRoadAreReadAsAbsent(Damage damage)
     {
         // a foreign client type above 7 is overwritten with the running one, which is not a fault
@@ -133,12 +130,7 @@ public class DamagedRecordsTests
     }
 
     [Theory]
-    [InlineData(Damage.Empty)]
-    [InlineData(Damage.Byte80)]
-    [InlineData(Damage.ByteFE)]
-    [InlineData(Damage.Byte7F)]
-    [InlineData(Damage.RandomRun)]
-    [InlineData(Damage.WrongLength)]
+    [MemberData(nameof(Damages))]
     public void ADamagedServerListFallsBackToTheBuiltInServer(Damage damage)
     {
         using var server = ScriptedServer.Start(port: BuiltinPort);
