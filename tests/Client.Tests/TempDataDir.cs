@@ -10,6 +10,7 @@ public sealed class TempDataDir : IDisposable
         Root = Path.Combine(Path.GetTempPath(), "oriel-test-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(Root);
         AppPaths.UseDataDir(Root);
+        RecordStore.resetReports();
     }
 
     public void Dispose()

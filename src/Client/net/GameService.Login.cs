@@ -48,7 +48,7 @@ public sealed partial class GameService
     {
         try
         {
-            int stored = RecordStore.loadByte("clienttype");
+            int stored = RecordStore.loadByteIn("clienttype", 0, 7);
             if (stored != -1) Main.typeClient = stored;
             Message m = ClientInfo(Main.typeClient);
             m.writer!.writeUTF(PlatformText + "|" + GameMidlet.buildVersion);
@@ -61,7 +61,7 @@ public sealed partial class GameService
     {
         try
         {
-            int stored = RecordStore.loadByte("clienttype");
+            int stored = RecordStore.loadByteIn("clienttype", 0, 7);
             if (stored != -1) SystemServices.clientType = stored;
             sendToSecond(ClientInfo(SystemServices.clientType));
         }

@@ -50,10 +50,10 @@ public sealed class ClientSettings
             var d = new ClientSettings();
             return new ClientSettings
             {
-                serverHost = text(root, "serverHost") ?? d.serverHost,
-                fallbackAddress = text(root, "fallbackAddress") ?? d.fallbackAddress,
-                webPage = text(root, "webPage") ?? d.webPage,
-                guestPassword = text(root, "guestPassword") is { Length: 1 } g && !char.IsWhiteSpace(g[0]) ? g : d.guestPassword,
+                serverHost = checkedText(root, "serverHost", HostText.isValid) ?? d.serverHost,
+                fallbackAddress = checkedText(root, "fallbackAddress", HostText.isIPv4) ?? d.fallbackAddress,
+                webPage = checkedText(root, "webPage", w => w.Length == 0 || UrlLauncher.IsAllowed(w)) ?? d.webPage,
+                guestPassword = checkedText(root, "guestPassword", g => g.Length == 1 && !char.IsWhiteSpace(g[0])) ?? d.guestPassword,
             };
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
@@ -63,6 +63,12 @@ public sealed class ClientSettings
         }
     }
 
-    private static string? text(JsonElement root, string name) =>
-        root.TryGetProperty(name, out var v) && v.ValueKind == JsonValueKind.String ? v.GetString() : null;
+    // The key's text when it is present and passes the check; a value that does not is logged by key and dropped.
+    private static string? checkedText(JsonElement root, string key, Func<string, bool> valid)
+    {
+        if (!root.TryGetProperty(key, out var v)) return null;
+        if (v.ValueKind == JsonValueKind.String && v.GetString() is { } s && valid(s)) return s;
+        Log.warning("settings.json: " + key + " is not usable; its default is used");
+        return null;
+    }
 }

@@ -10,7 +10,7 @@ public sealed partial class Main
     {
         if (initialized) return;
         engine.RunInBackground = true;
-        engine.TargetFrameRate = RecordStore.loadByte("fps") == 1 ? 35 : 60;
+        engine.TargetFrameRate = RecordStore.loadByteIn("fps", 0, 1) == 1 ? 35 : 60;
         isCompactDevice = detectCompactDevice();
         main ??= this;
         initialized = true;
@@ -54,10 +54,10 @@ public sealed partial class Main
     public static void doClearRMS()
     {
         if (!isPC) return;
-        if (RecordStore.loadByte("lastZoomlevel") == Graphics.zoom) return;
+        if (RecordStore.loadByteIn("lastZoomlevel", 1, 4) == Graphics.zoom) return;
         ZoomRecords.clearExceptKept();
         RecordStore.saveByte("lastZoomlevel", Graphics.zoom);
-        RecordStore.saveByte("levelScreenKN", main?.screenLevel ?? RecordStore.loadByte("levelScreenKN"));
+        RecordStore.saveByte("levelScreenKN", main?.screenLevel ?? RecordStore.loadByteIn("levelScreenKN", 0, 1));
     }
 
     public static string GetMacAddress()

@@ -59,7 +59,7 @@ public sealed partial class Main : IGameApp
         if (isAndroid) GameCanvas.isTouch = true;
         if (isPC && !isAndroid)
         {
-            screenLevel = RecordStore.loadByte("levelScreenKN");
+            screenLevel = RecordStore.loadByteIn("levelScreenKN", 0, 1);
             if (screenLevel == 1) engine.SetResolution(720, 320);
             else engine.SetResolution(1024, 600);
         }

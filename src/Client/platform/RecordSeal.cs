@@ -55,7 +55,7 @@ internal static class RecordSeal
         byte[]? plain = TryUnseal(name, stored);
         if (plain != null) return plain;
         if (stored.Length >= 2 && stored.Length == 2 + ((stored[0] << 8) | stored[1])) return stored;
-        Log.error("record " + name + " cannot be unsealed (" + stored.Length + " bytes); read as absent");
+        RecordStore.reportUnusable(name);
         return null;
     }
 

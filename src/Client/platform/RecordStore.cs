@@ -33,11 +33,14 @@ public static partial class RecordStore
         }
     }
 
-    /// <summary>The first byte sign-extended; −1 when the record is absent or empty.</summary>
+    /// <summary>The byte sign-extended; −1 when the record is absent, and −1 (reported) when it is not one byte long.</summary>
     public static int loadByte(string name)
     {
         sbyte[]? data = loadBytes(name);
-        return data == null || data.Length == 0 ? -1 : data[0];
+        if (data == null) return -1;
+        if (data.Length == 1) return data[0];
+        reportUnusable(name);
+        return -1;
     }
 
     /// <summary>Saves a text record (16-bit big-endian byte count, then UTF-8); a failure is traced and nothing is saved.</summary>
@@ -53,20 +56,17 @@ public static partial class RecordStore
         }
     }
 
-    /// <summary>The text of a text record, or null when absent or not decodable (traced).</summary>
+    /// <summary>
+    /// The text of a text record, or null when absent; a record whose length does not match its count is read as
+    /// absent (reported). Bytes that are not UTF-8 become U+FFFD, as in message texts.
+    /// </summary>
     public static string? loadString(string name)
     {
         sbyte[]? data = loadBytes(name);
         if (data == null) return null;
-        try
-        {
-            return decodeText(data);
-        }
-        catch (Exception e)
-        {
-            Log.logTrace(e.ToString());
-            return null;
-        }
+        string? text = decodeText(data);
+        if (text == null) reportUnusable(name);
+        return text;
     }
 
     public static void saveServerLink(string link) => saveString("QXIPlink", link);
@@ -124,11 +124,12 @@ public static partial class RecordStore
         return toSigned(r);
     }
 
-    internal static string decodeText(sbyte[] data)
+    /// <summary>The text of a text record; null when the record is not exactly its 2-byte count plus that many bytes.</summary>
+    internal static string? decodeText(sbyte[] data)
     {
-        if (data.Length < 2) throw new FormatException("text record of " + data.Length + " bytes has no length");
+        if (data.Length < 2) return null;
         int count = ((byte)data[0] << 8) | (byte)data[1];
-        if (data.Length < 2 + count) throw new FormatException("text record holds " + (data.Length - 2) + " of " + count + " bytes");
-        return new UTF8Encoding(false, true).GetString(toUnsigned(data), 2, count);
+        if (data.Length != 2 + count) return null;
+        return Encoding.UTF8.GetString(toUnsigned(data), 2, count);
     }
 }

@@ -15,12 +15,14 @@ public partial class GameCanvas
         if (stored == -1) RecordStore.saveByte("languageVersion", 2);
         else if (stored != 2)
         {
+            RecordStore.reportUnusable("languageVersion");
             Main.doClearRMS();
             RecordStore.saveByte("languageVersion", 2);
         }
         dataVersionMark = RecordStore.loadByte(GameMidlet.version);
         if (dataVersionMark != 1)
         {
+            if (dataVersionMark != -1) RecordStore.reportUnusable(GameMidlet.version);
             Main.doClearRMS();
             RecordStore.saveByte(GameMidlet.version, 1);
         }
@@ -62,7 +64,7 @@ public partial class GameCanvas
         panel = new Panel();
 
         loadingIcon = loadImage("/mainImage/myTexture2df.png");
-        int clientType = RecordStore.loadByte("clienttype");
+        int clientType = RecordStore.loadByteIn("clienttype", 0, sbyte.MaxValue);
         if (clientType != -1)
         {
             if (clientType > 7) RecordStore.saveByte("clienttype", Main.typeClient);
@@ -80,12 +82,12 @@ public partial class GameCanvas
             frameCornerHeights[i] = frameCorners[i]?.getHeight() ?? 0;
         }
 
-        panel.lowGraphicSetting = RecordStore.loadByte("lowGraphic");
-        lowFps = RecordStore.loadByte("fps") == 1;
-        lowGraphic = RecordStore.loadByte("lowGraphic") == 1;
-        GameScreen.serverChat = RecordStore.loadByte("serverchat") != 1;
-        Character.paintAura = RecordStore.loadByte("isPaintAura") == 1;
-        Character.paintAura2 = RecordStore.loadByte("isPaintAura2") == 1;
+        panel.lowGraphicSetting = RecordStore.loadByteIn("lowGraphic", 0, 1);
+        lowFps = RecordStore.loadByteIn("fps", 0, 1) == 1;
+        lowGraphic = RecordStore.loadByteIn("lowGraphic", 0, 1) == 1;
+        GameScreen.serverChat = RecordStore.loadByteIn("serverchat", 0, 1) != 1;
+        Character.paintAura = RecordStore.loadByteIn("isPaintAura", 0, 1) == 1;
+        Character.paintAura2 = RecordStore.loadByteIn("isPaintAura2", 0, 1) == 1;
 
         CommonUtil.initTrig();
         SmallImage.makeBlankPixel();

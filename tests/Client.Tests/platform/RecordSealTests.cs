@@ -75,7 +75,7 @@ public class RecordSealTests : IDisposable
         MainThreadRunner.Run(() => RecordStore.saveString("listAccount", "[{\"password\":\"s3cret!\"}]"));
         File.Delete(Path.Combine(AppPaths.ConfigDir, "records.key"));
         MainThreadRunner.Run(() => Assert.Null(RecordStore.loadString("listAccount")));
-        Assert.Contains(log.Lines, l => l.Level == LogLevel.Error && l.Line.Contains("listAccount"));
+        Assert.Single(log.Lines, l => l.Line.Contains("record listAccount "));
         Assert.DoesNotContain("s3cret!", log.All);
     }
 

@@ -68,12 +68,50 @@ public class RecordStoreTests : IDisposable
     [Theory]
     [InlineData(new byte[] { 5 })]
     [InlineData(new byte[] { 0, 4, 65 })]
-    public void UndecodableTextIsNullWithATraceLine(byte[] stored)
+    [InlineData(new byte[] { 0, 1, 65, 66 })]
+    [InlineData(new byte[] { })]
+    public void ATextRecordOfTheWrongLengthIsAbsentAndItsNameLoggedOnce(byte[] stored)
     {
         Plant("bad", stored);
         using var log = new LogCapture();
-        MainThreadRunner.Run(() => Assert.Null(RecordStore.loadString("bad")));
-        Assert.Contains(log.Lines, l => l.Line.StartsWith(">>>--- ") || l.Line.StartsWith("***--- "));
+        MainThreadRunner.Run(() =>
+        {
+            Assert.Null(RecordStore.loadString("bad"));
+            Assert.Null(RecordStore.loadString("bad"));
+        });
+        Assert.Single(log.Lines, l => l.Line.Contains("bad"));
+        Assert.Equal(LogLevel.Warning, log.Lines.Single().Level);
+    }
+
+    [Fact]
+    public void BytesThatAreNotUtf8DecodeAsReplacementCharacters()
+    {
+        Plant("t", 0, 3, 0x41, 0xC3, 0x42);
+        using var log = new LogCapture();
+        MainThreadRunner.Run(() => Assert.Equal("A\uFFFDB", RecordStore.loadString("t")));
+        Assert.Empty(log.Lines);
+    }
+
+    [Theory]
+    [InlineData(new byte[] { }, -1)]
+    [InlineData(new byte[] { 1, 1 }, -1)]
+    [InlineData(new byte[] { 0x80 }, -1)]
+    [InlineData(new byte[] { 0x7F }, -1)]
+    [InlineData(new byte[] { 0xFF }, -1)]
+    [InlineData(new byte[] { 3 }, 3)]
+    public void AByteRecordOutsideItsRangeOrLengthIsAbsentAndLoggedOnceByName(byte[] stored, int expected)
+    {
+        Plant("level", stored);
+        using var log = new LogCapture();
+        MainThreadRunner.Run(() =>
+        {
+            Assert.Equal(expected, RecordStore.loadByteIn("level", 1, 4));
+            Assert.Equal(expected, RecordStore.loadByteIn("level", 1, 4));
+        });
+        // 0xFF reads as the absent −1, which is not a fault
+        int logged = expected == -1 && stored is not [0xFF] ? 1 : 0;
+        Assert.Equal(logged, log.Lines.Count(l => l.Line == "record level is damaged or foreign; its default is used"));
+        Assert.Equal(logged, log.Lines.Count);
     }
 
     [Fact]

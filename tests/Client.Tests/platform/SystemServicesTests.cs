@@ -111,6 +111,43 @@ public class ClientSettingsTests
         var s = ClientSettings.load(file);
         Assert.Equal((host, fallback), (s.serverHost, s.fallbackAddress));
     }
+
+    [Theory]
+    [InlineData("serverHost", "\"bad host!\"")]
+    [InlineData("serverHost", "\"1.2.3.999\"")]
+    [InlineData("serverHost", "\"\"")]
+    [InlineData("fallbackAddress", "\"game.example\"")]
+    [InlineData("guestPassword", "\"ab\"")]
+    [InlineData("guestPassword", "\"\"")]
+    [InlineData("guestPassword", "\" \"")]
+    [InlineData("webPage", "\"javascript:alert(1)\"")]
+    [InlineData("webPage", "\"oriel.example\"")]
+    [InlineData("webPage", "null")]
+    public void AnUnusableValueGivesItsDefaultAndTheLogNamesTheKey(string key, string json)
+    {
+        using var d = new TempDataDir();
+        string file = Path.Combine(d.Root, "settings.json");
+        File.WriteAllText(file, "{ \"" + key + "\": " + json + ", \"" + (key == "serverHost" ? "other" : "serverHost") + "\": \"game.example\" }");
+        using var log = new LogCapture();
+        var s = ClientSettings.load(file);
+        var d0 = new ClientSettings();
+        Assert.Equal(key == "serverHost" ? d0.serverHost : "game.example", s.serverHost);
+        Assert.Equal((d0.fallbackAddress, d0.guestPassword, d0.webPage), (s.fallbackAddress, s.guestPassword, s.webPage));
+        var line = Assert.Single(log.Lines);
+        Assert.Equal("settings.json: " + key + " is not usable; its default is used", line.Line);
+    }
+
+    [Fact]
+    public void UsableValuesAreKeptWithoutALogLine()
+    {
+        using var d = new TempDataDir();
+        string file = Path.Combine(d.Root, "settings.json");
+        File.WriteAllText(file, "{ \"serverHost\": \"10.1.2.3\", \"guestPassword\": \"z\", \"webPage\": \"https://oriel.example/top\", \"fallbackAddress\": \"10.0.0.9\" }");
+        using var log = new LogCapture();
+        var s = ClientSettings.load(file);
+        Assert.Equal(("10.1.2.3", "z", "https://oriel.example/top", "10.0.0.9"), (s.serverHost, s.guestPassword, s.webPage, s.fallbackAddress));
+        Assert.Empty(log.Lines);
+    }
 }
 
 [Collection(ClassWideCollection.Name)]

@@ -56,7 +56,7 @@ public class ServerListTests
             LoginMenuScreen.loadServerList();
         });
         Assert.Equal(new[] { "Tessan" }, LoginMenuScreen.serverNames);
-        Assert.Contains(f.Logs.Lines, l => l.Line.Contains("QXlink2 damaged"));
+        Assert.Single(f.Logs.Lines, l => l.Line.Contains("record QXlink2 "));
     }
 
     [Fact]

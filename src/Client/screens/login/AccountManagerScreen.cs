@@ -68,7 +68,10 @@ public partial class AccountManagerScreen : Screen, ActionListener
     public void loadAccounts()
     {
         accounts = SavedAccount.readList(RecordStore.loadString("listAccount"), out string? failure);
-        if (failure != null) Log.error("listAccount: " + failure);
+        if (failure == null) return;
+        // a list that does not read whole is taken as absent
+        accounts = [];
+        RecordStore.reportUnusable("listAccount");
     }
 
     public void saveAccounts()

@@ -134,7 +134,7 @@ public partial class LoginMenuScreen
         commands.addElement(new Command("Cấu hình cao", this, 10, null));
         commands.addElement(new Command("Auto Manager", this, 999, null));
         GameCanvas.menu.open(commands);
-        GameCanvas.menu.selectedIndex = RecordStore.loadByte("lowGraphic") == 1 ? 0 : 1;
+        GameCanvas.menu.selectedIndex = RecordStore.loadByteIn("lowGraphic", 0, 1) == 1 ? 0 : 1;
     }
 
     private static string currentServerName() =>

@@ -235,7 +235,7 @@ public partial class LoginMenuScreen
         ServerListText? stored = readStoredList(data, out sbyte storedLanguage);
         if (stored == null)
         {
-            Log.logWarning("QXlink2 damaged; using the list text in force");
+            RecordStore.reportUnusable("QXlink2");
             parseServerList(currentListText);
             return;
         }

@@ -60,7 +60,7 @@ public partial class LoginScreen : Screen, ActionListener
         passwordField = new TextField { y = hh - 4, width = fieldWidth, height = Screen.lineHeight + 2 };
         passwordField.setInputType(TextField.PASSWORD);
 
-        keepAccount = RecordStore.loadByte("check") != 2;
+        keepAccount = RecordStore.loadByteIn("check", 1, 2) != 2;
         accountField.setText(RecordStore.loadString("acc"));
         passwordField.setText(RecordStore.loadString("pass"));
 

@@ -31,9 +31,9 @@ public partial class LogoScreen : Screen
         if (!started && !videoPlaying && LoginMenuScreen.builtinListReady)
         {
             started = true;
-            int serverChat = RecordStore.loadByte("serverchat");
+            int serverChat = RecordStore.loadByteIn("serverchat", 0, 1);
             if (serverChat != -1) GameScreen.serverChat = serverChat == 0;
-            int playSound = RecordStore.loadByte("isPlaySound");
+            int playSound = RecordStore.loadByteIn("isPlaySound", 0, 1);
             if (playSound != -1) GameCanvas.soundOn = playSound == 1;
             if (GameCanvas.soundOn) SoundManager.instance.loadSoundBank();
             SoundManager.instance.buildOptionLabels();
@@ -70,8 +70,8 @@ public partial class LogoScreen : Screen
     {
         int count = LoginMenuScreen.serverNames.Length;
         if (count == 0) return;
-        int stored = RecordStore.loadByte("svselect");
-        if (stored == -1 || stored > count - 1)
+        int stored = RecordStore.loadByteIn("svselect", 0, count - 1);
+        if (stored == -1)
         {
             LoginMenuScreen.selectedServer = defaultChoice();
             RecordStore.saveByte("svselect", LoginMenuScreen.selectedServer);
