@@ -10,7 +10,8 @@ public static class Fonts
 
     private static readonly Family[] Families =
     [
-        new("tahoma_7b", "DejaVuSans-Bold.ttf", 9, 12, 9, CharMap, false,
+        // the bold family is condensed so a caption fits a 76-unit button between its caps
+        new("tahoma_7b", "DejaVuSansCondensed-Bold.ttf", 8.5, 12, 9, CharMap, false,
         [
             ("_red", 0xFF0000), ("_blue", 0x637DFF), ("_white", 0xFFFFFF), ("_yellow", 0xFFAA00), ("_brown", 0x532905),
             ("_green2", 0x005325), ("_green", 0x00CC00), ("_focus", 0x70B474), ("_unfocus", 0xFFEACC),
@@ -80,22 +81,27 @@ public static class Fonts
     /// <summary>Pixel size the engine faces are rasterised at, at zoom 2.</summary>
     public const int EngineFaceSize = 18;
 
-    /// <summary>Advance per code point and line height, for the code points the hosts load the faces with.</summary>
+    /// <summary>
+    /// Advance per code point and line height, for the code points the hosts load the faces with. A host rasterises a
+    /// face at a pixel size that spans ascender to descender, so the advances use that scale (not size per em), else
+    /// the letters stand apart; the line height stays the face's em-based one.
+    /// </summary>
     public static string Metrics(TrueType face, int size)
     {
+        double perPixelHeight = size * (double)face.UnitsPerEm / (face.Ascender - face.Descender);
         var sb = new System.Text.StringBuilder("# advance in pixels per code point (hex) at the size below\noriel-font-metrics 1\n");
         sb.Append("size ").Append(size).Append('\n');
         sb.Append("line ").Append((int)Math.Round((face.Ascender - face.Descender) * (double)size / face.UnitsPerEm)).Append('\n');
         foreach (var (from, to) in new[] { (0x20, 0x7E), (0xA0, 0xFF), (0x100, 0x24F), (0x1EA0, 0x1EF9) })
             for (int cp = from; cp <= to; cp++)
-                sb.Append(cp.ToString("X")).Append(' ').Append((int)Math.Round(face.AdvancePixels(cp, size))).Append('\n');
+                sb.Append(cp.ToString("X")).Append(' ').Append((int)Math.Round(face.AdvancePixels(cp, perPixelHeight))).Append('\n');
         return sb.ToString();
     }
 
     /// <summary>The three engine faces used at zoom 2, copied unchanged with their licence.</summary>
     public static void BuildEngineFaces(Pack pack, string fontDir)
     {
-        (string Name, string Face)[] faces = [("barmeneb", "DejaVuSans-Bold.ttf"), ("chelthm", "DejaVuSans.ttf"), ("staccato", "DejaVuSansCondensed-Bold.ttf")];
+        (string Name, string Face)[] faces = [("barmeneb", "DejaVuSansCondensed-Bold.ttf"), ("chelthm", "DejaVuSans.ttf"), ("staccato", "DejaVuSansCondensed-Bold.ttf")];
         foreach (var (name, file) in faces)
         {
             byte[] ttf = File.ReadAllBytes(Path.Combine(fontDir, file));

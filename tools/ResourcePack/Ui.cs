@@ -8,34 +8,46 @@ public static class Ui
     public static void Build(Pack p)
     {
         Logo(p, "gamelogo", 128, 48, "game logo of the opening");
-        Logo(p, "mainImage/logo1", 160, 64, "login screen logo");
+        // short enough to stand above the login form's box, whose top lies 20 units below the logo's centre
+        Logo(p, "mainImage/logo1", 96, 36, "login screen logo");
         p.Image("mainImage/myTexture2dbong", 22, 8, 1, "ground shadow under characters", (pm, z) => pm.Ellipse(11 * z, 4 * z, 10 * z, 3.4 * z, C(0x000000, 110)));
         p.Image("bg/light", 96, 96, 1, "light overlay of the world view", (pm, z) => Glow(pm, 48 * z, 48 * z, 48 * z, 0xFFF6D8, 0.8));
 
-        // dialog frame ornaments: 1 top-left, 2 bottom-left, 3 top-right, 4 bottom-right, 5 top centre, 6 bottom centre
+        // dialog frame ornaments: 1 top-left, 2 bottom-left, 3 top-right, 4 bottom-right, 5 top centre, 6 bottom centre.
+        // The frame's edge bars stop short of the corners and of the middle; each ornament carries the frame's own
+        // edge line, highlight and fill across that stretch, so the frame shows no gap. Where the box edge lies in
+        // each picture follows from the frame's anchor points (corners 3 units out and 2 up or down from the box).
+        (int EdgeX, int EdgeY)[] corners = [(3, 2), (3, 11), (21, 2), (20, 12)];
         for (int i = 1; i <= 4; i++)
         {
             bool right = i >= 3, bottom = i % 2 == 0;
-            p.Image("mainImage/myTexture2dgoc" + i, 14, 14, 1, "frame corner ornament " + i, (pm, z) =>
+            var (ex, ey) = corners[i - 1];
+            p.Image("mainImage/myTexture2dgoc" + i, 24, 14, 1, "frame corner ornament " + i, (pm, z) =>
             {
-                double s = z;
-                double cx = right ? 9 * s : 5 * s, cy = bottom ? 9 * s : 5 * s;
-                pm.Circle(cx, cy, 5 * s, C(Ink));
-                pm.Circle(cx, cy, 4 * s, C(Gold));
-                pm.Circle(cx - s, cy - s, 2 * s, C(GoldLight));
-                pm.Line(right ? 0 : 9 * s, cy, right ? 5 * s : 14 * s, cy, 2 * s, C(Ink));
-                pm.Line(cx, bottom ? 0 : 9 * s, cx, bottom ? 5 * s : 14 * s, 2 * s, C(Ink));
+                for (int ly = 0; ly < 14; ly++)
+                    for (int lx = 0; lx < 24; lx++)
+                    {
+                        int dx = right ? ex - lx : lx - ex, dy = bottom ? ey - ly : ly - ey;
+                        if (dx < 0 || dy < 0) continue;
+                        pm.Fill(lx * z, ly * z, z, z, C(FrameEdge(Math.Min(dx, dy))));
+                    }
+                // the gold knob sits just inside the box corner, whole within the picture
+                double s = z, cx = (ex + (right ? -2 : 3)) * s, cy = (ey + (bottom ? -2 : 3)) * s;
+                pm.Circle(cx, cy, 4 * s, C(Ink));
+                pm.Circle(cx, cy, 3.1 * s, C(Gold));
+                pm.Circle(cx - s, cy - s, 1.4 * s, C(GoldLight));
             });
         }
         for (int i = 5; i <= 6; i++)
         {
             bool bottom = i == 6;
-            p.Image("mainImage/myTexture2dgoc" + i, 30, 9, 1, "frame edge ornament " + (bottom ? "bottom" : "top"), (pm, z) =>
+            p.Image("mainImage/myTexture2dgoc" + i, 72, 10, 1, "frame edge ornament " + (bottom ? "bottom" : "top"), (pm, z) =>
             {
-                double s = z, cy = bottom ? 3 * s : 6 * s;
-                pm.Polygon(C(Ink), (0, cy), (15 * s, bottom ? 9 * s : 0), (30 * s, cy), (15 * s, bottom ? 0 : 9 * s));
-                pm.Polygon(C(Gold), (3 * s, cy), (15 * s, bottom ? 7.5 * s : 1.5 * s), (27 * s, cy), (15 * s, bottom ? 1.5 * s : 7.5 * s));
-                pm.Circle(15 * s, 4.5 * s, 2 * s, C(Ember));
+                for (int ly = 0; ly < 10; ly++) pm.Fill(0, ly * z, 72 * z, z, C(FrameEdge(bottom ? 9 - ly : ly)));
+                double s = z, ox = 21 * s, cy = bottom ? 4 * s : 6 * s;
+                pm.Polygon(C(Ink), (ox, cy), (ox + 15 * s, bottom ? 10 * s : 0), (ox + 30 * s, cy), (ox + 15 * s, bottom ? 0 : 10 * s));
+                pm.Polygon(C(Gold), (ox + 3 * s, cy), (ox + 15 * s, bottom ? 8.5 * s : 1.5 * s), (ox + 27 * s, cy), (ox + 15 * s, bottom ? 1.5 * s : 8.5 * s));
+                pm.Circle(ox + 15 * s, 5 * s, 2 * s, C(Ember));
             });
         }
         for (int i = 0; i <= 2; i++)
@@ -181,14 +193,17 @@ public static class Ui
         pm.Fill(part == 0 ? (int)(6 * s) : 0, (int)(2 * s), part == 1 ? 10 * z : (int)(4 * s), z, Pixmap.Shade(C(body), 0.45));
     }
 
+    /// <summary>The decorated frame's colours by distance from its outer edge: edge line, two rows of highlight, fill.</summary>
+    private static int FrameEdge(int inward) => inward == 0 ? 0x8E855B : inward <= 2 ? 0xDFD08F : 0xF0E6C3;
+
     private static void SkinTexture(Pixmap pm, int body)
     {
         Plate(pm, 0, 0, 96, 48, 14, body, 2);
-        // a little gem on each cap
-        pm.Circle(12, 24, 5, C(Ink));
-        pm.Circle(12, 24, 3.6, C(Leaf));
-        pm.Circle(84, 24, 5, C(Ink));
-        pm.Circle(84, 24, 3.6, C(Leaf));
+        // a little gem near the outer edge of each cap, clear of a centred caption
+        pm.Circle(9, 24, 4.2, C(Ink));
+        pm.Circle(9, 24, 3, C(Leaf));
+        pm.Circle(87, 24, 4.2, C(Ink));
+        pm.Circle(87, 24, 3, C(Leaf));
     }
 
     private static void PopupStrip(Pixmap pm, int z, int rim, int fill)

@@ -303,7 +303,17 @@ public static class World
         Sky(p, "bg/sun161", 161);
     }
 
-    private static int BgLayerHeight(int t, int i) => i == LayerCounts[t] - 1 ? 160 : 60 + 20 * i;
+    /// <summary>
+    /// Layer heights. Type 2 is the login background: its layers stack from the screen-width-based base line, and these
+    /// heights put the far mountains near the top of the 512×300 screen and into the lower part of the 720×320 one.
+    /// </summary>
+    private static int BgLayerHeight(int t, int i) =>
+        t == 2 ? LoginLayerHeights[i] : i == LayerCounts[t] - 1 ? 160 : 60 + 20 * i;
+
+    private static readonly int[] LoginLayerHeights = [140, 132, 120, 140, 160];
+
+    /// <summary>The band painted under each layer reaches this far below the next layer's top; a ridge's sides stay above it.</summary>
+    private const int BandReach = 78;
 
     private static void DrawLayer(Pixmap pm, int z, int t, int i, string seed)
     {
@@ -349,7 +359,7 @@ public static class World
             for (int k = 0; k < amp.Length; k++) v += amp[k] * Math.Cos(2 * Math.PI * freq[k] * u);
             double drop = (total - v) / (2 * total);            // 0 at the middle, up to 1
             double top = topFrac * h + drop * depth * h * 2;
-            top = Math.Min(top, h * 0.85);
+            top = Math.Min(top, Math.Min(h * 0.85, BandReach * z));
             if (x == w / 2) top = topFrac * h;
             int ty = (int)Math.Floor(top);
             for (int y = ty; y < h; y++)

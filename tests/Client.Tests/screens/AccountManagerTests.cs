@@ -1,3 +1,5 @@
+using Oriel.Engine;
+using Oriel.Scripted;
 using Xunit;
 
 namespace Oriel.Tests;
@@ -110,5 +112,60 @@ public class AccountManagerTests
         Add(s, "a1", "p1", ip);
         Add(s, "a2", "p2", ip);
         Assert.Equal(row, s.rowAt(s.listY + offsetFromListTop));
+    }
+
+    /// <summary>The painted row labels of the last frame: text, top in logical units, drawn in the focused colour.</summary>
+    private static List<(string text, float top, bool focused)> RowLabels(BootedClient c) => c.Host.Invoke(() =>
+        c.Host.LastPaintedFrame.Where(d => d.Kind == DrawKind.Label && d.Text!.StartsWith("TK: ", StringComparison.Ordinal))
+            .Select(d => (d.Text!, d.ScreenDest.Y / Graphics.zoom, d.Style.TextColor == BitmapFont.fontBoldGreen2.colour)).ToList());
+
+    [Fact]
+    public void ADragScrollsTheListAndATapThenSelectsTheRowItShows()
+    {
+        using var server = ScriptedServer.Start();
+        using var c = new BootedClient(d => LoginRoadBoot.WriteDataFolder(d.Root, server.Port));
+        LoginRoadBoot.RunUntil(c, () => GameCanvas.currentScreen is LoginMenuScreen);
+        string ip = ServerListText.entryText("Tessan", "127.0.0.1", server.Port);
+        AccountManagerScreen s = c.Host.Invoke(() =>
+        {
+            var list = Enumerable.Range(0, 10).Select(i => new SavedAccount { id = i, username = "acc" + i, password = "p" + i, ip = ip }).ToList();
+            RecordStore.saveString("listAccount", SavedAccount.writeList(list));
+            AccountManagerScreen m = AccountManagerScreen.create();
+            m.show();
+            return m;
+        });
+        Assert.Equal((512, 300), c.Host.Invoke(() => (GameCanvas.width, GameCanvas.height)));
+        GameCanvas canvas = c.Host.Invoke(() => GameMidlet.gameCanvas!);
+        c.Host.RunFrames(3);
+        var before = RowLabels(c);
+        Assert.DoesNotContain(before, l => l.text.StartsWith("TK: acc9 ", StringComparison.Ordinal) && l.top < s.listY + s.listHeight);
+
+        c.Host.Invoke(() => canvas.pointerPressed(100, 200));
+        c.Host.RunFrame();
+        foreach (int y in new[] { 180, 150, 120, 100 })
+        {
+            c.Host.Invoke(() => canvas.pointerDragged(100, y));
+            c.Host.RunFrame();
+        }
+        c.Host.Invoke(() => canvas.pointerReleased(100, 100));
+        c.Host.RunFrames(20);
+
+        // the drag moved the rows up within the list's range and selected nothing
+        var (shown, target, selected) = c.Host.Invoke(() => (s.listScroll, s.listScrollTarget, s.selectedRow));
+        Assert.Equal(-1, selected);
+        Assert.InRange(target, 60, 10 * 30 - s.listHeight);
+        Assert.Equal(target, shown);
+        var row9 = Assert.Single(RowLabels(c), l => l.text.StartsWith("TK: acc9 ", StringComparison.Ordinal));
+        Assert.InRange(row9.top, s.listY, s.listY + s.listHeight - 20);
+
+        // a tap on the row that now shows account 9 selects row 9, and it is painted focused
+        int tapY = (int)row9.top + 4;
+        c.Host.Invoke(() => canvas.pointerPressed(100, tapY));
+        c.Host.RunFrame();
+        c.Host.Invoke(() => canvas.pointerReleased(100, tapY));
+        c.Host.RunFrames(3);
+        Assert.Equal(9, c.Host.Invoke(() => s.selectedRow));
+        var focused = RowLabels(c).Where(l => l.focused).Select(l => l.text).ToList();
+        Assert.Equal(new[] { "TK: acc9 - Tessan" }, focused);
     }
 }

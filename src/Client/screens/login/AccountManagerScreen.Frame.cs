@@ -5,6 +5,9 @@ public partial class AccountManagerScreen
 {
     private int maxScroll => Math.Max(0, accounts.Count * rowHeight - listHeight);
 
+    private bool dragging;
+    private int dragFromScroll;
+
     public override void tick()
     {
         GameScreen.cameraX++;
@@ -57,6 +60,7 @@ public partial class AccountManagerScreen
         if (addButton.wasTapped()) { addButton.fire(); return; }
         if (editButton.wasTapped()) { editButton.fire(); return; }
         if (listBackButton.wasTapped()) { listBackButton.fire(); return; }
+        dragList();
         if (GameCanvas.pointerUp && GameCanvas.pointerClick)
         {
             int row = rowAt(GameCanvas.pointerY);
@@ -86,8 +90,33 @@ public partial class AccountManagerScreen
         {
             if (listScroll < 0) listScroll /= 2;
             else if (listScroll > maxScroll) listScroll -= (listScroll - maxScroll + 6) / 2;
+            listScrollTarget = Math.Clamp(listScroll, 0, maxScroll);
             GameCanvas.clearKeyPress();
         }
+    }
+
+    /// <summary>
+    /// A press inside the list box that moved past the tap threshold drags the rows: the shown offset follows the
+    /// pointer (the spring-back pulls it in after release), the target stays within 0 … the largest offset.
+    /// </summary>
+    private void dragList()
+    {
+        bool active = GameCanvas.pointerDown || GameCanvas.pointerUp;
+        bool pressedInBox = GameCanvas.pressX >= listX && GameCanvas.pressX <= listX + listWidth
+            && GameCanvas.pressY >= listY && GameCanvas.pressY <= listY + listHeight;
+        if (!active || !pressedInBox || maxScroll == 0)
+        {
+            dragging = false;
+            return;
+        }
+        if (!dragging)
+        {
+            dragging = true;
+            dragFromScroll = listScroll;
+        }
+        if (GameCanvas.pointerClick) return;
+        listScroll = dragFromScroll + GameCanvas.pressY - GameCanvas.pointerY;
+        listScrollTarget = Math.Clamp(listScroll, 0, maxScroll);
     }
 
     /// <summary>The account row under a pointer y, or -1.</summary>

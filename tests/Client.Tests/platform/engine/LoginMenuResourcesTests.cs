@@ -128,4 +128,38 @@ public class LoginMenuResourcesTests
         Assert.True(notAsked.Length == 0, "never asked for: " + notAsked);
         Assert.Contains(asked.Keys, k => k.StartsWith(zoom == 1 ? x + "myfont/" : "FontSys/x2/", StringComparison.Ordinal));
     }
+
+    [Theory]
+    [InlineData(2)]
+    [InlineData(1)]
+    public void TheLoginFormsLogoStandsAboveItsBox(int zoom)
+    {
+        ForgetLoadedPictures();
+        try
+        {
+            using var server = ScriptedServer.Start();
+            using var c = new BootedClient(d => LoginRoadBoot.WriteDataFolder(d.Root, server.Port, smallScreen: zoom == 1));
+            RunUntil(c, () => GameCanvas.currentScreen is LoginMenuScreen);
+            c.Host.Invoke(() => GameCanvas.getLoginScreen().show());
+            c.Host.RunFrames(5);
+            var (logoTop, logoBottom, boxTop, boxLeft) = c.Host.Invoke(() =>
+            {
+                Assert.Equal(zoom, Graphics.zoom);
+                var frame = c.Host.LastPaintedFrame.Where(d => d.Kind == DrawKind.Texture).ToList();
+                var logo = Assert.Single(frame, d => d.Texture == LoginScreen.logo!.texture);
+                var box = frame.Where(d => d.Texture == PopupBubble.frameImage!.texture).ToList();
+                Assert.NotEmpty(box);
+                return (logo.ScreenDest.Y / zoom, (logo.ScreenDest.Y + logo.ScreenDest.Height) / zoom,
+                    box.Min(d => d.ScreenDest.Y) / zoom, box.Min(d => d.ScreenDest.X) / zoom);
+            });
+            LoginScreen form = c.Host.Invoke(() => GameCanvas.loginScreen!);
+            Assert.Equal((form.boxX, form.boxY - 10), ((int)boxLeft, (int)boxTop));
+            Assert.True(logoBottom <= boxTop, "the logo (" + logoTop + " to " + logoBottom + ") overlaps the box from " + boxTop);
+            Assert.True(logoTop >= 0, "the logo leaves the screen");
+        }
+        finally
+        {
+            ForgetLoadedPictures();
+        }
+    }
 }
