@@ -147,7 +147,11 @@ public sealed partial class Session_ME : IConnectingSession
             connectingFlag = false;
         }
         Shut(conn);
-        if (isMain) LoginMenuScreen.connectionState = 0;
+        if (isMain)
+        {
+            LoginMenuScreen.connectionState = 0;
+            GameService.lastLoginRequest = null;
+        }
     }
 
     /// <summary>Closes the session only while <paramref name="conn"/> is still its connection.</summary>
@@ -161,7 +165,11 @@ public sealed partial class Session_ME : IConnectingSession
             connectingFlag = false;
         }
         Shut(conn);
-        if (isMain) LoginMenuScreen.connectionState = 0;
+        if (isMain)
+        {
+            LoginMenuScreen.connectionState = 0;
+            GameService.lastLoginRequest = null;
+        }
         return true;
     }
 
