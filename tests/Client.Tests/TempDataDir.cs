@@ -12,6 +12,9 @@ public sealed class TempDataDir : IDisposable
         AppPaths.UseDataDir(Root);
     }
 
+    /// <summary>Points the client's folders here again.</summary>
+    public void Use() => AppPaths.UseDataDir(Root);
+
     public void Dispose()
     {
         AppPaths.UseDataDir(null);

@@ -25,7 +25,7 @@ public partial class GameScreen
         dataVersion == serverDataVersion && mapVersion == serverMapVersion
         && skillVersion == serverSkillVersion && itemVersion == serverItemVersion;
 
-    /// <summary>Puts the versions and the handshake's state back to a fresh start.</summary>
+    /// <summary>Puts the versions, the handshake's state and the tables read from the data back to a fresh start.</summary>
     public static void resetDataState()
     {
         dataVersion = mapVersion = skillVersion = itemVersion = 0;
@@ -34,5 +34,20 @@ public partial class GameScreen
         levelPowerThresholds = Array.Empty<long>();
         autoCombatPending = serverAutoFight = false;
         activeFlag = 0;
+        characterClasses = Array.Empty<CharacterClass>();
+        instance.skillOptionTemplates = Array.Empty<SkillOptionTemplate>();
+        instance.itemOptionTemplates = Array.Empty<ItemOptionTemplate>();
+        arrowTemplates = Array.Empty<ArrowTemplate?>();
+        partTemplates = Array.Empty<PartTemplate?>();
+        animationTemplates = Array.Empty<AnimTemplate?>();
+        skillAnimations = Array.Empty<SkillAnimation?>();
+        projectileTemplates = Array.Empty<ProjectileTemplate?>();
+        TileMap.mapNames = Array.Empty<string>();
+        Npc.templates = Array.Empty<NpcTemplate>();
+        Monster.templates = Array.Empty<MonsterTemplate>();
+        Character.itemGroupTable = Array.Empty<int[]>();
+        SkillTable.table.clear();
+        ItemTemplates.clear();
+        MessageController.handshakeOpen = false;
     }
 }
