@@ -70,6 +70,57 @@ public class NotMapTests
         Assert.Equal(6, GameScreen.itemVersion);
     }
 
+    /// <summary>A full first handshake in the fixture's folder, then the state of a fresh start on it.</summary>
+    private static void FillStoreThenRestart(GameDataFixture f)
+    {
+        GameDataFixture.Deliver(NotMap(Set.Versions()));
+        GameDataFixture.Deliver(new Message(-87, GameDataFixture.Signed(Set.DataBlobs())));
+        GameDataFixture.Deliver(NotMap(Set.MapTemplates()));
+        GameDataFixture.Deliver(NotMap(Set.SkillTemplates()));
+        foreach (byte[] answer in Set.ItemAnswers()) GameDataFixture.Deliver(NotMap(answer));
+        Assert.Equal("-28: 0D", f.Sent[^1]);
+        GameScreen.resetDataState();
+        LoginScreen.resetClassState();
+        f.Road.Net.game.Clear();
+        GameDataFixture.OnMain(GameScreen.loadImages);
+        Assert.Equal((3, 4, 5, 6), (GameScreen.dataVersion, GameScreen.mapVersion, GameScreen.skillVersion, GameScreen.itemVersion));
+    }
+
+    [Theory]
+    [InlineData("a new data version", "data", "-87:")]
+    [InlineData("a damaged item record", "QXitem1", "-28: 08")]
+    [InlineData("an effect blob gone", "QX_effect", "-87:")]
+    [InlineData("a damaged skill record", "QXskill", "-28: 07")]
+    public void OnlyWhatDiffersOrDoesNotReadBackWholeIsAskedFor(string what, string change, string request)
+    {
+        using var f = new GameDataFixture();
+        FillStoreThenRestart(f);
+        var set = new GameDataSet(GameDataSet.FindResDir());
+        GameDataFixture.OnMain(() =>
+        {
+            if (change == "data") set.DataVersion = 9;
+            else if (change == "QX_effect") RecordStore.deleteRecord(change);
+            else RecordStore.saveBytes(change, RecordStore.loadBytes(change)![..^3]);
+        });
+        GameDataFixture.Deliver(NotMap(set.Versions()));
+        Assert.True(new[] { request }.SequenceEqual(f.Sent), what + ": " + string.Join(", ", f.Sent));
+
+        // what was equal came from the store even though a request went out
+        Assert.Equal(Set.MapNames, TileMap.mapNames);
+        if (change != "QXitem1") Assert.Equal("Vật phẩm 5", ItemTemplates.find(5)?.name);
+
+        byte[][] answers = request switch
+        {
+            "-87:" => [set.DataBlobs()],
+            "-28: 08" => set.ItemAnswers(),
+            _ => [set.SkillTemplates()],
+        };
+        foreach (byte[] a in answers) GameDataFixture.Deliver(request == "-87:" ? new Message(-87, GameDataFixture.Signed(a)) : NotMap(a));
+        Assert.Equal(new[] { request, "-28: 0D" }, f.Sent);
+        Assert.Equal(GameDataSet.EffectCount, GameScreen.animationTemplates.Length);
+        Assert.Equal(Set.SkillCount, GameScreen.skillAnimations.Count(s => s != null));
+    }
+
     [Fact]
     public void MapTemplatesAreStoredAsSentAndReadBackTheSame()
     {
