@@ -61,7 +61,7 @@ public partial class MessageController
                 t.iconId = r.readShort();
                 t.damageInfo = r.readUTF();
                 t.description = BitmapFont.fontRegular.splitLinesToArray(r.readUTF(), lineWidth);
-                t.skills = new Skill[r.fitCount(r.readByte(), 30)];
+                t.skills = new Skill[r.fitCount(r.readByte(), 28)];
                 for (int p = 0; p < t.skills.Length; p++)
                 {
                     var s = t.skills[p] = new Skill { template = t, skillId = r.readShort() };

@@ -121,6 +121,23 @@ public class NotMapTests
         Assert.Equal(Set.SkillCount, GameScreen.skillAnimations.Count(s => s != null));
     }
 
+    [Theory]
+    [InlineData("map: one NPC without menu, one monster", "04 00 01 00 00 00 01 00 02 00 03 00 01 00 00 00 00 00 00 00 00 00 00 05 01 02 03")]
+    [InlineData("skill: one class, template and level, every text empty", "05 00 01 00 00 01 00 00 00 01 00 01 00 00 00 00 00 00 01 00 07 01 00 00 00 00 00 00 00 00 00 05 00 00 00 64 00 01 00 01 00 00 00 00 00 00 00")]
+    [InlineData("items: one template of a range, texts empty", "06 02 00 00 00 01 01 00 00 00 00 00 01 00 00 00 02 00 03 00 04 01")]
+    public void TheSmallestWellFormedDataReadsWhole(string what, string hex)
+    {
+        using var f = new GameDataFixture();
+        var r = new MessageReader(Bytes.Signed(hex));
+        if (what.StartsWith("map")) MessageController.readMapTemplates(r);
+        else if (what.StartsWith("skill")) MessageController.readSkillTemplates(r);
+        else MessageController.readItemTemplates(r, false);
+        Assert.True(r.available() == 0, what);
+        Assert.Equal(what.StartsWith("map") ? 1 : 0, Monster.templates.Length);
+        Assert.Equal(what.StartsWith("skill") ? 1 : 0, SkillTable.size());
+        Assert.Equal(what.StartsWith("items") ? 1 : 0, ItemTemplates.table.size());
+    }
+
     [Fact]
     public void MapTemplatesAreStoredAsSentAndReadBackTheSame()
     {
