@@ -13,6 +13,9 @@ public sealed class TempDataDir : IDisposable
         RecordStore.resetReports();
     }
 
+    /// <summary>Points the client's folders here again.</summary>
+    public void Use() => AppPaths.UseDataDir(Root);
+
     public void Dispose()
     {
         AppPaths.UseDataDir(null);

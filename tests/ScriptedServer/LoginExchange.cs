@@ -13,6 +13,24 @@ public sealed class PayloadBuilder
 
     public PayloadBuilder Int(int v) { Short(v >> 16); return Short(v); }
 
+    public PayloadBuilder Long(long v) { Int((int)(v >> 32)); return Int((int)v); }
+
+    public PayloadBuilder Bool(bool v) => Byte(v ? 1 : 0);
+
+    /// <summary>A byte block: i32 length, then the bytes.</summary>
+    public PayloadBuilder Block(ReadOnlySpan<byte> data)
+    {
+        Int(data.Length);
+        bytes.AddRange(data.ToArray());
+        return this;
+    }
+
+    public PayloadBuilder Bytes(ReadOnlySpan<byte> data)
+    {
+        bytes.AddRange(data.ToArray());
+        return this;
+    }
+
     public PayloadBuilder Utf(string text)
     {
         byte[] utf = Encoding.UTF8.GetBytes(text);

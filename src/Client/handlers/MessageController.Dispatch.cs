@@ -47,6 +47,10 @@ public partial class MessageController
             case 24: messageSetHat(m); return true;
             case 66: messageImageData(m); return true;
 
+            // game data
+            case -87: onGameData(m); return true;
+            case -66: onEffectData(m); return true;
+
             default: return dispatchWorld(c, m);
         }
     }

@@ -4,7 +4,6 @@ namespace Oriel;
 public partial class MessageController
 {
     public void messageSubCommand(Message m) { }
-    public void messageNotMap(Message m) { }
     public void messageBattlefield(Message m) { }
     public void messageSetHat(Message m) { }
     public void messageImageData(Message m) { }

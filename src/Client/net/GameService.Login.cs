@@ -11,10 +11,17 @@ public sealed partial class GameService
     /// <summary>Optional client tag; the tag requests stay silent while it is unset.</summary>
     public static volatile string? clientTag;
 
+    /// <summary>
+    /// The last login request sent on the game session, kept in memory until that session closes (never logged or
+    /// stored): the data handshake saves the account from it.
+    /// </summary>
+    public static volatile LoginRequest? lastLoginRequest;
+
     public void login(string user, string password, string version, int kind)
     {
         try
         {
+            lastLoginRequest = new LoginRequest(user, password, kind);
             Message m = loginMessage(0);
             MessageWriter w = m.writer!;
             w.writeUTF(user);
@@ -302,4 +309,11 @@ public sealed partial class GameService
         }
         catch (Exception) { }
     }
+}
+
+/// <summary>What a login request named: the account, its password as typed, and the kind (1: quick play).</summary>
+public sealed record LoginRequest(string user, string password, int kind)
+{
+    // The password never reaches a log line through the record's text.
+    public override string ToString() => "LoginRequest { user = " + user + ", kind = " + kind + " }";
 }

@@ -105,6 +105,30 @@ public sealed class MessageReader
         for (int i = 0; i < dst.Length; i++) dst[i] = readByte();
     }
 
+    /// <summary>
+    /// A count or length read from the data, checked before anything is allocated for it: negative, or more
+    /// elements of <paramref name="minSize"/> bytes than remain, fails as the data ending there.
+    /// </summary>
+    public int fitCount(int n, int minSize)
+    {
+        if (n < 0 || (long)n * minSize > available())
+        {
+            position = buffer?.Length ?? 0;
+            throw new EndOfStreamException(EofText);
+        }
+        return n;
+    }
+
+    /// <summary>Every byte from the position to the end.</summary>
+    public sbyte[] readRemaining()
+    {
+        int n = Math.Max(0, available());
+        var data = new sbyte[n];
+        if (n > 0) Array.Copy(buffer!, position, data, 0, n);
+        position += n;
+        return data;
+    }
+
     public void mark(int readLimit) => markPosition = position;
 
     public void reset() => position = markPosition;

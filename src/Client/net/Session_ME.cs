@@ -142,12 +142,9 @@ public sealed partial class Session_ME : IConnectingSession
         lock (gate)
         {
             conn = current;
-            current = null;
-            connectedFlag = false;
-            connectingFlag = false;
+            ClearCurrent();
         }
-        Shut(conn);
-        if (isMain) LoginMenuScreen.connectionState = 0;
+        Released(conn);
     }
 
     /// <summary>Closes the session only while <paramref name="conn"/> is still its connection.</summary>
@@ -156,13 +153,29 @@ public sealed partial class Session_ME : IConnectingSession
         lock (gate)
         {
             if (current != conn) return false;
-            current = null;
-            connectedFlag = false;
-            connectingFlag = false;
+            ClearCurrent();
         }
-        Shut(conn);
-        if (isMain) LoginMenuScreen.connectionState = 0;
+        Released(conn);
         return true;
+    }
+
+    // Under the gate.
+    private void ClearCurrent()
+    {
+        current = null;
+        connectedFlag = false;
+        connectingFlag = false;
+    }
+
+    // Shuts the connection and drops what the game session kept for it.
+    private void Released(Connection? conn)
+    {
+        Shut(conn);
+        if (isMain)
+        {
+            LoginMenuScreen.connectionState = 0;
+            GameService.lastLoginRequest = null;
+        }
     }
 
     private static void Shut(Connection? conn)

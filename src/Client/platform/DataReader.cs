@@ -5,7 +5,8 @@ namespace Oriel;
 /// <summary>Big-endian reads over a record's bytes or a packaged data file, with the message reader's behaviour.</summary>
 public sealed class DataReader
 {
-    private readonly MessageReader reader;
+    /// <summary>The message reader over the data, for readers written against messages.</summary>
+    public readonly MessageReader reader;
 
     public DataReader(sbyte[] data)
     {

@@ -38,8 +38,8 @@ public sealed partial class Main
         TileMap.loadShadowAndLight();
         FramePainter.loadCornerImages();
         PopupBubble.loadImages();
-        GameScreen.loadResources();
-        Guide.instance().prepareImageTable();
+        GameScreen.loadImages();
+        NoticeBubble.shared().resetAvatars();
         Panel.loadImages();
         Menu.loadImages();
         KeyIndex.adjustForPc();

@@ -14,9 +14,12 @@ public static partial class NumberText
     }
 
     /// <summary>The same block from a message's payload; null without a line when it cannot be read.</summary>
-    public static sbyte[]? readMessageBytes(Message message)
+    public static sbyte[]? readMessageBytes(Message message) => readBlockQuiet(message.reader!);
+
+    /// <summary>The same block; null without a line when it cannot be read.</summary>
+    public static sbyte[]? readBlockQuiet(MessageReader reader)
     {
-        try { return ReadBlock(message.reader!); }
+        try { return ReadBlock(reader); }
         catch (Exception) { return null; }
     }
 

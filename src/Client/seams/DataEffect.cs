@@ -9,6 +9,9 @@ public class DataEffect
     public readonly List<(int dx, int dy)> paintedAt = new();
     public int painted;
 
+    /// <summary>The loaded effect template of an id; none are loaded yet.</summary>
+    public static EffectData? findTemplate(int id) => null;
+
     public virtual void update() => updates++;
     public virtual void paint(Graphics g) => painted++;
     public virtual void paintAt(Graphics g, int dx, int dy) => paintedAt.Add((dx, dy));

@@ -12,7 +12,8 @@ public partial class GameScreen
     public static int backgroundVariant;
     public int screenStateA, screenStateB;
 
-    public void loadPartData() { }
+    /// <summary>Reads the part table (the help texts come with the real set-up).</summary>
+    public void loadPartData() => readPart();
 
     public static void setBackgroundVariant(int v) => backgroundVariant = v is 5 or 6 ? 4 : v;
 

@@ -9,8 +9,8 @@ public partial class GameScreen : ChatListener
 
     public static MessagePopup? currentNpcPopup;
     public static int popupOpen;
-    public static Guide guide = new();
-    public static Guide chatNoticeHolder = new();
+    public static NoticeBubble infoLine = new();
+    public static NoticeBubble chatLine = new();
     public static Image? noticeButton, noticeButtonPressed;
 
     public static bool isFullMapMode() => false;

@@ -1,8 +1,10 @@
 namespace Oriel;
 
-/// <summary>Stand-in: a monster's position.</summary>
+/// <summary>Stand-in: a monster's position, and the template table.</summary>
 public class Monster
 {
+    public static MonsterTemplate[] templates = Array.Empty<MonsterTemplate>();
+
     public int x, y, id;
     public bool markerFlag;
 }

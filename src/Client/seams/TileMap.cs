@@ -4,6 +4,8 @@ namespace Oriel;
 public static class TileMap
 {
     public static int mapId;
+    /// <summary>The name of every map, by map number.</summary>
+    public static string[] mapNames = Array.Empty<string>();
     /// <summary>The current map's width in tiles (24 pixels each).</summary>
     public static int mapWidthTiles;
     /// <summary>The current map's background type.</summary>

@@ -48,7 +48,7 @@ public class ChatBubble : ActionListener
             m.highlight = highlight;
             Panel.addWorldChat(m);
             if (GameCanvas.isTouch && Panel.worldChatOn)
-                reply = GameScreen.chatNoticeHolder.replyCommand = new Command(TextResources.textChat, this, 1000, m);
+                reply = GameScreen.chatLine.replyCommand = new Command(TextResources.textChat, this, 1000, m);
             if (Panel.worldChatOn) queue.addElement(m);
         }
         else

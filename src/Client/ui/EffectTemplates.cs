@@ -32,12 +32,12 @@ public class AnimTemplate
 public class ProjectileTemplate
 {
     public short id;
-    public short[][] headSprites = Array.Empty<short[]>();
-    public short[][] bodySprites = Array.Empty<short[]>();
-    public short[] trailFrames = Array.Empty<short>();
-    public short[] backTrailFrames = Array.Empty<short>();
-    public short[] sparkFramesA = Array.Empty<short>();
-    public short[] sparkFramesB = Array.Empty<short>();
+    public short[][] headImages = Array.Empty<short[]>();
+    public short[][] underImages = Array.Empty<short[]>();
+    public short[] trailImages = Array.Empty<short>();
+    public short[] trailFrontImages = Array.Empty<short>();
+    public short[] sparkImages = Array.Empty<short>();
+    public short[] sparkImagesAlt = Array.Empty<short>();
     public short sparkChance;
     public short stepsPerUpdate;
     public int startSpeed;

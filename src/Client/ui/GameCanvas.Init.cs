@@ -92,7 +92,7 @@ public partial class GameCanvas
         CommonUtil.initTrig();
         SmallImage.makeBlankPixel();
         Panel.widthLimit = width <= 175 ? width : 176;
-        Guide.instance().prepareImageTable();
+        NoticeBubble.shared().resetAvatars();
 
         Command.loadImages();
 

@@ -30,8 +30,8 @@ public partial class GameCanvas
         if (currentDialog != null) currentDialog.paint(g);
         else if (menu.showing) menu.paint(g);
 
-        GameScreen.guide?.paint(g);
-        GameScreen.chatNoticeHolder?.paint(g);
+        GameScreen.infoLine?.paint(g);
+        GameScreen.chatLine?.paint(g);
         GameScreen.timedNotice?.paint(g);
 
         MessagePopup.current?.paint(g);

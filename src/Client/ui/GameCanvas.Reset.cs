@@ -17,8 +17,8 @@ public partial class GameCanvas
             GameScreen.instance.resetLists();
             WaitIndicator.hide();
 
-            GameScreen.guide?.bubble.clear();
-            if (GameScreen.chatNoticeHolder is { } holder)
+            GameScreen.infoLine?.bubble.clear();
+            if (GameScreen.chatLine is { } holder)
             {
                 holder.bubble.clear();
                 holder.replyCommand = null;

@@ -9,6 +9,8 @@ public partial class GameCanvas : ActionListener
 
     // Screens and layers.
     public static Screen? currentScreen;
+    /// <summary>Set while a map is being loaded.</summary>
+    public static bool loadingMap;
     public static Menu menu = new();
     public static Panel? panel, panel2;
     public static bool panelUnderPointer;

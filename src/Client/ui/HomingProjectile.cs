@@ -83,13 +83,13 @@ public class HomingProjectile : LayerEffect
             var p = (TrailParticle)trail.elementAt(i)!;
             p.frame++;
             // The particle after a removed one is skipped for this frame.
-            if (p.frame >= template.trailFrames.Length) trail.removeElementAt(i);
+            if (p.frame >= template.trailImages.Length) trail.removeElementAt(i);
         }
     }
 
     private void Step()
     {
-        if (template.trailFrames.Length > 0) trail.addElement(new TrailParticle { frame = 0, x = x, y = y });
+        if (template.trailImages.Length > 0) trail.addElement(new TrailParticle { frame = 0, x = x, y = y });
         int ax = target?.x ?? aimX, ay = target?.y ?? aimY;
         distX = ax - x;
         distY = ay - y - 10;
@@ -162,22 +162,22 @@ public class HomingProjectile : LayerEffect
         for (int i = count / 2; i < count; i++)
         {
             var p = (TrailParticle)trail.elementAt(i)!;
-            Draw(g, template.backTrailFrames, p.frame, p.x, p.y, 0);
+            Draw(g, template.trailFrontImages, p.frame, p.x, p.y, 0);
         }
-        if (template.bodySprites.Length > 0)
-            Draw(g, template.bodySprites[GameCanvas.gameTick % template.bodySprites.Length], s, x, y, t);
+        if (template.underImages.Length > 0)
+            Draw(g, template.underImages[GameCanvas.gameTick % template.underImages.Length], s, x, y, t);
         for (int i = 0; i < count; i++)
         {
             var p = (TrailParticle)trail.elementAt(i)!;
-            Draw(g, template.trailFrames, p.frame, p.x, p.y, 0);
+            Draw(g, template.trailImages, p.frame, p.x, p.y, 0);
         }
-        if (template.headSprites.Length > 0 && template.bodySprites.Length > 0)
-            Draw(g, template.headSprites[GameCanvas.gameTick % template.bodySprites.Length % template.headSprites.Length], s, x, y, t);
+        if (template.headImages.Length > 0 && template.underImages.Length > 0)
+            Draw(g, template.headImages[GameCanvas.gameTick % template.underImages.Length % template.headImages.Length], s, x, y, t);
         for (int i = 0; i < count; i++)
         {
             var p = (TrailParticle)trail.elementAt(i)!;
             if (Math.Abs(random.nextInt(100)) < template.sparkChance)
-                Draw(g, GameCanvas.gameTick % 2 == 1 ? template.sparkFramesB : template.sparkFramesA, p.frame, p.x, p.y, 0);
+                Draw(g, GameCanvas.gameTick % 2 == 1 ? template.sparkImagesAlt : template.sparkImages, p.frame, p.x, p.y, 0);
         }
     }
 }

@@ -9,6 +9,5 @@ public static class ItemTemplates
 
     public static ItemTemplate? find(short id) => table.get(id) as ItemTemplate;
 
-    /// <summary>The same look-up under the name the world model uses.</summary>
-    public static ItemTemplate? get(short id) => find(id);
+    public static void clear() => table.clear();
 }

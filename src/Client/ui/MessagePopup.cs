@@ -49,7 +49,7 @@ public partial class MessagePopup : LayerEffect, ActionListener
         p.height = Math.Min(12 * p.lines.Length - p.slide + 25, GameCanvas.height - 80);
         layer1.addElement(p);
         guideSpeaker = speaker != null && speaker.typeNumber == 5;
-        if (guideSpeaker) GameScreen.guide.say("", 1);
+        if (guideSpeaker) GameScreen.infoLine.addNotice("", 1);
         lastTick = countdownTick = SystemServices.nowMillis();
         return p;
     }
@@ -88,7 +88,7 @@ public partial class MessagePopup : LayerEffect, ActionListener
 
     public static void showSecond(string text, int lifetime, Character? speaker)
     {
-        if ((speaker == null || speaker.typeNumber != 5) && GameScreen.guide.hideOnPopup) GameScreen.guide.visible = false;
+        if ((speaker == null || speaker.typeNumber != 5) && GameScreen.infoLine.hideOnPopup) GameScreen.infoLine.visible = false;
         GameScreen.popupOpen = 1;
         var p = create(text, lifetime, speaker);
         p.textTop = 5;
@@ -140,7 +140,7 @@ public partial class MessagePopup : LayerEffect, ActionListener
         }
         GameScreen.currentNpcPopup = null;
         current = null;
-        GameScreen.guide.visible = true;
+        GameScreen.infoLine.visible = true;
         GameScreen.popupOpen = 0;
         if (queuedText != null)
         {
@@ -152,7 +152,7 @@ public partial class MessagePopup : LayerEffect, ActionListener
         }
         else if (guideSpeaker)
         {
-            GameScreen.guide.bubble.restartTimer(false);
+            GameScreen.infoLine.bubble.restartTimer(false);
         }
     }
 
@@ -161,9 +161,9 @@ public partial class MessagePopup : LayerEffect, ActionListener
         scroller = null;
         GameScreen.currentNpcPopup = null;
         currentSecond = null;
-        GameScreen.guide.visible = true;
+        GameScreen.infoLine.visible = true;
         GameScreen.popupOpen = 0;
-        if (guideSpeaker) GameScreen.guide.bubble.restartTimer(true);
+        if (guideSpeaker) GameScreen.infoLine.bubble.restartTimer(true);
     }
 
     private bool hasSoftKeys()
@@ -177,12 +177,12 @@ public partial class MessagePopup : LayerEffect, ActionListener
     {
         if (scroller != null)
         {
-            GameScreen.guide.visible = false;
+            GameScreen.infoLine.visible = false;
             scroller.step();
         }
         else
         {
-            GameScreen.guide.visible = true;
+            GameScreen.infoLine.visible = true;
         }
         textTop = 0;
         x = GameCanvas.width / 2 - width / 2 - 1;

@@ -9,6 +9,6 @@ public static class SkillTable
 
     public static Skill? find(short id) => table.get(id) as Skill;
 
-    /// <summary>The same look-up under the name the world model uses.</summary>
-    public static Skill? get(short id) => find(id);
+    /// <summary>The number of skills known.</summary>
+    public static int size() => table.size();
 }

@@ -26,18 +26,25 @@ public static class EntryState
         Session_ME.getInstance().close();
         Session_ME.getSecondInstance().close();
         MessageController.resetState();
+        GameScreen.resetDataState();
+        GameService.lastLoginRequest = null;
     }
 }
 
 /// <summary>A headless client in a throw-away data folder, torn down with the test.</summary>
 public sealed class BootedClient : IDisposable
 {
-    public TempDataDir Data { get; } = new();
+    public TempDataDir Data { get; }
     public Main App { get; }
     public HeadlessHost Host { get; }
+    private readonly bool ownsData;
 
-    public BootedClient(Action<TempDataDir>? beforeStart = null, IResources? resources = null)
+    /// <summary>A client on a fresh folder, or on <paramref name="data"/> (kept after the client ends) when given.</summary>
+    public BootedClient(Action<TempDataDir>? beforeStart = null, IResources? resources = null, TempDataDir? data = null)
     {
+        ownsData = data == null;
+        Data = data ?? new TempDataDir();
+        Data.Use();
         EntryState.Reset();
         beforeStart?.Invoke(Data);
         App = new Main();
@@ -57,6 +64,6 @@ public sealed class BootedClient : IDisposable
     {
         Host.Dispose();
         EntryState.Reset();
-        Data.Dispose();
+        if (ownsData) Data.Dispose();
     }
 }

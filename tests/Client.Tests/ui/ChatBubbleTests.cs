@@ -57,12 +57,12 @@ public class ChatBubbleTests
         var b = new ChatBubble();
         b.addMessage("hello all", 3, new Character { name = "An" }, false);
         Assert.Equal(0, b.queue.size());
-        Assert.Null(GameScreen.chatNoticeHolder.replyCommand);
+        Assert.Null(GameScreen.chatLine.replyCommand);
 
         Panel.worldChatOn = true;
         b.addMessage("hello all", 3, new Character { name = "An" }, true);
         Assert.Equal(1, b.queue.size());
-        var reply = GameScreen.chatNoticeHolder.replyCommand!;
+        var reply = GameScreen.chatLine.replyCommand!;
         Assert.Equal("Chat", reply.caption);
         Assert.Equal(1000, reply.action);
         Assert.Equal(15, b.currentMessage!.progressMax);

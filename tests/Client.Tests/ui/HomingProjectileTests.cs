@@ -12,7 +12,7 @@ public class HomingProjectileTests : EffectTestBase
     {
         GameScreen.projectileTemplates = new ProjectileTemplate?[]
         {
-            new() { stepsPerUpdate = 1, startSpeed = 1024, trailFrames = new short[] { 1, 2 }, headSprites = new[] { new short[] { 7, 8, 9 } }, bodySprites = new[] { new short[] { 4, 5, 6 } } },
+            new() { stepsPerUpdate = 1, startSpeed = 1024, trailImages = new short[] { 1, 2 }, headImages = new[] { new short[] { 7, 8, 9 } }, underImages = new[] { new short[] { 4, 5, 6 } } },
             new() { stepsPerUpdate = 6, startSpeed = 1024 },
         };
         TileMap.mapId = 5;

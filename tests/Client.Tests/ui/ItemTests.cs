@@ -5,8 +5,10 @@ namespace Oriel.Tests;
 [Collection(ClassWideCollection.Name)]
 public class ItemTests
 {
+    private static ItemTemplate TemplateOf(short id, int type) => new(id, (sbyte)type, 0, "", "", 0, 0, 0, 0, false);
+
     private static Item ItemOf(int type, params ItemOption?[]? options) =>
-        new() { template = new ItemTemplate(1, (sbyte)type), options = options };
+        new() { template = TemplateOf(1, type), options = options };
 
     [Fact]
     public void AnItemWithoutOptionsHasNoneOfThem()
@@ -72,8 +74,8 @@ public class ItemTests
     public void RegisteringATemplateTwiceKeepsTheLatest()
     {
         ItemTemplates.table.clear();
-        var first = new ItemTemplate(300, 1);
-        var second = new ItemTemplate(300, 2);
+        var first = TemplateOf(300, 1);
+        var second = TemplateOf(300, 2);
         ItemTemplates.register(first);
         ItemTemplates.register(second);
         Assert.Same(second, ItemTemplates.find(300));

@@ -171,15 +171,15 @@ public class MessagePopupTests
     public void AGuideSpeakerHidesTheGuidesBubbleAndClosingRestartsIt()
     {
         var guide = new Character { typeNumber = 5 };
-        GameScreen.guide.say("hello", 1);
+        GameScreen.infoLine.addNotice("hello", 1);
         MessagePopup.show("hi", 500, guide);
         Assert.True(MessagePopup.guideSpeaker);
-        Assert.Equal(1, GameScreen.guide.bubble.lastKind);
+        Assert.Equal(1, GameScreen.infoLine.bubble.lastKind);
         Frames(10);
         PressPageCommand();
         var durations = new List<int>();
-        for (int i = 0; i < GameScreen.guide.bubble.queue.size(); i++)
-            durations.Add(((ChatMessage)GameScreen.guide.bubble.queue.elementAt(i)!).duration);
+        for (int i = 0; i < GameScreen.infoLine.bubble.queue.size(); i++)
+            durations.Add(((ChatMessage)GameScreen.infoLine.bubble.queue.elementAt(i)!).duration);
         Assert.All(durations, d => Assert.Equal(10, d));
     }
 }

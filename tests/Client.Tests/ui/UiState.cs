@@ -44,8 +44,8 @@ internal static class UiState
         MessagePopup.scrollPos = 0;
         GameScreen.currentNpcPopup = null;
         GameScreen.popupOpen = 0;
-        GameScreen.guide = new Guide();
-        GameScreen.chatNoticeHolder = new Guide();
+        GameScreen.infoLine = new NoticeBubble();
+        GameScreen.chatLine = new NoticeBubble();
         Panel.worldChatOn = true;
 
         Menu.itemY = Array.Empty<int>();

@@ -238,21 +238,12 @@ public partial class LoginScreen : Screen, ActionListener
         wpReturnPending = true;
     }
 
-    /// <summary>After a successful login: keep the account ("check" 1) or forget it ("check" 2). The password is kept as typed.</summary>
-    public void saveAccount()
+    /// <summary>After an account login: its name lower-cased and trimmed, its password as typed, "check" 1.</summary>
+    public static void saveAccount(LoginRequest request)
     {
-        if (keepAccount)
-        {
-            RecordStore.saveByte("check", 1);
-            RecordStore.saveString("acc", accountField.text.ToLowerInvariant().Trim());
-            RecordStore.saveString("pass", passwordField.text);
-        }
-        else
-        {
-            RecordStore.saveByte("check", 2);
-            RecordStore.saveString("acc", "");
-            RecordStore.saveString("pass", "");
-        }
+        RecordStore.saveByte("check", 1);
+        RecordStore.saveString("acc", request.user.ToLowerInvariant().Trim());
+        RecordStore.saveString("pass", request.password);
     }
 
     public void changeAccount()

@@ -1,0 +1,211 @@
+namespace Oriel.Scripted;
+
+/// <summary>
+/// One consistent set of game data as a server holds it: four versions, level thresholds, map, NPC and monster
+/// templates, three classes with their skills, item options, items, a group table and the six data blobs.
+/// </summary>
+public sealed class GameDataSet
+{
+    public const int NotMapCommand = -28, DataCommand = -87, ReadyCommand = -38;
+    public const int VersionsSub = 4, MapSub = 6, SkillSub = 7, ItemSub = 8, DataReadySub = 13;
+
+    public int DataVersion { get; set; } = 3;
+    public int MapVersion { get; set; } = 4;
+    public int SkillVersion { get; set; } = 5;
+    public int ItemVersion { get; set; } = 6;
+    public long[] Thresholds { get; set; } = [0, 1000];
+
+    /// <summary>Skills per class template and templates per class; skills are numbered 0 … k − 1 over all classes.</summary>
+    public int TemplatesPerClass { get; set; } = 2;
+    public int LevelsPerTemplate { get; set; } = 2;
+    public const int ClassCount = 3;
+    public int SkillCount => ClassCount * TemplatesPerClass * LevelsPerTemplate;
+
+    public const int PartCount = 65, EffectCount = 80, FirstLooseImage = 500, LooseImageCount = 60;
+    public static readonly int[] HeadParts = [64, 30, 31, 9, 29, 32, 6, 27, 28];
+    public static readonly int[] BodyParts = [2, 13, 8, 57, 59];
+    public static readonly int[] LegParts = [1, 12, 7, 58, 60];
+
+    public string[] MapNames { get; }
+    public byte[] ImageBlob { get; }
+
+    public GameDataSet(string resDir)
+    {
+        var names = new List<string>();
+        foreach (string line in File.ReadAllLines(Path.Combine(resDir, "server", "maps.tsv")))
+        {
+            if (line.StartsWith('#') || line.Length == 0) continue;
+            int map = int.Parse(line.Split('\t')[0], System.Globalization.CultureInfo.InvariantCulture);
+            while (names.Count <= map) names.Add("");
+            names[map] = "Bản đồ " + map;
+        }
+        MapNames = names.ToArray();
+        ImageBlob = File.ReadAllBytes(Path.Combine(resDir, "server", "QX_image.bin"));
+    }
+
+    /// <summary>The repository's res folder, found upwards from the running test.</summary>
+    public static string FindResDir()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
+            if (File.Exists(Path.Combine(dir.FullName, "Oriel.slnx"))) return Path.Combine(dir.FullName, "res");
+        throw new DirectoryNotFoundException("no Oriel.slnx above " + AppContext.BaseDirectory);
+    }
+
+    /// <summary>−28/4: the versions, an ignored byte and the thresholds.</summary>
+    public byte[] Versions()
+    {
+        var b = new PayloadBuilder().Byte(VersionsSub).Byte(DataVersion).Byte(MapVersion).Byte(SkillVersion).Byte(ItemVersion).Byte(0);
+        b.Byte(Thresholds.Length);
+        foreach (long t in Thresholds) b.Long(t);
+        return b.ToArray();
+    }
+
+    /// <summary>−28/6: map names, NPC templates and monster templates.</summary>
+    public byte[] MapTemplates()
+    {
+        var b = new PayloadBuilder().Byte(MapSub).Byte(MapVersion).Byte(MapNames.Length);
+        foreach (string n in MapNames) b.Utf(n);
+        b.Byte(2);
+        b.Utf("Ông Gôhan").Short(64).Short(2).Short(1).Byte(1).Byte(2).Utf("Nói chuyện").Utf("Nhiệm vụ");
+        b.Utf("Bunma").Short(30).Short(13).Short(12).Byte(0);
+        b.Byte(2);
+        b.Byte(1).Utf("Khủng long").Long(100).Byte(40).Byte(2).Byte(0);
+        b.Byte(4).Utf("Heo rừng").Long(250).Byte(60).Byte(3).Byte(1);
+        return b.ToArray();
+    }
+
+    /// <summary>−28/7: skill options and three classes whose skills are numbered 0 … k − 1.</summary>
+    public byte[] SkillTemplates()
+    {
+        var b = new PayloadBuilder().Byte(SkillSub).Byte(SkillVersion).Byte(2).Utf("Sát thương").Utf("Hồi phục");
+        b.Byte(ClassCount);
+        int skill = 0;
+        for (int c = 0; c < ClassCount; c++)
+        {
+            b.Utf("Lớp " + c).Byte(TemplatesPerClass);
+            for (int t = 0; t < TemplatesPerClass; t++)
+            {
+                b.Byte(c * TemplatesPerClass + t).Utf("Chiêu " + c + "." + t).Byte(LevelsPerTemplate).Byte(0).Byte(1).Short(FirstLooseImage + t)
+                    .Utf("sát thương").Utf("Một chiêu thức").Byte(LevelsPerTemplate);
+                for (int l = 0; l < LevelsPerTemplate; l++, skill++)
+                    b.Short(skill).Byte(l + 1).Long(1000L * l).Short(5).Int(500).Short(40).Short(30).Byte(0).Short(0).Short(0).Utf("Cấp " + (l + 1));
+            }
+        }
+        return b.ToArray();
+    }
+
+    public const int FirstItemCount = 4, LastItem = 6;
+
+    /// <summary>The four item answers, kinds 0, 1, 100 and 2, each carrying the item version.</summary>
+    public byte[][] ItemAnswers()
+    {
+        var options = new PayloadBuilder().Byte(ItemSub).Byte(ItemVersion).Byte(0).Byte(2).Utf("Tấn công +#").Byte(0).Utf("HP +#%").Byte(1);
+        var first = new PayloadBuilder().Byte(ItemSub).Byte(ItemVersion).Byte(1).Short(FirstItemCount);
+        for (int i = 0; i < FirstItemCount; i++) Item(first, i);
+        var groups = new PayloadBuilder().Byte(ItemSub).Byte(ItemVersion).Byte(100).Short(2).Byte(2).Short(0).Short(1).Byte(3).Short(2).Short(3).Short(4);
+        var range = new PayloadBuilder().Byte(ItemSub).Byte(ItemVersion).Byte(2).Short(FirstItemCount).Short(LastItem);
+        for (int i = FirstItemCount; i < LastItem; i++) Item(range, i);
+        return [options.ToArray(), first.ToArray(), groups.ToArray(), range.ToArray()];
+    }
+
+    private static void Item(PayloadBuilder b, int i) =>
+        b.Byte(i % 3).Byte(3).Utf("Vật phẩm " + i).Utf("Mô tả " + i).Byte(1).Int(10 * i).Short(FirstLooseImage + i).Short(i).Bool(i % 2 == 0);
+
+    /// <summary>−87: the data version and the six blobs.</summary>
+    public byte[] DataBlobs() =>
+        new PayloadBuilder().Byte(DataVersion).Block(DartBlob()).Block(ArrowBlob()).Block(EffectBlob()).Block(ImageBlob)
+            .Block(PartBlob()).Block(SkillBlob()).ToArray();
+
+    public static int PartType(int part) =>
+        HeadParts.Contains(part) ? 0 : BodyParts.Contains(part) ? 1 : LegParts.Contains(part) ? 2 : 3;
+
+    public static int PartImage(int part) => FirstLooseImage + 3 * part % LooseImageCount;
+
+    public static byte[] PartBlob()
+    {
+        var b = new PayloadBuilder().Short(PartCount);
+        for (int p = 0; p < PartCount; p++)
+        {
+            int type = PartType(p);
+            b.Byte(type);
+            for (int k = 0; k < new[] { 3, 17, 14, 2 }[type]; k++) b.Short(PartImage(p)).Byte(0).Byte(0);
+        }
+        return b.ToArray();
+    }
+
+    /// <summary>Effects 1 … 80, one frame each; 80 is the default hit effect.</summary>
+    public static byte[] EffectBlob()
+    {
+        var b = new PayloadBuilder().Short(EffectCount);
+        for (int e = 1; e <= EffectCount; e++) b.Short(e).Byte(1).Short(FirstLooseImage + e % LooseImageCount).Byte(0).Byte(-10);
+        return b.ToArray();
+    }
+
+    public static byte[] ArrowBlob() => new PayloadBuilder().Short(1).Short(1).Short(500).Short(501).Short(502).ToArray();
+
+    public static byte[] DartBlob() =>
+        new PayloadBuilder().Short(1).Short(0).Short(1).Short(4).Short(10)
+            .Short(2).Short(503).Short(504).Short(1).Short(505).Short(1).Short(506).Short(1).Short(507)
+            .Short(1).Short(3).Short(508).Short(509).Short(510)
+            .Short(1).Short(3).Short(511).Short(512).Short(513).ToArray();
+
+    /// <summary>One skill animation per skill, each a ground and an air step showing effect 1.</summary>
+    public byte[] SkillBlob()
+    {
+        var b = new PayloadBuilder().Short(SkillCount);
+        for (int s = 0; s < SkillCount; s++)
+        {
+            b.Short(s).Short(0).Byte(0);
+            for (int kind = 0; kind < 2; kind++)
+            {
+                b.Byte(1).Byte(1).Short(1).Short(0).Short(0);
+                for (int k = 0; k < 9; k++) b.Short(0);
+            }
+        }
+        return b.ToArray();
+    }
+}
+
+/// <summary>The server's side of the data handshake after a login.</summary>
+public static class GameDataExchange
+{
+    /// <summary>
+    /// Sends −28/4, answers every data request from <paramref name="set"/> until the client reports its data ready,
+    /// and returns every frame the client sent meanwhile, in order.
+    /// </summary>
+    public static List<ReceivedFrame> RunGameData(this ServerConnection c, GameDataSet set, TimeSpan? wait = null)
+    {
+        var frames = new List<ReceivedFrame>();
+        c.Send(GameDataSet.NotMapCommand, set.Versions());
+        while (true)
+        {
+            ReceivedFrame f = c.Expect(wait);
+            frames.Add(f);
+            if (f.Command == GameDataSet.DataCommand) c.Send(GameDataSet.DataCommand, set.DataBlobs());
+            else if (f.Command == GameDataSet.NotMapCommand && f.Payload.Length == 1)
+            {
+                switch (f.Payload[0])
+                {
+                    case GameDataSet.MapSub: c.Send(GameDataSet.NotMapCommand, set.MapTemplates()); break;
+                    case GameDataSet.SkillSub: c.Send(GameDataSet.NotMapCommand, set.SkillTemplates()); break;
+                    case GameDataSet.ItemSub:
+                        foreach (byte[] answer in set.ItemAnswers()) c.Send(GameDataSet.NotMapCommand, answer);
+                        break;
+                    case GameDataSet.DataReadySub:
+                        SendImageData(c);
+                        return frames;
+                }
+            }
+        }
+    }
+
+    /// <summary>
+    /// After the data answers: the resource, small-image version, small-image, image-by-name and image-source
+    /// messages of the image set go here.
+    /// </summary>
+    private static void SendImageData(ServerConnection c) { }
+
+    /// <summary>A client frame as the client wrote it before the key stream: command, length, payload.</summary>
+    public static byte[] Plain(ReceivedFrame f) =>
+        [(byte)f.Command, (byte)(f.Payload.Length >> 8), (byte)f.Payload.Length, .. f.Payload];
+}
