@@ -91,7 +91,7 @@ public class CountdownTimer
             BitmapFont.fontBoldWhite.drawStringShadow(g, text + " " + time, x, y, BitmapFont.ALIGN_LEFT, BitmapFont.fontBoldBrown);
             return;
         }
-        if (Character.me() == null) return;
+        if (Character.myCharacter == null) return;
         int bx = GameCanvas.width / 2 - 40, by = GameCanvas.height - 80;
         g.setColor(0x808080);
         g.fillRect(bx, by, 80, 2);

@@ -72,12 +72,12 @@ public partial class GameCanvas
     public static void lockInput()
     {
         clearKeyboard();
-        Character.inputLocked = true;
+        Character.inTransit = true;
     }
 
     public static bool isWaiting()
     {
-        if (WaitIndicator.showing || Character.inputLocked || LoginScreen.connecting) return true;
+        if (WaitIndicator.showing || Character.inTransit || LoginScreen.connecting) return true;
         string wait = TextResources.textPleaseWait;
         return msgDlg != null && wait.Length > 0 && msgDlg.lines.Any(l => l.Contains(wait));
     }

@@ -21,7 +21,7 @@ public abstract class EffectTestBase : IDisposable
         GameCanvas.height = 240;
         Graphics.zoom = 1;
         SystemServices.ClockOverride = () => Now;
-        Character.setMe(new Character());
+        Character.clearMyCharacter();
     }
 
     protected long Now = 10_000;
@@ -35,7 +35,7 @@ public abstract class EffectTestBase : IDisposable
         GameScreen.effectsDrawn = 0;
         GameCanvas.gameTick = 0;
         SystemServices.ClockOverride = null;
-        Character.setMe(null);
+        Character.clearMyCharacter();
     }
 
     protected static int Updates(LayerEffect e, ObjectVector layer, int max = 100)
@@ -136,7 +136,7 @@ public class AnimEffectTests : EffectTestBase
         e.update();
         Assert.False(LayerEffect.layer1.contains(e));
 
-        var mine = AnimEffect.createOn(3, Character.me(), 50)!;
+        var mine = AnimEffect.createOn(3, Character.myCharacter, 50)!;
         mine.update();
         Assert.True(LayerEffect.layer1.contains(mine));
     }
