@@ -44,7 +44,7 @@ public partial class MessageController
     {
         Character.decorHidden = true;
         LoginScreen.storedLoginSent = false;
-        if (!GameScreen.dataLoaded) GameScreen.instance.loadPartData();
+        if (!GameScreen.dataLoaded) GameScreen.instance.reloadPartsAndHelp();
         GameCanvas.endDlg();
         CreateCharScreen.requested = true;
         CreateCharScreen.instance().show();
@@ -54,8 +54,8 @@ public partial class MessageController
     private void onShowWaiting(Message m)
     {
         GameScreen screen = GameScreen.instance;
-        screen.screenStateB = 2;
-        if (screen.screenStateA >= 2 && screen.screenStateB >= 2) WaitIndicator.show();
+        screen.loadStep2 = 2;
+        if (screen.loadStep1 >= 2 && screen.loadStep2 >= 2) WaitIndicator.show();
     }
 
     /// <summary>50: the panel's list of stored entries.</summary>

@@ -20,6 +20,7 @@ public partial class MessageController
                 case 4: onDataVersions(r); break;
                 case 6: onMapTemplates(r); break;
                 case 7: onSkillTemplates(r); break;
+                case 10: onMapTemplate(r); break;
                 case 8:
                     Log.logTrace("GET UPDATE_ITEM " + r.available() + " bytes");
                     readItemTemplatesAndSave(r);

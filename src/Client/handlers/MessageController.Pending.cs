@@ -3,13 +3,16 @@ namespace Oriel;
 // Cases whose handlers are not built yet: they read nothing, so no later stage depends on them.
 public partial class MessageController
 {
-    public void messageSubCommand(Message m) { }
     public void messageBattlefield(Message m) { }
     public void messageSetHat(Message m) { }
     public void messageImageData(Message m) { }
 
     /// <summary>First-switch cases of the world, screens and panels; true lets the second switch run.</summary>
-    private bool dispatchWorld(sbyte c, Message m) => true;
+    private bool dispatchWorld(sbyte c, Message m)
+    {
+        handleMapEntry(c, m);
+        return true;
+    }
 
     /// <summary>Second-switch cases of the world.</summary>
     private void dispatchWorldLate(sbyte c, Message m) { }

@@ -42,7 +42,7 @@ public sealed partial class GameService
             m.writer.writeShort(me.x);
             if (yChanged) m.writer.writeShort(me.y);
             send(m);
-            GameScreen.sentMoveCount++;
+            GameScreen.moveCount++;
         }
         catch (Exception e) { Log.logError("LOI CHAR MOVE " + e.Message); }
     }

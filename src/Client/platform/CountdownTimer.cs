@@ -72,7 +72,7 @@ public class CountdownTimer
         if (minutes < 0)
         {
             if (!isEvent) Character.itemTimers.removeElement(this);
-            else if (!endless) GameScreen.eventTimers.removeElement(this);
+            else if (!endless) GameScreen.screenTimers.removeElement(this);
         }
     }
 
@@ -108,7 +108,7 @@ public class CountdownTimer
 
     public static bool hasEventTimer(int id) => findEventTimer(id) != null;
 
-    public static CountdownTimer? findEventTimer(int id) => Find(GameScreen.eventTimers, id);
+    public static CountdownTimer? findEventTimer(int id) => Find(GameScreen.screenTimers, id);
 
     private static CountdownTimer? Find(ObjectVector list, int id)
     {

@@ -1,8 +1,9 @@
 namespace Oriel;
 
-/// <summary>Stand-in for a background item: its image id, layer, tint exemption and the shared image cache.</summary>
+/// <summary>Stand-in for a background item: its placement, image id, layer, tint exemption and the shared image cache.</summary>
 public class BackgroundItem
 {
+    public int templateId, transform, dx, dy, x, y;
     public short imageId;
     public sbyte layer;
     public bool exempt;
@@ -10,4 +11,8 @@ public class BackgroundItem
     public static Dictionary<string, Image> imageCache = new();
 
     public bool isTintExempt() => exempt || Graphics.zoom == 1;
+
+    public static bool ensureImage(short imageId) => imageCache.ContainsKey(imageId.ToString());
+
+    public void prepareImage() { }
 }

@@ -20,7 +20,5 @@ public partial class GameScreen : Screen
 
     public void resetLists() { }
 
-    public static void clearLists() { }
-
     public void reinit() { }
 }

@@ -10,10 +10,7 @@ public partial class GameScreen
     /// <summary>The connection-state strip of the login screens (7-pixel cells stacked by state).</summary>
     public static Image? statImage => statImageRef ??= GameCanvas.loadImage("/mainImage/myTexture2dstat.png");
     public static int backgroundVariant;
-    public int screenStateA, screenStateB;
-
-    /// <summary>Reads the part table (the help texts come with the real set-up).</summary>
-    public void loadPartData() => readPart();
+    public int loadStep1, loadStep2;
 
     public static void setBackgroundVariant(int v) => backgroundVariant = v is 5 or 6 ? 4 : v;
 

@@ -10,7 +10,6 @@ public partial class GameScreen
 public partial class GameScreen
 {
     public static int effectsDrawn;
-    public static ObjectVector characters = new();
     public static int cameraX, cameraY, viewWidth = 320, viewHeight = 240;
 }
 

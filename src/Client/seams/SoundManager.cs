@@ -1,7 +1,7 @@
 namespace Oriel;
 
 /// <summary>Stand-in: the sound cues the effects and the interface play; counts them.</summary>
-public class SoundManager
+public partial class SoundManager
 {
     private static SoundManager? single;
     public static SoundManager instance => single ??= new SoundManager();

@@ -1,7 +1,7 @@
 namespace Oriel;
 
 /// <summary>Stand-in: the current map's number, size and background state.</summary>
-public static class TileMap
+public static partial class TileMap
 {
     public static int mapId;
     /// <summary>The name of every map, by map number.</summary>

@@ -80,7 +80,7 @@ public class AnimEffect : LayerEffect
             else frame = 0;
         }
         if (GameCanvas.gameTick % 11 == 0 && character != null && character != Character.myCharacter &&
-            !GameScreen.characters.contains(character))
+            !GameScreen.charsInMap.contains(character))
             Remove();
     }
 

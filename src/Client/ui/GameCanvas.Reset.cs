@@ -40,7 +40,7 @@ public partial class GameCanvas
             GameScreen.resetToLogin = true;
 
             ClanMessage.messages.removeAllElements();
-            GameScreen.clearLists();
+            GameScreen.clearMapObjects();
             TileMap.mapObjects.removeAllElements();
             TileMap.backgroundEffects.removeAllElements();
             DataEffects.effects.removeAllElements();

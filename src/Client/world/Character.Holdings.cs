@@ -11,6 +11,9 @@ public partial class Character
     public bool taskPastIntro = true;
     /// <summary>Performed and cleared when the character lands.</summary>
     public Command? pendingCommand;
+    /// <summary>A monster that follows the character, and the frames before it moves.</summary>
+    public Monster? petMob;
+    public int petMobDelay;
     public int followSide;
     public int runBeat;
 

@@ -53,6 +53,11 @@ public partial class Character
     /// <summary>The afterimage point and its frames left.</summary>
     public int lastPositionX, lastPositionY, lastPositionFrames;
 
+    /// <summary>The map entry put the character within 100 px of the bottom.</summary>
+    public bool nearBottom;
+    /// <summary>A map is being waited for: its grid was asked of the server.</summary>
+    public static bool waitingForMap;
+
     /// <summary>The map entry's further positions: where the character stood when the map was entered.</summary>
     public int savedX1, savedY1, savedX2, savedY2, startX, startY;
 

@@ -17,7 +17,7 @@ public sealed class RequestBehaviourTests : IDisposable
         (me.x, me.y, me.lastSentX, me.lastSentY, me.dir) = (100, 50, 90, 50, 1);
         Map.tileAnswer = 1;
         Map.tileSize = 24;
-        GameScreen.sentMoveCount = 0;
+        GameScreen.moveCount = 0;
         GameService.fallbackUsed = false;
     }
 
@@ -28,7 +28,7 @@ public sealed class RequestBehaviourTests : IDisposable
         Character.regionJumpSent = false;
         GameCanvas.loadingMap = false;
         Map.tileAnswer = 1;
-        GameScreen.sentMoveCount = 0;
+        GameScreen.moveCount = 0;
         GameService.fallbackUsed = false;
         GameService.clientTag = null;
         SystemServices.ClockOverride = null;
@@ -43,7 +43,7 @@ public sealed class RequestBehaviourTests : IDisposable
         s.charMove();
         Assert.Equal(new[] { "-7: 00 00 64" }, Sent);
         Assert.Equal((100, 50), (me.lastSentX, me.lastSentY));
-        Assert.Equal(1, GameScreen.sentMoveCount);
+        Assert.Equal(1, GameScreen.moveCount);
     }
 
     [Fact]
@@ -76,7 +76,7 @@ public sealed class RequestBehaviourTests : IDisposable
         guard(me);
         s.charMove();
         Assert.Empty(Sent);
-        Assert.Equal(0, GameScreen.sentMoveCount);
+        Assert.Equal(0, GameScreen.moveCount);
     }
 
     [Theory]

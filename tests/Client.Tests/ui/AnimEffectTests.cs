@@ -31,7 +31,7 @@ public abstract class EffectTestBase : IDisposable
         foreach (var l in new[] { LayerEffect.layer0, LayerEffect.layer1, LayerEffect.layer2, LayerEffect.layer3, LayerEffect.layer4, LayerEffect.layer5 })
             l.removeAllElements();
         GameScreen.animationTemplates = Array.Empty<AnimTemplate?>();
-        GameScreen.characters.removeAllElements();
+        GameScreen.charsInMap.removeAllElements();
         GameScreen.effectsDrawn = 0;
         GameCanvas.gameTick = 0;
         SystemServices.ClockOverride = null;
