@@ -47,6 +47,11 @@ public partial class MessageController
             case 24: messageSetHat(m); return true;
             case 66: messageImageData(m); return true;
 
+            // downloaded resources and small images
+            case -74: onResourceDownload(m); return true;
+            case -77: onIconVersions(m.reader!); return true;
+            case -67: onIconImage(m); return true;
+
             default: return dispatchWorld(c, m);
         }
     }

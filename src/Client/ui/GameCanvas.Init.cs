@@ -88,7 +88,7 @@ public partial class GameCanvas
         Character.paintAura2 = RecordStore.loadByte("isPaintAura2") == 1;
 
         CommonUtil.initTrig();
-        SmallImage.makeBlankPixel();
+        SmallImage.makePlaceholder();
         Panel.widthLimit = width <= 175 ? width : 176;
         Guide.instance().prepareImageTable();
 
@@ -102,5 +102,6 @@ public partial class GameCanvas
         }
         LoginMenuScreen.classSetup();
         serverSelectScreen = new ServerPickScreen();
+        isReady = true;
     }
 }

@@ -26,6 +26,8 @@ public static class EntryState
         Session_ME.getInstance().close();
         Session_ME.getSecondInstance().close();
         MessageController.resetState();
+        SmallImage.resetClassState();
+        ImageSourceEntry.resetClassState();
     }
 }
 
