@@ -43,14 +43,20 @@ Thread.CurrentThread.Name ??= "Main";
 Main.mainThreadName = Thread.CurrentThread.Name;
 string records = Path.Combine(Path.GetTempPath(), "oriel-probe-" + Guid.NewGuid().ToString("N"));
 AppPaths.UseDataDir(records);
-RecordStore.saveBytes("QX_image", RecordStore.toSigned(File.ReadAllBytes(Path.Combine(args[2], "server", "QX_image.bin"))));
-SmallImage.initSmallImage();
-SmallImage.loadSheets();
-SmallImage.makePlaceholder();
-SmallImage.cacheSize = 600;
-SmallImage.cache = new SmallImageEntry?[600];
-SmallImage.requestSmallImage(503);
-Directory.Delete(records, true);
+try
+{
+    RecordStore.saveBytes("QX_image", RecordStore.toSigned(File.ReadAllBytes(Path.Combine(args[2], "server", "QX_image.bin"))));
+    SmallImage.initSmallImage();
+    SmallImage.loadSheets();
+    SmallImage.makePlaceholder();
+    SmallImage.cacheSize = 600;
+    SmallImage.cache = new SmallImageEntry?[600];
+    SmallImage.requestSmallImage(503);
+}
+finally
+{
+    if (Directory.Exists(records)) Directory.Delete(records, true);
+}
 // Drawn top-left at these device pixels, on every zoom: five sheet ids, then the loose one.
 int[] smallIds = { 0, 111, 222, 333, 444, 503 };
 
