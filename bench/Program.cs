@@ -2,10 +2,12 @@ using BenchmarkDotNet.Reports;
 using BenchmarkDotNet.Running;
 using Oriel.Bench;
 
-// Runs the log-call benchmark, then the frame-decoding one, and prints each decode figure beside the plain copy
-// of the same bytes.
-BenchmarkRunner.Run<LogCalls>(args: args);
-Summary summary = BenchmarkRunner.Run<FrameDecoding>(args: args);
+// Runs the benchmarks (all, or those chosen by --filter) and prints each decode figure beside the plain copy of the
+// same bytes.
+string[] run = args.Contains("--filter") ? args : ["--filter", "*", .. args];
+IEnumerable<Summary> summaries = BenchmarkSwitcher.FromTypes([typeof(LogCalls), typeof(FrameDecoding), typeof(SmallImageDrawing)]).Run(run);
+Summary? summary = summaries.FirstOrDefault(s => s.BenchmarksCases.Any(b => b.Descriptor.Type == typeof(FrameDecoding)));
+if (summary == null) return 0;
 foreach (var group in summary.Reports.GroupBy(r => r.BenchmarkCase.Parameters.PrintInfo))
 {
     double? copy = group.FirstOrDefault(r => r.BenchmarkCase.Descriptor.WorkloadMethod.Name == nameof(FrameDecoding.PlainCopy))?.ResultStatistics?.Mean;

@@ -74,17 +74,18 @@ public static partial class Controller2
     private static void onImageSourceList(MessageReader r)
     {
         short n = r.readShort();
-        if (n < 0) throw new InvalidDataException("image source count " + n);
-        var list = new List<ImageSourceEntry>(Math.Min((int)n, r.available()));
+        // each entry takes at least a 2-byte name length and its version byte
+        if (n < 0 || n * 3 > r.available()) throw new InvalidDataException("image source count " + n);
+        var list = new List<ImageSourceEntry>(n);
         for (int i = 0; i < n; i++)
         {
             string name = r.readUTF();
             sbyte version = r.readByte();
             list.Add(new ImageSourceEntry(name, version));
         }
-        ImageSources.serverImageSources = list;
-        ImageSources.loadImageSources();
-        ImageSources.saveImageSources();
+        ImageSourceEntry.serverImageSources = list;
+        ImageSourceEntry.loadImageSources();
+        ImageSourceEntry.saveImageSources();
     }
 
     private static void onStoredLogin(MessageReader r)

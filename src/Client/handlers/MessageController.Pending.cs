@@ -6,7 +6,6 @@ public partial class MessageController
     public void messageSubCommand(Message m) { }
     public void messageBattlefield(Message m) { }
     public void messageSetHat(Message m) { }
-    public void messageImageData(Message m) { }
 
     /// <summary>First-switch cases of the world, screens and panels; true lets the second switch run.</summary>
     private bool dispatchWorld(sbyte c, Message m) => true;

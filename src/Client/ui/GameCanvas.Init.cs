@@ -90,7 +90,7 @@ public partial class GameCanvas
         Character.paintAura2 = RecordStore.loadByteIn("isPaintAura2", 0, 1) == 1;
 
         CommonUtil.initTrig();
-        SmallImage.makeBlankPixel();
+        SmallImage.makePlaceholder();
         Panel.widthLimit = width <= 175 ? width : 176;
         NoticeBubble.shared().resetAvatars();
 
@@ -104,5 +104,6 @@ public partial class GameCanvas
         }
         LoginMenuScreen.classSetup();
         serverSelectScreen = new ServerPickScreen();
+        isReady = true;
     }
 }

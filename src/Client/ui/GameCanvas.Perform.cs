@@ -96,7 +96,7 @@ public partial class GameCanvas
     {
         endDlg();
         LogoScreen.dropLogo();
-        SmallImage.loadBigImages();
+        SmallImage.loadSheets();
         GC.Collect();
         LoginMenuScreen.downloadFinished = true;
         LoginMenuScreen.dataReady = true;
