@@ -63,7 +63,6 @@ public static class AutoLogin
         autoServerIndex = -1;
         GameCanvas.nextWaitCheck = SystemServices.nowMillis() + 30000;
         GameService.instance().login(user, password, GameMidlet.version, 0);
-        if (Session_ME.getInstance().isConnected()) GameCanvas.lockInput();
-        else GameCanvas.startOKDlg(TextResources.textServerDown);
+        GameCanvas.awaitLoginAnswer();
     }
 }
