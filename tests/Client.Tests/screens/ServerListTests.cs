@@ -86,4 +86,25 @@ public class ServerListTests
         MainThreadRunner.Run(() => v = RecordStore.loadBytes(record));
         return v == null ? null : Bytes.ToHex(v);
     }
+
+    [Fact]
+    public async Task AHostLookupThatIgnoresItsBoundStillGivesUpAfterThreeSeconds()
+    {
+        var before = LoginMenuScreen.hostLookup;
+        try
+        {
+            // never answers and never looks at its cancellation
+            LoginMenuScreen.hostLookup = (_, _) => new TaskCompletionSource<System.Net.IPAddress[]>().Task;
+            Task<string?> resolve = Task.Run(() => LoginMenuScreen.resolveHostIPv4("game.example"));
+            Assert.Same(resolve, await Task.WhenAny(resolve, Task.Delay(TimeSpan.FromSeconds(10))));
+            Assert.Null(await resolve);
+
+            LoginMenuScreen.hostLookup = (_, _) => Task.FromResult(new[] { System.Net.IPAddress.IPv6Loopback, System.Net.IPAddress.Parse("127.0.0.7") });
+            Assert.Equal("127.0.0.7", LoginMenuScreen.resolveHostIPv4("game.example"));
+        }
+        finally
+        {
+            LoginMenuScreen.hostLookup = before;
+        }
+    }
 }
