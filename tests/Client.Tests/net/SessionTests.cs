@@ -350,6 +350,8 @@ public sealed class SessionTests : IDisposable
     public void KeyMessageStoresTheSecondServerAndAnFFFlagMeansOpen()
     {
         var (s, conn) = Connected(new ServerOptions { SecondHost = "bad host!", SecondPort = 80, OpenSecond = 0xFF });
+        // the reading worker stores the fields after the key takes effect; the flag is the last of them
+        WaitUntil(() => GameMidlet.useSecondSession);
         Assert.Equal("bad host!", GameMidlet.ip2);
         Assert.Equal(80, GameMidlet.port2);
         Assert.True(GameMidlet.useSecondSession);

@@ -24,9 +24,7 @@ public class LoginRoadEndToEndTests
     {
         using var server = ScriptedServer.Start();
         using var c = Boot(server);
-        RunUntil(c, () => Session_ME.getInstance().isConnected() && !Session_ME.getInstance().isConnecting());
-        using ServerConnection conn = server.Accept(Wait);
-        RunUntil(c, () => GameCanvas.currentScreen is LoginMenuScreen);
+        using ServerConnection conn = ToTheLoginMenu(c, server);
 
         // the connection wrote the chosen server and the link, then sent the client information
         Assert.Equal(0, c.Host.Invoke(() => RecordStore.loadByte("svselect")));
@@ -59,9 +57,7 @@ public class LoginRoadEndToEndTests
     {
         using var server = ScriptedServer.Start();
         using var c = Boot(server);
-        RunUntil(c, () => Session_ME.getInstance().isConnected() && !Session_ME.getInstance().isConnecting());
-        using ServerConnection conn = server.Accept(Wait);
-        RunUntil(c, () => GameCanvas.currentScreen is LoginMenuScreen);
+        using ServerConnection conn = ToTheLoginMenu(c, server);
         c.Host.Invoke(() =>
         {
             RecordStore.saveString("acc", "demo1");
@@ -195,9 +191,7 @@ public class LoginRoadEndToEndTests
     {
         using var server = ScriptedServer.Start();
         using var c = Boot(server);
-        RunUntil(c, () => Session_ME.getInstance().isConnected() && !Session_ME.getInstance().isConnecting());
-        using ServerConnection conn = server.Accept(Wait);
-        RunUntil(c, () => GameCanvas.currentScreen is LoginMenuScreen);
+        using ServerConnection conn = ToTheLoginMenu(c, server);
         c.Host.Invoke(() => GameCanvas.getLoginScreen().show());
         LoginScreen form = c.Host.Invoke(() => GameCanvas.loginScreen!);
         // the canvas counts as a touch screen, so a field takes the keys once it is tapped
