@@ -99,11 +99,17 @@ public class LoginMenuTests
                 RecordStore.saveString("acc", "demo1");
                 RecordStore.saveString("pass", "secret");
             }
-            Session_ME.getInstance().close();
-            GameCanvas.getLoginMenuScreen().perform(3, null);
-            locked = Character.inputLocked;
-            shown = GameCanvas.currentDialog;
-            Session_ME.getInstance().close();
+            Session_ME game = Session_ME.getInstance();
+            game.close();
+            // holding the session's guard keeps its connect worker from starting: the session stays opening
+            lock (game.gate)
+            {
+                GameCanvas.getLoginMenuScreen().perform(3, null);
+                Assert.True(game.isConnecting() && !game.isConnected());
+                locked = Character.inputLocked;
+                shown = GameCanvas.currentDialog;
+                game.close();
+            }
         });
         Assert.True(locked);
         Assert.Null(shown);
