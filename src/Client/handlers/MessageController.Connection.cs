@@ -35,21 +35,8 @@ public partial class MessageController : IMessageHandler
         lock (instanceGate) return instanceRef ??= new MessageController();
     }
 
-    // The same state under the names the login road uses.
-    public static bool connectOkFlag => Volatile.Read(ref connectedPending) != 0;
-    public static bool connectFailFlag => Volatile.Read(ref failedPending) != 0;
-    public static bool disconnectedFlag => Volatile.Read(ref lostPending) != 0;
-    public static bool eventArg => fromGameSession;
-
-    public static bool inputBlocked
-    {
-        get => holdIncoming;
-        set => holdIncoming = value;
-    }
-
     public void onConnectOK(bool isMain)
     {
-        if (isMain) registrationPending = false;
         fromGameSession = isMain;
         SystemServices.signalConnected();
     }
@@ -62,7 +49,6 @@ public partial class MessageController : IMessageHandler
 
     public void onDisconnected(bool isMain)
     {
-        if (isMain) registrationPending = false;
         fromGameSession = isMain;
         SystemServices.signalDisconnected();
     }
@@ -79,5 +65,6 @@ public partial class MessageController : IMessageHandler
         moveBlock = false;
         selfEventFlag = false;
         registrationPending = false;
+        Controller2.serverRecordRefused = false;
     }
 }

@@ -102,7 +102,7 @@ public partial class GameCanvas
             effectBlue[i] = loadImage("/effectdata/blue/" + i + ".png");
             effectViolet[i] = loadImage("/effectdata/violet/" + i + ".png");
         }
-        LoginMenuScreen.classSetup();
+        LoginMenuScreen.createDeleteDataCommand();
         serverSelectScreen = new ServerPickScreen();
         isReady = true;
     }

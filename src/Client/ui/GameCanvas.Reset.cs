@@ -8,7 +8,7 @@ public partial class GameCanvas
         try
         {
             SoundManager.instance.stopAllSounds();
-            LoginScreen.connecting = false;
+            LoginScreen.autoLoginPending = false;
             TileMap.loadCounterA = 0;
             TileMap.loadCounterB = 0;
 
@@ -26,6 +26,7 @@ public partial class GameCanvas
             TutorialPointer.running = false;
             MessagePopup.current = null;
             MessageController.holdIncoming = false;
+            MessageController.registrationPending = false;
 
             GameScreen.setupView(true, -1, -1);
             GameScreen.cameraX = 100;

@@ -117,4 +117,39 @@ public class CanvasConnectionTests
         Session_ME.getInstance().close();
         Assert.Equal(8885, GameCanvas.msgDlg!.center!.action);
     });
+
+    [Fact]
+    public void TheCallbacksKeepAPendingRegistrationTheLostGameSessionDropsIt() => Run(c =>
+    {
+        AutoAssistant.reconnectSwitch = false;
+        new ProbeScreen().show();
+        MessageController.registrationPending = true;
+        MessageController.instance().onConnectOK(true);
+        MessageController.instance().onDisconnected(true);
+        Assert.True(MessageController.registrationPending);
+        // only the lost session is handled here: the connected report would send the opening requests
+        Interlocked.Exchange(ref MessageController.connectedPending, 0);
+        c.update();
+        Assert.False(MessageController.registrationPending);
+    });
+
+    [Fact]
+    public void TheResetToLoginEmptiesEveryEffectLayerButTwoAndForgetsTheRegistration() => Run(c =>
+    {
+        ObjectVector[] layers = [LayerEffect.layer0, LayerEffect.layer1, LayerEffect.layer2, LayerEffect.layer3, LayerEffect.layer4, LayerEffect.layer5];
+        try
+        {
+            foreach (ObjectVector layer in layers) layer.addElement(new LayerEffect());
+            MessageController.registrationPending = true;
+            var menu = new ProbeScreen();
+            GameCanvas.doResetToLoginScr(menu);
+            Assert.Equal(new[] { 0, 0, 1, 0, 0, 0 }, layers.Select(l => l.size()));
+            Assert.False(MessageController.registrationPending);
+            Assert.Same(menu, GameCanvas.currentScreen);
+        }
+        finally
+        {
+            foreach (ObjectVector layer in layers) layer.removeAllElements();
+        }
+    });
 }

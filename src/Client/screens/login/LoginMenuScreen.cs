@@ -26,12 +26,6 @@ public partial class LoginMenuScreen : Screen, ActionListener
     /// <summary>Set while a failed connection may be retried from the login menu.</summary>
     public static bool retry;
 
-    /// <summary>The delete-data corner under the name the canvas uses.</summary>
-    public static Command? clearDataCommand => deleteDataCommand;
-
-    /// <summary>The canvas's class set-up: creates the delete-data command.</summary>
-    public static void classSetup() => createDeleteDataCommand();
-
     /// <summary>Resets the connection and download state after a failed or lost connection.</summary>
     public void resetConnecting()
     {
@@ -39,9 +33,6 @@ public partial class LoginMenuScreen : Screen, ActionListener
         connecting = false;
         if (GameCanvas.currentScreen == this && downloading) cancelDownload();
     }
-
-    /// <summary>Shows the screen with its list.</summary>
-    public void showList() => show();
 
     private int frameCounter;
 
