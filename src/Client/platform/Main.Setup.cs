@@ -38,7 +38,7 @@ public sealed partial class Main
         TileMap.loadShadowAndLight();
         FramePainter.loadCornerImages();
         PopupBubble.loadImages();
-        GameScreen.loadResources();
+        GameScreen.loadImages();
         Guide.instance().prepareImageTable();
         Panel.loadImages();
         Menu.loadImages();

@@ -83,7 +83,7 @@ public partial class GameCanvas
         panel.lowGraphicSetting = RecordStore.loadByte("lowGraphic");
         lowFps = RecordStore.loadByte("fps") == 1;
         lowGraphic = RecordStore.loadByte("lowGraphic") == 1;
-        GameScreen.serverChat = RecordStore.loadByte("serverchat") != 1;
+        GameScreen.showServerChat = RecordStore.loadByte("serverchat") != 1;
         Character.paintAura = RecordStore.loadByte("isPaintAura") == 1;
         Character.paintAura2 = RecordStore.loadByte("isPaintAura2") == 1;
 

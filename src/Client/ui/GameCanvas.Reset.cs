@@ -27,7 +27,7 @@ public partial class GameCanvas
             MessagePopup.current = null;
             MessageController.holdIncoming = false;
 
-            GameScreen.setupView(true, -1, -1);
+            GameScreen.setupViewport(true, -1, -1);
             GameScreen.cameraX = 100;
 
             if (panel != null)
@@ -41,7 +41,7 @@ public partial class GameCanvas
 
             ClanMessage.messages.removeAllElements();
             GameScreen.clearLists();
-            TileMap.mapObjects.removeAllElements();
+            TileMap.clearForLogin();
             TileMap.backgroundEffects.removeAllElements();
             DataEffects.effects.removeAllElements();
             menu.showing = false;
