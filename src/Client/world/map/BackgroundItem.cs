@@ -38,9 +38,37 @@ public class BackgroundItem
 
     public bool hasParallax() => parallaxIds.Contains(imageId);
 
-    public string plainKey => imageId.ToString();
+    // The cache keys, made again only when the image id or the layer changed (painting asks every frame).
+    private string? plainKeyText, tintedKeyText;
+    private short keyImageId;
+    private sbyte keyLayer;
 
-    public string tintedKey => LayerTint.cacheKey(imageId, layer);
+    private void refreshKeys()
+    {
+        if (plainKeyText != null && keyImageId == imageId && keyLayer == layer) return;
+        keyImageId = imageId;
+        keyLayer = layer;
+        plainKeyText = imageId.ToString();
+        tintedKeyText = LayerTint.cacheKey(imageId, layer);
+    }
+
+    public string plainKey
+    {
+        get
+        {
+            refreshKeys();
+            return plainKeyText!;
+        }
+    }
+
+    public string tintedKey
+    {
+        get
+        {
+            refreshKeys();
+            return tintedKeyText!;
+        }
+    }
 
     /// <summary>Makes the tinted copy of the plain picture (from its record when one is stored).</summary>
     public void prepareImage()
