@@ -28,7 +28,7 @@ public class MapFrame
         const int columns = 80, rows = 30;
         var cells = new sbyte[columns * rows];
         for (int i = 0; i < cells.Length; i++) cells[i] = (sbyte)(1 + i % 60);
-        TileMap.readGrid(columns, rows, new DataReader(cells));
+        TileMap.readGrid(columns, rows, new MessageReader(cells));
         for (int row = 0; row < rows; row++)
             for (int col = 0; col < columns; col++)
             {

@@ -6,8 +6,6 @@ public static partial class TileMap
     public static int loadedBgType = -1;
     public static int bgVariant, loadedBgVariant;
     public static bool isDarkMap;
-    /// <summary>The flag that loading a background clears.</summary>
-    public static int bgFlag;
 
     public static int loadCounterA, loadCounterB;
     public static readonly ObjectVector backgroundEffects = new();

@@ -50,7 +50,7 @@ public sealed class MapFixture : IDisposable
     public static void Grid(int columns, int rows, params int[] tiles)
     {
         var data = tiles.Select(t => unchecked((sbyte)t)).ToArray();
-        TileMap.readGrid(columns, rows, new DataReader(data));
+        TileMap.readGrid(columns, rows, new MessageReader(data));
     }
 
     public static void Deliver(int command, string hex) =>

@@ -100,16 +100,18 @@ public static partial class TileMap
     /// <summary>Reads the grid "/mymap/&lt;id&gt;"; fails when the map has no grid. All flags start at zero.</summary>
     public static void loadMapGrid(int id)
     {
-        var r = DataReader.resourceReader(Main.res + "/mymap/" + id) ?? throw new FileNotFoundException("no grid for map " + id);
+        var data = DataReader.resourceBytes(Main.res + "/mymap/" + id) ?? throw new FileNotFoundException("no grid for map " + id);
+        var r = new MessageReader(data);
         readGrid(r.readUnsignedByte(), r.readUnsignedByte(), r);
     }
 
     /// <summary>A grid of <paramref name="columns"/> × <paramref name="rows"/> cells whose tile bytes follow in
-    /// <paramref name="cells"/>; the pixel size follows the new grid.</summary>
-    public static void readGrid(int columns, int rows, DataReader cells)
+    /// <paramref name="cells"/> (a grid file, or a map template from the server); the pixel size follows the new grid.
+    /// Fails, changing nothing, when fewer bytes than cells remain.</summary>
+    public static void readGrid(int columns, int rows, MessageReader cells)
     {
         int n = columns * rows;
-        if (cells.available() < n) throw new EndOfStreamException("short grid");
+        if (columns < 0 || rows < 0 || cells.available() < n) throw new EndOfStreamException("short grid");
         tileColumns = columns;
         tileRows = rows;
         tileIndices = new int[cells.available()];
