@@ -228,9 +228,9 @@ public partial class GameScreen
         }
     }
 
-    private static void paintClouds(Graphics g)
+    private void paintClouds(Graphics g)
     {
-        if (!BackgroundEffect.allKindsNonZero() || Graphics.zoom < 2 || Main.isIpod || Main.isIphone4 || instanceShowsSummon()
+        if (!BackgroundEffect.allKindsNonZero() || Graphics.zoom < 2 || Main.isIpod || Main.isIphone4 || summonShown
             || TileMap.tileSetId == 28) return;
         var c = cloudImage;
         int w = Graphics.imageWidth(c), h = Graphics.imageHeight(c);
@@ -250,6 +250,4 @@ public partial class GameScreen
         int part(int shift) => (int)(((rgb >> shift) & 0xFF) * (1 - share)) << shift;
         return part(16) | part(8) | part(0);
     }
-
-    private static bool instanceShowsSummon() => shared?.summonShown ?? false;
 }

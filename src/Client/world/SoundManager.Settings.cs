@@ -101,7 +101,8 @@ public partial class SoundManager
             bool small = Graphics.zoom > 1;
             items.Add(entry(small, small ? "Màn hình nhỏ" : "Màn hình lớn"));
         }
-        items.Add(entry(GameCanvas.lowFps, "60 FPS"));
+        // A stored "fps" of 1 starts the client at 35 frames a second: the entry is marked while it runs at 60.
+        items.Add(entry(!GameCanvas.lowFps, "60 FPS"));
         Panel.settingsItems = items.ToArray();
     }
 

@@ -72,6 +72,21 @@ public sealed class SettingsToggleTests : IDisposable
     }
 
     [Fact]
+    public void TheFrameRateEntryIsMarkedWhileTheClientRunsAtSixty()
+    {
+        MainThreadRunner.Run(() =>
+        {
+            sound.toggleFps();
+            Assert.Equal(1, RecordStore.loadByte("fps"));
+            Assert.Equal("[x]   60 FPS", Panel.settingsItems[^1]);
+            GameCanvas.lowFps = true;
+            sound.toggleFps();
+            Assert.Equal(0, RecordStore.loadByte("fps"));
+            Assert.Equal("[  ]   60 FPS", Panel.settingsItems[^1]);
+        });
+    }
+
+    [Fact]
     public void HidingServerNoticesStoresOne()
     {
         MainThreadRunner.Run(() =>
@@ -111,7 +126,7 @@ public sealed class SettingsToggleTests : IDisposable
         sound.buildSettingsTexts();
         Assert.Equal(fifth, Panel.settingsItems[isPc ? 3 : 4]);
         Assert.Equal(isPc ? 5 : 6, Panel.settingsItems.Length);
-        Assert.Equal("[  ]   60 FPS", Panel.settingsItems[^1]);
+        Assert.Equal("[x]   60 FPS", Panel.settingsItems[^1]);
     }
 
     [Fact]

@@ -100,7 +100,7 @@ public static partial class TileMap
         ItemMap.paintShadows(g);
         int fromX = GameScreen.firstTileX, toX = GameScreen.lastTileX, fromY = GameScreen.firstTileY, toY = GameScreen.lastTileY;
         int waterfallFrame = GameCanvas.gameTick % 8 / 2;
-        for (int a = fromX; a < toX; a++)
+        for (int a = fromX; a < Math.Min(toX, tileColumns); a++)
         {
             if (a == 0 || a == tileColumns - 1) continue;
             for (int b = fromY; b < toY; b++)
