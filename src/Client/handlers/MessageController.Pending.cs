@@ -8,7 +8,11 @@ public partial class MessageController
     public void messageSetHat(Message m) { }
 
     /// <summary>First-switch cases of the world, screens and panels; true lets the second switch run.</summary>
-    private bool dispatchWorld(sbyte c, Message m) => true;
+    private bool dispatchWorld(sbyte c, Message m)
+    {
+        handleMapData(c, m.reader!);
+        return true;
+    }
 
     /// <summary>Second-switch cases of the world.</summary>
     private void dispatchWorldLate(sbyte c, Message m) { }

@@ -9,9 +9,7 @@ public partial class GameScreen
 
 public partial class GameScreen
 {
-    public static int effectsDrawn;
-    public static ObjectVector characters = new();
-    public static int cameraX, cameraY, viewWidth = 320, viewHeight = 240;
+    public static ObjectVector charsInMap = new();
 }
 
 public partial class GameScreen

@@ -1,7 +1,7 @@
 namespace Oriel;
 
 /// <summary>Stand-in: the sound cues the effects and the interface play; counts them.</summary>
-public class SoundManager
+public partial class SoundManager
 {
     private static SoundManager? single;
     public static SoundManager instance => single ??= new SoundManager();
@@ -15,5 +15,6 @@ public class SoundManager
     public void playClickSound() => clicks++;
     public void stopAllSounds() { }
     public void loadSoundBank() { }
-    public void buildOptionLabels() { }
+    public void playFlashSound() { }
+    public void soundOff() { }
 }

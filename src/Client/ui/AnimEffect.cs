@@ -80,7 +80,7 @@ public class AnimEffect : LayerEffect
             else frame = 0;
         }
         if (GameCanvas.gameTick % 11 == 0 && character != null && character != Character.me() &&
-            !GameScreen.characters.contains(character))
+            !GameScreen.charsInMap.contains(character))
             Remove();
     }
 
@@ -88,8 +88,8 @@ public class AnimEffect : LayerEffect
     {
         if (Graphics.zoom == 1)
         {
-            if (GameScreen.effectsDrawn >= MaxDrawnAtZoom1) return;
-            GameScreen.effectsDrawn++;
+            if (GameScreen.effectPaintCount >= MaxDrawnAtZoom1) return;
+            GameScreen.effectPaintCount++;
         }
         if (character != null)
         {

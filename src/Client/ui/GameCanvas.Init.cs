@@ -85,7 +85,7 @@ public partial class GameCanvas
         panel.lowGraphicSetting = RecordStore.loadByteIn("lowGraphic", 0, 1);
         lowFps = RecordStore.loadByteIn("fps", 0, 1) == 1;
         lowGraphic = RecordStore.loadByteIn("lowGraphic", 0, 1) == 1;
-        GameScreen.serverChat = RecordStore.loadByteIn("serverchat", 0, 1) != 1;
+        GameScreen.showServerChat = RecordStore.loadByteIn("serverchat", 0, 1) != 1;
         Character.paintAura = RecordStore.loadByteIn("isPaintAura", 0, 1) == 1;
         Character.paintAura2 = RecordStore.loadByteIn("isPaintAura2", 0, 1) == 1;
 

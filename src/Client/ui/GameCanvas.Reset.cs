@@ -28,7 +28,7 @@ public partial class GameCanvas
             MessageController.holdIncoming = false;
             MessageController.registrationPending = false;
 
-            GameScreen.setupView(true, -1, -1);
+            GameScreen.setupViewport(true, -1, -1);
             GameScreen.cameraX = 100;
 
             if (panel != null)
@@ -42,7 +42,7 @@ public partial class GameCanvas
 
             ClanMessage.messages.removeAllElements();
             GameScreen.clearLists();
-            TileMap.mapObjects.removeAllElements();
+            TileMap.clearForLogin();
             TileMap.backgroundEffects.removeAllElements();
             DataEffects.effects.removeAllElements();
             menu.showing = false;

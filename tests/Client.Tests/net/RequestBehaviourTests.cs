@@ -13,8 +13,7 @@ public sealed class RequestBehaviourTests : IDisposable
     {
         requests.game.connected = true;
         Character.setMe(me);
-        Map.tileAnswer = 1;
-        Map.tileSize = 24;
+        useEmptyGrid();
         GameScreen.sentMoveCount = 0;
         GameService.fallbackUsed = false;
     }
@@ -25,12 +24,20 @@ public sealed class RequestBehaviourTests : IDisposable
         Character.setMe(null);
         Character.moveFreeze = false;
         MessageController.moveBlock = false;
-        Map.tileAnswer = 1;
+        useEmptyGrid();
         GameScreen.sentMoveCount = 0;
         GameService.fallbackUsed = false;
         GameService.clientTag = null;
         SystemServices.ClockOverride = null;
         Main.typeClient = 2;
+    }
+
+    /// <summary>No grid: every tile query answers the outside value.</summary>
+    private static void useEmptyGrid()
+    {
+        TileMap.tileSize = 24;
+        TileMap.tileColumns = TileMap.tileRows = 0;
+        TileMap.tileFlags = Array.Empty<int>();
     }
 
     private IReadOnlyList<string> Sent => requests.game.Texts;
@@ -84,7 +91,10 @@ public sealed class RequestBehaviourTests : IDisposable
     [InlineData(30, false, true, 30)]
     public void FlyingMovesCostMana(long mp, bool doubleCost, bool free, long left)
     {
-        Map.tileAnswer = 0;
+        // A grid of open air around the player: every cell's flags are 0.
+        TileMap.tileColumns = 10;
+        TileMap.tileRows = 5;
+        TileMap.tileFlags = new int[50];
         me.isFlying = true;
         me.flightCostBase = 250;
         me.mp = mp;
@@ -102,7 +112,7 @@ public sealed class RequestBehaviourTests : IDisposable
     [Fact]
     public void AZeroTileSizeAsksAboutTileZero()
     {
-        Map.tileSize = 0;
+        TileMap.tileSize = 0;
         s.charMove();
         Assert.Equal(new[] { "-7: 00 00 64" }, Sent);
     }

@@ -15,7 +15,7 @@ public abstract class EffectTestBase : IDisposable
         GameScreen.cameraY = 0;
         GameScreen.viewWidth = 320;
         GameScreen.viewHeight = 240;
-        GameScreen.effectsDrawn = 0;
+        GameScreen.effectPaintCount = 0;
         GameCanvas.gameTick = 1;
         GameCanvas.width = 320;
         GameCanvas.height = 240;
@@ -35,8 +35,8 @@ public abstract class EffectTestBase : IDisposable
         foreach (var l in new[] { LayerEffect.layer0, LayerEffect.layer1, LayerEffect.layer2, LayerEffect.layer3, LayerEffect.layer4, LayerEffect.layer5 })
             l.removeAllElements();
         GameScreen.animationTemplates = Array.Empty<AnimTemplate?>();
-        GameScreen.characters.removeAllElements();
-        GameScreen.effectsDrawn = 0;
+        GameScreen.charsInMap.removeAllElements();
+        GameScreen.effectPaintCount = 0;
         GameCanvas.gameTick = 0;
         SystemServices.ClockOverride = null;
         Character.setMe(null);
@@ -90,7 +90,7 @@ public class AnimEffectTests : EffectTestBase
         Assert.Equal(Enumerable.Range(0, 8).Select(i => 1000 + i), held.Drawn(g).Select(d => d.id));
 
         Graphics.zoom = 2;
-        GameScreen.effectsDrawn = 0;
+        GameScreen.effectPaintCount = 0;
         g.recorded.Clear();
         foreach (var e in effects) e.paint(g);
         Graphics.zoom = 1;

@@ -61,6 +61,20 @@ public class CanvasConnectionTests
     });
 
     [Fact]
+    public void AMapWithoutFlagTablesAsksForARestartInsteadOfReconnecting() => Run(c =>
+    {
+        AutoAssistant.reconnectSwitch = true;
+        new ProbeScreen().show();
+        TileMap.flagValuesBySet = null;
+        TileMap.flagTileListsBySet = null;
+        Assert.False(TileMap.applyTileFlags(6));
+        c.update();
+        Assert.Equal(8885, GameCanvas.msgDlg!.center!.action);
+        Assert.Equal("Có lỗi xảy ra, xin vui lòng khởi động lại game.", string.Join("", GameCanvas.msgDlg.lines));
+        Assert.False(Session_ME.getInstance().isConnected());
+    });
+
+    [Fact]
     public void TheFirstFailuresMoveToServerZeroThenTwoThenGiveUp() => Run(c =>
     {
         // Closed local ports: every attempt fails at once and nothing leaves this machine.

@@ -47,7 +47,7 @@ public partial class LoginMenuScreen : Screen, ActionListener
             focusIndex = 0;
             focusCenterCommand();
         }
-        GameScreen.setupView(true, -1, -1);
+        GameScreen.setupViewport(true, -1, -1);
         GameScreen.cameraX = 100;
         GameScreen.cameraY = 200;
         listReceiver = new Command { textCallback = text => { if (!string.IsNullOrEmpty(text)) parseServerList(text); } };

@@ -31,7 +31,7 @@ public partial class LoginScreen : Screen, ActionListener
         wpCountdown = 20;
         boxY = hh - 30;
         GameScreen.setBackgroundVariant((int)(SystemServices.nowMillis() % 9));
-        GameScreen.setupView(true, -1, -1);
+        GameScreen.setupViewport(true, -1, -1);
         GameScreen.cameraX = 100;
         GameScreen.cameraY = 200;
         Main.closeKeyBoard();
