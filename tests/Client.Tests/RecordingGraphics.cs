@@ -1,14 +1,12 @@
 namespace Oriel.Tests;
 
 /// <summary>A drawing surface that also notes its fills, clips and region draws in logical units, as called.</summary>
-public sealed class RecordingGraphics : Graphics, IDrawNotes
+public sealed class RecordingGraphics : Graphics
 {
     public readonly record struct Call(string op, int x, int y, int w, int h, int colour, Image? image, int sx, int sy, int transform, int anchor);
 
     public readonly List<Call> recorded = new();
     private bool inner;
-    public void note(string op, int x, int y, int w, int h, int colour, int sx, int sy, int transform, int anchor) =>
-        recorded.Add(new Call(op, x + getTranslateX(), y + getTranslateY(), w, h, colour, null, sx, sy, transform, anchor));
 
     public override void setClip(int x, int y, int w, int h)
     {

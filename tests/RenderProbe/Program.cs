@@ -38,6 +38,28 @@ for (int py = 0; py < side; py++)
     }
 quad.texture.Upload();
 
+// Small images: the region table as the server sends it, the five sheets and the loose picture 503, all from res/.
+Thread.CurrentThread.Name ??= "Main";
+Main.mainThreadName = Thread.CurrentThread.Name;
+string records = Path.Combine(Path.GetTempPath(), "oriel-probe-" + Guid.NewGuid().ToString("N"));
+AppPaths.UseDataDir(records);
+try
+{
+    RecordStore.saveBytes("QX_image", RecordStore.toSigned(File.ReadAllBytes(Path.Combine(args[2], "server", "QX_image.bin"))));
+    SmallImage.initSmallImage();
+    SmallImage.loadSheets();
+    SmallImage.makePlaceholder();
+    SmallImage.cacheSize = 600;
+    SmallImage.cache = new SmallImageEntry?[600];
+    SmallImage.requestSmallImage(503);
+}
+finally
+{
+    if (Directory.Exists(records)) Directory.Delete(records, true);
+}
+// Drawn top-left at these device pixels, on every zoom: five sheet ids, then the loose one.
+int[] smallIds = { 0, 111, 222, 333, 444, 503 };
+
 var g = new Graphics();
 for (int frame = 0; frame < 3; frame++)
 {
@@ -62,6 +84,8 @@ for (int frame = 0; frame < 3; frame++)
     BitmapFont.fontBoldWhite.drawString(g, "E", 10, 60 / zoom, BitmapFont.ALIGN_LEFT);
     BitmapFont.fontBoldWhite.drawString(g, "Ế", 40, 60 / zoom, BitmapFont.ALIGN_LEFT);
     BitmapFont.fontBoldWhite.drawString(g, "Tiếng Việt đẹp", 10, 100 / zoom, BitmapFont.ALIGN_LEFT);
+    for (int i = 0; i < smallIds.Length; i++)
+        SmallImage.drawSmallImage(g, smallIds[i], (2 + 50 * i) / zoom, 150 / zoom, Graphics.TRANSFORM_NONE, Graphics.ANCHOR_TOP | Graphics.ANCHOR_LEFT);
     renderer.EndFrame();
     Raylib.EndDrawing();
 }

@@ -29,6 +29,12 @@ public sealed class GameDataSet
     public string[] MapNames { get; }
     public byte[] ImageBlob { get; }
 
+    /// <summary>Small-image ids the server announces.</summary>
+    public const int IconCount = 5428;
+
+    /// <summary>One checksum byte per announced id: the rows of small_image_checks.tsv, 0 elsewhere.</summary>
+    public int[] IconChecks { get; }
+
     public GameDataSet(string resDir)
     {
         var names = new List<string>();
@@ -41,6 +47,14 @@ public sealed class GameDataSet
         }
         MapNames = names.ToArray();
         ImageBlob = File.ReadAllBytes(Path.Combine(resDir, "server", "QX_image.bin"));
+        IconChecks = new int[IconCount];
+        foreach (string line in File.ReadLines(Path.Combine(resDir, "server", "small_image_checks.tsv")))
+        {
+            string[] cells = line.Split('\t');
+            if (!line.StartsWith('#') && cells.Length == 2 && int.TryParse(cells[0], out int id)
+                && int.TryParse(cells[1], out int check) && id >= 0 && id < IconCount)
+                IconChecks[id] = check;
+        }
     }
 
     /// <summary>The repository's res folder, found upwards from the running test.</summary>
@@ -192,7 +206,7 @@ public static class GameDataExchange
                         foreach (byte[] answer in set.ItemAnswers()) c.Send(GameDataSet.NotMapCommand, answer);
                         break;
                     case GameDataSet.DataReadySub:
-                        SendImageData(c);
+                        SendImageData(c, set);
                         return frames;
                 }
             }
@@ -200,10 +214,19 @@ public static class GameDataExchange
     }
 
     /// <summary>
-    /// After the data answers: the resource, small-image version, small-image, image-by-name and image-source
-    /// messages of the image set go here.
+    /// After the data answers: the small-image versions, one small image, one image by name. The resource check
+    /// (−74) belongs before a login and the image-source list (−111) makes the client ask again, so neither is sent
+    /// here; their tests send them on their own.
     /// </summary>
-    private static void SendImageData(ServerConnection c) { }
+    private static void SendImageData(ServerConnection c, GameDataSet set)
+    {
+        c.Send(ImageDataMessages.IconVersionsCommand, ImageDataMessages.IconVersions(set.IconChecks));
+        c.Send(ImageDataMessages.IconImageCommand, ImageDataMessages.IconImage(500, TinyPng));
+        c.Send(ImageDataMessages.ImageByNameCommand, ImageDataMessages.ImageByName("scripted", 1, TinyPng));
+    }
+
+    /// <summary>The eight-byte PNG signature: the client stores it and caches no picture.</summary>
+    private static readonly byte[] TinyPng = [0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A];
 
     /// <summary>A client frame as the client wrote it before the key stream: command, length, payload.</summary>
     public static byte[] Plain(ReceivedFrame f) =>

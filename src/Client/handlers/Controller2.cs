@@ -58,7 +58,13 @@ public static partial class Controller2
             if (n < 0 || n > r.available()) throw new InvalidDataException("record length " + n);
             var bytes = new sbyte[n];
             r.read(bytes);
-            RecordStore.saveBytes(recordName(id), bytes);
+            string name = recordName(id);
+            if (serverRecordFits(name, n)) RecordStore.saveBytes(name, bytes);
+            else if (!serverRecordRefused)
+            {
+                serverRecordRefused = true;
+                Log.logWarning("server record " + name + " refused: the server's records are full");
+            }
         }
         else if (kind == 1)
         {
@@ -71,20 +77,41 @@ public static partial class Controller2
 
     private static string recordName(int id) => id.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
+    /// <summary>Bounds of the records the server stores on the client: count, bytes each, bytes in all.</summary>
+    public const int MaxServerRecords = 64, MaxServerRecordBytes = 32 * 1024, MaxServerRecordTotal = 1024 * 1024;
+
+    /// <summary>Set once a server record was refused, so the refusal is logged once a run.</summary>
+    public static bool serverRecordRefused;
+
+    /// <summary>A record named by a decimal id, as the server names them.</summary>
+    private static bool isServerRecordName(string name) =>
+        int.TryParse(name, System.Globalization.NumberStyles.AllowLeadingSign, System.Globalization.CultureInfo.InvariantCulture, out int id)
+        && recordName(id) == name;
+
+    /// <summary>True when writing <paramref name="size"/> bytes under the name keeps the server's records within bounds.</summary>
+    private static bool serverRecordFits(string name, int size)
+    {
+        if (size > MaxServerRecordBytes) return false;
+        Dictionary<string, long> stored = RecordStore.recordSizes(isServerRecordName);
+        stored.Remove(name);
+        return stored.Count + 1 <= MaxServerRecords && stored.Values.Sum() + size <= MaxServerRecordTotal;
+    }
+
     private static void onImageSourceList(MessageReader r)
     {
         short n = r.readShort();
-        if (n < 0) throw new InvalidDataException("image source count " + n);
-        var list = new List<ImageSourceEntry>(Math.Min((int)n, r.available()));
+        // each entry takes at least a 2-byte name length and its version byte
+        if (n < 0 || n * 3 > r.available()) throw new InvalidDataException("image source count " + n);
+        var list = new List<ImageSourceEntry>(n);
         for (int i = 0; i < n; i++)
         {
             string name = r.readUTF();
             sbyte version = r.readByte();
             list.Add(new ImageSourceEntry(name, version));
         }
-        ImageSources.serverImageSources = list;
-        ImageSources.loadImageSources();
-        ImageSources.saveImageSources();
+        ImageSourceEntry.serverImageSources = list;
+        ImageSourceEntry.loadImageSources();
+        ImageSourceEntry.saveImageSources();
     }
 
     private static void onStoredLogin(MessageReader r)
@@ -102,7 +129,6 @@ public static partial class Controller2
             GameCanvas.getLoginMenuScreen().show();
             return;
         }
-        LoginScreen.quickAccount = false;
         LoginScreen.isQuickPlay = false;
         GameService.instance().login(RecordStore.loadString("acc") ?? "", RecordStore.loadString("pass") ?? "", GameMidlet.version, 0);
         LoginScreen.storedLoginSent = true;
@@ -111,7 +137,6 @@ public static partial class Controller2
     private static void onQuickAccountLogin(MessageReader r)
     {
         string name = r.readUTF();
-        LoginScreen.quickAccount = true;
         LoginScreen.isQuickPlay = true;
         GameCanvas.connectGame();
         RecordStore.saveString("userAo" + LoginMenuScreen.selectedServer, name);

@@ -32,21 +32,8 @@ public partial class MessageController : IMessageHandler
         lock (instanceGate) return instanceRef ??= new MessageController();
     }
 
-    // The same state under the names the login road uses.
-    public static bool connectOkFlag => Volatile.Read(ref connectedPending) != 0;
-    public static bool connectFailFlag => Volatile.Read(ref failedPending) != 0;
-    public static bool disconnectedFlag => Volatile.Read(ref lostPending) != 0;
-    public static bool eventArg => fromGameSession;
-
-    public static bool inputBlocked
-    {
-        get => holdIncoming;
-        set => holdIncoming = value;
-    }
-
     public void onConnectOK(bool isMain)
     {
-        if (isMain) registrationPending = false;
         fromGameSession = isMain;
         SystemServices.signalConnected();
     }
@@ -59,7 +46,6 @@ public partial class MessageController : IMessageHandler
 
     public void onDisconnected(bool isMain)
     {
-        if (isMain) registrationPending = false;
         fromGameSession = isMain;
         SystemServices.signalDisconnected();
     }
@@ -75,5 +61,6 @@ public partial class MessageController : IMessageHandler
         holdIncoming = false;
         selfEventFlag = false;
         registrationPending = false;
+        Controller2.serverRecordRefused = false;
     }
 }

@@ -51,6 +51,11 @@ public partial class MessageController
             case -87: onGameData(m); return true;
             case -66: onEffectData(m); return true;
 
+            // downloaded resources and small images
+            case -74: onResourceDownload(m); return true;
+            case -77: onIconVersions(m.reader!); return true;
+            case -67: onIconImage(m); return true;
+
             default: return dispatchWorld(c, m);
         }
     }

@@ -3,7 +3,10 @@ namespace Oriel;
 // Login and screen-switching messages.
 public partial class MessageController
 {
-    /// <summary>Set while a registration sent on this connection is unanswered; its answers act only then.</summary>
+    /// <summary>
+    /// Set while a registration is unanswered; its answers act only then. Main thread only: it is cleared when the
+    /// canvas handles a lost or failed game session and by the reset to login, never by the session's callbacks.
+    /// </summary>
     public static volatile bool registrationPending;
 
     /// <summary>1: the registration result: the quick account is dropped and the stored account logs in, or a text shows.</summary>
@@ -18,10 +21,12 @@ public partial class MessageController
         registrationPending = false;
         if (!ok)
         {
-            GameCanvas.startOKDlg(m.reader!.readUTF());
+            string text = m.reader!.readUTF();
+            endLoginWait();
+            GameCanvas.startOKDlg(text);
             return;
         }
-        LoginScreen.quickAccount = false;
+        LoginScreen.isQuickPlay = false;
         RecordStore.saveString("userAo" + LoginMenuScreen.selectedServer, "");
         GameCanvas.endDlg();
         GameCanvas.getLoginScreen().loginWithSaved();
@@ -31,12 +36,21 @@ public partial class MessageController
     private void onServerMessageDialog(Message m)
     {
         LoginScreen.mode = 2;
-        GameCanvas.startOKDlg(m.reader!.readUTF());
+        string text = m.reader!.readUTF();
+        endLoginWait();
+        GameCanvas.startOKDlg(text);
         WaitIndicator.hide();
         LoginScreen.formShown = false;
         Character.decorHidden = false;
         if (GameCanvas.loginScreen != null && GameCanvas.currentScreen == GameCanvas.loginScreen)
             GameCanvas.getLoginMenuScreen().show();
+    }
+
+    /// <summary>A refusal ends the login wait first, so its text is not painted under the waiting overlay.</summary>
+    private static void endLoginWait()
+    {
+        Character.inTransit = false;
+        LoginScreen.autoLoginPending = false;
     }
 
     /// <summary>2: opens the character-creation screen.</summary>

@@ -5,12 +5,11 @@ public partial class MessageController
 {
     public void messageBattlefield(Message m) { }
     public void messageSetHat(Message m) { }
-    public void messageImageData(Message m) { }
 
     /// <summary>First-switch cases of the world, screens and panels; true lets the second switch run.</summary>
     private bool dispatchWorld(sbyte c, Message m)
     {
-        handleMapEntry(c, m);
+        if (!handleMapData(c, m.reader!)) handleMapEntry(c, m);
         return true;
     }
 

@@ -5,9 +5,6 @@ public sealed partial class GameService
 {
     public const string PlatformText = "Pc platform xxx";
 
-    /// <summary>The one-character text sent after a guest name at registration (the guest login's placeholder).</summary>
-    public static string GuestMarker => ClientSettings.Current.guestPassword;
-
     /// <summary>Optional client tag; the tag requests stay silent while it is unset.</summary>
     public static volatile string? clientTag;
 
@@ -44,7 +41,7 @@ public sealed partial class GameService
             if (!string.IsNullOrEmpty(guestName))
             {
                 w.writeUTF(guestName);
-                w.writeUTF(GuestMarker);
+                w.writeUTF(ClientSettings.Current.guestPassword);
             }
             send(m);
         }

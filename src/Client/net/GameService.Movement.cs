@@ -17,10 +17,10 @@ public sealed partial class GameService
             me.lastSentY = me.y;
             me.lastSentDirection = me.dir;
             me.lastSentStatus = me.state;
-            int size = Map.tileSize;
+            int size = TileMap.tileSize;
             int column = size == 0 ? 0 : me.x / size;
             int row = size == 0 ? 0 : me.y / size;
-            if (Map.tileQuery(column, row) != 0)
+            if (TileMap.flagsAt(column, row) != 0)
             {
                 m.writer!.writeByte(0);
             }

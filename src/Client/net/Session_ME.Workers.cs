@@ -153,7 +153,11 @@ public sealed partial class Session_ME
         lock (receiveQueue) receiveQueue.Enqueue(m);
     }
 
-    /// <summary>Installs the key and stores the second server's address; false when the key was refused.</summary>
+    /// <summary>
+    /// Installs the key and stores the second server's address; false when the key was refused. The new key is read
+    /// whole into an array of its own and replaces the key in force only once all its bytes are read, so a message cut
+    /// inside its key leaves the previous key working; the second server's fields are stored one by one as read.
+    /// </summary>
     private bool HandleKeyMessage(Connection conn, Message m)
     {
         MessageReader r = m.reader!;
@@ -182,7 +186,7 @@ public sealed partial class Session_ME
                 else Log.warning("second server address refused");
             }
         }
-        catch (Exception) { /* a short key message keeps what was read */ }
+        catch (Exception) { /* cut short: a key read whole and the second-server fields read so far stay */ }
         return true;
     }
 

@@ -18,7 +18,8 @@ public sealed partial class Session_ME : IConnectingSession
 
     public volatile bool isMain;
 
-    private readonly object gate = new();
+    /// <summary>Guards the connection state; a connect worker takes it first (a test holds it to keep a connect opening).</summary>
+    internal readonly object gate = new();
     private readonly Queue<Message> sendQueue = new();
     private readonly Queue<Message?> receiveQueue = new();
     private volatile IMessageHandler? listener;

@@ -10,31 +10,25 @@ public static class AutoLogin
     public static string? autoPassword;
     public static int autoServerIndex = -1;
 
-    private static LoginMenuScreen? Menu => GameCanvas.serverListScreen;
-
-    private static bool DownloadFinished => LoginMenuScreen.downloadFinished;
-
-    private static LoginScreen LoginForm => GameCanvas.loginScreen ??= new LoginScreen();
-
     /// <summary>The routine, one step per frame; it cannot be restarted from its first step.</summary>
     public static IEnumerator<object?> runAutoLogin()
     {
         if (!Session_ME.getInstance().isConnected()) GameCanvas.connectGame();
         GameCanvas.currentDialog?.center?.fire();
-        if (!DownloadFinished)
+        if (!LoginMenuScreen.downloadFinished)
         {
-            Menu?.perform(2, null);
+            GameCanvas.serverListScreen?.perform(2, null);
             yield return new RealTimeWait(1000);
         }
 
-        while (!DownloadFinished || Menu == null || GameCanvas.currentScreen != Menu)
+        while (!LoginMenuScreen.downloadFinished || GameCanvas.serverListScreen == null || GameCanvas.currentScreen != GameCanvas.serverListScreen)
         {
             Log.info("wait download");
             yield return null;
         }
 
         Log.info("start login");
-        var form = LoginForm;
+        var form = GameCanvas.getLoginScreen();
         if (string.IsNullOrEmpty(autoUser)) autoUser = form.accountField.text;
         if (string.IsNullOrEmpty(autoPassword)) autoPassword = form.passwordField.text;
         if (autoServerIndex == -1) autoServerIndex = LoginMenuScreen.selectedServer;
@@ -43,7 +37,7 @@ public static class AutoLogin
         bool onLoginSide = current is LoginScreen || current is LoginMenuScreen;
         if (string.IsNullOrEmpty(autoUser) || string.IsNullOrEmpty(autoPassword) || autoServerIndex == -1)
         {
-            if (onLoginSide && !string.IsNullOrEmpty(RecordStore.loadString("acc"))) Menu?.perform(3, null);
+            if (onLoginSide && !string.IsNullOrEmpty(RecordStore.loadString("acc"))) GameCanvas.serverListScreen?.perform(3, null);
             yield break;
         }
         if (!onLoginSide) yield break;
@@ -55,7 +49,7 @@ public static class AutoLogin
         }
 
         if (!Session_ME.getInstance().isConnected()) GameCanvas.connectGame();
-        LoginForm.show();
+        GameCanvas.getLoginScreen().show();
         string user = autoUser!, password = autoPassword!;
         // One account's name is never paired with another's password in a later run.
         autoUser = null;
@@ -63,7 +57,6 @@ public static class AutoLogin
         autoServerIndex = -1;
         GameCanvas.nextWaitCheck = SystemServices.nowMillis() + 30000;
         GameService.instance().login(user, password, GameMidlet.version, 0);
-        if (Session_ME.getInstance().isConnected()) GameCanvas.lockInput();
-        else GameCanvas.startOKDlg(TextResources.textServerDown);
+        GameCanvas.awaitLoginAnswer();
     }
 }

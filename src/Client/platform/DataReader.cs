@@ -16,11 +16,17 @@ public sealed class DataReader
     /// <summary>Reads the packaged resource at <paramref name="path"/>; fails when there is none.</summary>
     public DataReader(string path)
     {
+        reader = new MessageReader(resourceBytes(path) ?? throw new FileNotFoundException("no resource " + path));
+    }
+
+    /// <summary>The bytes of the packaged resource at <paramref name="path"/>, or null when there is none.</summary>
+    public static sbyte[]? resourceBytes(string path)
+    {
         byte[]? raw = EngineHost.HasHost ? EngineHost.Current.Resources.Load(path) : null;
-        if (raw == null) throw new FileNotFoundException("no resource " + path);
+        if (raw == null) return null;
         var data = new sbyte[raw.Length];
         Buffer.BlockCopy(raw, 0, data, 0, raw.Length);
-        reader = new MessageReader(data);
+        return data;
     }
 
     /// <summary>The reader of the resource at <paramref name="path"/>, or null when it cannot be opened.</summary>

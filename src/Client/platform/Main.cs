@@ -131,7 +131,4 @@ public sealed partial class Main : IGameApp
     }
 
     public static void setBackupIcloud(string path) { }
-
-    /// <summary>Opens a web address through the application object's guarded request.</summary>
-    public static void platformRequest(string url) => GameMidlet.platformRequest(url);
 }

@@ -28,6 +28,8 @@ public partial class GameScreen
     public BeanTree? beanTree;
 
     public static bool gameEntered;
+    /// <summary>Notices waiting for the marquee.</summary>
+    public static readonly ObjectVector marqueeQueue = new();
     public static readonly ObjectVector screenTimers = new();
     public static readonly ObjectVector charsInMap = new(), itemsInMap = new(), monstersInMap = new(), npcsInMap = new();
     /// <summary>The special NPC of template 4 on this map.</summary>

@@ -54,7 +54,7 @@ public partial class GameScreen
             moveTimingEnd = SystemServices.nowMillis();
             GameService.instance().reportMoveTiming((int)((moveTimingEnd - moveTimingStart) / 1000));
         }
-        if (inputBlockFrames > 0 && --inputBlockFrames == 0) MessageController.inputBlocked = false;
+        if (inputBlockFrames > 0 && --inputBlockFrames == 0) MessageController.holdIncoming = false;
         followCamera();
         updateEach(charsInMap);
         me.update();

@@ -5,10 +5,6 @@ public partial class GameScreen
 {
     public static bool autoPlay;
     public static bool dataLoaded;
-    private static Image? statImageRef;
-
-    /// <summary>The connection-state strip of the login screens (7-pixel cells stacked by state).</summary>
-    public static Image? statImage => statImageRef ??= GameCanvas.loadImage("/mainImage/myTexture2dstat.png");
     public static int backgroundVariant;
     public int loadStep1, loadStep2;
 

@@ -9,8 +9,6 @@ public partial class GameScreen
 
 public partial class GameScreen
 {
-    public static int effectsDrawn;
-    public static int cameraX, cameraY, viewWidth = 320, viewHeight = 240;
 }
 
 public partial class GameScreen

@@ -4,6 +4,8 @@ namespace Oriel;
 public partial class GameScreen
 {
     public static int screenStateResets;
+    /// <summary>The map id of the screen's special map object; −1 while it holds none.</summary>
+    public static int specialObjectMapId = -1;
     public static readonly List<(string title, string text, int duration)> mapNotices = new();
 
     public static void resetScreenState() => screenStateResets++;

@@ -9,4 +9,6 @@ public class ItemMap
 
     public ItemMap(int ownerId, int itemMapId, int templateId, int x, int y, int extra) =>
         (this.ownerId, this.itemMapId, this.templateId, this.x, this.y, this.extra) = (ownerId, itemMapId, templateId, x, y, extra);
+
+    public static void paintShadows(Graphics g) { }
 }

@@ -32,13 +32,3 @@ public class IdentityForm(sbyte kind) : Screen
 {
     public readonly sbyte kind = kind;
 }
-
-/// <summary>Stand-in for the list of image sources the server names.</summary>
-public readonly record struct ImageSourceEntry(string name, sbyte version);
-
-public static class ImageSources
-{
-    public static List<ImageSourceEntry> serverImageSources = new();
-    public static void loadImageSources() { }
-    public static void saveImageSources() { }
-}

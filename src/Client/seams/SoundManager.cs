@@ -15,5 +15,6 @@ public partial class SoundManager
     public void playClickSound() => clicks++;
     public void stopAllSounds() { }
     public void loadSoundBank() { }
-    public void buildOptionLabels() { }
+    public void playFlashSound() { }
+    public void soundOff() { }
 }

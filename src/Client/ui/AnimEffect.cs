@@ -88,8 +88,8 @@ public class AnimEffect : LayerEffect
     {
         if (Graphics.zoom == 1)
         {
-            if (GameScreen.effectsDrawn >= MaxDrawnAtZoom1) return;
-            GameScreen.effectsDrawn++;
+            if (GameScreen.effectPaintCount >= MaxDrawnAtZoom1) return;
+            GameScreen.effectPaintCount++;
         }
         if (character != null)
         {

@@ -70,7 +70,7 @@ public partial class GameCanvas
     {
         bgOk = true;
         BackgroundEffect.effectLevelY = TileMap.pixelHeight - (bgType == 12 ? 100 : 160);
-        TileMap.bgFlag = 0;
+        TileMap.waterSurfaceY = 0;
         rollWeather(t);
         int variant = TileMap.bgVariant;
         if (t == TileMap.loadedBgType && variant == TileMap.loadedBgVariant) return;

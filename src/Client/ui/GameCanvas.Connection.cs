@@ -76,6 +76,8 @@ public partial class GameCanvas
     public void onGameSessionLost()
     {
         Interlocked.Exchange(ref MessageController.failedPending, 0);
+        // both sessions close here, so a registration sent on the game session gets no answer
+        MessageController.registrationPending = false;
         connectionLost = true;
         closeBothSessions();
         if (MessageController.restartRequired)
@@ -104,6 +106,8 @@ public partial class GameCanvas
             failOver();
             return;
         }
+        // the queued requests are dropped and the login side resets: a registration gets no answer
+        MessageController.registrationPending = false;
         Session_ME.getInstance().clearSendQueue();
         Session_ME.getSecondInstance().clearSendQueue();
         LoginMenuScreen.connecting = false;
@@ -114,7 +118,7 @@ public partial class GameCanvas
             return;
         }
         connectionLost = true;
-        LoginScreen.connecting = false;
+        LoginScreen.autoLoginPending = false;
         if (loginScreen == null) loginScreen = new LoginScreen();
         else resetToLoginPending = true;
         int selected = LoginMenuScreen.selectedServer;

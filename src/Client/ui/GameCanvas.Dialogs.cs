@@ -75,9 +75,20 @@ public partial class GameCanvas
         Character.inTransit = true;
     }
 
+    /// <summary>
+    /// After a login request: while the game session is open or still opening the request is on its way and the
+    /// login wait starts; otherwise the server-down notice shows.
+    /// </summary>
+    public static void awaitLoginAnswer()
+    {
+        Session_ME game = Session_ME.getInstance();
+        if (game.isConnected() || game.isConnecting()) lockInput();
+        else startOKDlg(TextResources.textServerDown);
+    }
+
     public static bool isWaiting()
     {
-        if (WaitIndicator.showing || Character.inTransit || LoginScreen.connecting) return true;
+        if (WaitIndicator.showing || Character.inTransit || LoginScreen.autoLoginPending) return true;
         string wait = TextResources.textPleaseWait;
         return msgDlg != null && wait.Length > 0 && msgDlg.lines.Any(l => l.Contains(wait));
     }

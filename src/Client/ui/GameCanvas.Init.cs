@@ -85,12 +85,12 @@ public partial class GameCanvas
         panel.lowGraphicSetting = RecordStore.loadByteIn("lowGraphic", 0, 1);
         lowFps = RecordStore.loadByteIn("fps", 0, 1) == 1;
         lowGraphic = RecordStore.loadByteIn("lowGraphic", 0, 1) == 1;
-        GameScreen.serverChat = RecordStore.loadByteIn("serverchat", 0, 1) != 1;
+        GameScreen.showServerChat = RecordStore.loadByteIn("serverchat", 0, 1) != 1;
         Character.paintAura = RecordStore.loadByteIn("isPaintAura", 0, 1) == 1;
         Character.paintAura2 = RecordStore.loadByteIn("isPaintAura2", 0, 1) == 1;
 
         CommonUtil.initTrig();
-        SmallImage.makeBlankPixel();
+        SmallImage.makePlaceholder();
         Panel.widthLimit = width <= 175 ? width : 176;
         NoticeBubble.shared().resetAvatars();
 
@@ -102,7 +102,8 @@ public partial class GameCanvas
             effectBlue[i] = loadImage("/effectdata/blue/" + i + ".png");
             effectViolet[i] = loadImage("/effectdata/violet/" + i + ".png");
         }
-        LoginMenuScreen.classSetup();
+        LoginMenuScreen.createDeleteDataCommand();
         serverSelectScreen = new ServerPickScreen();
+        isReady = true;
     }
 }

@@ -43,7 +43,7 @@ public partial class GameCanvas
                 m.paint(g);
         }
 
-        if (Character.inTransit || LoginScreen.connecting || LoginMenuScreen.busy || LoginMenuScreen.connecting)
+        if (Character.inTransit || LoginScreen.autoLoginPending || LoginMenuScreen.busy || LoginMenuScreen.connecting)
             paintWaitingAndCount(g);
 
         resetTranslate(g);
@@ -55,7 +55,7 @@ public partial class GameCanvas
     {
         paintWaiting(g);
         long now = SystemServices.nowMillis();
-        if (waitCountdown > 0 && LoginScreen.countdownSeconds < 1)
+        if (waitCountdown > 0 && LoginScreen.reloginSeconds < 1)
         {
             lockInput();
             if (now - waitCountdownTime > 999)
@@ -103,10 +103,10 @@ public partial class GameCanvas
         resetTranslate(g);
         g.setColor(0);
         g.fillRect(0, 0, width, height);
-        g.drawImage(LoginScreen.logoImage, halfWidth, halfHeight - 24, 33);
+        g.drawImage(LoginScreen.logo, halfWidth, halfHeight - 24, 33);
         paintLoadingIcon(halfWidth, halfHeight + 24, g);
         string text = TextResources.textPleaseWait;
-        if (LoginScreen.countdownSeconds >= 1) text += " " + LoginScreen.countdownSeconds + "s";
+        if (LoginScreen.reloginSeconds >= 1) text += " " + LoginScreen.reloginSeconds + "s";
         BitmapFont.fontLarge.drawString(g, text, halfWidth, halfHeight, BitmapFont.ALIGN_CENTER);
     }
 

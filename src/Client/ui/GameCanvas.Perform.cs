@@ -29,7 +29,7 @@ public partial class GameCanvas
                 break;
             case 8884:
                 endDlg();
-                (loginScreen ??= new LoginScreen()).show();
+                getLoginScreen().show();
                 break;
             case 8885: GameMidlet.quitGame(); break;
             case 8886: endDlg(); service.sendText53(argument as string ?? ""); break;
@@ -41,7 +41,7 @@ public partial class GameCanvas
                 endDlg();
                 connectGame();
                 service.sendClientInfo();
-                (loginScreen ??= new LoginScreen()).startAutoLogin();
+                getLoginScreen().loginWithSaved();
                 break;
             case 88810: endDlg(); service.sendValue37(intArg(argument)); break;
             case 88811: endDlg(); service.sendAction50(); break;
@@ -81,7 +81,7 @@ public partial class GameCanvas
             case 888391: endDlg(); service.cancelAccountProtection(readInt(argument as string ?? "")); break;
             case 888392: service.chooseMenu(4, menu.selectedIndex, 0); break;
             case 888393:
-                (loginScreen ??= new LoginScreen()).startAutoLogin();
+                getLoginScreen().loginWithSaved();
                 Main.closeKeyBoard();
                 break;
             case 888394:
@@ -96,12 +96,12 @@ public partial class GameCanvas
     {
         endDlg();
         LogoScreen.dropLogo();
-        SmallImage.loadBigImages();
+        SmallImage.loadSheets();
         GC.Collect();
         LoginMenuScreen.downloadFinished = true;
         LoginMenuScreen.dataReady = true;
         GameScreen.instance.reinit();
-        if (currentScreen is not LoginScreen) serverListScreen?.showList();
+        if (currentScreen is not LoginScreen) serverListScreen?.show();
     }
 
     /// <summary>Answers the focused NPC's menu; without a focused NPC there is no one to answer.</summary>

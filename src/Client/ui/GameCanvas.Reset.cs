@@ -8,7 +8,7 @@ public partial class GameCanvas
         try
         {
             SoundManager.instance.stopAllSounds();
-            LoginScreen.connecting = false;
+            LoginScreen.autoLoginPending = false;
             TileMap.loadCounterA = 0;
             TileMap.loadCounterB = 0;
 
@@ -26,8 +26,9 @@ public partial class GameCanvas
             TutorialPointer.running = false;
             MessagePopup.current = null;
             MessageController.holdIncoming = false;
+            MessageController.registrationPending = false;
 
-            GameScreen.setupView(true, -1, -1);
+            GameScreen.setupViewport(true, -1, -1);
             GameScreen.cameraX = 100;
 
             if (panel != null)
@@ -41,7 +42,7 @@ public partial class GameCanvas
 
             ClanMessage.messages.removeAllElements();
             GameScreen.clearMapObjects();
-            TileMap.mapObjects.removeAllElements();
+            TileMap.clearForLogin();
             TileMap.backgroundEffects.removeAllElements();
             DataEffects.effects.removeAllElements();
             menu.showing = false;

@@ -60,6 +60,9 @@ public partial class GameCanvas : ActionListener
     public static long waitCountdownTime;
     public static int dataVersionMark;
 
+    /// <summary>The canvas's set-up ran: until then resource downloads are not taken.</summary>
+    public static bool isReady;
+
     /// <summary>A reset to the login side is due on the next update.</summary>
     public bool resetToLoginPending;
 
@@ -124,6 +127,7 @@ public partial class GameCanvas : ActionListener
         waitCountdown = 15;
         waitCountdownTime = 0;
         dataVersionMark = 0;
+        isReady = false;
         loadingIcon = errorImage = ageBadge = null;
         Array.Clear(frameCorners);
         Array.Clear(effectBlue);

@@ -78,7 +78,7 @@ public class MessageDialog : Dialog
     public override void paint(Graphics g)
     {
         g.setClip(0, 0, GameCanvas.width, GameCanvas.height);
-        if (LoginScreen.connecting) return;
+        if (LoginScreen.autoLoginPending) return;
         int w = GameCanvas.width, h = GameCanvas.height, hw = GameCanvas.halfWidth;
         int top = h - boxHeight - 38;
         GameCanvas.framePainter.drawFrame(margin, top, w - 2 * margin, boxHeight, g);

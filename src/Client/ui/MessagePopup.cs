@@ -107,7 +107,7 @@ public partial class MessagePopup : LayerEffect, ActionListener
         switch (action)
         {
             case 1000:
-                Main.platformRequest(argument as string ?? "");
+                GameMidlet.platformRequest(argument as string ?? "");
                 if (!Main.isPC)
                 {
                     Main.exit();

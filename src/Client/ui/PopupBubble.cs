@@ -52,7 +52,7 @@ public partial class PopupBubble
 
     private void layOut(int anchorX, int anchorY)
     {
-        int m = maxWidth, n = lines?.Length ?? 0, mapWidth = TileMap.mapWidthTiles * 24;
+        int m = maxWidth, n = lines?.Length ?? 0, mapWidth = TileMap.tileColumns * 24;
         x = anchorX - m / 2 - 1;
         y = anchorY - n * 12 - 18;
         width = upToTen(m + 2);

@@ -42,8 +42,8 @@ public class SmallImageEntry
         ageMark++;
         if (old > paintMark && !Character.myCharacter.needsSmallImage(id))
         {
-            var cache = SmallImage.cache;
-            if (id >= 0 && id < cache.Length && ReferenceEquals(cache[id], this)) cache[id] = null;
+            SmallImageEntry?[]? cache = SmallImage.cache;
+            if (cache != null && id >= 0 && id < cache.Length && ReferenceEquals(cache[id], this)) cache[id] = null;
         }
     }
 }

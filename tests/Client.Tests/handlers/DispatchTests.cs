@@ -43,6 +43,47 @@ public class DispatchTests
     }
 
     [Fact]
+    public void TheServersOwnRecordsStayWithinSixtyFourAndOneMegabyte()
+    {
+        using var f = new LoginRoadFixture();
+        void store(int id, int size) =>
+            LoginRoadFixture.Deliver(LoginRoadFixture.Received(-110, b =>
+            {
+                b.Byte(0).Int(id).Short(size);
+                for (int i = 0; i < size; i++) b.Byte(7);
+                return b;
+            }));
+        int? stored(int id)
+        {
+            int? length = null;
+            MainThreadRunner.Run(() => length = RecordStore.loadBytes(id.ToString(System.Globalization.CultureInfo.InvariantCulture))?.Length);
+            return length;
+        }
+
+        // 32 records of the largest size fit in 1 MB; a 33rd does not
+        for (int id = 0; id < 32; id++) store(id, short.MaxValue);
+        store(32, short.MaxValue);
+        store(-33, short.MaxValue);
+        Assert.Equal(short.MaxValue, stored(31));
+        Assert.Null(stored(32));
+        Assert.Null(stored(-33));
+
+        // a record replaced by a smaller one frees its room; small records then fill the count to 64
+        store(0, 1);
+        for (int id = 100; id < 132; id++) store(id, 1);
+        Assert.Equal(1, stored(0));
+        Assert.Equal(1, stored(131));
+        store(132, 1);
+        Assert.Null(stored(132));
+        // an existing record may still be rewritten
+        store(131, 2);
+        Assert.Equal(2, stored(131));
+
+        Assert.Single(f.Logs.Lines, l => l.Line.Contains("refused"));
+        Assert.DoesNotContain(f.Sent, s => s.StartsWith("-110", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void ClientValuesWithOnlyTheirTextChangeNothing()
     {
         using var f = new LoginRoadFixture();

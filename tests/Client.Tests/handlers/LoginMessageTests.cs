@@ -58,7 +58,7 @@ public class LoginMessageTests
     {
         using var f = new LoginRoadFixture();
         LoginMenuScreen.setBuiltinList("127.0.0.1");
-        LoginRoadFixture.Deliver(LoginRoadFixture.Received(-29, b => b.Byte(2).Utf("A:1.2.3.4:1000:0,B:5.6.7.8:2000:0,0,1").Byte(1).Byte(1)));
+        LoginRoadFixture.Deliver(LoginRoadFixture.Received(-29, b => b.Byte(2).Utf("A:127.0.0.1:1000:0,B:127.0.0.1:2000:0,0,1").Byte(1).Byte(1)));
         Assert.Equal(new[] { "A", "B" }, LoginMenuScreen.serverNames);
         Assert.True(Panel.loginListFlag);
         Assert.Equal(1, loadByte("AdminLink"));
@@ -72,7 +72,7 @@ public class LoginMessageTests
     {
         using var f = new LoginRoadFixture();
         LoginMenuScreen.setBuiltinList("127.0.0.1");
-        MainThreadRunner.Run(() => LoginMenuScreen.parseServerList("A:1.2.3.4:1000:0,0,0"));
+        MainThreadRunner.Run(() => LoginMenuScreen.parseServerList("A:127.0.0.1:1000:0,0,0"));
         sbyte[]? before = loadBytes("QXlink2");
         string textBefore = LoginMenuScreen.currentListText;
         LoginRoadFixture.Deliver(LoginRoadFixture.Received(-29, b => b.Byte(2).Utf("X:bad host:99999:7,0,5").Byte(1).Byte(0)));

@@ -15,8 +15,7 @@ public sealed class RequestBehaviourTests : IDisposable
         Character.clearMyCharacter();
         me = Character.myCharacter;
         (me.x, me.y, me.lastSentX, me.lastSentY, me.dir) = (100, 50, 90, 50, 1);
-        Map.tileAnswer = 1;
-        Map.tileSize = 24;
+        useEmptyGrid();
         GameScreen.moveCount = 0;
         GameService.fallbackUsed = false;
     }
@@ -27,12 +26,20 @@ public sealed class RequestBehaviourTests : IDisposable
         Character.clearMyCharacter();
         Character.regionJumpSent = false;
         GameCanvas.loadingMap = false;
-        Map.tileAnswer = 1;
+        useEmptyGrid();
         GameScreen.moveCount = 0;
         GameService.fallbackUsed = false;
         GameService.clientTag = null;
         SystemServices.ClockOverride = null;
         Main.typeClient = 2;
+    }
+
+    /// <summary>No grid: every tile query answers the outside value.</summary>
+    private static void useEmptyGrid()
+    {
+        TileMap.tileSize = 24;
+        TileMap.tileColumns = TileMap.tileRows = 0;
+        TileMap.tileFlags = Array.Empty<int>();
     }
 
     private IReadOnlyList<string> Sent => requests.game.Texts;
@@ -86,7 +93,10 @@ public sealed class RequestBehaviourTests : IDisposable
     [InlineData(30, false, true, 30)]
     public void FlyingMovesCostMana(long mp, bool doubleCost, bool free, long left)
     {
-        Map.tileAnswer = 0;
+        // A grid of open air around the player: every cell's flags are 0.
+        TileMap.tileColumns = 10;
+        TileMap.tileRows = 5;
+        TileMap.tileFlags = new int[50];
         me.isFlying = true;
         me.flightCostBase = 250;
         me.mp = mp;
@@ -104,7 +114,7 @@ public sealed class RequestBehaviourTests : IDisposable
     [Fact]
     public void AZeroTileSizeAsksAboutTileZero()
     {
-        Map.tileSize = 0;
+        TileMap.tileSize = 0;
         s.charMove();
         Assert.Equal(new[] { "-7: 00 00 64" }, Sent);
     }

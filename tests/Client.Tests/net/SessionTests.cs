@@ -333,9 +333,25 @@ public sealed class SessionTests : IDisposable
     }
 
     [Fact]
+    public void AKeyMessageCutInsideItsKeyLeavesTheKeyInForce()
+    {
+        var (s, conn) = Connected();
+        // a second key message that promises three key bytes and carries one
+        conn.Send(-27, 3, 0x55);
+        conn.Send(44, 0x00, 0x02, 0x68, 0x69);
+        WaitUntil(() => s.pendingReceiveCount == 1);
+        s.dispatchPending();
+        Message m = Assert.Single(handler.messages);
+        Assert.Equal(44, m.command);
+        Assert.Equal("hi", m.reader!.readUTF());
+    }
+
+    [Fact]
     public void KeyMessageStoresTheSecondServerAndAnFFFlagMeansOpen()
     {
         var (s, conn) = Connected(new ServerOptions { SecondHost = "bad host!", SecondPort = 80, OpenSecond = 0xFF });
+        // the reading worker stores the fields after the key takes effect; the flag is the last of them
+        WaitUntil(() => GameMidlet.useSecondSession);
         Assert.Equal("bad host!", GameMidlet.ip2);
         Assert.Equal(80, GameMidlet.port2);
         Assert.True(GameMidlet.useSecondSession);

@@ -3,6 +3,7 @@ using Xunit;
 
 namespace Oriel.Tests;
 
+[Collection(ClassWideCollection.Name)]
 public class DisplayAndKeysTests
 {
     [Theory]

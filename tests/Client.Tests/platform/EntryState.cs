@@ -28,6 +28,8 @@ public static class EntryState
         MessageController.resetState();
         GameScreen.resetDataState();
         GameService.lastLoginRequest = null;
+        SmallImage.resetClassState();
+        ImageSourceEntry.resetClassState();
     }
 }
 

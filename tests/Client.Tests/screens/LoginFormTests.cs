@@ -2,6 +2,7 @@ using Xunit;
 
 namespace Oriel.Tests;
 
+[Collection(ClassWideCollection.Name)]
 public class LoginFormTests
 {
     public LoginFormTests() => TextResources.loadVietnameseTexts();

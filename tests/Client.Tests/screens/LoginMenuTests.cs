@@ -57,17 +57,62 @@ public class LoginMenuTests
     public void TheRegistrationQuestionIsNeverLogged()
     {
         using var f = new LoginRoadFixture();
+        string question = "", waiting = "";
         CanvasTestKit.Run(_ =>
         {
             TextResources.loadVietnameseTexts();
+            // the registration opens the game session: point it at a closed loopback port
+            GameMidlet.ip = "127.0.0.1";
+            GameMidlet.port = 1;
             LoginScreen form = GameCanvas.getLoginScreen();
             form.accountField.setText("0912345678");
             form.passwordField.setText("hidden42");
             form.perform(2002, null);
+            question = string.Concat(GameCanvas.msgDlg!.lines);
             form.perform(4000, null);
-            Assert.True(MessageController.registrationPending);
+            waiting = string.Concat(GameCanvas.msgDlg!.lines);
+            Session_ME.getInstance().close();
         });
+        Assert.Contains("0912345678", question.Replace(" ", ""));
+        Assert.Contains("Đangđăngký", waiting.Replace(" ", ""));
         Assert.DoesNotContain(f.Logs.Lines, l => l.Line.Contains("hidden42"));
-        Assert.StartsWith("-29: 01", f.Sent[^1]);
+        string sent = Assert.Single(f.Sent, s => s.StartsWith("-29: 01", StringComparison.Ordinal));
+        Assert.Equal("-29: 01 " + Bytes.ToHex(new Oriel.Scripted.PayloadBuilder().Utf("0912345678").Utf("hidden42").ToArray()), sent);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void APlayWhileTheSessionIsStillOpeningWaitsForItsAnswer(bool saved)
+    {
+        using var f = new LoginRoadFixture();
+        using var silent = new Oriel.Scripted.SilentListener();
+        bool locked = false;
+        Dialog? shown = null;
+        CanvasTestKit.Run(_ =>
+        {
+            // the relogin countdown's order: the session is closed, then the saved login opens it again at once
+            GameMidlet.ip = "127.0.0.1";
+            GameMidlet.port = silent.Port;
+            if (saved)
+            {
+                RecordStore.saveString("acc", "demo1");
+                RecordStore.saveString("pass", "secret");
+            }
+            Session_ME game = Session_ME.getInstance();
+            game.close();
+            // holding the session's guard keeps its connect worker from starting: the session stays opening
+            lock (game.gate)
+            {
+                GameCanvas.getLoginMenuScreen().perform(3, null);
+                Assert.True(game.isConnecting() && !game.isConnected());
+                locked = Character.inTransit;
+                shown = GameCanvas.currentDialog;
+                game.close();
+            }
+        });
+        Assert.True(locked);
+        Assert.Null(shown);
+        Assert.StartsWith(saved ? "-29: 00" : "-101:", f.Sent[^1]);
     }
 }

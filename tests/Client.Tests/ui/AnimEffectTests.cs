@@ -15,14 +15,18 @@ public abstract class EffectTestBase : IDisposable
         GameScreen.cameraY = 0;
         GameScreen.viewWidth = 320;
         GameScreen.viewHeight = 240;
-        GameScreen.effectsDrawn = 0;
+        GameScreen.effectPaintCount = 0;
         GameCanvas.gameTick = 1;
         GameCanvas.width = 320;
         GameCanvas.height = 240;
         Graphics.zoom = 1;
         SystemServices.ClockOverride = () => Now;
         Character.clearMyCharacter();
+        held = new HeldSmallImages(3100);
     }
+
+    /// <summary>Every frame image of the templates, held so that a draw shows which one it was.</summary>
+    protected readonly HeldSmallImages held;
 
     protected long Now = 10_000;
 
@@ -32,10 +36,11 @@ public abstract class EffectTestBase : IDisposable
             l.removeAllElements();
         GameScreen.animationTemplates = Array.Empty<AnimTemplate?>();
         GameScreen.charsInMap.removeAllElements();
-        GameScreen.effectsDrawn = 0;
+        GameScreen.effectPaintCount = 0;
         GameCanvas.gameTick = 0;
         SystemServices.ClockOverride = null;
         Character.clearMyCharacter();
+        held.Dispose();
     }
 
     protected static int Updates(LayerEffect e, ObjectVector layer, int max = 100)
@@ -82,14 +87,14 @@ public class AnimEffectTests : EffectTestBase
         var effects = Enumerable.Range(0, 10).Select(i => AnimEffect.createAt(i + 1, 10 + i, 20, 1)!).ToList();
         var g = new RecordingGraphics();
         foreach (var e in effects) e.paint(g);
-        Assert.Equal(Enumerable.Range(0, 8).Select(i => 1000 + i), g.recorded.Select(c => c.sx));
+        Assert.Equal(Enumerable.Range(0, 8).Select(i => 1000 + i), held.Drawn(g).Select(d => d.id));
 
         Graphics.zoom = 2;
-        GameScreen.effectsDrawn = 0;
+        GameScreen.effectPaintCount = 0;
         g.recorded.Clear();
         foreach (var e in effects) e.paint(g);
         Graphics.zoom = 1;
-        Assert.Equal(10, g.recorded.Count);
+        Assert.Equal(10, held.Drawn(g).Count);
     }
 
     [Fact]
@@ -101,17 +106,17 @@ public class AnimEffectTests : EffectTestBase
         e.frame = 1;
         var g = new RecordingGraphics();
         e.paint(g);
-        var call = Assert.Single(g.recorded);
-        Assert.Equal((56, 61, 2002, 3), (call.x, call.y, call.sx, call.anchor));
+        var (id, call) = Assert.Single(held.Drawn(g));
+        Assert.Equal((56, 61, 2002, 3), (call.x, call.y, id, call.anchor));
 
         c.x = 400;
         e.paint(g);
-        Assert.Single(g.recorded);
+        Assert.Single(held.Drawn(g));
 
         var panel = PanelAnimEffect.createAt(3, 900, 900, 1)!;
         Assert.Same(panel, LayerEffect.layer0.lastElement());
         panel.paint(g);
-        Assert.Equal(2, g.recorded.Count);
+        Assert.Equal(2, held.Drawn(g).Count);
     }
 
     [Fact]

@@ -61,6 +61,20 @@ public class CanvasConnectionTests
     });
 
     [Fact]
+    public void AMapWithoutFlagTablesAsksForARestartInsteadOfReconnecting() => Run(c =>
+    {
+        AutoAssistant.reconnectSwitch = true;
+        new ProbeScreen().show();
+        TileMap.flagValuesBySet = null;
+        TileMap.flagTileListsBySet = null;
+        Assert.False(TileMap.applyTileFlags(6));
+        c.update();
+        Assert.Equal(8885, GameCanvas.msgDlg!.center!.action);
+        Assert.Equal("Có lỗi xảy ra, xin vui lòng khởi động lại game.", string.Join("", GameCanvas.msgDlg.lines));
+        Assert.False(Session_ME.getInstance().isConnected());
+    });
+
+    [Fact]
     public void TheFirstFailuresMoveToServerZeroThenTwoThenGiveUp() => Run(c =>
     {
         // Closed local ports: every attempt fails at once and nothing leaves this machine.
@@ -116,5 +130,40 @@ public class CanvasConnectionTests
         c.update();
         Session_ME.getInstance().close();
         Assert.Equal(8885, GameCanvas.msgDlg!.center!.action);
+    });
+
+    [Fact]
+    public void TheCallbacksKeepAPendingRegistrationTheLostGameSessionDropsIt() => Run(c =>
+    {
+        AutoAssistant.reconnectSwitch = false;
+        new ProbeScreen().show();
+        MessageController.registrationPending = true;
+        MessageController.instance().onConnectOK(true);
+        MessageController.instance().onDisconnected(true);
+        Assert.True(MessageController.registrationPending);
+        // only the lost session is handled here: the connected report would send the opening requests
+        Interlocked.Exchange(ref MessageController.connectedPending, 0);
+        c.update();
+        Assert.False(MessageController.registrationPending);
+    });
+
+    [Fact]
+    public void TheResetToLoginEmptiesEveryEffectLayerButTwoAndForgetsTheRegistration() => Run(c =>
+    {
+        ObjectVector[] layers = [LayerEffect.layer0, LayerEffect.layer1, LayerEffect.layer2, LayerEffect.layer3, LayerEffect.layer4, LayerEffect.layer5];
+        try
+        {
+            foreach (ObjectVector layer in layers) layer.addElement(new LayerEffect());
+            MessageController.registrationPending = true;
+            var menu = new ProbeScreen();
+            GameCanvas.doResetToLoginScr(menu);
+            Assert.Equal(new[] { 0, 0, 1, 0, 0, 0 }, layers.Select(l => l.size()));
+            Assert.False(MessageController.registrationPending);
+            Assert.Same(menu, GameCanvas.currentScreen);
+        }
+        finally
+        {
+            foreach (ObjectVector layer in layers) layer.removeAllElements();
+        }
     });
 }

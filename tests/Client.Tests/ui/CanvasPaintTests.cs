@@ -58,7 +58,7 @@ public class CanvasPaintTests
                 BitmapFont.fontLarge.sheet = Image.createImage(8, 8);
                 GameCanvas.loadingIcon = Image.createImage(16, 64);
                 GameCanvas.ageBadge = Image.createImage(12, 12);
-                LoginScreen.logoImage = Image.createImage(40, 20);
+                LoginScreen.logo = Image.createImage(40, 20);
                 GameCanvas.currentScreen = new QuietScreen();
                 GameCanvas.currentDialog = null;
                 GameCanvas.nextWaitCheck = now + 60_000;
@@ -71,7 +71,7 @@ public class CanvasPaintTests
                 Graphics.rendererOverride = null;
                 Main.f = 0;
                 BitmapFont.fontLarge = oldFont;
-                LoginScreen.logoImage = null;
+                LoginScreen.logo = null;
                 TextResources.setLanguage(0);
             }
         });
@@ -94,7 +94,7 @@ public class CanvasPaintTests
         switch (cause)
         {
             case "inputLocked": Character.inTransit = true; break;
-            case "loginConnecting": LoginScreen.connecting = true; break;
+            case "loginConnecting": LoginScreen.autoLoginPending = true; break;
             case "listBusy": LoginMenuScreen.busy = true; break;
             case "listConnecting": LoginMenuScreen.connecting = true; break;
         }
@@ -111,7 +111,7 @@ public class CanvasPaintTests
 
         var black = calls.Single(k => k.op == "fill" && k.w == 320 && k.h == 240);
         Assert.Equal((0, 0, 0), (black.x, black.y, black.colour));
-        var logo = calls.Single(k => k.image == LoginScreen.logoImage);
+        var logo = calls.Single(k => k.image == LoginScreen.logo);
         Assert.Equal((160, 120 - 24, Graphics.ANCHOR_CENTER_X | Graphics.ANCHOR_BOTTOM), (logo.x, logo.y, logo.anchor));
         var icon = calls.Single(k => k.image == GameCanvas.loadingIcon);
         Assert.Equal((160, 144, 0, 32, 16, 16), (icon.x, icon.y, icon.sx, icon.sy, icon.w, icon.h));
@@ -123,7 +123,7 @@ public class CanvasPaintTests
     {
         var calls = Frame(c, g);
         Assert.DoesNotContain(calls, k => k.op == "fill" && k.w == 320 && k.h == 240);
-        Assert.DoesNotContain(calls, k => k.image == LoginScreen.logoImage || k.image == GameCanvas.loadingIcon);
+        Assert.DoesNotContain(calls, k => k.image == LoginScreen.logo || k.image == GameCanvas.loadingIcon);
     });
 
     [Theory]
@@ -132,8 +132,8 @@ public class CanvasPaintTests
     [InlineData(12, "Xin chờ 12s")]
     public void TheOverlayTextAddsTheSecondsFromOneUp(int seconds, string text) => WithCanvas((c, g, _) =>
     {
-        LoginScreen.connecting = true;
-        LoginScreen.countdownSeconds = seconds;
+        LoginScreen.autoLoginPending = true;
+        LoginScreen.reloginSeconds = (short)seconds;
         var glyphs = Glyphs(Frame(c, g));
         Assert.Equal(text.Length, glyphs.Count);
         Assert.Equal(160 - text.Length * Glyph / 2, glyphs[0].x);
@@ -143,7 +143,7 @@ public class CanvasPaintTests
     [Fact]
     public void TheCountdownLocksInputAndStepsOncePerSecondBackToFifteen() => WithCanvas((c, g, advance) =>
     {
-        LoginScreen.connecting = true;
+        LoginScreen.autoLoginPending = true;
         GameCanvas.waitCountdown = 2;
         GameCanvas.waitCountdownTime = 100_000;
         GameCanvas.keyboardShownTicks = 7;
@@ -169,8 +169,8 @@ public class CanvasPaintTests
     [Fact]
     public void ShownLoginSecondsHoldTheCountdown() => WithCanvas((c, g, advance) =>
     {
-        LoginScreen.connecting = true;
-        LoginScreen.countdownSeconds = 3;
+        LoginScreen.autoLoginPending = true;
+        LoginScreen.reloginSeconds = 3;
         GameCanvas.waitCountdown = 5;
         advance(5000);
         Frame(c, g);
@@ -182,7 +182,7 @@ public class CanvasPaintTests
     public void AStaleWaitOnTheLoginScreenAsksForTheResetAndWaitsThirtySecondsMore() => WithCanvas((c, g, advance) =>
     {
         GameCanvas.currentScreen = new QuietLogin();
-        LoginScreen.connecting = true;
+        LoginScreen.autoLoginPending = true;
         GameCanvas.nextWaitCheck = 100_000;
 
         Frame(c, g);
@@ -272,7 +272,7 @@ public class CanvasPaintTests
     {
         GameCanvas.showAgeBadge = true;
         GameCanvas.currentScreen = new QuietLogin();
-        LoginScreen.connecting = true;
+        LoginScreen.autoLoginPending = true;
         var calls = Frame(c, g);
         int overlay = calls.FindIndex(k => k.image == GameCanvas.loadingIcon);
         int badge = calls.FindIndex(k => k.image == GameCanvas.ageBadge);

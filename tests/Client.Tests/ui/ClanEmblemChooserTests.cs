@@ -19,6 +19,7 @@ public class ClanEmblemChooserTests : IDisposable
 
     public void Dispose()
     {
+        SmallImage.resetClassState();
         ClanEmblem.emblems.removeAllElements();
         requests.Dispose();
         Character.clearMyCharacter();
@@ -96,6 +97,16 @@ public class ClanEmblemChooserTests : IDisposable
     [Fact]
     public void PaintingShowsTheFrameAndTheIconsShiftedByTheSlide()
     {
+        // each emblem's first frame is a held small image of its own
+        SmallImage.cacheSize = 200;
+        SmallImage.cache = new SmallImageEntry?[200];
+        var icons = new Dictionary<Image, int>();
+        foreach (int id in new[] { 103, 107, 109 })
+        {
+            var icon = Image.createImage(6, 6);
+            icons[icon] = id;
+            SmallImage.cache[id] = new SmallImageEntry(icon, id);
+        }
         var c = new ClanEmblemChooser();
         c.open();
         c.slideOffset = 10;
@@ -104,7 +115,9 @@ public class ClanEmblemChooserTests : IDisposable
         // The tiled frame's inner fill (its strip pieces need the strip image, not loaded here).
         var fill = g.recorded.First(r => r.op == "fill");
         Assert.Equal((c.x - 10 + 10, c.y - 17 + 10, 170 - 20, 187 - 20), (fill.x, fill.y, fill.w, fill.h));
-        Assert.Equal(new[] { 103, 107, 109 }, g.recorded.Where(r => r.op == "small").Select(r => r.sx));
+        var drawn = g.recorded.Where(r => r.op == "region" && r.image != null && icons.ContainsKey(r.image)).ToList();
+        Assert.Equal(new[] { 103, 107, 109 }, drawn.Select(r => icons[r.image!]));
+        Assert.All(drawn, r => Assert.Equal((c.x + 10 - c.slideOffset, 6, 6), (r.x, r.w, r.h)));
         Assert.Equal((0, 0), (g.getTranslateX(), g.getTranslateY()));
     }
 }

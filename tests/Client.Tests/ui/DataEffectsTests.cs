@@ -44,7 +44,14 @@ public class DataEffectsTests : IDisposable
 [Collection(ClassWideCollection.Name)]
 public class CompanionTests : IDisposable
 {
-    public void Dispose() => GameCanvas.gameTick = 0;
+    // the companion figures draw strips of 32 × 32 frames
+    private readonly HeldSmallImages held = new(20, 32, 128);
+
+    public void Dispose()
+    {
+        GameCanvas.gameTick = 0;
+        held.Dispose();
+    }
 
     [Fact]
     public void EasingCoversAQuarterOfTheRestWithTheRemainderCarried()
@@ -78,11 +85,11 @@ public class CompanionTests : IDisposable
             c.tick();
             if (t % 3 == 0) frames.Add(c.frame);
             c.paint(g);
-            ys.Add(g.recorded[^1].y);
+            ys.Add(held.Drawn(g)[^1].call.y);
         }
         Assert.Equal(new[] { 0, 1, 2, 1, 0, 1, 2, 1 }, frames);
         Assert.Equal(new[] { 43, 43, 43, 43, 43, 44, 44, 44, 44, 43 }, ys.Take(10));
-        Assert.All(g.recorded, call => Assert.Equal((32, 32, 10, 0), (call.w, call.h, call.sx, call.transform)));
+        Assert.All(held.Drawn(g), d => Assert.Equal((32, 32, 10, 0), (d.call.w, d.call.h, d.id, d.call.transform)));
     }
 
     [Fact]
@@ -95,7 +102,7 @@ public class CompanionTests : IDisposable
         GameCanvas.gameTick = 7;
         var g = new RecordingGraphics();
         c.paint(g);
-        var call = Assert.Single(g.recorded);
+        var (_, call) = Assert.Single(held.Drawn(g));
         Assert.Equal((20, 24, 43, 2), (call.w, call.h, call.y, call.transform));
     }
 }

@@ -115,7 +115,7 @@ public class HomingProjectileTests : EffectTestBase
         var g = new RecordingGraphics();
         p.paint(g);
         // 360 - 90 = 270 lies in direction 12: sprite 0, transform 5.
-        Assert.Contains(g.recorded, c => c.sx == 7 && c.transform == 5);
-        Assert.Contains(g.recorded, c => c.sx == 4 && c.transform == 5);
+        Assert.Contains(held.Drawn(g), d => d.id == 7 && d.call.transform == 5);
+        Assert.Contains(held.Drawn(g), d => d.id == 4 && d.call.transform == 5);
     }
 }

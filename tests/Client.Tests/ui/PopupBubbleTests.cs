@@ -10,7 +10,7 @@ public sealed class PopupBubbleTests : IDisposable
     public PopupBubbleTests()
     {
         BitmapFont.fontBoldBrown = TestFonts.Fixed(6);
-        TileMap.mapWidthTiles = 50;
+        TileMap.tileColumns = 50;
         GameCanvas.width = 200;
         Character.myCharacter.task = null;
         Character.myCharacter.x = 0;
@@ -21,7 +21,7 @@ public sealed class PopupBubbleTests : IDisposable
     public void Dispose()
     {
         BitmapFont.fontBoldBrown = BitmapFont.empty();
-        TileMap.mapWidthTiles = 0;
+        TileMap.tileColumns = 0;
         Character.myCharacter.task = null;
         PopupBubble.popups.removeAllElements();
         TutorialPointer.hidden = false;

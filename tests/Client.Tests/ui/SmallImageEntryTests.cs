@@ -5,10 +5,16 @@ namespace Oriel.Tests;
 [Collection(ClassWideCollection.Name)]
 public class SmallImageEntryTests : IDisposable
 {
+    public SmallImageEntryTests()
+    {
+        SmallImage.cacheSize = 30;
+        SmallImage.cache = new SmallImageEntry?[30];
+    }
+
     public void Dispose()
     {
         GameCanvas.gameTick = 0;
-        Array.Clear(SmallImage.cache);
+        SmallImage.resetClassState();
     }
 
     [Fact]
@@ -37,18 +43,18 @@ public class SmallImageEntryTests : IDisposable
     {
         var g = new RecordingGraphics();
         var e = new SmallImageEntry(Image.createImage(4, 4), 7);
-        SmallImage.cache[7] = e;
+        SmallImage.cache![7] = e;
         e.age();
-        Assert.Same(e, SmallImage.cache[7]);
+        Assert.Same(e, SmallImage.cache![7]);
 
         GameCanvas.gameTick = 1000;
         e.paint(g, 0, 0, 0, 0);
         e.age();
-        Assert.Same(e, SmallImage.cache[7]);
+        Assert.Same(e, SmallImage.cache![7]);
 
         GameCanvas.gameTick = 1500;
         e.paint(g, 0, 0, 0, 0);
         e.age();
-        Assert.Null(SmallImage.cache[7]);
+        Assert.Null(SmallImage.cache![7]);
     }
 }

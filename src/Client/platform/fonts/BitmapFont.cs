@@ -101,9 +101,6 @@ public partial class BitmapFont
         else drawGlyphs(g, text, x, y, align, null);
     }
 
-    /// <summary>The same as <see cref="drawString"/>.</summary>
-    public void drawText(Graphics g, string? text, int x, int y, int align) => drawString(g, text, x, y, align);
-
     public void drawStringShadow(Graphics g, string? text, int x, int y, int align, BitmapFont? other)
     {
         if (text == null) return;

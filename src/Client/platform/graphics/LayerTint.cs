@@ -46,7 +46,7 @@ public static class LayerTint
     /// encoding fails).</summary>
     public static Image tintForLayer(Image image, sbyte layer, short imageId)
     {
-        var tint = tintOf(TileMap.mapBackgroundType);
+        var tint = tintOf(TileMap.backgroundType);
         float amount = tint == null ? 0 : layer switch { 1 => tint.Value.l1, 2 => tint.Value.l2, 3 => tint.Value.l3, _ => 0 };
         if (amount > 0) image = Graphics.tintedCopy(image, amount, tint!.Value.colour) ?? image;
         var png = encodePng(image);
@@ -59,18 +59,10 @@ public static class LayerTint
         return image;
     }
 
-    /// <summary>Fills the image cache with the tinted copies of every current background item using this image.</summary>
-    public static void prepareTintedLayers(short imageId, Image image)
+    /// <summary>Makes the tinted copies of every current background item that uses this image.</summary>
+    public static void prepareTintedLayers(short imageId)
     {
-        foreach (var item in TileMap.backgroundItems)
-        {
-            if (item.imageId != imageId || item.isTintExempt() || item.layer == 2 || item.layer == 4) continue;
-            string key = cacheKey(imageId, item.layer);
-            if (BackgroundItem.imageCache.ContainsKey(key)) continue;
-            var stored = RecordStore.loadBytes(recordName(imageId, item.layer));
-            // A record that does not decode is made again, which rewrites it.
-            var copy = stored != null ? Image.createImage(stored, 0, stored.Length) : null;
-            BackgroundItem.imageCache[key] = copy ?? tintForLayer(image, item.layer, imageId);
-        }
+        for (int i = 0; i < TileMap.bgItems.size(); i++)
+            if (TileMap.bgItems.elementAt(i) is BackgroundItem item && item.imageId == imageId) item.prepareImage();
     }
 }

@@ -8,7 +8,7 @@ namespace Oriel;
 public static class PixelCodec
 {
     /// <summary>Images larger than this on either side are refused as undecodable.</summary>
-    public const int MaxSide = 4096;
+    public const int MaxSide = 8192;
 
     /// <summary>Decodes PNG or JPEG bytes to RGBA rows bottom-up; null when they are not an image or too large.</summary>
     public static (int width, int height, byte[] rows)? decode(byte[] bytes)

@@ -78,7 +78,7 @@ public static partial class TextResources
         text70 = "Địa chỉ mail";
         text71 = "TK";
         text72 = "MK";
-        text73 = "Để lấy lại mật khẩu, xin vui lòng vào website " + LoginScreen.websiteAddress;
+        text73 = "Để lấy lại mật khẩu, xin vui lòng vào website " + LoginMenuScreen.hotlineLink;
         text74 = "Velmora";
         text75 = "Nhân vật";
         text76 = "Tài khoản";

@@ -22,9 +22,9 @@ public static partial class TextResources
     public static void setLanguage(sbyte n)
     {
         language = n;
-        LoginScreen.logoImage = GameCanvas.loadImageQuiet("/mainImage/logo1.png");
+        LoginScreen.logo = GameCanvas.loadImageQuiet("/mainImage/logo1.png");
         loadVietnameseTexts();
-        LoginScreen.websiteAddress = clientWebsite;
+        LoginMenuScreen.hotlineLink = clientWebsite;
         GameCanvas.textsLoaded = true;
     }
 

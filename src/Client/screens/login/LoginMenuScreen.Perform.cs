@@ -73,8 +73,7 @@ public partial class LoginMenuScreen
             GameCanvas.connectGame();
             GameService.instance().createGuestAccount("");
             GameCanvas.nextWaitCheck = SystemServices.nowMillis() + 30000;
-            if (Session_ME.getInstance().isConnected()) GameCanvas.lockInput();
-            else GameCanvas.startOKDlg("Máy chủ tắt hoặc mất sóng");
+            GameCanvas.awaitLoginAnswer();
         }
         else
         {

@@ -96,13 +96,24 @@ public partial class LoginMenuScreen
         builtinListReady = true;
     }
 
-    /// <summary>The first IPv4 address of the host as dotted text, or null.</summary>
+    /// <summary>The system's name resolution (replaced by tests).</summary>
+    internal static Func<string, CancellationToken, Task<IPAddress[]>> hostLookup = Dns.GetHostAddressesAsync;
+
+    /// <summary>The first IPv4 address of the host as dotted text, or null; never waits longer than 3 s.</summary>
     public static string? resolveHostIPv4(string host)
     {
+        using var cts = new CancellationTokenSource();
         try
         {
-            using var cts = new CancellationTokenSource(ResolveTimeoutMs);
-            return resolveHostIPv4Async(host, cts.Token).GetAwaiter().GetResult();
+            // the bound is a timer of its own: a resolver may ignore the token or block before it returns
+            Task<string?> lookup = Task.Run(() => resolveHostIPv4Async(host, cts.Token));
+            if (Task.WhenAny(lookup, Task.Delay(ResolveTimeoutMs)).GetAwaiter().GetResult() != lookup)
+            {
+                cts.Cancel();
+                _ = lookup.ContinueWith(t => t.Exception, TaskContinuationOptions.OnlyOnFaulted);
+                throw new TimeoutException("no answer within " + ResolveTimeoutMs + " ms");
+            }
+            return lookup.GetAwaiter().GetResult();
         }
         catch (Exception e)
         {
@@ -115,7 +126,7 @@ public partial class LoginMenuScreen
     {
         if (IPAddress.TryParse(host, out IPAddress? literal) && literal.AddressFamily == AddressFamily.InterNetwork)
             return literal.ToString();
-        IPAddress[] answer = await Dns.GetHostAddressesAsync(host, token).ConfigureAwait(false);
+        IPAddress[] answer = await hostLookup(host, token).ConfigureAwait(false);
         foreach (IPAddress a in answer)
             if (a.AddressFamily == AddressFamily.InterNetwork) return a.ToString();
         return null;

@@ -26,12 +26,6 @@ public partial class LoginMenuScreen : Screen, ActionListener
     /// <summary>Set while a failed connection may be retried from the login menu.</summary>
     public static bool retry;
 
-    /// <summary>The delete-data corner under the name the canvas uses.</summary>
-    public static Command? clearDataCommand => deleteDataCommand;
-
-    /// <summary>The canvas's class set-up: creates the delete-data command.</summary>
-    public static void classSetup() => createDeleteDataCommand();
-
     /// <summary>Resets the connection and download state after a failed or lost connection.</summary>
     public void resetConnecting()
     {
@@ -39,9 +33,6 @@ public partial class LoginMenuScreen : Screen, ActionListener
         connecting = false;
         if (GameCanvas.currentScreen == this && downloading) cancelDownload();
     }
-
-    /// <summary>Shows the screen with its list.</summary>
-    public void showList() => show();
 
     private int frameCounter;
 
@@ -56,7 +47,7 @@ public partial class LoginMenuScreen : Screen, ActionListener
             focusIndex = 0;
             focusCenterCommand();
         }
-        GameScreen.setupView(true, -1, -1);
+        GameScreen.setupViewport(true, -1, -1);
         GameScreen.cameraX = 100;
         GameScreen.cameraY = 200;
         listReceiver = new Command { textCallback = text => { if (!string.IsNullOrEmpty(text)) parseServerList(text); } };

@@ -15,26 +15,10 @@ public partial class LoginScreen : Screen, ActionListener
     public bool wpReturnPending;
 
     public static bool isQuickPlay;
-    public static bool quickAccount;
     public static bool autoLoginPending;
     public static bool waitData, waitVersions, waitMap, waitSkill, waitItem;
     public static string serverName = "";
     public static Image? logo;
-
-    /// <summary>The same logo under the name the interface texts use.</summary>
-    public static Image? logoImage { get => logo; set => logo = value; }
-
-    /// <summary>The canvas's name for <see cref="autoLoginPending"/>: its waiting overlay shows while it is set.</summary>
-    public static bool connecting { get => autoLoginPending; set => autoLoginPending = value; }
-
-    /// <summary>The canvas's name for the relogin countdown.</summary>
-    public static int countdownSeconds { get => reloginSeconds; set => reloginSeconds = (short)value; }
-
-    /// <summary>Logs in with the stored account (the canvas's name for <see cref="loginWithSaved"/>).</summary>
-    public void startAutoLogin() => loginWithSaved();
-
-    /// <summary>The operator's web page, shown by the login screens.</summary>
-    public static string websiteAddress { get => LoginMenuScreen.hotlineLink; set => LoginMenuScreen.hotlineLink = value; }
     public static short reloginSeconds;
     public static long reloginTick, reloginNow;
     public static int mode;
@@ -47,7 +31,7 @@ public partial class LoginScreen : Screen, ActionListener
         wpCountdown = 20;
         boxY = hh - 30;
         GameScreen.setBackgroundVariant((int)(SystemServices.nowMillis() % 9));
-        GameScreen.setupView(true, -1, -1);
+        GameScreen.setupViewport(true, -1, -1);
         GameScreen.cameraX = 100;
         GameScreen.cameraY = 200;
         Main.closeKeyBoard();
@@ -90,7 +74,7 @@ public partial class LoginScreen : Screen, ActionListener
     /// <summary>Puts the login form's class-wide state back to a fresh start.</summary>
     public static void resetClassState()
     {
-        isQuickPlay = quickAccount = autoLoginPending = false;
+        isQuickPlay = autoLoginPending = false;
         waitData = waitVersions = waitMap = waitSkill = waitItem = false;
         serverName = "";
         reloginSeconds = 0;
@@ -179,8 +163,7 @@ public partial class LoginScreen : Screen, ActionListener
         GameCanvas.connectGame();
         GameCanvas.nextWaitCheck = SystemServices.nowMillis() + 30000;
         GameService.instance().login(user, password, GameMidlet.version, isQuickPlay ? 1 : 0);
-        if (Session_ME.getInstance().isConnected()) GameCanvas.lockInput();
-        else GameCanvas.startOKDlg("Máy chủ tắt hoặc mất sóng");
+        GameCanvas.awaitLoginAnswer();
         focusIndex = 0;
         if (!isQuickPlay)
         {

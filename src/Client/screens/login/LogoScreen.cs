@@ -32,11 +32,11 @@ public partial class LogoScreen : Screen
         {
             started = true;
             int serverChat = RecordStore.loadByteIn("serverchat", 0, 1);
-            if (serverChat != -1) GameScreen.serverChat = serverChat == 0;
+            if (serverChat != -1) GameScreen.showServerChat = serverChat == 0;
             int playSound = RecordStore.loadByteIn("isPlaySound", 0, 1);
             if (playSound != -1) GameCanvas.soundOn = playSound == 1;
             if (GameCanvas.soundOn) SoundManager.instance.loadSoundBank();
-            SoundManager.instance.buildOptionLabels();
+            SoundManager.instance.buildSettingsTexts();
             LoginMenuScreen.loadServerList();
         }
         LoginMenuScreen.checkDeleteDataTap();

@@ -12,7 +12,7 @@ public class ServerPickScreen : Screen, ActionListener
     public ServerPickScreen()
     {
         GameScreen.setBackgroundVariant((int)(SystemServices.nowMillis() % 9));
-        GameScreen.setupView(true, -1, -1);
+        GameScreen.setupViewport(true, -1, -1);
         GameScreen.cameraX = 100;
         GameScreen.cameraY = 200;
     }

@@ -17,8 +17,12 @@ public sealed class WindowDrawingTests
         return File.Exists(path) ? path : null;
     }
 
-    /// <summary>The screenshot as RGBA rows top-down, or null (with the reason) when no window can be had.</summary>
-    private static (ImageResult? shot, string why) Run(int zoom)
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<int, Lazy<(ImageResult?, string)>> shots = new();
+
+    /// <summary>The screenshot as RGBA rows top-down, or null (with the reason) when no window can be had; one probe run per zoom.</summary>
+    private static (ImageResult? shot, string why) Run(int zoom) => shots.GetOrAdd(zoom, z => new Lazy<(ImageResult?, string)>(() => RunProbe(z))).Value;
+
+    private static (ImageResult? shot, string why) RunProbe(int zoom)
     {
         string? probe = ProbePath();
         string? res = FileResources.FindRoot(AppContext.BaseDirectory);
@@ -110,5 +114,51 @@ public sealed class WindowDrawingTests
         Assert.True(plain > 0 && accented > 0, "no text drawn");
         Assert.True(accented < plain - 1, $"accent not above the capital: {accented} vs {plain}");
         Assert.True(TopInk(shot, 10 * z, 150 * z, 90, 130) > 0, "the Vietnamese line is missing");
+    }
+
+    /// <summary>A picture of res/ as RGBA rows top-down.</summary>
+    private static ImageResult Picture(string res, string path) =>
+        ImageResult.FromMemory(File.ReadAllBytes(Path.Combine(res, path)), ColorComponents.RedGreenBlueAlpha);
+
+    [SkippableTheory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void SmallImagesShowTheirSheetRegionsAndTheLoosePicture(int zoom)
+    {
+        var (shot, why) = Run(zoom);
+        Skip.If(shot == null && !why.StartsWith("window probe failed"), why);
+        Assert.True(shot != null, why);
+        string res = FileResources.FindRoot(AppContext.BaseDirectory)!;
+        byte[] table = File.ReadAllBytes(Path.Combine(res, "server", "QX_image.bin"));
+        int Short(int at) => (short)((table[at] << 8) | table[at + 1]);
+        int[] ids = { 0, 111, 222, 333, 444, 503 };
+        for (int i = 0; i < ids.Length; i++)
+        {
+            int at = 2 + ids[i] * 9;
+            int sheet = table[at], sx = Short(at + 1), sy = Short(at + 3), w = Short(at + 5), h = Short(at + 7);
+            ImageResult picture = ids[i] == 503
+                ? Picture(res, $"x{zoom}/SmallImage/Small503.png")
+                : Picture(res, $"x{zoom}/img/Big{sheet}.png");
+            if (ids[i] == 503)
+            {
+                sx = sy = 0;
+                w = picture.Width / zoom;
+                h = picture.Height / zoom;
+            }
+            int inked = 0;
+            for (int y = 0; y < h * zoom; y++)
+                for (int x = 0; x < w * zoom; x++)
+                {
+                    int p = ((sy * zoom + y) * picture.Width + sx * zoom + x) * 4;
+                    int a = picture.Data[p + 3];
+                    // drawn over the black background
+                    var expected = (picture.Data[p] * a / 255, picture.Data[p + 1] * a / 255, picture.Data[p + 2] * a / 255);
+                    var actual = Pixel(shot!, 2 + 50 * i + x, 150 + y);
+                    if (Math.Abs(expected.Item1 - actual.r) > 3 || Math.Abs(expected.Item2 - actual.g) > 3 || Math.Abs(expected.Item3 - actual.b) > 3)
+                        Assert.Fail($"small image {ids[i]} at ({x}, {y}): expected {expected}, drawn {actual}");
+                    if (a > 128) inked++;
+                }
+            Assert.True(inked > 0, "small image " + ids[i] + " has no ink to compare");
+        }
     }
 }

@@ -79,12 +79,21 @@ public sealed class ImageTests : IDisposable
     }
 
     [Fact]
-    public void ImagesLargerThan4096AreRefusedFromTheHeader()
+    public void ImagesLargerThan8192AreRefusedFromTheHeader()
     {
         var png = Png(1, 1, 0xFF);
-        // IHDR width sits at bytes 16..19; claim 5000 pixels (the CRC no longer matters: the header is read first).
-        png[16] = 0; png[17] = 0; png[18] = 0x13; png[19] = 0x88;
+        // IHDR width sits at bytes 16..19; claim 9000 pixels (the CRC no longer matters: the header is read first).
+        png[16] = 0; png[17] = 0; png[18] = 0x23; png[19] = 0x28;
         Assert.Null(Image.createImage(png));
+    }
+
+    [Fact]
+    public void ATileStripOfAHundredLargeTilesDecodes()
+    {
+        // 100 tiles of 48 pixels stacked: 4800 pixels high
+        var strip = Image.createImage(Png(1, 4800, Enumerable.Repeat(0x336699FFu, 4800).ToArray()));
+        Assert.NotNull(strip);
+        Assert.Equal(4800, strip!.getHeight() * Graphics.zoom);
     }
 
     [Fact]

@@ -12,13 +12,13 @@ public sealed class LayerTintTests : IDisposable
     {
         RecordStore.ResetSlot();
         BackgroundItem.imageCache.Clear();
-        TileMap.backgroundItems.Clear();
+        TileMap.bgItems.removeAllElements();
     }
 
     public void Dispose()
     {
-        TileMap.mapBackgroundType = 0;
-        TileMap.backgroundItems.Clear();
+        TileMap.backgroundType = 0;
+        TileMap.bgItems.removeAllElements();
         BackgroundItem.imageCache.Clear();
         RecordStore.ResetSlot();
         dir.Dispose();
@@ -26,6 +26,8 @@ public sealed class LayerTintTests : IDisposable
     }
 
     private static Image Grey() => Image.createImage(ImageTests.Png(1, 1, 0x808080FF))!;
+
+    private static Image Tall() => Image.createImage(ImageTests.Png(2, 12, 0x808080FF))!;
 
     private static int Red(Image i)
     {
@@ -45,7 +47,7 @@ public sealed class LayerTintTests : IDisposable
     {
         MainThreadRunner.Run(() =>
         {
-            TileMap.mapBackgroundType = type;
+            TileMap.backgroundType = type;
             var image = Grey();
             var copy = LayerTint.tintForLayer(image, (sbyte)layer, 77);
             Assert.Equal(!tinted, ReferenceEquals(copy, image));
@@ -61,7 +63,7 @@ public sealed class LayerTintTests : IDisposable
     {
         MainThreadRunner.Run(() =>
         {
-            TileMap.mapBackgroundType = 11;
+            TileMap.backgroundType = 11;
             var copy = LayerTint.tintForLayer(Grey(), 1, 5);
             // 128/255 moved 0.2 toward 0xE3/256.
             float expected = 128 / 255f + (0xE3 / 256f - 128 / 255f) * 0.2f;
@@ -74,15 +76,19 @@ public sealed class LayerTintTests : IDisposable
     {
         MainThreadRunner.Run(() =>
         {
-            TileMap.mapBackgroundType = 12;
+            TileMap.backgroundType = 12;
             foreach (sbyte layer in new sbyte[] { 1, 2, 3, 4 })
-                TileMap.backgroundItems.Add(new BackgroundItem { imageId = 9, layer = layer });
-            TileMap.backgroundItems.Add(new BackgroundItem { imageId = 9, layer = 1, exempt = true });
-            var image = Grey();
-            LayerTint.prepareTintedLayers(9, image);
-            Assert.Equal(new[] { "9blend1", "9blend3" }, BackgroundItem.imageCache.Keys.OrderBy(k => k));
+                TileMap.bgItems.addElement(new BackgroundItem { imageId = 9, layer = layer });
+            // A never-tinted picture and one too low to tint.
+            TileMap.bgItems.addElement(new BackgroundItem { imageId = 80, layer = 1 });
+            TileMap.bgItems.addElement(new BackgroundItem { imageId = 10, layer = 1 });
+            BackgroundItem.imageCache["9"] = Tall();
+            BackgroundItem.imageCache["80"] = Tall();
+            BackgroundItem.imageCache["10"] = Grey();
+            foreach (short id in new short[] { 9, 80, 10 }) LayerTint.prepareTintedLayers(id);
+            Assert.Equal(new[] { "10", "80", "9", "9blend1", "9blend3" }, BackgroundItem.imageCache.Keys.OrderBy(k => k, StringComparer.Ordinal));
             var first = BackgroundItem.imageCache["9blend1"];
-            LayerTint.prepareTintedLayers(9, image);
+            LayerTint.prepareTintedLayers(9);
             Assert.Same(first, BackgroundItem.imageCache["9blend1"]);
         });
     }
@@ -92,10 +98,11 @@ public sealed class LayerTintTests : IDisposable
     {
         MainThreadRunner.Run(() =>
         {
-            TileMap.mapBackgroundType = 1;
-            TileMap.backgroundItems.Add(new BackgroundItem { imageId = 4, layer = 1 });
+            TileMap.backgroundType = 1;
+            TileMap.bgItems.addElement(new BackgroundItem { imageId = 4, layer = 1 });
+            BackgroundItem.imageCache["4"] = Tall();
             RecordStore.saveBytes("x2blend4layer1", new sbyte[] { 1, 2, 3 });
-            LayerTint.prepareTintedLayers(4, Grey());
+            LayerTint.prepareTintedLayers(4);
             Assert.NotNull(BackgroundItem.imageCache["4blend1"]);
             var rewritten = RecordStore.loadBytes("x2blend4layer1")!;
             Assert.NotNull(Image.createImage(rewritten, 0, rewritten.Length));

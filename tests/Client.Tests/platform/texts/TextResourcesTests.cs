@@ -45,7 +45,7 @@ public sealed class TextResourcesTests : IDisposable
         var names = (string[][])TextResources.byNumber(393)!;
         Assert.Equal(3, names.Length);
         Assert.All(names, n => Assert.Equal(3, n.Length));
-        Assert.EndsWith(LoginScreen.websiteAddress, (string)TextResources.byNumber(73)!);
+        Assert.EndsWith(LoginMenuScreen.hotlineLink, (string)TextResources.byNumber(73)!);
         Assert.StartsWith("Email không hợp lệ. Xin nhập theo mẫu ", (string)TextResources.byNumber(57)!);
     }
 

@@ -1,0 +1,105 @@
+using System.Numerics;
+using BenchmarkDotNet.Attributes;
+using Oriel.Engine;
+
+namespace Oriel.Bench;
+
+/// <summary>
+/// One frame of the game screen over a busy map: a full 512 × 300 view of tiles with water and waterfalls, a
+/// five-layer background, and decorations on layers 1 to 4, drawn to a renderer that keeps nothing.
+/// </summary>
+[MemoryDiagnoser]
+public class MapFrame
+{
+    private readonly Graphics g = new();
+    private readonly NullRenderer renderer = new();
+    private GameScreen screen = null!;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        Graphics.rendererOverride = renderer;
+        Graphics.zoom = 2;
+        GameCanvas.width = GameScreen.viewWidth = 512;
+        GameCanvas.height = GameScreen.viewHeight = 300;
+        GameCanvas.halfWidth = 256;
+        GameCanvas.isTouch = false;
+
+        const int columns = 80, rows = 30;
+        var cells = new sbyte[columns * rows];
+        for (int i = 0; i < cells.Length; i++) cells[i] = (sbyte)(1 + i % 60);
+        TileMap.readGrid(columns, rows, new MessageReader(cells));
+        for (int row = 0; row < rows; row++)
+            for (int col = 0; col < columns; col++)
+            {
+                int i = row * columns + col;
+                if (row == 12) TileMap.tileFlags[i] = 64 | 2;
+                else if (col % 9 == 4 && row > 4 && row < 12) TileMap.tileFlags[i] = row == 5 ? 128 : 32;
+                else if (row > 12) TileMap.tileFlags[i] = 2;
+            }
+        TileMap.tileSetId = 1;
+        TileMap.mapId = 5;
+        TileMap.tileImages = Enumerable.Range(0, 100).Select(_ => (Image?)Image.createImage(24, 24)).ToArray();
+        TileMap.waterfallImage = Image.createImage(24, 96);
+        TileMap.waterfallTopImage = Image.createImage(24, 96);
+        TileMap.waterSurfaceImage = Image.createImage(24, 48);
+
+        GameCanvas.bgType = 2;
+        GameCanvas.bgOk = GameCanvas.bgLoaded = true;
+        GameCanvas.layerImages = Enumerable.Range(0, 5).Select(_ => (Image?)Image.createImage(256, 100)).ToArray();
+        for (int i = 0; i < 5; i++)
+        {
+            GameCanvas.layerWidths[i] = 256;
+            GameCanvas.layerHeights[i] = 100;
+            GameCanvas.layerY[i] = 200 - 40 * i;
+        }
+
+        for (int k = 0; k < 24; k++)
+        {
+            short id = (short)(200 + k % 6);
+            BackgroundItem.imageCache[id.ToString()] = Image.createImage(60, 80);
+            TileMap.bgItems.addElement(new BackgroundItem { templateId = k, imageId = id, layer = (sbyte)(1 + k % 4), x = 80 * k, y = 150 });
+        }
+
+        Character.clearMyCharacter();
+        Character.myCharacter.x = 960;
+        Character.myCharacter.y = 280;
+        Character.myCharacter.dir = 1;
+        GameScreen.setupViewport(true, -1, -1);
+        screen = GameScreen.instance;
+        PaintFrame();
+        Console.WriteLine($"// one frame: {renderer.draws} draws");
+    }
+
+    [Benchmark]
+    public int PaintFrame()
+    {
+        g.reset();
+        GameCanvas.gameTick++;
+        screen.paint(g);
+        return GameScreen.effectPaintCount;
+    }
+
+    /// <summary>Takes every draw and keeps none of it; it only counts them.</summary>
+    private sealed class NullRenderer : IRenderer
+    {
+        public int draws;
+        public Matrix3x2 GuiMatrix { get; set; } = Matrix3x2.Identity;
+        public ITexture CreateTexture(int width, int height) => new Texture(width, height);
+        public IFont CreateFont(string name, int size, byte[]? faceData, FontMetrics metrics) => throw new NotSupportedException();
+        public Vector2 MeasureText(IFont font, string text) => Vector2.Zero;
+        public void BeginFrame() { }
+        public void EndFrame() { }
+        public void DrawTexture(ITexture texture, Rect dest, Rect source) => draws++;
+        public void DrawLabel(Rect rect, string text, LabelStyle style) { }
+        public void BeginGroup(Rect rect) { }
+        public void EndGroup() { }
+
+        private sealed class Texture(int width, int height) : CpuTexture(width, height)
+        {
+            public override void Upload() { }
+            public override void ApplySettings() { }
+            public override void Dispose() { }
+        }
+    }
+}

@@ -1,0 +1,253 @@
+namespace Oriel;
+
+// The frame of the world: background, map, objects, characters, effects and bubbles in map coordinates, then the
+// screen-space overlays and the head-up display.
+public partial class GameScreen
+{
+    public bool whiteOut, summonFlash, summonAppearing, summonShown, summonBig, powerFlash, marqueeShown, bossBurst;
+    public int flashFrames, summonX, summonY, summonSkyColor, powerRadius, powerSpeed, powerX, powerY, bossBurstFrames;
+    public sbyte bossBarPercent = 100;
+
+    public static bool readyToPaint = true;
+    public static int effectPaintCount;
+    public static int shakeFrames;
+    public static readonly int[] shakeOffsetsX = { 1, -1, 1, -1 }, shakeOffsetsY = { 1, -1, -1, 1 };
+
+    public override void paint(Graphics g)
+    {
+        effectPaintCount = 0;
+        if (!readyToPaint) return;
+        if ((whiteOut || (summonFlash && MessagePopup.current == null)) && paintFlash(g)) return;
+        GameCanvas.paintBg(g);
+        if ((summonShown || marqueeShown) && TileMap.backgroundId != 3) paintDimOverlay(g);
+        if (shakeFrames >= 1)
+        {
+            int i = shakeFrames % 4;
+            g.translate(shakeOffsetsX[i] - cameraX, shakeOffsetsY[i] - cameraY);
+            shakeFrames--;
+        }
+        else g.translate(-cameraX, -cameraY);
+        if (powerFlash) g.translate(GameCanvas.gameTick % 3 == 0 ? 3 : -3, 0);
+        paintMapLayers(g);
+        paintFigures(g);
+        paintFrontLayers(g);
+        paintScreenOverlays(g);
+    }
+
+    /// <summary>Back effects, tiles, water and the decorations behind the figures.</summary>
+    private void paintMapLayers(Graphics g)
+    {
+        BackgroundEffect.paintBack(g);
+        DataEffects.paintLayer(g, 1);
+        TileMap.paintTiles(g);
+        TileMap.paintWaterSurface(g);
+        if (TileMap.mapId == 128) paintHeadIcons(g);
+        paintMapObjects(g, 2);
+        paintChatButton(g);
+        BackgroundEffect.paintMiddle(g);
+        WorldEffectLists.effectsBack.paintList(g);
+        paintEach(g, LayerEffect.layer5);
+    }
+
+    /// <summary>NPCs, characters, monsters and items, with the sprite offset of the background type.</summary>
+    private void paintFigures(Graphics g)
+    {
+        paintCompanions(g, false);
+        paintNpcs(g);
+        g.translate(0, GameCanvas.objectYOffset);
+        paintCharacterShadows(g);
+        DataEffects.paintLayer(g, 2);
+        paintMonsters(g);
+        paintCompanions(g, true);
+        paintCharacters(g);
+        paintItems(g);
+        g.translate(0, -GameCanvas.objectYOffset);
+    }
+
+    private void paintFrontLayers(Graphics g)
+    {
+        paintSplashes(g);
+        paintLayerEffects(g);
+        paintMapObjects(g, 3);
+        paintNpcMarks(g);
+        DataEffects.paintLayer(g, 3);
+        paintChatBubbles(g);
+        WorldEffectLists.effectsMid2.paintList(g);
+        WorldEffectLists.effectsMid1.paintList(g);
+        BackgroundEffect.paintFront(g);
+        for (int i = 0; i < TileMap.bgItems.size(); i++)
+            if (TileMap.bgItems.elementAt(i) is BackgroundItem b && b.templateId != -1 && b.layer > 3) b.paint(g);
+        PopupBubble.paintAll(g);
+        if (TileMap.mapId == 120) paintBossBar(g);
+        BackgroundEffect.paintWeather(g);
+        paintClouds(g);
+        paintFlyingTexts(g);
+        paintTaskArrow(g);
+    }
+
+    private void paintScreenOverlays(Graphics g)
+    {
+        if (!subScreenShown && !(GameCanvas.panel?.showing ?? false))
+        {
+            paintInfoPanel(g);
+            AutoAssistant.paintStatus(g);
+        }
+        paintTopOverlays(g);
+        resetTranslate(g);
+        paintExperienceBar(g);
+        if (!subScreenShown) paintHudBlock(g);
+        paintVersusBar(g, GameCanvas.width / 2, 0, Math.Min(GameCanvas.halfWidth, 200));
+        WorldEffectLists.effectsFront.paintList(g);
+    }
+
+    /// <summary>The white flash before a summon (or while the view is whited out). True when the frame ends here.</summary>
+    private bool paintFlash(Graphics g)
+    {
+        int n = ++flashFrames;
+        bool white = n >= 0 && (n <= 29 ? (GameCanvas.gameTick & 3) == 0 : n <= 50 ? GameCanvas.gameTick % 3 == 0 : true);
+        if (!white) return false;
+        g.setColor(0xFFFFFF);
+        g.fillRect(0, 0, GameCanvas.width, GameCanvas.height);
+        if (n < 51) return true;
+        if (summonFlash)
+        {
+            summonFlash = false;
+            flashFrames = 0;
+            if (summonAppearing) showSummonAt(summonX, summonY);
+            else removeSummon();
+        }
+        paintInfoPanel(g);
+        g.translate(-cameraX, -cameraY);
+        g.translate(0, GameCanvas.objectYOffset);
+        paintPlayer(g);
+        paintFlyingTexts(g);
+        resetTranslate(g);
+        paintSkillBar(g);
+        return true;
+    }
+
+    public static void paintDimOverlay(Graphics g)
+    {
+        if (!GameCanvas.lowGraphic) g.dimRect(0, 0, GameCanvas.width, GameCanvas.height);
+    }
+
+    /// <summary>The decorations of one layer (and on map 48 the foreground row over layer 3).</summary>
+    public static void paintMapObjects(Graphics g, int layer)
+    {
+        for (int i = 0; i < TileMap.bgItems.size(); i++)
+            if (TileMap.bgItems.elementAt(i) is BackgroundItem b && b.templateId != -1 && b.layer == layer) b.paint(g);
+        if (layer != 3 || TileMap.mapId != 48) return;
+        var steps = GameCanvas.foregroundSteps;
+        if (steps == null || steps.Length == 0 || steps[0] == 0) return;
+        int s = steps[0], y = TileMap.pixelHeight - GameCanvas.foregroundOffsets[0] - 70;
+        for (int i = 0; i <= TileMap.pixelWidth / s; i++) g.drawImage(GameCanvas.foregroundImages[0], i * s, y, 0);
+    }
+
+    private static void paintEach(Graphics g, ObjectVector list)
+    {
+        for (int i = 0; i < list.size(); i++) (list.elementAt(i) as LayerEffect)?.paint(g);
+    }
+
+    public static void paintSplashes(Graphics g)
+    {
+        for (int i = 0; i < 2; i++)
+        {
+            if (splashAge[i] == -1) continue;
+            var img = splashImages[splashFrame[i]];
+            if (splashDir[i] == 1) g.drawImage(img, splashX[i], splashY[i], 3);
+            else g.drawRegion(img, 0, 0, Graphics.imageWidth(img), Graphics.imageHeight(img), Graphics.TRANSFORM_FLIP_H, splashX[i], splashY[i], 3);
+        }
+    }
+
+    public static void paintLayerEffects(Graphics g)
+    {
+        for (int i = 0; i < LayerEffect.layer1.size(); i++)
+            if (LayerEffect.layer1.elementAt(i) is LayerEffect e && e is not MessagePopup) e.paint(g);
+        if (!GameCanvas.lowGraphic) paintEach(g, LayerEffect.layer4);
+        paintEach(g, LayerEffect.layer3);
+    }
+
+    public static void resetTranslate(Graphics g)
+    {
+        g.translate(-g.getTranslateX(), -g.getTranslateY());
+        g.setClip(0, -200, GameCanvas.width, GameCanvas.height + 200);
+    }
+
+    public void showSummonAt(int x, int y)
+    {
+        startSummonSky();
+        DataEffects.add(new DataEffect { effectId = summonBig ? 25 : 17, layer = 2 });
+    }
+
+    public void startSummonSky()
+    {
+        summonShown = true;
+        var colours = GameCanvas.layerBottomColor;
+        summonSkyColor = colours.Length == 0 ? 0 : towardBlack(colours[^1], 0.4f);
+    }
+
+    public void removeSummon()
+    {
+        summonShown = false;
+        DataEffects.removeById(17);
+        if (!summonBig) return;
+        summonBig = false;
+        DataEffects.removeById(25);
+    }
+
+    public void startPowerFlash(int x, int y)
+    {
+        if (powerFlash) return;
+        SoundManager.instance.playFlashSound();
+        powerFlash = true;
+        powerRadius = powerSpeed = 0;
+        powerX = x - cameraX;
+        powerY = y - cameraY;
+    }
+
+    private void paintBossBar(Graphics g)
+    {
+        int half = TileMap.pixelWidth / 2;
+        if (bossBarPercent != 100)
+        {
+            int w = Graphics.imageWidth(hpLostImage);
+            g.drawImage(hpLostImage, half - w / 2, 220, 0);
+            g.setClip(half - w / 2, 220, w * bossBarPercent / 100, 10);
+            g.drawImage(hpImage, half - w / 2, 220, 0);
+            g.setClip(0, 0, GameCanvas.width, GameCanvas.height);
+        }
+        if (!bossBurst) return;
+        bossBurstFrames++;
+        if (GameCanvas.gameTick % 3 == 0) DataEffects.add(new DataEffect { effectId = 19, layer = 2 });
+        if (GameCanvas.gameTick % 15 == 0) DataEffects.add(new DataEffect { effectId = 18, layer = 2 });
+        if (bossBurstFrames == 100) startPowerFlash(half, 300);
+        if (bossBurstFrames >= 110)
+        {
+            bossBurstFrames = 0;
+            bossBurst = false;
+        }
+    }
+
+    private void paintClouds(Graphics g)
+    {
+        if (!BackgroundEffect.allKindsNonZero() || Graphics.zoom < 2 || Main.isIpod || Main.isIphone4 || summonShown
+            || TileMap.tileSetId == 28) return;
+        var c = cloudImage;
+        int w = Graphics.imageWidth(c), h = Graphics.imageHeight(c);
+        if (c == null) return;
+        int n = Math.Max(1, TileMap.pixelWidth / (w + 50));
+        for (int k = 0; k < n; k++)
+        {
+            int x = k * (w + 50) - cameraX / 2 + 100;
+            if (x + w >= cameraX && x <= cameraX + GameCanvas.width && h - 20 >= cameraY && cameraY + GameCanvas.height >= -20)
+                g.drawImage(c, x, -20, 0);
+        }
+    }
+
+    /// <summary>The colour moved the given share of the way to black.</summary>
+    public static int towardBlack(int rgb, float share)
+    {
+        int part(int shift) => (int)(((rgb >> shift) & 0xFF) * (1 - share)) << shift;
+        return part(16) | part(8) | part(0);
+    }
+}

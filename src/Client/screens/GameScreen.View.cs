@@ -1,0 +1,295 @@
+namespace Oriel;
+
+// The window of the map the screen shows: view measures, the easing camera, the finger drag and the control layout.
+public partial class GameScreen
+{
+    public static int viewWidth = 320, viewHeight = 240, viewHalfWidth, viewHalfHeight, viewWidth13, viewHeight13, viewHeight23,
+        viewWidth34, viewHeight34, viewWidth16, viewHeight16, viewHeightLess120, hudRowHeight, bottomBarHeight = 39,
+        chatLineWidth, chatLineTop, tilesAcross, tilesDown;
+
+    public static int cameraX, cameraY, cameraTargetX, cameraTargetY, cameraFracX, cameraFracY, cameraStepX, cameraStepY,
+        cameraMaxX, cameraMaxY, cameraStartY;
+
+    public static int firstTileX, firstTileY, lastTileX, lastTileY;
+
+    public static int chatButtonX, chatButtonY, padCenterY, attackButtonX, attackButtonY, beanButtonX, beanButtonY,
+        focusButtonX, focusButtonY, skillButtonSize = 30, skillButtonGap, skillBarLeft, skillBarTop, captchaCellWidth;
+    public static int[] skillButtonXs = Array.Empty<int>(), skillButtonYs = Array.Empty<int>();
+
+    public static int padMode, padLayoutTall, optOnScreenSkillsWide;
+    public static int touchSkills = 12, keySkills = 12;
+
+    public static bool dragging, dragMoved;
+    public static int dragFrames, dragLastX, dragLastY, dragStartX, dragStartY;
+
+    /// <summary>Two counters the view set-up starts again.</summary>
+    public static int viewCounterA, viewCounterB;
+
+    /// <summary>Sizes the view from the canvas and puts the camera on a map point; (−1, −1) means the player.</summary>
+    public static void setupViewport(bool flag, int x, int y)
+    {
+        int w = GameCanvas.width, h = GameCanvas.height;
+        bottomBarHeight = 39;
+        viewWidth = w;
+        viewHeight = h;
+        chatLineWidth = w;
+        viewCounterA = viewCounterB = 0;
+        chatLineTop = h - 39 - Screen.softKeyHeight;
+        viewHalfWidth = w >> 1;
+        viewHalfHeight = h >> 1;
+        viewWidth13 = w / 3;
+        viewHeight13 = h / 3;
+        viewHeight23 = 2 * h / 3;
+        viewWidth34 = 3 * w / 4;
+        viewHeight34 = 3 * h / 4;
+        viewWidth16 = w / 6;
+        viewHeight16 = h / 6;
+        viewHeightLess120 = h - 120;
+        hudRowHeight = GameCanvas.height <= 287 ? 48 : h / 6;
+        int size = TileMap.tileSize;
+        tilesAcross = w / size + 2 + (w % 24 != 0 ? 1 : 0);
+        tilesDown = h / size + 2;
+        cameraMaxX = size * (TileMap.tileColumns - 1) - w;
+        cameraMaxY = size * (TileMap.tileRows - 1) - h;
+
+        Character me = Character.myCharacter;
+        int sourceY;
+        if (x == -1 && y == -1)
+        {
+            cameraX = cameraTargetX = me.x - viewHalfWidth + me.dir * viewWidth16;
+            sourceY = me.y;
+        }
+        else
+        {
+            cameraX = cameraTargetX = x - viewHeightLess120 + me.dir * viewWidth16;
+            sourceY = y;
+        }
+        cameraY = cameraTargetY = sourceY - viewHeight23;
+        cameraStartY = cameraY;
+        if (cameraX <= 23) cameraX = cameraTargetX = 24;
+        if (cameraX > cameraMaxX) cameraX = cameraTargetX = cameraMaxX;
+        if (cameraY < 0) cameraY = cameraTargetY = 0;
+        if (cameraY > cameraMaxY) cameraY = cameraTargetY = cameraMaxY;
+        updateTileWindow();
+
+        TileMap.nearColumns = Math.Min(4 * (lastTileX - firstTileX), TileMap.tileColumns);
+        TileMap.nearRows = Math.Min(4 * (lastTileY - firstTileY), TileMap.tileRows);
+        TileMap.nearColumnStart = Math.Max(0, (me.x - 2 * w) / size);
+        TileMap.nearColumnEnd = Math.Min(TileMap.nearColumnStart + TileMap.nearColumns, TileMap.tileColumns);
+        TileMap.nearRowStart = Math.Max(0, (me.y - 2 * h) / size);
+        TileMap.nearRowEnd = Math.Min(TileMap.nearRowStart + TileMap.nearRows, TileMap.tileRows);
+
+        var chat = ChatPopup.instance;
+        if (shared != null) chat.listener = shared;
+        chat.textField.y = GameCanvas.height - chat.textField.height - 35;
+
+        if (GameCanvas.isTouch)
+        {
+            padCenterY = h - 88;
+            chatButtonX = w - 40;
+            chatButtonY = 2;
+            if (GameCanvas.width <= 240)
+            {
+                chatButtonY = 5;
+                chatButtonX = w - 35;
+            }
+            attackButtonX = w - 55;
+            attackButtonY = padCenterY + 35;
+            focusButtonX = w - 37;
+            focusButtonY = padCenterY - 1;
+            if (GameCanvas.width >= 450)
+            {
+                focusButtonY -= 12;
+                attackButtonX -= 10;
+                attackButtonY -= 5;
+                focusButtonX -= 10;
+            }
+        }
+        layoutSkillButtons();
+        captchaCellWidth = GameCanvas.width < 201 ? 30 : 40;
+        Panel.layoutPending = true;
+    }
+
+    private static void updateTileWindow()
+    {
+        int size = TileMap.tileSize;
+        firstTileX = Math.Max(0, cameraX / size - 1);
+        firstTileY = Math.Max(0, cameraY / size);
+        lastTileX = firstTileX + tilesAcross;
+        lastTileY = Math.Min(firstTileY + tilesDown, TileMap.tileRows - 1);
+    }
+
+    public static void layoutSkillButtons()
+    {
+        int n = GameCanvas.isTouch ? touchSkills : keySkills;
+        skillButtonXs = new int[n];
+        skillButtonYs = new int[n];
+        int pitch;
+        if (GameCanvas.secondLayout && padLayoutTall != 0)
+        {
+            skillButtonGap = 6;
+            skillBarLeft = 23;
+            skillBarTop = 52;
+            pitch = skillButtonGap + 25;
+        }
+        else
+        {
+            skillButtonSize = 30;
+            if (GameCanvas.width <= 320)
+            {
+                skillBarTop = viewHeight - 30 - 6;
+                skillBarLeft = viewHalfWidth - 30 * n / 2 - 25;
+            }
+            else
+            {
+                skillButtonSize = 40;
+                skillBarLeft = 10;
+                skillBarTop = GameCanvas.height - 40 + 7;
+            }
+            pitch = skillButtonSize;
+        }
+        for (int i = 0; i < n; i++)
+        {
+            bool upper = n > 6 && i > n / 2;
+            skillButtonXs[i] = upper ? pitch * (i - n / 2 - 1) : pitch * i;
+            skillButtonYs[i] = upper ? skillBarTop - 32 : skillBarTop;
+        }
+        beanButtonY = skillBarTop;
+        beanButtonX = pitch * n;
+        if (!GameCanvas.isTouch) return;
+        skillBarLeft = 17;
+        skillBarTop = GameCanvas.height - 40;
+        if (GameCanvas.width <= 299 && padMode == 1)
+        {
+            beanButtonX = skillButtonSize * n;
+            beanButtonY = skillBarTop;
+        }
+        else
+        {
+            beanButtonX = GameCanvas.width - 45;
+            beanButtonY = GameCanvas.height - 45;
+        }
+        layoutPadButtons();
+        int q = skillButtonSize;
+        for (int i = 0; i < n; i++)
+        {
+            bool upper = optOnScreenSkillsWide == 0 && n > 6 && i >= n / 2;
+            skillButtonXs[i] = upper ? q * (i - n / 2) : q * i;
+            skillButtonYs[i] = upper ? skillBarTop - 32 : skillBarTop;
+        }
+    }
+
+    public static void layoutPadButtons()
+    {
+        if (padMode == 0) return;
+        attackButtonX = focusButtonX = GameCanvas.width - 45;
+        if (GameCanvas.width > 380)
+        {
+            skillButtonSize = 35;
+            skillBarLeft = padAreaWidth / 2 + 40;
+            beanButtonX = attackButtonX - 45;
+        }
+        else if (GameCanvas.width >= 300)
+        {
+            beanButtonX = attackButtonX - 45;
+        }
+        attackButtonY = GameCanvas.height - 45;
+        focusButtonY = GameCanvas.height - 90;
+    }
+
+    private static int easeStep(ref int pos, ref int frac, ref int step, int target)
+    {
+        step = (target - pos) * 4;
+        int sum = frac + step;
+        frac = sum & 15;
+        return pos + (sum >> 4);
+    }
+
+    /// <summary>The camera covers a quarter of the way to its goal each frame, sixteenths carried over.</summary>
+    public static void followCamera()
+    {
+        if (subScreenShown) return;
+        if (cameraX != cameraTargetX || cameraY != cameraTargetY)
+        {
+            cameraX = easeStep(ref cameraX, ref cameraFracX, ref cameraStepX, cameraTargetX);
+            cameraY = easeStep(ref cameraY, ref cameraFracY, ref cameraStepY, cameraTargetY);
+            if (cameraX <= 23) cameraX = 24;
+            if (cameraX > cameraMaxX) cameraX = cameraMaxX;
+            if (cameraY < 0) cameraY = 0;
+            if (cameraY > cameraMaxY) cameraY = cameraMaxY;
+        }
+        updateTileWindow();
+        Character me = Character.myCharacter;
+        int size = TileMap.tileSize;
+        TileMap.nearColumnStart = Math.Max(0, (me.x - 2 * viewWidth) / size);
+        TileMap.nearColumnEnd = TileMap.nearColumnStart + TileMap.nearColumns;
+        if (TileMap.nearColumnEnd > TileMap.tileColumns)
+        {
+            TileMap.nearColumnEnd = TileMap.tileColumns;
+            TileMap.nearColumnStart = TileMap.tileColumns - TileMap.nearColumns;
+        }
+        TileMap.nearRowStart = Math.Max(0, (me.y - 2 * viewHeight) / size);
+        TileMap.nearRowEnd = TileMap.nearRowStart + TileMap.nearRows;
+        if (TileMap.nearRowEnd > TileMap.tileRows)
+        {
+            TileMap.nearRowEnd = TileMap.tileRows;
+            TileMap.nearRowStart = TileMap.tileRows - TileMap.nearRows;
+        }
+        advanceScrollers();
+    }
+
+    /// <summary>A finger drag looks around the map; a short drag stays a tap.</summary>
+    public static void dragCamera()
+    {
+        if (padMode == 1 || padTouched) return;
+        Character me = Character.myCharacter;
+        me.cameraFollow = true;
+        if (padLayoutTall != 0) return;
+        if (GameCanvas.pointerTouched)
+        {
+            dragFrames = 0;
+            GameCanvas.pointerTouched = false;
+            dragging = true;
+            dragLastX = dragStartX = GameCanvas.pointerX;
+            dragLastY = dragStartY = GameCanvas.pointerY;
+        }
+        else if (!dragging) return;
+        int px = GameCanvas.pointerX, py = GameCanvas.pointerY;
+        if (Math.Abs(px - dragStartX) > 15 || Math.Abs(py - dragStartY) > 15) dragMoved = true;
+        dragFrames++;
+        int dx = px - dragLastX, dy = py - dragLastY;
+        dragLastX = px;
+        dragLastY = py;
+        if (dragMoved)
+        {
+            me.cameraFollow = false;
+            int oldX = cameraX, oldY = cameraY;
+            cameraX -= dx;
+            if (cameraX < 22)
+            {
+                int q = (24 - cameraX) / 3;
+                cameraX = q == 0 ? oldX : oldX - dx / q;
+            }
+            else if (cameraX > cameraMaxX + 2)
+            {
+                int q = (cameraX - cameraMaxX) / 3;
+                cameraX = q == 0 ? oldX : oldX - dx / q;
+            }
+            cameraX = Math.Max(24, Math.Min(cameraX, cameraMaxX));
+            cameraY -= dy;
+            if (cameraY < -2)
+            {
+                int q = -cameraY / 3;
+                cameraY = q == 0 ? oldY : oldY - dy / q;
+            }
+            cameraY = Math.Max(0, Math.Min(cameraY, cameraMaxY));
+            cameraTargetX = cameraX;
+            cameraTargetY = cameraY;
+        }
+        if (dragging && GameCanvas.pointerUp)
+        {
+            dragging = dragMoved = false;
+            if (Math.Abs(px - dragStartX) > 15 || Math.Abs(py - dragStartY) > 15) GameCanvas.pointerUp = false;
+        }
+    }
+}

@@ -1,0 +1,39 @@
+namespace Oriel;
+
+/// <summary>Stand-in members of the in-world screen that the view and the paint read: the figures, the head-up
+/// display and the overlays of the frame are drawn by their own topics.</summary>
+public partial class GameScreen
+{
+    public static bool subScreenShown;
+    public static bool padTouched;
+    public static int padAreaWidth = 120;
+    public static int eventFrames;
+    public static int autoAttackCountdown;
+    public static Image? cloudImage;
+
+    public static void advanceScrollers() { }
+
+    /// <summary>The data-version records the server compares (read by the game data topic).</summary>
+    private static void loadCaptchaImage() { }
+    private static void makeTouchPad() { }
+
+    private static void paintHeadIcons(Graphics g) { }
+    private static void paintChatButton(Graphics g) { }
+    private static void paintCompanions(Graphics g, bool front) { }
+    private static void paintNpcs(Graphics g) { }
+    private static void paintCharacterShadows(Graphics g) { }
+    private static void paintMonsters(Graphics g) { }
+    private static void paintCharacters(Graphics g) { }
+    private static void paintPlayer(Graphics g) { }
+    private static void paintItems(Graphics g) { }
+    private static void paintNpcMarks(Graphics g) { }
+    private static void paintChatBubbles(Graphics g) { }
+    private static void paintFlyingTexts(Graphics g) { }
+    private static void paintTaskArrow(Graphics g) { }
+    private static void paintInfoPanel(Graphics g) { }
+    private static void paintTopOverlays(Graphics g) { }
+    private static void paintExperienceBar(Graphics g) { }
+    private static void paintHudBlock(Graphics g) { }
+    private static void paintSkillBar(Graphics g) { }
+    private static void paintVersusBar(Graphics g, int centreX, int top, int halfWidth) { }
+}

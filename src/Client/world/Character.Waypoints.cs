@@ -1,0 +1,23 @@
+namespace Oriel;
+
+// The gate the character stands in.
+public partial class Character
+{
+    /// <summary>
+    /// The first enterable waypoint of the map, in list order, whose rectangle holds this character and whose kind is
+    /// <paramref name="special"/>; none early in the first task, and none past a gate whose name bubble is not shown.
+    /// </summary>
+    public Waypoint? waypointHere(bool special)
+    {
+        if (task is { taskId: 0, step: <= 5 }) return null;
+        var gates = TileMap.waypoints;
+        var bubbles = PopupBubble.popups;
+        bool paired = bubbles.size() >= gates.size();
+        for (int i = 0; i < gates.size(); i++)
+        {
+            if (paired && bubbles.elementAt(i) is PopupBubble { visible: false }) return null;
+            if (gates.elementAt(i) is Waypoint w && w.enterable && w.specialGate == special && w.contains(x, y)) return w;
+        }
+        return null;
+    }
+}

@@ -1,0 +1,188 @@
+using Xunit;
+
+namespace Oriel.Tests;
+
+[Collection(ClassWideCollection.Name)]
+public sealed class TilePaintTests : IDisposable
+{
+    private readonly DrawingFixture fx = new();
+    private readonly MapFixture map = new();
+    private readonly RecordingGraphics g = new();
+    private readonly Image?[] tiles = Enumerable.Range(0, 100).Select(_ => (Image?)Image.createImage(24, 24)).ToArray();
+
+    public TilePaintTests()
+    {
+        TileMap.tileImages = tiles;
+        TileMap.tileSetId = 1;
+        TileMap.waterfallImage = Image.createImage(24, 96);
+        TileMap.waterfallTopImage = Image.createImage(24, 96);
+        TileMap.waterSurfaceImage = Image.createImage(24, 48);
+    }
+
+    public void Dispose()
+    {
+        map.Dispose();
+        fx.Dispose();
+    }
+
+    /// <summary>The whole grid visible, the camera away from both ends.</summary>
+    private static void ShowAll(int columns, int rows, int cameraX = 100)
+    {
+        GameScreen.firstTileX = 0;
+        GameScreen.lastTileX = columns;
+        GameScreen.firstTileY = 0;
+        GameScreen.lastTileY = rows;
+        GameScreen.cameraX = cameraX;
+        GameScreen.cameraMaxX = 1000;
+    }
+
+    private IEnumerable<RecordingGraphics.Call> DrawsOf(Image? image) => g.recorded.Where(c => c.op == "region" && c.image == image);
+
+    [Fact]
+    public void LayerOneDecorationsAndItemShadowsComeBeforeTheTiles()
+    {
+        MapFixture.Grid(3, 1, 1, 1, 1);
+        ShowAll(3, 1);
+        var picture = Image.createImage(10, 10);
+        BackgroundItem.imageCache["7"] = picture;
+        TileMap.bgItems.addElement(new BackgroundItem { imageId = 7, layer = 1, x = 100 });
+        TileMap.bgItems.addElement(new BackgroundItem { imageId = 7, layer = 2, x = 120 });
+        TileMap.paintTiles(g);
+        var regions = g.recorded.Where(c => c.op == "region").ToList();
+        Assert.Equal(picture, regions[0].image);
+        Assert.Equal(100, regions[0].x);
+        Assert.Single(regions, c => c.image == picture);
+        Assert.Equal(tiles[0], regions[1].image);
+    }
+
+    [Fact]
+    public void AtTheLeftEndColumnZeroShowsColumnOnesTile()
+    {
+        // column 0 holds tile 9, column 1 tile 2
+        MapFixture.Grid(4, 2, 9, 2, 3, 4, 9, 5, 6, 7);
+        ShowAll(4, 2, cameraX: 0);
+        TileMap.paintTiles(g);
+        Assert.Empty(DrawsOf(tiles[8]));
+        // column 1 in the sweep, then its copy at the left end
+        Assert.Equal(new[] { (24, 0), (0, 0) }, DrawsOf(tiles[1]).Select(c => (c.x, c.y)));
+        Assert.Equal(new[] { (24, 24), (0, 24) }, DrawsOf(tiles[4]).Select(c => (c.x, c.y)));
+        // the last column is skipped, and not filled while the camera is inside its right limit
+        Assert.Empty(DrawsOf(tiles[3]));
+    }
+
+    [Fact]
+    public void PastTheRightLimitTheLastColumnShowsItsNeighbour()
+    {
+        MapFixture.Grid(4, 1, 1, 2, 3, 4);
+        ShowAll(4, 1, cameraX: 1001);
+        TileMap.paintTiles(g);
+        Assert.Empty(DrawsOf(tiles[3]));
+        Assert.Equal(new[] { 48, 72 }, DrawsOf(tiles[2]).Select(c => c.x));
+        Assert.Empty(DrawsOf(tiles[0]));
+    }
+
+    [Fact]
+    public void AHiddenWaterCellDrawsOnlyItsWaterSurface()
+    {
+        TileMap.mapId = 5;
+        MapFixture.Grid(3, 2, 1, 1, 1, 1, 3, 1);
+        TileMap.tileFlags[4] = 256 + 64;
+        ShowAll(3, 2);
+        TileMap.paintTiles(g);
+        TileMap.paintWaterSurface(g);
+        Assert.Empty(DrawsOf(tiles[2]));
+        var surface = Assert.Single(DrawsOf(TileMap.waterSurfaceImage));
+        Assert.Equal((24, 24 - 12, 0), (surface.x, surface.y, surface.sy));
+        Assert.Equal(new[] { (24 - 12 + 15, 0xFFFFFF) }, BackgroundEffect.waterGlows);
+    }
+
+    [Fact]
+    public void ThinWaterDrawsThreeTimesAndStartsNoGlow()
+    {
+        TileMap.mapId = 54;
+        MapFixture.Grid(3, 1, 1, 1, 1);
+        TileMap.tileFlags[1] = 64;
+        ShowAll(3, 1);
+        GameCanvas.gameTick = 5;
+        TileMap.paintWaterSurface(g);
+        Assert.Equal(new[] { (-1, 0), (-3, 0), (-12, 24) }, DrawsOf(TileMap.waterSurfaceImage).Select(c => (c.y, c.sy)));
+        Assert.Empty(BackgroundEffect.waterGlows);
+        Assert.Equal(0, TileMap.waterSurfaceY);
+    }
+
+    [Fact]
+    public void LowGraphicsDrawsNoWater()
+    {
+        MapFixture.Grid(3, 1, 1, 1, 1);
+        TileMap.tileFlags[1] = 64;
+        ShowAll(3, 1);
+        GameCanvas.lowGraphic = true;
+        TileMap.paintWaterSurface(g);
+        Assert.Empty(g.recorded);
+    }
+
+    [Fact]
+    public void WaterfallsStepAFrameEveryTwoTicks()
+    {
+        MapFixture.Grid(3, 1, 1, 1, 1);
+        // a waterfall that is also a waterfall top draws the waterfall
+        TileMap.tileFlags[1] = 32 | 128;
+        ShowAll(3, 1);
+        var frames = new List<int>();
+        for (int tick = 0; tick < 8; tick++)
+        {
+            g.recorded.Clear();
+            GameCanvas.gameTick = tick;
+            TileMap.paintTiles(g);
+            frames.Add(Assert.Single(DrawsOf(TileMap.waterfallImage)).sy / 24);
+            Assert.Empty(DrawsOf(TileMap.waterfallTopImage));
+        }
+        Assert.Equal(new[] { 0, 0, 1, 1, 2, 2, 3, 3 }, frames);
+    }
+
+    [Fact]
+    public void PressedAndParallaxCells()
+    {
+        MapFixture.Grid(4, 1, 1, 2, 3, 1);
+        TileMap.tileFlags[1] = 512;
+        TileMap.tileFlags[2] = 16;
+        ShowAll(4, 1, cameraX: 100);
+        GameScreen.viewHalfWidth = 160;
+        TileMap.paintTiles(g);
+        Assert.Equal(new[] { (24, 0), (24, 1) }, DrawsOf(tiles[1]).Select(c => (c.x, c.y)));
+        // 22/24 of the distance from the screen centre: x0 = 48 − 100, d = −212, m = −194
+        Assert.Equal(100 + 160 - 194, Assert.Single(DrawsOf(tiles[2])).x);
+    }
+
+    [Fact]
+    public void AStripImageIsCutAtTheTilesRow()
+    {
+        var strip = Image.createImage(24, 240);
+        TileMap.tileImages = new Image?[] { strip };
+        MapFixture.Grid(3, 1, 1, 4, 1);
+        ShowAll(3, 1);
+        TileMap.paintTiles(g);
+        Assert.Equal(72, Assert.Single(g.recorded, c => c.image == strip).sy);
+    }
+
+    [Fact]
+    public void NothingWhileAMapLoads()
+    {
+        MapFixture.Grid(3, 1, 1, 1, 1);
+        ShowAll(3, 1);
+        GameCanvas.loadingMap = true;
+        TileMap.paintTiles(g);
+        Assert.Empty(g.recorded);
+    }
+
+    [Fact]
+    public void TheSameTileSetLoadsNothingAgain()
+    {
+        TileMap.tileSetId = 3;
+        TileMap.loadTileImagesIfChanged();
+        var loaded = TileMap.tileImages;
+        Assert.Equal(3, TileMap.loadedTileSetId);
+        TileMap.loadTileImagesIfChanged();
+        Assert.Same(loaded, TileMap.tileImages);
+    }
+}
