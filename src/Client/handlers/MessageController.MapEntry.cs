@@ -61,6 +61,7 @@ public partial class MessageController
         GameCanvas.panel?.hide();
         SoundManager.instance.stopAllSounds();
         if (!CreateCharScreen.openedByServer) screen.reloadPartsAndHelp();
+        if (!GameScreen.gameEntered) SmallImage.initSmallImage();
 
         Character me = Character.myCharacter;
         GameScreen.setupViewport(false, entryKind == 1 ? me.x : -1, entryKind == 0 ? -1 : 0);

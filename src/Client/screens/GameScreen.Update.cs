@@ -16,6 +16,7 @@ public partial class GameScreen
         if (tick % 20 == 0) GameService.instance().openZoneList();
         if (tick % 100 == 0 && TileMap.mapId == 137) shakeFrames = 30;
         if (optRefreshSkills == 1 && tick % 20 == 0) refillKeySkills(false);
+        SmallImage.sweepSmallImages();
         if (teleportFrames > 0 && --teleportFrames == 0) MessageController.selfTeleporting = false;
         try
         {
