@@ -26,7 +26,7 @@ public partial class MessageController
         if (me.x >= 0 && me.x <= 100) me.dir = 1;
         else if (me.x >= TileMap.pixelWidth - 100 && me.x <= TileMap.pixelWidth) me.dir = -1;
 
-        int gates = r.fitCount(r.readByte(), 11);
+        int gates = r.fitCount(r.readByte(), 12);
         Log.logTrace("vGo size= " + gates);
         GameScreen.infoLine.anchorX = me.x - GameScreen.cameraX;
         GameScreen.infoLine.anchorY = me.y - GameScreen.cameraY;
@@ -56,7 +56,7 @@ public partial class MessageController
 
     private static void readMonsters(MessageReader r, Character me)
     {
-        int n = r.fitCount(r.readByte(), 33);
+        int n = r.fitCount(r.readByte(), 31);
         Monster.mapTemplateIds.removeAllElements();
         GameScreen.monstersInMap.removeAllElements();
         for (int i = 0; i < n; i++)
