@@ -109,22 +109,27 @@ public sealed class WorldSet
         return map.Rows - 1;
     }
 
-    /// <summary>Where a player enters the map: a little left of the middle, on the ground.</summary>
-    public (int x, int y) Spawn(int mapId)
+    /// <summary>Where a player enters the map: on the ground of <paramref name="column"/>, by default a little left of
+    /// the middle.</summary>
+    public (int x, int y) Spawn(int mapId, int? column = null)
     {
         MapRow m = Maps[mapId];
-        int x = m.Columns * 24 * 45 / 100;
+        int x = column is int c ? c * 24 + 12 : m.Columns * 24 * 45 / 100;
         return (x, GroundRow(m, x / 24) * 24);
     }
 
+    /// <summary>The height of a decoration picture in pixels, from its PNG header.</summary>
+    private int PictureHeight(int image) => DecorationPicture(image) is { Length: >= 24 } png ? (png[20] << 24) | (png[21] << 16) | (png[22] << 8) | png[23] : 24;
+
     /// <summary>
     /// −24 of <paramref name="mapId"/>: its tile set and background from maps.tsv, the name "Map N", zone 0, the spawn, one
-    /// gate near the right edge to the next map, and <paramref name="decorations"/> decorations standing on the ground.
+    /// gate near the right edge to the next map, and <paramref name="decorations"/> decorations standing on the ground;
+    /// the spawn is on the ground of <paramref name="spawnColumn"/> when given.
     /// </summary>
-    public byte[] MapInfo(int mapId, int decorations = 0)
+    public byte[] MapInfo(int mapId, int decorations = 0, int? spawnColumn = null)
     {
         MapRow m = Maps[mapId];
-        var (x, y) = Spawn(mapId);
+        var (x, y) = Spawn(mapId, spawnColumn);
         int width = m.Columns * 24;
         var b = new PayloadBuilder().Byte(mapId).Byte(0).Byte(m.TileSet).Byte(m.BackgroundType).Byte(0).Utf("Map " + mapId).Byte(0);
         b.Short(x).Short(y);
@@ -133,8 +138,9 @@ public sealed class WorldSet
         b.Short(decorations);
         for (int i = 0; i < decorations; i++)
         {
-            int column = 2 + i * (m.Columns - 4) / Math.Max(1, decorations);
-            b.Short((mapId + i) % Decorations.Count).Short(column).Short(Math.Max(0, GroundRow(m, column) - 2));
+            int column = 2 + i * (m.Columns - 4) / Math.Max(1, decorations), template = (mapId + i) % Decorations.Count;
+            int rows = (PictureHeight(Decorations[template].Image) + 23) / 24;
+            b.Short(template).Short(column).Short(Math.Max(0, GroundRow(m, column) - rows));
         }
         b.Short(0).Short(0).Short(0).Byte(m.BackgroundType).Byte(0).Byte(0);
         return b.ToArray();
@@ -153,29 +159,29 @@ public static class WorldExchange
 {
     /// <summary>After the client's data-ready report: the map tables, the own character, the first map, the position
     /// and a zone list.</summary>
-    public static void SendWorldEntry(this ServerConnection c, WorldSet w, int mapId, int decorations = 0)
+    public static void SendWorldEntry(this ServerConnection c, WorldSet w, int mapId, int decorations = 0, int? spawnColumn = null)
     {
         c.Send(WorldSet.TileFlagCommand, w.TileFlagTable());
         c.Send(WorldSet.DecorationTemplatesCommand, w.DecorationTemplates());
         c.Send(WorldSet.DecorationVersionsCommand, w.DecorationVersions());
         c.Send(WorldSet.SubCommand, WorldSet.OwnCharacter());
-        c.SendMap(w, mapId, decorations);
+        c.SendMap(w, mapId, decorations, spawnColumn);
         c.Send(WorldSet.ZoneListCommand, WorldSet.ZoneList());
     }
 
     /// <summary>−24 of the map and right after it 46 with the spawn.</summary>
-    public static void SendMap(this ServerConnection c, WorldSet w, int mapId, int decorations = 0)
+    public static void SendMap(this ServerConnection c, WorldSet w, int mapId, int decorations = 0, int? spawnColumn = null)
     {
-        c.Send(WorldSet.MapInfoCommand, w.MapInfo(mapId, decorations));
-        var (x, y) = w.Spawn(mapId);
+        c.Send(WorldSet.MapInfoCommand, w.MapInfo(mapId, decorations, spawnColumn));
+        var (x, y) = w.Spawn(mapId, spawnColumn);
         c.Send(WorldSet.ResetPointCommand, WorldSet.ResetPoint(x, y));
     }
 
     /// <summary>A server-ordered change: −22, then the new map and its position.</summary>
-    public static void SendMapChange(this ServerConnection c, WorldSet w, int mapId, int decorations = 0)
+    public static void SendMapChange(this ServerConnection c, WorldSet w, int mapId, int decorations = 0, int? spawnColumn = null)
     {
         c.Send(WorldSet.MapLeaveCommand);
-        c.SendMap(w, mapId, decorations);
+        c.SendMap(w, mapId, decorations, spawnColumn);
     }
 
     /// <summary>Answers a decoration picture request (−32 with an image id) or a zone-list request (29); false for
