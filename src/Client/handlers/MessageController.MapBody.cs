@@ -130,7 +130,7 @@ public partial class MessageController
     {
         TileMap.bgItems.removeAllElements();
         if (Graphics.zoom == 1) BackgroundItem.imageCache.Clear();
-        if (TileMap.isSpecialObjectMap() || TileMap.mapId is 45 or 46 or 47 or 48) return;
+        if (!GameCanvas.showDecorations || TileMap.isSpecialObjectMap() || TileMap.mapId is 45 or 46 or 47 or 48) return;
         int n = r.fitCount(r.readShort(), 6);
         var used = new HashSet<string>();
         for (int i = 0; i < n; i++)

@@ -37,7 +37,7 @@ public partial class MessageController
         me.duelId = -9999;
         me.enemyId = -9999;
         GameScreen.resetScreenState();
-        screen.rightCommand = null;
+        screen.centerCommand = null;
     }
 
     private static void onResetPoint(MessageReader r)
