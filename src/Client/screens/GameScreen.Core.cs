@@ -28,6 +28,8 @@ public partial class GameScreen
     public BeanTree? beanTree;
 
     public static bool gameEntered;
+    /// <summary>A full screen drawn over the world (lucky pick, radar) is current.</summary>
+    public static bool subScreenShown;
     /// <summary>Notices waiting for the marquee.</summary>
     public static readonly ObjectVector marqueeQueue = new();
     public static readonly ObjectVector screenTimers = new();

@@ -9,6 +9,11 @@ public partial class GameScreen
     {
         marqueeQueue.removeAllElements();
         if (!subScreenShown) GameService.instance().mapEntered();
+        if (TileMap.isMapGroup39() && CreateCharScreen.requested)
+        {
+            rightCommand = null;
+            CreateCharScreen.requested = false;
+        }
         infoLine.visible = chatLine.visible = true;
         resetScreenState();
         gameEntered = true;
