@@ -131,6 +131,7 @@ public class IdentityFormTests
             Assert.Empty(f.Net.game.Sent);
             LoginScreen.waitMap = false;
             form.tick();
+            Assert.Equal(new[] { "-38:" }, f.Sent);
             GameCanvas.getLoginScreen().tick();
             form.tick();
         }, 512, 300);
