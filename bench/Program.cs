@@ -5,7 +5,7 @@ using Oriel.Bench;
 // Runs the benchmarks (all, or those chosen by --filter) and prints each decode figure beside the plain copy of the
 // same bytes.
 string[] run = args.Contains("--filter") ? args : ["--filter", "*", .. args];
-IEnumerable<Summary> summaries = BenchmarkSwitcher.FromTypes([typeof(LogCalls), typeof(FrameDecoding), typeof(SmallImageDrawing)]).Run(run);
+IEnumerable<Summary> summaries = BenchmarkSwitcher.FromTypes([typeof(LogCalls), typeof(FrameDecoding), typeof(SmallImageDrawing), typeof(ServerForms)]).Run(run);
 Summary? summary = summaries.FirstOrDefault(s => s.BenchmarksCases.Any(b => b.Descriptor.Type == typeof(FrameDecoding)));
 if (summary == null) return 0;
 foreach (var group in summary.Reports.GroupBy(r => r.BenchmarkCase.Parameters.PrintInfo))

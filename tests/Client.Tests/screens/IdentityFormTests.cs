@@ -85,6 +85,7 @@ public class IdentityFormTests
         {
             IdentityFormScreen form = Open(false);
             form.addressField.setText("Hà Nội");
+            form.addressField.isFocus = true;
             GameCanvas.getLoginMenuScreen().show();
             GameCanvas.isTouch = false;
             // a later request with examples asked for still keeps what was typed

@@ -73,14 +73,8 @@ public partial class IdentityFormScreen : Screen, ActionListener
     public void showForm()
     {
         SoundManager.instance.stopAllSounds();
-        focusIndex = 0;
-        passwordField.isFocus = true;
-        birthDayField.isFocus = false;
-        if (GameCanvas.isTouch)
-        {
-            passwordField.isFocus = false;
-            focusIndex = -1;
-        }
+        // a reused form may hold the focus elsewhere: only the field at focusIndex keeps it
+        focusOnly(GameCanvas.isTouch ? -1 : 0);
         base.show();
     }
 
