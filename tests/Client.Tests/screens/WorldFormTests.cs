@@ -208,6 +208,7 @@ public class WorldFormTests
             InputFormScreen form = OpenInput("Mật mã kho", ("Mật khẩu cấp 2", 2));
             form.onKeyPress('q');
             form.fields[0].setFocusWithKeyboard(true);
+            TextField.currentField = null;
             form.perform(2, null);
             // a form that cannot be read whole is dropped with its texts
             Deliver(FormMessages.InputFormCommand, new PayloadBuilder().Utf("Bí mật").Byte(2).Utf("Khoá riêng").ToArray());
