@@ -31,6 +31,9 @@ public partial class MessageController
             GameService.instance().requestMapData(header.mapId);
             return;
         }
+        // a map entered with its own grid supersedes one still waiting for the server's grid
+        pendingMapInfo = null;
+        pendingMapHeader = null;
         applyMapHeader(header);
         finishMapInfo(m);
     }
@@ -66,9 +69,15 @@ public partial class MessageController
         GameScreen.cameraY = GameScreen.cameraTargetY;
     }
 
-    /// <summary>-28/10: the grid of the kept map, read unsigned like a grid file, then the kept message.</summary>
+    /// <summary>-28/10: the grid of the kept map, read unsigned like a grid file, then the kept message. A grid with
+    /// no map kept for it belongs to no map and changes nothing.</summary>
     private void onMapTemplate(MessageReader r)
     {
+        if (pendingMapInfo == null || pendingMapHeader == null)
+        {
+            Log.logTrace("REQUEST MAP TEMPLATE without a kept map");
+            return;
+        }
         Character.waitingForMap = true;
         GameCanvas.loadingMap = true;
         Log.logTrace("REQUEST MAP TEMPLATE");
@@ -76,11 +85,10 @@ public partial class MessageController
         {
             TileMap.readGrid(r.readUnsignedByte(), r.readUnsignedByte(), r);
             Log.logTrace("   M apsize= " + TileMap.tileColumns * TileMap.tileRows);
-            Message? kept = pendingMapInfo;
-            MapHeader? header = pendingMapHeader;
+            Message kept = pendingMapInfo;
+            MapHeader header = pendingMapHeader;
             pendingMapInfo = null;
             pendingMapHeader = null;
-            if (kept == null || header == null) return;
             applyMapHeader(header);
             finishMapInfo(kept);
             kept.cleanup();

@@ -162,6 +162,16 @@ public class WorldEndToEndTests
         Assert.Equal(new[] { 0, 0, 2, 0, 6, 0 }, w.On(() => TileMap.tileFlags[..6]));
         // the kept body placed the player: on a two-row map it stands near the bottom and is nudged right
         Assert.InRange(w.On(() => Character.myCharacter.x), 36, 115);
+
+        // a map with its own grid arriving meanwhile supersedes the kept one: a late grid then changes nothing
+        w.Conn.Send(WorldSet.MapInfoCommand, map200);
+        w.Until("E4 00 02 0A C8");
+        w.Conn.Send(WorldSet.TileFlagCommand, World.TileFlagTable());
+        w.Conn.Send(WorldSet.MapInfoCommand, World.MapInfo(5));
+        w.Until("D9 00 00");
+        w.Conn.Send(GameDataSet.NotMapCommand, Bytes.Hex("0A 03 02 01 02 03 04 05 06"));
+        w.Client.Host.RunSteps(30);
+        Assert.Equal((5, 50, 22), w.On(() => (TileMap.mapId, TileMap.tileColumns, TileMap.tileRows)));
     }
 
     [Fact]
