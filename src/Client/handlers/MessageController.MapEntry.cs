@@ -91,11 +91,7 @@ public partial class MessageController
         screen.show();
 
         if (entryKind == 2) me.startFallIn();
-        else if (me.y <= 10 && entryKind != 0)
-        {
-            ArrivalCraft.start(me.x, me.y, me.head, me.dir, entryKind == 1 ? me.race : -1);
-            selfTeleporting = true;
-        }
+        else if (me.y <= 10 && entryKind != 0) ArrivalCraft.start(me.x, me.y, me.head, me.dir, entryKind == 1 ? me.race : -1);
 
         WaitIndicator.hide();
         GameScreen.showMapNotice(TileMap.mapName, "Khu vực " + TileMap.zoneId, 30);

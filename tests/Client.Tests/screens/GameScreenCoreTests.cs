@@ -15,6 +15,7 @@ public sealed class GameScreenCoreTests : IDisposable
 
     public void Dispose()
     {
+        (GameScreen.teleportFrames, MessageController.selfTeleporting, GameScreen.moveCount, GameCanvas.gameTick) = (0, false, 0, 0);
         Character.clearMyCharacter();
         Array.Fill(GameScreen.flyTravelled, -1);
         net.Dispose();
@@ -59,5 +60,22 @@ public sealed class GameScreenCoreTests : IDisposable
         Character.myCharacter.selectedSkillId = 4;
         MessageController.addSkill(Learned(4, 1, 0, 0));
         Assert.Equal(["34: 00 04"], net.game.Texts);
+    }
+
+    [Fact]
+    public void TheFrameUpdateEndsTheTeleportWhenItsFramesRunOutAndReportsEveryHundredthMoveOnce()
+    {
+        GameScreen screen = GameScreen.instance;
+        (GameScreen.teleportFrames, MessageController.selfTeleporting, GameScreen.moveCount) = (2, true, 100);
+        GameCanvas.gameTick = 1;
+        screen.tick();
+        Assert.True(MessageController.selfTeleporting);
+        Assert.Equal(0, GameScreen.moveCount);
+        Assert.Single(net.game.Texts, t => t.StartsWith("-78: ", StringComparison.Ordinal));
+        GameCanvas.gameTick = 2;
+        screen.tick();
+        Assert.False(MessageController.selfTeleporting);
+        Assert.Equal((0, 6), (GameScreen.teleportFrames, Character.myCharacter.speed));
+        Assert.Single(net.game.Texts);
     }
 }
