@@ -13,6 +13,9 @@ public class Monster
     public long hp, maxHp;
     public bool bossFlag, attackableInPk;
     public int updates;
+    /// <summary>An effect holds the monster at (heldX, heldY); hidden ones are not drawn.</summary>
+    public bool heldByEffect, hidden;
+    public int heldX, heldY;
 
     public Monster() { }
 

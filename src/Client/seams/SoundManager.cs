@@ -8,6 +8,14 @@ public partial class SoundManager
 
     public int launches, impacts, clicks;
 
+    /// <summary>Volume the effects pass to <see cref="playAt"/>.</summary>
+    public static float cueVolume = 0.5f;
+
+    /// <summary>Effect clips played, in order (the position is not used).</summary>
+    public static readonly List<int> effectClips = new();
+
+    public static void playAt(int x, int y, int clip, float volume) => effectClips.Add(clip);
+
     public void initSounds() { }
 
     public void playSound14Or16(int kind) => launches++;
