@@ -121,9 +121,10 @@ public static partial class CommonUtil
     public static int randomNonZero(int n)
     {
         if (n < 2 && n > -2) return 0;
+        if (RandomOverride != null && n > 0) return 1 + random(n - 1);
         while (true)
         {
-            int r = (RandomOverride?.Invoke(int.MaxValue) ?? shared.nextInt()) % n;
+            int r = shared.nextInt() % n;
             if (r != 0) return r;
         }
     }
