@@ -15,6 +15,7 @@ public sealed class EffectFixture : IDisposable
 
     public EffectFixture(int width = 512, int height = 300)
     {
+        CommonUtil.initTrig();
         SystemServices.ClockOverride = () => Now;
         GameCanvas.cachedTime = Now;
         GameCanvas.width = width;
