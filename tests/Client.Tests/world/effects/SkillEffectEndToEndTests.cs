@@ -16,6 +16,28 @@ public class SkillEffectEndToEndTests
     private const string AskPart3 = "42 00 0F 00 0D 53 6B 69 6C 6C 73 5F 32 34 5F 33 5F 33";
     private const string AskPart4 = "42 00 0F 00 0D 53 6B 69 6C 6C 73 5F 32 34 5F 33 5F 34";
 
+    /// <summary>A client through the login and the data handshake, with its scripted connection.</summary>
+    private sealed class AfterHandshake : IDisposable
+    {
+        private readonly ScriptedServer server = ScriptedServer.Start();
+        public readonly BootedClient Client;
+        public readonly ServerConnection Conn;
+
+        public AfterHandshake()
+        {
+            Client = new BootedClient(d => LoginRoadBoot.WriteDataFolder(d.Root, server.Port));
+            Conn = LoginAsGuest(Client, server);
+            Handshake(Client, Conn, Set);
+        }
+
+        public void Dispose()
+        {
+            Conn.Dispose();
+            Client.Dispose();
+            server.Dispose();
+        }
+    }
+
     private static List<ReceivedFrame> Drain(ServerConnection conn)
     {
         var seen = new List<ReceivedFrame>();
@@ -32,10 +54,8 @@ public class SkillEffectEndToEndTests
     [Fact]
     public void ABeamAsksForItsThreeImagesOnceAndAnEffectMadeAfterTheAnswerDrawsTheDownloadedStrip()
     {
-        using var server = ScriptedServer.Start();
-        using var client = new BootedClient(d => LoginRoadBoot.WriteDataFolder(d.Root, server.Port));
-        using ServerConnection conn = LoginAsGuest(client, server);
-        Handshake(client, conn, Set);
+        using var w = new AfterHandshake();
+        var (client, conn) = (w.Client, w.Conn);
 
         WorldEffect first = client.Host.Invoke(() => Beam(3));
         Assert.Equal([AskPart2, AskPart3, AskPart4], Await(client, () => Drain(conn)).Select(Plain));
@@ -54,10 +74,8 @@ public class SkillEffectEndToEndTests
     [Fact]
     public void TheHostDrawsABeamAVolleyInFlightAndAFallingOrbOverLiftedTargets()
     {
-        using var server = ScriptedServer.Start();
-        using var client = new BootedClient(d => LoginRoadBoot.WriteDataFolder(d.Root, server.Port));
-        using ServerConnection conn = LoginAsGuest(client, server);
-        Handshake(client, conn, Set);
+        using var w = new AfterHandshake();
+        var (client, conn) = (w.Client, w.Conn);
 
         var monster = new Monster { id = 41, x = 300, y = 200 };
         var (beam, volley, orb) = client.Host.Invoke(() =>
