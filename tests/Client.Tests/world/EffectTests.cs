@@ -71,9 +71,7 @@ public sealed class EffectTests : IDisposable
         first.paint(g);
         Assert.DoesNotContain(g.recorded, c => c.op == "region");
 
-        var resources = new Oriel.Engine.FileResources(Oriel.Engine.FileResources.FindRoot(AppContext.BaseDirectory)!);
-        byte[] data = resources.Load("res/x1/effectdata/100/data")!, png = resources.Load("res/x1/effectdata/100/img")!;
-        MapFixture.Deliver(-66, "00 29 " + Block(data) + " 00 " + Block(png));
+        MapFixture.Deliver(-66, Bytes.ToHex(Oriel.Scripted.EffectDataMessages.EffectData(Oriel.Scripted.GameDataSet.FindResDir(), 41)));
         Assert.NotNull(Effect.findTemplate(41)!.image);
         first.update();
         second.update();
@@ -82,8 +80,6 @@ public sealed class EffectTests : IDisposable
         Assert.Contains(g.recorded, c => c.op == "region");
         Assert.Single(world.Sent);
     }
-
-    private static string Block(byte[] b) => Bytes.ToHex([.. BitConverter.GetBytes(b.Length).Reverse(), .. b]);
 
     [Fact]
     public void APackagedTemplateDrawsItsFrameAtThePosition()
