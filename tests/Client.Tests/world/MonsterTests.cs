@@ -217,3 +217,21 @@ public sealed class MonsterTests : IDisposable
     public void ATemplateOutsideTheTableFailsTheSpawn() =>
         Assert.Throws<IndexOutOfRangeException>(() => Spawn(90));
 }
+
+[Collection(ClassWideCollection.Name)]
+public sealed class MonsterMarkTests : IDisposable
+{
+    private readonly WorldFixture world = new();
+
+    public void Dispose() => world.Dispose();
+
+    [Fact]
+    public void TheMarkStripLoadsOnceOnFirstUseAsTenCellsOfNineBySix()
+    {
+        Assert.DoesNotContain(world.resources.asked, n => n.Contains("mobHP"));
+        Image bar = Monster.hpBarImage!;
+        Assert.Same(bar, Monster.hpBarImage);
+        Assert.Equal((9, 60), (Graphics.imageWidth(bar), Graphics.imageHeight(bar)));
+        Assert.Single(world.resources.asked, n => n.Contains("mobHP"));
+    }
+}
