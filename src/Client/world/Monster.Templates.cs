@@ -63,6 +63,17 @@ public partial class Monster
             if (t != null) t.data = null;
     }
 
+    /// <summary>After a map's monsters: the sprite data of loaded templates the map does not use is dropped.</summary>
+    public static void dropUnusedTemplates()
+    {
+        for (int i = loadedTemplateIds.size() - 1; i >= 0; i--)
+        {
+            if (loadedTemplateIds.elementAt(i) is not string id || isMapTemplate(id)) continue;
+            if (int.TryParse(id, out int t) && t >= 0 && t < templates.Length && templates[t] != null) templates[t].data = null;
+            loadedTemplateIds.removeElementAt(i);
+        }
+    }
+
     public static bool isMapTemplate(string id)
     {
         for (int i = 0; i < mapTemplateIds.size(); i++)

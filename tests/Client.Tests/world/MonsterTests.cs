@@ -141,6 +141,19 @@ public sealed class MonsterTests : IDisposable
         Assert.Equal(new object[] { "3" }, Ids(Monster.mapTemplateIds));
     }
 
+    [Fact]
+    public void TemplatesTheNextMapDoesNotUseLoseTheirData()
+    {
+        Spawn(3);
+        Spawn(4);
+        Monster.mapTemplateIds.removeAllElements();
+        Spawn(4);
+        Monster.dropUnusedTemplates();
+        Assert.Null(Monster.templates[3].data);
+        Assert.NotNull(Monster.templates[4].data);
+        Assert.Equal(new object[] { "4" }, Ids(Monster.loadedTemplateIds));
+    }
+
     private static object?[] Ids(ObjectVector v) => [.. Enumerable.Range(0, v.size()).Select(v.elementAt)];
 
     [Theory]
