@@ -19,22 +19,13 @@ public sealed class WorldFixture : IDisposable
         }
     }
 
-    private sealed class NoApp : IGameApp
-    {
-        public void create() { }
-        public void fixedStep() { }
-        public void guiEvent(GuiEvent e) { }
-        public void pauseChanged(bool paused) { }
-        public void appQuit() { }
-    }
-
     public readonly NotingResources resources = new(HeadlessHost.LocateResources());
     public readonly HeadlessHost host;
     public readonly RecordingSession.Installed net = RecordingSession.Install();
 
     public WorldFixture()
     {
-        host = new HeadlessHost(new NoApp(), new HeadlessOptions { Resources = resources });
+        host = new HeadlessHost(new IdleApp(), new HeadlessOptions { Resources = resources });
         EngineHost.Current = host;
         Reset();
     }
@@ -67,4 +58,14 @@ public sealed class WorldFixture : IDisposable
         EngineHost.Clear(host);
         host.Dispose();
     }
+}
+
+/// <summary>An app that does nothing: for hosts that are never started.</summary>
+public sealed class IdleApp : IGameApp
+{
+    public void create() { }
+    public void fixedStep() { }
+    public void guiEvent(GuiEvent e) { }
+    public void pauseChanged(bool paused) { }
+    public void appQuit() { }
 }
