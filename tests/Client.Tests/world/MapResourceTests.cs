@@ -7,7 +7,7 @@ namespace Oriel.Tests;
 [Collection(ClassWideCollection.Name)]
 public sealed class MapResourceTests : IDisposable
 {
-    private readonly HeadlessHost host = new(new NoApp());
+    private readonly HeadlessHost host = new(new IdleApp());
     private readonly MapFixture map = new();
 
     public MapResourceTests() => EngineHost.Current = host;
