@@ -27,7 +27,7 @@ public sealed class SoundCueTests : IDisposable
         SoundManager.ResetClassState();
         GameCanvas.soundOn = true;
         GameCanvas.gameTick = 0;
-        Character.setMe(null);
+        Character.clearMyCharacter();
         MainThreadRunner.Declare();
     }
 
@@ -36,7 +36,7 @@ public sealed class SoundCueTests : IDisposable
         SoundPlayer.ResetForTests(null, null);
         SoundManager.ResetClassState();
         GameCanvas.soundOn = true;
-        Character.setMe(null);
+        Character.clearMyCharacter();
     }
 
     private void Cue(Action a) => MainThreadRunner.Run(() =>

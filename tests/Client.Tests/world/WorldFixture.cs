@@ -48,7 +48,7 @@ public sealed class WorldFixture : IDisposable
         GameScreen.hpMarkRed = GameScreen.hpMarkYellow = GameScreen.hpMarkGreen = null;
         TileMap.mapId = 0;
         Graphics.zoom = 1;
-        Character.setMe(null);
+        Character.clearMyCharacter();
     }
 
     public void Dispose()
