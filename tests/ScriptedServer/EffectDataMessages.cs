@@ -5,6 +5,9 @@ public static class EffectDataMessages
 {
     public const int EffectDataCommand = -66, MonsterDataCommand = 11;
 
+    /// <summary>The one effect whose data the server sends when asked.</summary>
+    public const int ServedEffect = 41;
+
     /// <summary>
     /// −66 for <paramref name="id"/> in the large form: the id, an int-length format-2 block, flag 0 and an
     /// int-length PNG. The sprite is the packaged effect 100 at zoom <paramref name="zoom"/>.
