@@ -72,9 +72,10 @@ public partial class MessageController
             }
             mob.ownedByChar = false;
             Monster shown = mob;
-            if (mob.isNewKind) shown = new TableMonster(i, mob.x, mob.y, mob.templateId, mob.hp, mob.maxHp, mob.spawnLevel);
-            else if (mob.templateId is 70 or 71 or 72)
-                shown = new BigBoss(i, mob.x, mob.y, mob.templateId, mob.hp, mob.maxHp, mob.templateId == 72 ? 3 : mob.spawnLevel);
+            if (mob.isNewKind) shown = new TableMonster(i, mob.x, mob.y, mob.templateId, mob.hp, mob.maxHp, mob.spawnInfo);
+            else if (mob.templateId == 70) shown = new BigBoss(i, mob.x, mob.y, mob.templateId, mob.hp, mob.maxHp, mob.spawnLevel);
+            else if (mob.templateId == 71) shown = new WalkingBoss(i, mob.x, mob.y, mob.templateId, mob.hp, mob.maxHp, mob.spawnLevel);
+            else if (mob.templateId == 72) shown = new RangedBoss(i, mob.x, mob.y, mob.templateId, mob.hp, mob.maxHp, 3);
             GameScreen.monstersInMap.addElement(shown);
         }
         Monster.dropUnusedTemplates();
