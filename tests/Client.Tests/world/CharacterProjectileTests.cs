@@ -25,8 +25,19 @@ public sealed class CharacterProjectileTests
             path.Add(owner.dart == null ? (-1, -1) : (p.x, p.y));
         }
         Assert.Equal(new[] { (25, 7), (43, 13), (58, 17), (79, 24), (90, 28), (-1, -1) }, path);
-        Assert.Null(owner.dart);
         Assert.Equal((0, 0, 0, 0), (p.x, p.y, p.targetX, p.fracX));
+    }
+
+    [Fact]
+    public void ANarrowerBoxShowsTheSixthStepAndTheSnapOntoTheAim()
+    {
+        // the same aim (100, 30) with a box of ±1 × ±10: the sixth step stays outside it
+        var (owner, p) = Fired(20);
+        owner.mobFocus = new Monster { x = 100, y = 40, width = 4, height = 40 };
+        for (int i = 0; i < 6; i++) p.stepProjectile();
+        Assert.Equal((96, 30, 100, 30, 14), (p.x, p.y, p.targetX, p.targetY, p.life));
+        p.stepProjectile();
+        Assert.Null(owner.dart);
     }
 
     [Theory]

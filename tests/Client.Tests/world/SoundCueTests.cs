@@ -94,13 +94,15 @@ public sealed class SoundCueTests : IDisposable
         if (name == "8 loud") Assert.Equal(new[] { "/sound/8@1", "/sound/8@1" }, Played);
     }
 
-    [Fact]
-    public void TheNineteenthClipSoundsOnEveryFifteenthCountedCue()
+    [Theory]
+    [InlineData(0, new[] { 15, 30 })]
+    [InlineData(1, new[] { 14, 29 })]
+    public void TheNineteenthClipSoundsOnEveryFifteenthCountedCue(int before, int[] playedOn)
     {
         var calls = new List<int>();
         Cue(() =>
         {
-            sound.playSound0();
+            for (int i = 0; i < before; i++) sound.playSound0();
             for (int i = 1; i <= 30; i++)
             {
                 int before = audio.OneShots.Count;
@@ -108,8 +110,8 @@ public sealed class SoundCueTests : IDisposable
                 if (audio.OneShots.Count > before) calls.Add(i);
             }
         });
-        Assert.Equal(new[] { 14, 29 }, calls);
-        Assert.Equal(31, sound.playCount);
+        Assert.Equal(playedOn, calls);
+        Assert.Equal(before + 30, sound.playCount);
         Assert.Equal("/sound/19@0.5", Played[^1]);
     }
 
