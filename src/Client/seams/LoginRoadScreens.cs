@@ -1,13 +1,5 @@
 namespace Oriel;
 
-/// <summary>Stand-in for the character-creation screen.</summary>
-public class CreateCharScreen : Screen
-{
-    private static CreateCharScreen? single;
-    public static bool requested;
-    public static CreateCharScreen instance() => single ??= new CreateCharScreen();
-}
-
 /// <summary>Stand-in for the travel screen.</summary>
 public class TravelScreen : Screen
 {
