@@ -266,7 +266,7 @@ public sealed class CharacterCreateTests : IDisposable
     }
 
     private static void Template(int id, short image, sbyte layer, int dx = 0, int dy = 0) =>
-        TileMap.bgItemTemplates.addElement(new BackgroundItem { templateId = id, imageId = image, layer = layer, dx = dx, dy = dy });
+        TileMap.bgItemTemplates.addElement(new BackgroundItem { templateId = id, imageId = image, layer = layer, x = dx, y = dy });
 
     [Fact]
     public void AtZoomTwoAnImageUsedTwiceIsAskedForOnceAndUnknownTemplatesAreSkipped()

@@ -53,8 +53,8 @@ public partial class CharacterCreateScreen
                     {
                         templateId = templateId,
                         imageId = template.imageId,
-                        dx = template.dx,
-                        dy = template.dy,
+                        dx = template.x,
+                        dy = template.y,
                         x = column * TileMap.tileSize,
                         y = row * TileMap.tileSize,
                         layer = template.layer,
