@@ -131,7 +131,7 @@ public class LoginRoadWindowTests
     }
 
     /// <summary>Runs the window host with a stored server list naming only 127.0.0.1:<paramref name="port"/>.</summary>
-    private static Png Shoot(string name, int port, bool smallScreen = false)
+    internal static Png Shoot(string name, int port, bool smallScreen = false)
     {
         Skip.If(!WindowTests.DisplayAvailable(), "no X display here");
         string desktop = WindowTests.DesktopAssembly();

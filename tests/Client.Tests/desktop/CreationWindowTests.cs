@@ -1,0 +1,73 @@
+using Oriel.Scripted;
+using Xunit;
+
+namespace Oriel.Tests;
+
+/// <summary>
+/// The window host in a child process reaches the creation screen by itself: the scripted server makes a guest
+/// account after the client information, answers the data handshake and asks for a character.
+/// </summary>
+[Collection(ClassWideCollection.Name)]
+public class CreationWindowTests
+{
+    private static readonly TimeSpan Wait = TimeSpan.FromSeconds(20);
+
+    /// <summary>Plays the server's side of a new account on the first connection; later ones are only accepted.</summary>
+    private static void ServeNewAccount(ScriptedServer server, CancellationToken stop)
+    {
+        try
+        {
+            ServerConnection conn = server.Accept(Wait);
+            var set = new GameDataSet(GameDataSet.FindResDir());
+            while (!stop.IsCancellationRequested)
+            {
+                ReceivedFrame f = conn.Expect(Wait);
+                if (f.Command == LoginExchange.LoginCommand && f.Payload[0] == 2 && !conn.Received.Any(r => r.Command == LoginExchange.LoginCommand && r.Payload[0] == 0))
+                    conn.SendGuestAccount("guest123");
+                if (f.Command == LoginExchange.LoginCommand && f.Payload[0] == 0) break;
+            }
+            conn.RunGameData(set, Wait);
+            conn.Send(CreationExchange.DecorationTemplatesCommand, CreationExchange.DecorationTemplates(GameDataSet.FindResDir()));
+            conn.SendCreateCharacter();
+            while (!stop.IsCancellationRequested) server.TryAccept(TimeSpan.FromMilliseconds(200), out _);
+        }
+        catch (Exception) when (stop.IsCancellationRequested) { }
+        catch (TimeoutException) { }
+    }
+
+    private static bool Cream((int r, int g, int b) c) => c.r > 230 && c.g > 230 && c.b > 200;
+
+    private static bool Ink((int r, int g, int b) c) => c.r < 120 && c.g < 90 && c.b < 60;
+
+    private static bool Soil((int r, int g, int b) c) => c.r > 50 && c.r < 200 && c.r - c.g > 15 && c.g >= c.b;
+
+    private static bool Grass((int r, int g, int b) c) => c.g > c.r + 40 && c.g > c.b;
+
+    private static bool Wood((int r, int g, int b) c) => c.r > 120 && c.r > c.g && c.g > c.b && c.r - c.b > 50;
+
+    [SkippableFact]
+    public void TheCreationScreenShowsTheRaceMapTheFigureTheNameFieldAndTheButtons()
+    {
+        using var server = ScriptedServer.Start();
+        using var stop = new CancellationTokenSource();
+        var script = new Thread(() => ServeNewAccount(server, stop.Token)) { IsBackground = true, Name = "creation window server" };
+        script.Start();
+        Png png;
+        try { png = LoginRoadWindowTests.Shoot("creation", server.Port); }
+        finally
+        {
+            stop.Cancel();
+            script.Join(TimeSpan.FromSeconds(5));
+        }
+        Assert.True(png.DistinctColours(64) >= 64, "the creation screen should be a full picture");
+        // 512 × 300 at zoom 2: the name field at y 35, race buttons at y 100 and hair buttons at y 145, 78 apart
+        Assert.True(png.Share(362, 80, 662, 110, Cream) > 0.8, "the name field is missing");
+        foreach (int row in new[] { 200, 290 })
+            foreach (int x in new[] { 356, 512, 668 })
+                Assert.True(png.Share(x - 50, row - 12, x + 50, row + 12, c => Wood(c) || Ink(c)) > 0.7, "no button at (" + x + ", " + row + ")");
+        // the race map's tiles fill the ground below the figure's feet
+        Assert.True(png.Share(0, 450, 1024, 540, Soil) > 0.6, "the map's ground is missing");
+        // the standing figure's pictures stand on the ground at the figure's place, not elsewhere on it
+        Assert.True(png.Share(150, 400, 240, 520, c => !Soil(c) && !Grass(c)) > 0.15, "the figure is missing");
+    }
+}
