@@ -25,15 +25,6 @@ public sealed class OverlayResources : IResources
 [Collection(ClassWideCollection.Name)]
 public sealed class CharacterCreateTests : IDisposable
 {
-    private sealed class NoApp : IGameApp
-    {
-        public void create() { }
-        public void fixedStep() { }
-        public void guiEvent(GuiEvent e) { }
-        public void pauseChanged(bool paused) { }
-        public void appQuit() { }
-    }
-
     private readonly DrawingFixture fx = new();
     private readonly MapFixture map = new();
     private readonly RecordingSession.Installed net = RecordingSession.Install();
@@ -42,7 +33,7 @@ public sealed class CharacterCreateTests : IDisposable
 
     public CharacterCreateTests()
     {
-        host = new HeadlessHost(new NoApp(), new HeadlessOptions { Resources = resources });
+        host = new HeadlessHost(new IdleApp(), new HeadlessOptions { Resources = resources });
         EngineHost.Current = host;
         UiState.Fresh(512, 300);
         TextResources.loadVietnameseTexts();

@@ -131,8 +131,21 @@ public partial class CharacterCreateScreen
         else paintLargeLayout(g, w, h);
         nameField.paint(g);
         g.setClip(0, 0, w, h);
-        BitmapFont.fontBoldWhite.drawStringOutline(g, "Máy chủ" + " " + LoginScreen.serverName, 5, 5, BitmapFont.ALIGN_LEFT, BitmapFont.fontBoldBrown);
+        BitmapFont.fontBoldWhite.drawStringOutline(g, serverCaption(), 5, 5, BitmapFont.ALIGN_LEFT, BitmapFont.fontBoldBrown);
         if (!TouchKeyboard.isVisible) base.paint(g);
+    }
+
+    // made again only when the server's name changes, so a frame allocates nothing
+    private string? captionFor, caption;
+
+    private string serverCaption()
+    {
+        if (caption == null || !ReferenceEquals(captionFor, LoginScreen.serverName))
+        {
+            captionFor = LoginScreen.serverName;
+            caption = "Máy chủ" + " " + captionFor;
+        }
+        return caption;
     }
 
     private static void paintDecorations(Graphics g, int layer)
