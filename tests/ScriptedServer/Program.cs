@@ -1,7 +1,8 @@
 using Oriel.Scripted;
 
-// Runs the scripted server by hand: accepts clients, answers the key request and guest requests, and prints
-// the commands they send (never their payloads, which hold passwords).
+// Runs the scripted server by hand: accepts clients, answers the key request and guest requests, plays a new
+// account after each login (game data, then the request to create a character), and prints the commands they
+// send (never their payloads, which hold passwords).
 int port = 0;
 var options = new ServerOptions();
 for (int i = 0; i < args.Length; i++)
@@ -30,6 +31,8 @@ if (port is < 0 or > 65535)
 }
 
 int guests = 0;
+string resDir = GameDataSet.FindResDir();
+var set = new GameDataSet(resDir);
 using var server = ScriptedServer.Start(options, port);
 Console.WriteLine($"listening on {server.Host}:{server.Port}");
 using var stop = new CancellationTokenSource();
@@ -51,6 +54,12 @@ while (!stop.IsCancellationRequested)
                     string guest = "guest" + Interlocked.Increment(ref guests);
                     conn.SendGuestAccount(guest);
                     Console.WriteLine("made guest account " + guest);
+                }
+                else if (f.Command == LoginExchange.LoginCommand && f.Payload.Length > 0 && f.Payload[0] == 0)
+                {
+                    // every account is new: the game data, then the request to create a character
+                    conn.RunNewAccount(set, resDir);
+                    Console.WriteLine("asked for a new character");
                 }
             }
             catch (TimeoutException) { }

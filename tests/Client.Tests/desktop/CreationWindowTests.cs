@@ -17,18 +17,7 @@ public class CreationWindowTests
     {
         try
         {
-            ServerConnection conn = server.Accept(Wait);
-            var set = new GameDataSet(GameDataSet.FindResDir());
-            while (!stop.IsCancellationRequested)
-            {
-                ReceivedFrame f = conn.Expect(Wait);
-                if (f.Command == LoginExchange.LoginCommand && f.Payload[0] == 2 && !conn.Received.Any(r => r.Command == LoginExchange.LoginCommand && r.Payload[0] == 0))
-                    conn.SendGuestAccount("guest123");
-                if (f.Command == LoginExchange.LoginCommand && f.Payload[0] == 0) break;
-            }
-            conn.RunGameData(set, Wait);
-            conn.Send(CreationExchange.DecorationTemplatesCommand, CreationExchange.DecorationTemplates(GameDataSet.FindResDir()));
-            conn.SendCreateCharacter();
+            server.Accept(Wait).ServeUnaskedGuest(new GameDataSet(GameDataSet.FindResDir()), GameDataSet.FindResDir(), "guest123", Wait);
             while (!stop.IsCancellationRequested) server.TryAccept(TimeSpan.FromMilliseconds(200), out _);
         }
         catch (Exception) when (stop.IsCancellationRequested) { }
