@@ -358,4 +358,27 @@ public sealed class CharacterCreateTests : IDisposable
         s.paint(g);
         Assert.Empty(g.recorded);
     }
+
+    [Theory]
+    [InlineData(200, true)]
+    [InlineData(199, false)]
+    public void AtTwoHundredWideTheBoxIsLaidOutButTheButtonRowsArePainted(int width, bool rows)
+    {
+        UiState.Fresh(width, 160);
+        Image button = Image.createImage(70, 22), pressed = Image.createImage(70, 22);
+        (GameScreen.leftButtonImage, GameScreen.leftButtonImagePressed) = (button, pressed);
+        try
+        {
+            var s = Shown();
+            Assert.Equal(((width - 128) / 2, 10, 365, 30), (GameScreen.boxX, GameScreen.boxY, s.charY, s.charLift));
+            var g = new RecordingGraphics();
+            s.paint(g);
+            int buttons = g.recorded.Count(c => c.image == button || c.image == pressed);
+            Assert.Equal(rows ? 6 : 0, buttons);
+        }
+        finally
+        {
+            GameScreen.leftButtonImage = GameScreen.leftButtonImagePressed = null;
+        }
+    }
 }
