@@ -12,10 +12,10 @@ public class GameDataEndToEndTests
 
     private static string Plain(ReceivedFrame f) => Bytes.ToHex(GameDataExchange.Plain(f));
 
-    private static T Await<T>(BootedClient c, Func<T> serverSide) => LoginRoadBoot.Await(c, serverSide);
+    internal static T Await<T>(BootedClient c, Func<T> serverSide) => LoginRoadBoot.Await(c, serverSide);
 
     /// <summary>Connects, plays as the guest (made by the server when none is saved) and returns at the login request.</summary>
-    private static ServerConnection LoginAsGuest(BootedClient c, ScriptedServer server)
+    internal static ServerConnection LoginAsGuest(BootedClient c, ScriptedServer server)
     {
         LoginRoadBoot.RunUntil(c, () => Session_ME.getInstance().isConnected() && !Session_ME.getInstance().isConnecting());
         ServerConnection conn = server.Accept(Wait);
