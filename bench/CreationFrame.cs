@@ -54,7 +54,8 @@ public class CreationFrame
         GameScreen.leftButtonImagePressed = Image.createImage(70, 22);
         GameScreen.taskArrowImage = Image.createImage(13, 16);
 
-        Character.setMe(new Character { direction = 1 });
+        Character.clearMyCharacter();
+        Character.myCharacter.direction = 1;
         screen = CharacterCreateScreen.instance();
         CharacterCreateScreen.selectedRace = 1;
         CharacterCreateScreen.focusRow = 1;

@@ -3,14 +3,13 @@ namespace Oriel;
 // Cases whose handlers are not built yet: they read nothing, so no later stage depends on them.
 public partial class MessageController
 {
-    public void messageSubCommand(Message m) { }
     public void messageBattlefield(Message m) { }
     public void messageSetHat(Message m) { }
 
     /// <summary>First-switch cases of the world, screens and panels; true lets the second switch run.</summary>
     private bool dispatchWorld(sbyte c, Message m)
     {
-        handleMapData(c, m.reader!);
+        if (!handleMapData(c, m.reader!)) handleMapEntry(c, m);
         return true;
     }
 

@@ -1,9 +1,14 @@
 namespace Oriel;
 
-/// <summary>Stand-in for the map items: the shared images the interface uses and the shadows under the tiles.</summary>
+/// <summary>Stand-in for an item lying on the map, and the shared images the interface uses.</summary>
 public class ItemMap
 {
     public static Image? flareImage;
+
+    public int ownerId, itemMapId, templateId, x, y, extra;
+
+    public ItemMap(int ownerId, int itemMapId, int templateId, int x, int y, int extra) =>
+        (this.ownerId, this.itemMapId, this.templateId, this.x, this.y, this.extra) = (ownerId, itemMapId, templateId, x, y, extra);
 
     public static void paintShadows(Graphics g) { }
 }

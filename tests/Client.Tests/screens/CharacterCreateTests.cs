@@ -41,7 +41,7 @@ public sealed class CharacterCreateTests : IDisposable
         GameCanvas.loginScreen = null;
         LoginScreen.isQuickPlay = false;
         CharacterCreateScreen.dropInstance();
-        Character.setMe(new Character());
+        Character.clearMyCharacter();
     }
 
     public void Dispose()
