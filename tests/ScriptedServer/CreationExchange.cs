@@ -1,39 +1,38 @@
-using System.Globalization;
-
 namespace Oriel.Scripted;
 
-/// <summary>The server's side of a new account: the decoration templates and the request to create a character.</summary>
+/// <summary>The server's side of a new account: the request to create a character and, once created, the world.</summary>
 public static class CreationExchange
 {
-    public const int CreateCharacterCommand = 2, DecorationTemplatesCommand = -31;
+    public const int CreateCharacterCommand = 2;
 
     /// <summary>2 with nothing more: the account has no character yet.</summary>
     public static void SendCreateCharacter(this ServerConnection c) => c.Send(CreateCharacterCommand);
 
-    /// <summary>−31 from res/server/decoration_templates.tsv: image id, layer, offset and no cell pairs per template.</summary>
-    public static byte[] DecorationTemplates(string resDir)
-    {
-        var rows = File.ReadAllLines(Path.Combine(resDir, "server", "decoration_templates.tsv"))
-            .Where(l => l.Length > 0 && !l.StartsWith('#')).Select(l => l.Split('\t').Select(v => int.Parse(v, CultureInfo.InvariantCulture)).ToArray())
-            .ToArray();
-        var b = new PayloadBuilder().Short(rows.Length);
-        foreach (int[] f in rows) b.Short(f[1]).Byte(f[2]).Short(f[3]).Short(f[4]).Byte(0);
-        return b.ToArray();
-    }
-
-    /// <summary>After a login: the data handshake, the decoration templates and the request to create a character.</summary>
-    public static void RunNewAccount(this ServerConnection c, GameDataSet set, string resDir, TimeSpan? wait = null)
+    /// <summary>
+    /// After a login: the data handshake, the decoration templates and the tile-flag tables, then the request to create
+    /// a character.
+    /// </summary>
+    public static void RunNewAccount(this ServerConnection c, GameDataSet set, WorldSet world, TimeSpan? wait = null)
     {
         c.RunGameData(set, wait);
-        c.Send(DecorationTemplatesCommand, DecorationTemplates(resDir));
+        c.Send(WorldSet.DecorationTemplatesCommand, world.DecorationTemplates());
+        c.Send(WorldSet.TileFlagCommand, world.TileFlagTable());
         c.SendCreateCharacter();
+    }
+
+    /// <summary>The created character enters the world: the own character, then the map with its position.</summary>
+    public static void SendCreatedCharacter(this ServerConnection c, WorldSet world, int mapId)
+    {
+        c.Send(WorldSet.SubCommand, WorldSet.OwnCharacter());
+        c.SendMap(world, mapId);
     }
 
     /// <summary>
     /// A new account from the first frame: a guest account made unasked after the client information, then, at the
-    /// login, <see cref="RunNewAccount"/>.
+    /// login, <see cref="RunNewAccount"/>; decoration pictures asked for meanwhile are answered.
     /// </summary>
-    public static void ServeUnaskedGuest(this ServerConnection c, GameDataSet set, string resDir, string guest, TimeSpan wait)
+    public static void ServeUnaskedGuest(this ServerConnection c, GameDataSet set, WorldSet world, string guest, TimeSpan wait,
+        CancellationToken stop)
     {
         bool made = false;
         while (true)
@@ -47,6 +46,11 @@ public static class CreationExchange
             }
             else if (f.Payload[0] == 0) break;
         }
-        c.RunNewAccount(set, resDir, wait);
+        c.RunNewAccount(set, world, wait);
+        while (!stop.IsCancellationRequested)
+        {
+            try { c.AnswerWorldRequest(world, c.Expect(TimeSpan.FromMilliseconds(200))); }
+            catch (TimeoutException) { }
+        }
     }
 }

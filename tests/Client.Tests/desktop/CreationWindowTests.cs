@@ -17,11 +17,39 @@ public class CreationWindowTests
     {
         try
         {
-            server.Accept(Wait).ServeUnaskedGuest(new GameDataSet(GameDataSet.FindResDir()), GameDataSet.FindResDir(), "guest123", Wait);
-            while (!stop.IsCancellationRequested) server.TryAccept(TimeSpan.FromMilliseconds(200), out _);
+            string res = GameDataSet.FindResDir();
+            server.Accept(Wait).ServeUnaskedGuest(new GameDataSet(res), new WorldSet(res), "guest123", Wait, stop);
         }
         catch (Exception) when (stop.IsCancellationRequested) { }
         catch (TimeoutException) { }
+    }
+
+    /// <summary>The colours of the pictures the three race maps put on layers 1 and 3, less those of their tile sets
+    /// and backgrounds.</summary>
+    private static HashSet<int> DecorationColours()
+    {
+        string res = GameDataSet.FindResDir();
+        var world = new WorldSet(res);
+        HashSet<int> Colours(IEnumerable<string> files)
+        {
+            var all = new HashSet<int>();
+            foreach (string f in files) all.UnionWith(Png.Read(Path.Combine(res, f)).OpaqueColours());
+            return all;
+        }
+        var images = new List<string>();
+        foreach (int map in new[] { 39, 40, 41 })
+        {
+            byte[] table = File.ReadAllBytes(Path.Combine(res, "mymap", "mapTable" + map + ".bin"));
+            for (int k = 0; k < (table[0] << 8 | table[1]); k++)
+            {
+                var d = world.Decorations[table[2 + 6 * k] << 8 | table[3 + 6 * k]];
+                if (d.Layer is 1 or 3) images.Add("x1/mapBackGround/" + d.Image + ".png");
+            }
+        }
+        HashSet<int> decorations = Colours(images);
+        decorations.ExceptWith(Colours(new[] { 1, 5, 9 }.Select(t => "x2/t/" + t + ".png")));
+        decorations.ExceptWith(Colours(new[] { 0, 4, 8 }.SelectMany(b => Directory.GetFiles(Path.Combine(res, "x2", "bg"), "b" + b + "?.png"))));
+        return decorations;
     }
 
     private static bool Cream((int r, int g, int b) c) => c.r > 230 && c.g > 230 && c.b > 200;
@@ -42,7 +70,8 @@ public class CreationWindowTests
         var script = new Thread(() => ServeNewAccount(server, stop.Token)) { IsBackground = true, Name = "creation window server" };
         script.Start();
         Png png;
-        try { png = LoginRoadWindowTests.Shoot("creation", server.Port); }
+        // late enough for the decoration pictures the client asks for to have arrived
+        try { png = LoginRoadWindowTests.Shoot("creation", server.Port, frame: 240); }
         finally
         {
             stop.Cancel();
@@ -58,5 +87,7 @@ public class CreationWindowTests
         Assert.True(png.Share(0, 450, 1024, 540, Soil) > 0.6, "the map's ground is missing");
         // the standing figure's pictures stand on the ground at the figure's place, not elsewhere on it
         Assert.True(png.Share(150, 400, 240, 520, c => !Soil(c) && !Grass(c)) > 0.15, "the figure is missing");
+        int decorations = png.CountIn(DecorationColours());
+        Assert.True(decorations > 100, "the race map's decorations are missing: " + decorations);
     }
 }

@@ -9,6 +9,7 @@ public class NewAccountEndToEndTests
 {
     private static readonly TimeSpan Wait = TimeSpan.FromSeconds(5);
     private static readonly GameDataSet Set = new(GameDataSet.FindResDir());
+    private static readonly WorldSet World = new(GameDataSet.FindResDir());
 
     private static string Plain(ReceivedFrame f) => Bytes.ToHex(GameDataExchange.Plain(f));
 
@@ -52,11 +53,23 @@ public class NewAccountEndToEndTests
 
         Assert.Equal("E4 00 01 0D", Plain(Await(c, () => conn.RunGameData(Set, Wait)).Last()));
         Assert.Equal("DA 00 00", Plain(Await(c, () => conn.Expect(Wait))));
-        conn.Send(CreationExchange.DecorationTemplatesCommand, CreationExchange.DecorationTemplates(GameDataSet.FindResDir()));
+        conn.Send(WorldSet.DecorationTemplatesCommand, World.DecorationTemplates());
+        conn.Send(WorldSet.TileFlagCommand, World.TileFlagTable());
         conn.SendCreateCharacter();
         RunUntil(c, () => GameCanvas.currentScreen is CharacterCreateScreen);
         return conn;
     }
+
+    /// <summary>The next frame the client sends whose plain bytes start with <paramref name="prefix"/>; the frames
+    /// before it (picture and small-image requests) are passed over.</summary>
+    private static string Next(BootedClient c, ServerConnection conn, string prefix) => Await(c, () =>
+    {
+        while (true)
+        {
+            string f = Plain(conn.Expect(Wait));
+            if (f.StartsWith(prefix, StringComparison.Ordinal)) return f;
+        }
+    });
 
     private static BootedClient Boot(ScriptedServer server) => new(d => LoginRoadBoot.WriteDataFolder(d.Root, server.Port));
 
@@ -82,8 +95,17 @@ public class NewAccountEndToEndTests
             CharacterCreateScreen.instance().centerCommand!.fire();
         });
         int head = CharacterCreateScreen.headParts[race][c.Host.Invoke(() => CharacterCreateScreen.selectedHair)];
-        Assert.Equal($"E4 00 0A 02 00 05 61 62 63 64 65 {race:X2} {head:X2}", Plain(Await(c, () => conn.Expect(-28, Wait))));
+        Assert.Equal($"E4 00 0A 02 00 05 61 62 63 64 65 {race:X2} {head:X2}", Next(c, conn, "E4 00 0A 02"));
         Assert.True(c.Host.Invoke(() => WaitIndicator.showing && GameCanvas.currentScreen is CharacterCreateScreen));
+
+        // the server's character and map: the race answer, the map entered, the game screen current
+        conn.Send(WorldSet.SubCommand, WorldSet.OwnCharacter());
+        Assert.Equal("D7 00 01 01", Next(c, conn, "D7"));
+        conn.SendMap(World, 21);
+        Assert.Equal("D9 00 00", Next(c, conn, "D9"));
+        RunUntil(c, () => GameCanvas.currentScreen is GameScreen && !Character.inTransit);
+        // the map entry forgot the creation screen
+        Assert.Equal((21, false), c.Host.Invoke(() => (TileMap.mapId, CharacterCreateScreen.hasInstance)));
     }
 
     [Fact]
@@ -94,10 +116,10 @@ public class NewAccountEndToEndTests
         using ServerConnection conn = ToCreation(c, server, guest: true);
         c.Host.Invoke(() =>
         {
-            CharacterCreateScreen.nameField.setText("trùng tên");
+            CharacterCreateScreen.nameField.setText("trungten");
             CharacterCreateScreen.instance().centerCommand!.fire();
         });
-        Await(c, () => conn.Expect(-28, Wait));
+        Next(c, conn, "E4 00 0D 02");
         conn.SendRefusal("Tên đã có người dùng");
         RunUntil(c, () => GameCanvas.currentDialog != null);
         Assert.Equal("Tên đã có người dùng", DialogText(c));

@@ -13,6 +13,17 @@ public partial class CharacterCreateScreen
         animFrame = animCounter % 15 > 4 ? 1 : 0;
         nameField.update();
         if (focusRow != 0) nameField.isFocus = false;
+        prepareArrivedPictures();
+    }
+
+    /// <summary>A picture the server sent after the tables were read gets its tinted copy here: the copies made when a
+    /// picture arrives are only those of the world map's own decorations.</summary>
+    private static void prepareArrivedPictures()
+    {
+        ObjectVector? list = CharCreationMaps.decorations[selectedRace];
+        if (list == null) return;
+        for (int i = 0; i < list.size(); i++)
+            if (list.elementAt(i) is BackgroundItem d) d.prepareImage();
     }
 
     /// <summary>The column (0..count − 1) a tap at <paramref name="pointerX"/> picks in a row of three 78-pixel buttons.</summary>
