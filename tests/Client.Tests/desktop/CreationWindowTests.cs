@@ -88,6 +88,6 @@ public class CreationWindowTests
         // the standing figure's pictures stand on the ground at the figure's place, not elsewhere on it
         Assert.True(png.Share(150, 400, 240, 520, c => !Soil(c) && !Grass(c)) > 0.15, "the figure is missing");
         int decorations = png.CountIn(DecorationColours());
-        Assert.True(decorations > 100, "the race map's decorations are missing: " + decorations);
+        Assert.True(decorations > 200, "the race map's decorations are missing: " + decorations);
     }
 }

@@ -381,4 +381,20 @@ public sealed class CharacterCreateTests : IDisposable
             GameScreen.leftButtonImage = GameScreen.leftButtonImagePressed = null;
         }
     }
+
+    [Fact]
+    public void APictureArrivingAfterTheTablesGetsItsTintedCopyOnTheNextFrame()
+    {
+        Graphics.zoom = 2;
+        var s = Shown();
+        var d = new BackgroundItem { imageId = 901, layer = 1 };
+        CharCreationMaps.decorations[CharacterCreateScreen.selectedRace] = new ObjectVector();
+        CharCreationMaps.decorations[CharacterCreateScreen.selectedRace]!.addElement(d);
+        BackgroundItem.imageCache[d.plainKey] = Image.createImage(1, 1);
+        s.tick();
+        Assert.False(BackgroundItem.imageCache.ContainsKey(d.tintedKey));
+        BackgroundItem.imageCache[d.plainKey] = Image.createImage(20, 20);
+        s.tick();
+        Assert.True(BackgroundItem.imageCache.ContainsKey(d.tintedKey));
+    }
 }
