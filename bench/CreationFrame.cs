@@ -55,7 +55,6 @@ public class CreationFrame
         GameScreen.taskArrowImage = Image.createImage(13, 16);
 
         Character.clearMyCharacter();
-        Character.myCharacter.direction = 1;
         screen = CharacterCreateScreen.instance();
         CharacterCreateScreen.selectedRace = 1;
         CharacterCreateScreen.focusRow = 1;
