@@ -59,13 +59,3 @@ public sealed class WorldFixture : IDisposable
         host.Dispose();
     }
 }
-
-/// <summary>An app that does nothing: for hosts that are never started.</summary>
-public sealed class IdleApp : IGameApp
-{
-    public void create() { }
-    public void fixedStep() { }
-    public void guiEvent(GuiEvent e) { }
-    public void pauseChanged(bool paused) { }
-    public void appQuit() { }
-}
