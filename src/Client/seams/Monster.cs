@@ -13,6 +13,9 @@ public class Monster
     public long hp, maxHp;
     public bool bossFlag, attackableInPk;
     public int updates;
+    /// <summary>A pet monster and the id of the character it belongs to.</summary>
+    public bool ownedByChar;
+    public int mobId;
 
     public Monster() { }
 
