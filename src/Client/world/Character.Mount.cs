@@ -10,7 +10,7 @@ public partial class Character
     public int mountCycleIndex, mountCycleValue;
 
     /// <summary>The mount sheets by the order of <see cref="mountImagePaths"/>; loaded on first use.</summary>
-    private static Image?[]? mountImages;
+    public static Image?[]? mountImages;
 
     public static readonly string[] mountImagePaths =
     {
