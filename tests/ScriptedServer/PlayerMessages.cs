@@ -93,3 +93,28 @@ public static class PlayerMessages
         return b.ToArray();
     }
 }
+
+/// <summary>The players a scripted map shows beside the own character, and what they do.</summary>
+public static class PlayerScene
+{
+    public const int ArrivingId = 7, RiderId = 8;
+
+    /// <summary>−5 for the player arriving in its craft at y 8 and for the one with mount 346 and back item 220.</summary>
+    public static byte[][] Joins(int groundY) =>
+    [
+        PlayerMessages.Add(ArrivingId, -1, new CharLook("Bo", 1, 600, 8) { Body = 59, Leg = 60 }, arrival: 1),
+        PlayerMessages.Add(RiderId, -1, new CharLook("Lan", 0, 480, groundY) { Back = 220 }, mount: 346),
+    ];
+
+    /// <summary>−5 for the own pupil, whose id is minus the own id.</summary>
+    public static byte[] Pupil(int ownId, int x, int y) => PlayerMessages.Add(-ownId, -1, new CharLook("Đệ tử", 1, x, y));
+
+    /// <summary>−7: the arrived player walks along the floor; the rider flies 90 px across and 72 px up.</summary>
+    public static byte[][] Moves(int groundY) =>
+        [PlayerMessages.Move(ArrivingId, 640, groundY), PlayerMessages.Move(RiderId, 570, groundY - 72)];
+
+    /// <summary>The pupil's answer to the client's two pupil requests.</summary>
+    public static byte[] PupilRecord() => PlayerMessages.PupilRecord(33, "Đệ tử", [-1], [(-1, "Mở ở cấp 2")]);
+
+    public static byte[] PupilStats() => PlayerMessages.PupilStats(1000, 500, 60, 40, 5);
+}
