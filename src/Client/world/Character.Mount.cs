@@ -160,7 +160,7 @@ public partial class Character
         if (!mountShown()) return;
         if (mountId >= mountIdBase)
         {
-            paintMountSheet(g, "_0");
+            paintMountSheet(g, 0);
             return;
         }
         if (mountMonsterSkin) return;
@@ -182,7 +182,7 @@ public partial class Character
         if (!mountShown()) return;
         if (mountId >= mountIdBase)
         {
-            paintMountSheet(g, "_1");
+            paintMountSheet(g, 1);
             return;
         }
         if (mountMonsterSkin)
@@ -216,9 +216,19 @@ public partial class Character
         g.drawRegion(image, 0, row * h, w, h, mountFlip, mountX + mountDx, mountY + mountDy + bobOffset, 0);
     }
 
-    private void paintMountSheet(Graphics g, string layer)
+    /// <summary>The sheet names of the animated mount, made again when the mount changes.</summary>
+    private string[]? mountSheetNames;
+    private int mountSheetsOf = -1;
+
+    private void paintMountSheet(Graphics g, int layer)
     {
-        FrameStrip? strip = SystemServices.frameStrip(mountPrefix + (mountId - mountIdBase) + layer);
+        if (mountSheetNames == null || mountSheetsOf != mountId)
+        {
+            string name = mountPrefix + (mountId - mountIdBase);
+            mountSheetNames = [name + "_0", name + "_1"];
+            mountSheetsOf = mountId;
+        }
+        FrameStrip? strip = SystemServices.frameStrip(mountSheetNames[layer]);
         if (strip == null) return;
         strip.paint(mountTick / 2 % strip.frameCount, mountX, mountY + bobOffset, mountFlip, Graphics.ANCHOR_CENTER_X | Graphics.ANCHOR_CENTER_Y, g);
     }
