@@ -179,14 +179,28 @@ public sealed class PlayerMessageTests : IDisposable
     [Fact]
     public void LeavingPlaysTheVanishingEffectUnlessInvisibleAndACraftRiderStays()
     {
-        var hidden = new Character { charId = 1, invisible = true };
-        var rider = new Character { charId = 2, arrivingByCraft = true };
-        GameScreen.charsInMap.addElement(null);
-        GameScreen.charsInMap.addElement(hidden);
-        GameScreen.charsInMap.addElement(rider);
-        PlayersFixture.Deliver(PlayerMessages.PlayerRemove, b => b.Int(1));
-        PlayersFixture.Deliver(PlayerMessages.PlayerRemove, b => b.Int(2));
-        Assert.Equal(new object?[] { null, rider }, GameScreen.charsInMap.ToList());
+        var templates = new AnimTemplate?[60];
+        templates[59] = new AnimTemplate(60, [new AnimFrame(0, 0, 1)]);
+        GameScreen.animationTemplates = templates;
+        try
+        {
+            var hidden = new Character { charId = 1, invisible = true };
+            var rider = new Character { charId = 2, arrivingByCraft = true };
+            var plain = new Character { charId = 3, x = 70, y = 80 };
+            foreach (var c in new[] { null, hidden, rider, plain }) GameScreen.charsInMap.addElement(c);
+            PlayersFixture.Deliver(PlayerMessages.PlayerRemove, b => b.Int(1));
+            PlayersFixture.Deliver(PlayerMessages.PlayerRemove, b => b.Int(2));
+            Assert.Equal(0, LayerEffect.layer1.size());
+            PlayersFixture.Deliver(PlayerMessages.PlayerRemove, b => b.Int(3));
+            Assert.Equal(new object?[] { null, rider }, GameScreen.charsInMap.ToList());
+            var vanish = Assert.IsType<AnimEffect>(Assert.Single(LayerEffect.layer1.ToList()));
+            Assert.Equal((60, 70, 80), (vanish.template.id, vanish.x, vanish.y));
+        }
+        finally
+        {
+            GameScreen.animationTemplates = Array.Empty<AnimTemplate?>();
+            LayerEffect.layer1.removeAllElements();
+        }
     }
 
     [Fact]
