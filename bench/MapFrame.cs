@@ -1,4 +1,3 @@
-using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Oriel.Engine;
 
@@ -12,7 +11,7 @@ namespace Oriel.Bench;
 public class MapFrame
 {
     private readonly Graphics g = new();
-    private readonly CountingRenderer renderer = new();
+    private readonly NullRenderer renderer = new();
     private GameScreen screen = null!;
 
     [GlobalSetup]

@@ -14,7 +14,7 @@ public class WorldEffectFrames
     private const int PerKind = 10;
 
     private readonly Graphics g = new();
-    private readonly CountingRenderer renderer = new();
+    private readonly NullRenderer renderer = new();
     private readonly WorldEffect?[] running = new WorldEffect?[Kinds.Length * PerKind];
     private readonly Character[] casters = new Character[Kinds.Length * PerKind];
     private readonly EffectPoint[] targets = new EffectPoint[Kinds.Length * PerKind];
@@ -79,7 +79,6 @@ public class WorldEffectFrames
     {
         now += 16;
         if (++GameCanvas.gameTick % 5 == 0) GameCanvas.cachedTime = now;
-        SoundManager.effectClips.Clear();
         WorldEffectLists.updateAll();
         g.reset();
         WorldEffectLists.effectsBack.paintList(g);

@@ -14,6 +14,10 @@ public class Skill
     public int extraByte;
     public short extraShort1, extraShort2;
     public string info = "";
+    /// <summary>When the skill was last used, in milliseconds of the system clock.</summary>
+    public long lastUseTime;
+    /// <summary>The text of a locked slot (a skill without template).</summary>
+    public string lockedText = "";
 }
 
 /// <summary>A skill template of a character class, with one <see cref="Skill"/> per level.</summary>
@@ -61,5 +65,7 @@ public class MonsterTemplate
     public sbyte moveType;
     public long fullHp;
     public string name = "";
+    /// <summary>The loaded sprite data; none until loaded, empty while the server's answer is awaited.</summary>
+    public EffectData? data;
     public sbyte bulletKind;
 }

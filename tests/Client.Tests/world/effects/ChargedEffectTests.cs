@@ -31,7 +31,7 @@ public sealed class ChargedEffectTests : IDisposable
             var e = new WorldEffect(24, 0, 3, owner, new EffectPoint { x = 500 + 200 * dir, y = 300 }, 1, 1000, 0);
             Assert.Equal((80, 88, 200), (e.length, e.height, e.speed));
             Assert.Equal([11, 12, 13], e.images.Select(i => i!.effectId));
-            Assert.Equal([32], SoundManager.effectClips);
+            Assert.Equal([32], fx.Clips);
             var lengths = new List<int>();
             for (int i = 0; i < 6; i++)
             {
@@ -111,8 +111,8 @@ public sealed class ChargedEffectTests : IDisposable
             WorldEffect flash = Layer(WorldEffectLists.effectsMid2)[0];
             Assert.Equal((17, 0, 6, 300, 197, 0, -1, 16), (flash.kind, flash.subKind, flash.skillId, flash.x, flash.y, flash.dir, (int)flash.durationMs, flash.images[0]!.effectId));
             Assert.Null(flash.targets);
-            Assert.Equal(14, SoundManager.effectClips.Count(c => c == 33));
-            Assert.Equal(1, SoundManager.effectClips.Count(c => c == 34));
+            Assert.Equal(14, fx.Clips.Count(c => c == 33));
+            Assert.Equal(1, fx.Clips.Count(c => c == 34));
             // in flight the projectiles draw their flight image by direction
             Assert.Contains(Painted(e), c => c.image == e.images[0]!.image);
             Assert.InRange(EffectFixture.UpdatesToEnd(e), 1, 100);
@@ -200,7 +200,7 @@ public sealed class ChargedEffectTests : IDisposable
     {
         EffectFixture.On(() =>
         {
-            var monster = new Monster { id = 3, x = 380, y = 300 };
+            var monster = new Monster { mobId = 3, x = 380, y = 300 };
             var other = new Character { charId = 5, x = 420, y = 300 };
             GameScreen.monstersInMap.addElement(monster);
             GameScreen.charsInMap.addElement(other);

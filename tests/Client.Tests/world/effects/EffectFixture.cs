@@ -9,6 +9,13 @@ public sealed class EffectFixture : IDisposable
     private readonly EffectImages images = new();
     private readonly MapFixture map = new();
     private readonly TempDataDir data = new();
+    private readonly Oriel.Engine.SilentAudio audio = new();
+
+    /// <summary>Every sound resource is there: one byte each.</summary>
+    private sealed class Sounds : Oriel.Engine.IResources
+    {
+        public byte[]? Load(string name) => [1];
+    }
     /// <summary>Where the image requests go.</summary>
     public readonly RecordingSession.Installed Net = RecordingSession.Install();
     public long Now = 1_000_000;
@@ -24,11 +31,16 @@ public sealed class EffectFixture : IDisposable
         GameScreen.cameraX = GameScreen.cameraY = 0;
         WorldEffectLists.clearAll();
         ImageCache.images.clear();
-        SoundManager.effectClips.Clear();
+        SoundPlayer.ResetForTests(audio, new Sounds());
+        GameCanvas.soundOn = true;
+        MainThreadRunner.Run(() => SoundPlayer.init([], Enumerable.Range(0, 39).ToArray()));
         GameScreen.charsInMap.removeAllElements();
         GameScreen.monstersInMap.removeAllElements();
         Character.clearMyCharacter();
     }
+
+    /// <summary>The effect sound clips played so far, in order.</summary>
+    public int[] Clips => audio.OneShots.Select(o => int.Parse(o.Clip.Name.Split('/')[^1], System.Globalization.CultureInfo.InvariantCulture)).ToArray();
 
     /// <summary>Runs the body on the client's main thread, where records are read in place.</summary>
     public static void On(Action body) => MainThreadRunner.Run(body);
@@ -68,5 +80,6 @@ public sealed class EffectFixture : IDisposable
         map.Dispose();
         Net.Dispose();
         data.Dispose();
+        SoundPlayer.ResetForTests(null, null);
     }
 }

@@ -130,7 +130,7 @@ public sealed class ScreenEffectTests : IDisposable
             var under = new WorldEffect(19, 0, 4, owner, null, 3, 1000, 0);
             var over = new WorldEffect(22, 0, 4, owner, null, 1, 1000, 0);
             Assert.Equal((280, 196), (over.x, over.y));
-            Assert.Equal([38], SoundManager.effectClips);
+            Assert.Equal([38], fx.Clips);
             owner.x = 340;
             under.update();
             over.update();
@@ -175,7 +175,7 @@ public sealed class ScreenEffectTests : IDisposable
             Assert.Contains(g.recorded, c => c.x == 200 - 44 && c.sy == 47 * 5);
             e.update();
             Assert.Equal((0, 1, 199, 149), (p.counter, p.delay, p.x, p.y));
-            Assert.Equal(4, SoundManager.effectClips.Count(c => c == 30));
+            Assert.Equal(4, fx.Clips.Count(c => c == 30));
         });
     }
 

@@ -77,7 +77,7 @@ public class SkillEffectEndToEndTests
         using var w = new AfterHandshake();
         var (client, conn) = (w.Client, w.Conn);
 
-        var monster = new Monster { id = 41, x = 300, y = 200 };
+        var monster = new Monster { mobId = 41, x = 300, y = 200 };
         var (beam, volley, orb) = client.Host.Invoke(() =>
         {
             WorldEffectLists.clearAll();

@@ -4,9 +4,9 @@ using Oriel.Engine;
 namespace Oriel.Bench;
 
 /// <summary>Takes every draw and keeps none of it; it only counts them.</summary>
-internal sealed class CountingRenderer : IRenderer
+public sealed class NullRenderer : IRenderer
 {
-    public int draws, groups;
+    public int draws;
     public Matrix3x2 GuiMatrix { get; set; } = Matrix3x2.Identity;
     public ITexture CreateTexture(int width, int height) => new Texture(width, height);
     public IFont CreateFont(string name, int size, byte[]? faceData, FontMetrics metrics) => throw new NotSupportedException();
@@ -15,7 +15,7 @@ internal sealed class CountingRenderer : IRenderer
     public void EndFrame() { }
     public void DrawTexture(ITexture texture, Rect dest, Rect source) => draws++;
     public void DrawLabel(Rect rect, string text, LabelStyle style) { }
-    public void BeginGroup(Rect rect) => groups++;
+    public void BeginGroup(Rect rect) { }
     public void EndGroup() { }
 
     private sealed class Texture(int width, int height) : CpuTexture(width, height)
