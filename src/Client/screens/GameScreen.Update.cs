@@ -75,15 +75,31 @@ public partial class GameScreen
         for (int i = 0; i < screenTimers.size(); i++) (screenTimers.elementAt(i) as CountdownTimer)?.update();
     }
 
-    private static void updateEach(ObjectVector list)
+    private static ObjectVector? walkedList;
+    private static int walkAt;
+
+    internal static void updateEach(ObjectVector list)
     {
-        for (int i = 0; i < list.size(); i++)
+        walkedList = list;
+        for (walkAt = 0; walkAt < list.size(); walkAt++)
         {
-            switch (list.elementAt(i))
+            switch (list.elementAt(walkAt))
             {
                 case Character c: c.update(); break;
                 case Monster m: m.update(); break;
             }
+        }
+        walkedList = null;
+    }
+
+    /// <summary>Takes every monster of the id off the map; a running update walk goes on with the next one.</summary>
+    public static void removeMonstersOf(int mobId)
+    {
+        for (int i = monstersInMap.size() - 1; i >= 0; i--)
+        {
+            if (monstersInMap.elementAt(i) is not Monster m || m.mobId != mobId) continue;
+            monstersInMap.removeElementAt(i);
+            if (walkedList == monstersInMap && i <= walkAt) walkAt--;
         }
     }
 

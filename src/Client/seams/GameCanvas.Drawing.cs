@@ -6,9 +6,6 @@ public partial class GameCanvas
     /// <summary>Vertical offset of the background painting.</summary>
     public static int backgroundOffsetY;
 
-    /// <summary>How far the ground lifts sprites drawn in the lifted paint modes.</summary>
-    public static int groundOffset;
-
 }
 
 public partial class GameCanvas

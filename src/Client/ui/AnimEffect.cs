@@ -94,12 +94,12 @@ public class AnimEffect : LayerEffect
         if (character != null)
         {
             x = character.x;
-            y = character.y + GameCanvas.mapOffsetY;
+            y = character.y + GameCanvas.objectYOffset;
         }
         if (monster != null)
         {
             x = monster.x;
-            y = monster.y + GameCanvas.mapOffsetY;
+            y = monster.y + GameCanvas.objectYOffset;
         }
         var frames = template.frames;
         if (frames.Length == 0) return;

@@ -140,7 +140,7 @@ public class EffectData
     {
         if (frames.Length == 0) return;
         SpriteFrame f = frames[frameIndex] ?? throw new InvalidDataException("frame " + frameIndex + " not read");
-        int lift = mode is 1 or 2 or 3 ? GameCanvas.groundOffset : 0;
+        int lift = mode is 1 or 2 or 3 ? GameCanvas.objectYOffset : 0;
         for (int k = 0; k < f.pieceIds.Length; k++)
         {
             SpritePiece? p = findPiece(f.pieceIds[k]);

@@ -167,8 +167,6 @@ public partial class Monster : MapObject
 
     public bool isUnselectable() => status is STATE_GONE or STATE_DYING;
 
-    public virtual void paint(Graphics g) { }
-
     public virtual void replaceBody(short id)
     {
         bodyImageId = id;
@@ -176,14 +174,4 @@ public partial class Monster : MapObject
     }
 
     public virtual void restoreBody() => bodyReplaced = false;
-
-    public virtual void update() { }
-
-    public virtual void attackCharacter(Character c) { }
-    public virtual void attackMonster(Monster m) { }
-    public virtual void setInjured() { }
-    public virtual void die() { }
-    public virtual void clearLoopEffect() { }
-    public virtual void clearSparkle113() { }
-    public virtual void clearSparkle41() { }
 }

@@ -107,7 +107,7 @@ public class AnimEffectTests : EffectTestBase
         var g = new RecordingGraphics();
         e.paint(g);
         var (id, call) = Assert.Single(held.Drawn(g));
-        Assert.Equal((56, 61, 2002, 3), (call.x, call.y, id, call.anchor));
+        Assert.Equal((56, 61 + GameCanvas.objectYOffset, 2002, 3), (call.x, call.y, id, call.anchor));
 
         c.x = 400;
         e.paint(g);
