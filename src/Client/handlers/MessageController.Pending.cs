@@ -14,8 +14,5 @@ public partial class MessageController
     }
 
     /// <summary>Second-switch cases of the world.</summary>
-    private void dispatchWorldLate(sbyte c, Message m) { }
-
-    /// <summary>Command 112, outside the first switch's range.</summary>
-    private bool onCommandOutsideTable(Message m) => true;
+    private void dispatchWorldLate(sbyte c, Message m) => handleOwnGains(c, m.reader!);
 }

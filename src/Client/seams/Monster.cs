@@ -11,7 +11,9 @@ public class Monster
     public bool markerFlag;
     public int templateId, spawnInfo, spawnLevel, status, eliteLevel, dir = 1;
     public long hp, maxHp;
-    public bool bossFlag, attackableInPk;
+    public bool bossFlag, attackableInPk, ownedByChar;
+    /// <summary>The HP bar sheet; its top-left 9 × 6 px is the focus arrow.</summary>
+    public static Image? hpBarImage;
     public int updates;
 
     public Monster() { }
