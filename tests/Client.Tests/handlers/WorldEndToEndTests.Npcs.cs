@@ -42,6 +42,7 @@ public partial class WorldEndToEndTests
     public void TheServersGainDeathAndRevivalMessagesChangeTheOwnCharacter()
     {
         using var w = EnterPeopledMap5();
+        w.On(() => { GameScreen.flyTextCalls.Clear(); return 0; });
         long power0 = w.On(() => Character.myCharacter.power), gold0 = w.On(() => Character.myCharacter.gold);
         w.Conn.Send(GainMessages.PowerGain, GainMessages.Power(2, 1000));
         w.Conn.Send(GainMessages.GoldGain, GainMessages.Amount(1500));
