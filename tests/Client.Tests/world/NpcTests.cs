@@ -8,7 +8,80 @@ public sealed class NpcTests : FocusFixture
     public override void Dispose()
     {
         GameScreen.animationTemplates = Array.Empty<AnimTemplate?>();
+        SmallImage.resetClassState();
+        (TileMap.zoneId, MessagePopup.current) = (0, null);
         base.Dispose();
+    }
+
+    /// <summary>Held small images of the given ids; the image of each by its id.</summary>
+    private static Dictionary<Image, int> HeldImages(params int[] ids)
+    {
+        SmallImage.cacheSize = 600;
+        SmallImage.cache = new SmallImageEntry?[600];
+        var images = new Dictionary<Image, int>();
+        foreach (int id in ids)
+        {
+            var image = Image.createImage(8, 10);
+            images[image] = id;
+            SmallImage.cache[id] = new SmallImageEntry(image, id);
+        }
+        return images;
+    }
+
+    private static (int id, int x, int y)[] Drawn(Npc npc, Dictionary<Image, int> images)
+    {
+        var g = new RecordingGraphics();
+        npc.paint(g);
+        npc.paintName(g);
+        return g.recorded.Where(c => c.image != null && images.ContainsKey(c.image)).Select(c => (images[c.image!], c.x, c.y)).ToArray();
+    }
+
+    [Fact]
+    public void TheBeanTreeKindDrawsNothingAndTheSignKindDraws545()
+    {
+        var images = HeldImages(265, 545);
+        Npc.templates = Enumerable.Range(0, 8).Select(i => new NpcTemplate { templateId = i, name = "n" }).ToArray();
+        var tree = new Npc(0, 0, 100, 100, 4, 0);
+        var g = new RecordingGraphics();
+        tree.paint(g);
+        tree.paintName(g);
+        Assert.Empty(g.recorded);
+        Assert.Equal(new[] { (545, 100, 105) }, Drawn(new Npc(1, 0, 100, 100, 6, 0), images));
+        Assert.Equal(new[] { (265, 100, 100) }, Drawn(new Npc(2, 0, 100, 100, 3, 0), images));
+    }
+
+    [Fact]
+    public void TheFocusArrowShowsOverTheFocusedNpcUnlessASpeechPopupShows()
+    {
+        HeldImages(265);
+        Monster.hpBarImage = Image.createImage(20, 20);
+        try
+        {
+            Npc.templates = Enumerable.Range(0, 4).Select(i => new NpcTemplate { templateId = i }).ToArray();
+            var npc = new Npc(0, 0, 100, 100, 3, 0);
+            int Arrows()
+            {
+                var g = new RecordingGraphics();
+                npc.paint(g);
+                return g.recorded.Count(c => c.image == Monster.hpBarImage && (c.sx, c.sy, c.w, c.h) == (0, 0, 9, 6));
+            }
+            Assert.Equal(0, Arrows());
+            me.npcFocus = npc;
+            Assert.Equal(1, Arrows());
+            MessagePopup.current = new MessagePopup();
+            Assert.Equal(0, Arrows());
+        }
+        finally { Monster.hpBarImage = null; }
+    }
+
+    [Fact]
+    public void AnNpcOffScreenOrHiddenIsNotDrawn()
+    {
+        var images = HeldImages(265);
+        Npc.templates = Enumerable.Range(0, 4).Select(i => new NpcTemplate { templateId = i }).ToArray();
+        Assert.Empty(Drawn(new Npc(0, 0, 900, 100, 3, 0), images));
+        Assert.Empty(Drawn(new Npc(0, 0, 100, 100, 3, 0) { npcHidden = true }, images));
+        Assert.Empty(Drawn(new Npc(0, Character.StateAbsent, 100, 100, 3, 0), images));
     }
 
     [Fact]
