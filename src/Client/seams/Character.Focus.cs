@@ -3,7 +3,7 @@ namespace Oriel;
 /// <summary>Stand-in members of the character that the focus and the death read: running attacks, charges, the view test.</summary>
 public partial class Character
 {
-    public object? skillPaint, dart, skillEffect;
+    public object? skillPaint, skillEffect;
     public int chargeResets;
 
     public void resetCharge() => chargeResets++;

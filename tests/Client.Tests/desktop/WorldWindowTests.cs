@@ -62,13 +62,13 @@ public class WorldWindowTests
         }
     }
 
-    private static Png ShootWorld(string name, int? changeTo, WorldSet? peopled = null)
+    private static Png ShootWorld(string name, int? changeTo, bool inhabited = false, bool withNpcs = false)
     {
         Skip.If(!WindowTests.DisplayAvailable(), "no X display here");
         string desktop = WindowTests.DesktopAssembly();
         Skip.If(!File.Exists(desktop), "the desktop host is not built");
 
-        var world = peopled ?? new WorldSet(GameDataSet.FindResDir());
+        var world = new WorldSet(GameDataSet.FindResDir()) { Inhabited = inhabited, WithNpcs = withNpcs };
         using var server = ScriptedServer.Start();
         using var scratch = new WindowTests.ScratchDir();
         string data = Path.Combine(scratch.Root, "data"), shot = Path.Combine(scratch.Root, name + ".png");
@@ -82,7 +82,7 @@ public class WorldWindowTests
         finally
         {
             stop.Cancel();
-            serving.Join(TimeSpan.FromSeconds(5));
+            serving.Join(TimeSpan.FromSeconds(20));
         }
         Skip.If(run.exit != 0 && run.output.Contains("cannot be loaded"), "Raylib cannot load here");
         string frames;
@@ -144,7 +144,7 @@ public class WorldWindowTests
     public void TheNpcsBesideTheSpawnAreDrawnWithTheirNames()
     {
         Png bare = ShootWorld("world-map5-bare", null);
-        Png peopled = ShootWorld("world-map5-npcs", null, new WorldSet(Res) { WithNpcs = true });
+        Png peopled = ShootWorld("world-map5-npcs", null, withNpcs: true);
         int changed = peopled.CountDifferentFrom(bare);
         Assert.True(changed > 300, "the NPCs and their names are missing: " + changed);
     }
@@ -158,5 +158,16 @@ public class WorldWindowTests
         Assert.True(set6 < 200, "map 5's tile set still shows: " + set6);
         Assert.True(background > 10000, "the background of type 2 is missing: " + background);
         Assert.True(decorations > 100, "the decorations are missing: " + decorations);
+    }
+
+    [SkippableFact]
+    public void MapFiveShowsTheLoopingEffectBesideTheSpawn()
+    {
+        Png png = ShootWorld("world-map5-effects", null, true);
+        // the blue body of the packaged sprite, beside the spawn above the dialog
+        Png sprite = Png.Read(Path.Combine(GameDataSet.FindResDir(), "x2", "effectdata", "102", "img.png"));
+        var body = sprite.OpaqueColours().Where(c => (c & 0xFF) > ((c >> 8) & 0xFF) + 20 && (c & 0xFF) > (c >> 16) + 60).ToHashSet();
+        Assert.NotEmpty(body);
+        Assert.True(png.CountIn(body) >= 1000, "effect 102 is not on the picture: " + png.CountIn(body) + " pixels of its body");
     }
 }

@@ -54,7 +54,13 @@ public sealed class NpcTests : FocusFixture
     public void TheFocusArrowShowsOverTheFocusedNpcUnlessASpeechPopupShows()
     {
         HeldImages(265);
-        Monster.hpBarImage = Image.createImage(20, 20);
+        // the strip of marks as loaded, without the packaged picture
+        var flags = System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Static;
+        var field = typeof(Monster).GetField("hpBar", flags)!;
+        var tried = typeof(Monster).GetField("hpBarTried", flags)!;
+        object? oldImage = field.GetValue(null), oldTried = tried.GetValue(null);
+        field.SetValue(null, Image.createImage(20, 20));
+        tried.SetValue(null, true);
         try
         {
             Npc.templates = Enumerable.Range(0, 4).Select(i => new NpcTemplate { templateId = i }).ToArray();
@@ -71,7 +77,11 @@ public sealed class NpcTests : FocusFixture
             MessagePopup.current = new MessagePopup();
             Assert.Equal(0, Arrows());
         }
-        finally { Monster.hpBarImage = null; }
+        finally
+        {
+            field.SetValue(null, oldImage);
+            tried.SetValue(null, oldTried);
+        }
     }
 
     [Fact]
