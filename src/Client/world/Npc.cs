@@ -167,6 +167,9 @@ public class Npc : Character
     private bool stepCelebration()
     {
         celebrationFrames++;
+        if (GameCanvas.gameTick % 3 == 0) DataEffects.addEffect(new Effect(19, x + CommonUtil.random(100) - 50, y, 2, 1, -1));
+        if (GameCanvas.gameTick % 15 == 0)
+            DataEffects.addEffect(new Effect(18, x + CommonUtil.random(10) - 5, y - 1 - CommonUtil.random(90), 2, 1, -1));
         if (celebrationFrames == 100) GameScreen.instance.startBurst(x, y);
         if (celebrationFrames < 110) return false;
         celebrating = false;

@@ -106,6 +106,9 @@ public sealed class NpcTests : FocusFixture
         Assert.Equal(0, npc.countdown);
     }
 
+    private static int Count(int effectId) =>
+        Enumerable.Range(0, DataEffects.effects.size()).Count(i => DataEffects.effects.elementAt(i) is Effect e && e.effectId == effectId);
+
     [Fact]
     public void TheTemplate50ShowEndsAfter110FramesAndHidesTheNpc()
     {
@@ -113,7 +116,15 @@ public sealed class NpcTests : FocusFixture
         var npc = new Npc(0, 0, 100, 100, 50, 0) { imageIds = new[] { 1 } };
         Npc.celebrating = true;
         var g = new Graphics();
-        for (int i = 0; i < 110; i++) npc.paint(g);
+        DataEffects.effects.removeAllElements();
+        for (int i = 0; i < 110; i++)
+        {
+            GameCanvas.gameTick = i + 1;
+            npc.paint(g);
+        }
+        // a rising spark every third frame, a falling one every fifteenth
+        Assert.Equal((36, 7), (Count(19), Count(18)));
+        DataEffects.effects.removeAllElements();
         Assert.False(Npc.celebrating);
         Assert.Equal(110, Npc.celebrationFrames);
         Assert.Equal(4, npc.npcTemplate!.templateId);
