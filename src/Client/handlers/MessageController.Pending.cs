@@ -9,10 +9,13 @@ public partial class MessageController
     /// <summary>First-switch cases of the world, screens and panels; true lets the second switch run.</summary>
     private bool dispatchWorld(sbyte c, Message m)
     {
-        if (!handleMapData(c, m.reader!)) handleMapEntry(c, m);
+        if (!handleMapData(c, m.reader!) && !handleAppearance(c, m.reader!)) handleMapEntry(c, m);
         return true;
     }
 
     /// <summary>Second-switch cases of the world.</summary>
-    private void dispatchWorldLate(sbyte c, Message m) => handleOwnGains(c, m.reader!);
+    private void dispatchWorldLate(sbyte c, Message m)
+    {
+        if (!handleOwnGains(c, m.reader!)) handlePlayers(c, m);
+    }
 }

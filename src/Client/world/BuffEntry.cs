@@ -7,9 +7,10 @@ public class BuffTemplate
     public sbyte kind;
 }
 
-/// <summary>A timed buff of a character: its template and a 16-bit value.</summary>
-public class BuffEntry
+/// <summary>A timed buff of a character: its template, start and duration, and a 16-bit value.</summary>
+public class BuffEntry(int templateId, int start, int duration, short value)
 {
+    public int templateId = templateId, start = start, duration = duration;
+    public short value = value;
     public BuffTemplate? template;
-    public short value;
 }

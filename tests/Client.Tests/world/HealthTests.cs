@@ -104,7 +104,7 @@ public sealed class HealthTests : FocusFixture
     public void ADrainingBuffActsOnlyWithItsSwitch()
     {
         (me.hp, me.maxHp) = (50, 1000);
-        me.buffs.addElement(new BuffEntry { template = new BuffTemplate { kind = 13 } });
+        me.buffs.addElement(new BuffEntry(1, 0, 60, 0) { template = new BuffTemplate { kind = 13 } });
         me.applyBuffsAndRegen();
         Assert.Equal(50, me.hp);
         GameCanvas.buffsOn = true;
