@@ -16,6 +16,6 @@ public partial class MessageController
     /// <summary>Second-switch cases of the world.</summary>
     private void dispatchWorldLate(sbyte c, Message m)
     {
-        if (!handleOwnGains(c, m.reader!)) handlePlayers(c, m);
+        if (!handleOwnGains(c, m.reader!) && !handleMonsterFight(c, m)) handlePlayers(c, m);
     }
 }

@@ -1,0 +1,131 @@
+using Oriel.Scripted;
+using Xunit;
+
+namespace Oriel.Tests;
+
+[Collection(ClassWideCollection.Name)]
+public sealed class MonsterFightMessageTests : IDisposable
+{
+    private readonly WorldFixture world = new();
+    private readonly MapFixture map = new();
+
+    public MonsterFightMessageTests()
+    {
+        WorldFixture.Templates(80);
+        foreach (var t in Monster.templates) t.data = new EffectData();
+        for (int i = 0; i < 3; i++)
+            GameScreen.monstersInMap.addElement(new Monster { mobId = i, templateId = 3, x = 100, y = 90, homeX = 80, homeY = 96, height = 20, status = 2, hp = 100, maxHp = 100 });
+        GameScreen.itemsInMap.removeAllElements();
+        GameScreen.flyTextCalls.Clear();
+        TextResources.text238 = "Hụt";
+        Character.myCharacter.x = 2000;
+    }
+
+    public void Dispose()
+    {
+        GameScreen.itemsInMap.removeAllElements();
+        GameScreen.flyTextCalls.Clear();
+        map.Dispose();
+        world.Dispose();
+    }
+
+    private static Monster At(int i) => (Monster)GameScreen.monstersInMap.elementAt(i)!;
+
+    private static void Deliver(int command, PayloadBuilder b) => MapFixture.Deliver(command, Bytes.ToHex(b.ToArray()));
+
+    [Fact]
+    public void AHitOfOneChangesOnlyHpAndBar()
+    {
+        Deliver(-9, new PayloadBuilder().Byte(1).Long(40).Long(1).Bool(false).Byte(-1));
+        Monster m = At(1);
+        Assert.Equal((40L, 40, Monster.STATE_STAND, 100), (m.hp, m.hpPercent, m.status, m.x));
+        Assert.Empty(GameScreen.flyTextCalls);
+    }
+
+    [Fact]
+    public void AMissPutsTheMonsterHomeAndSaysSoThere()
+    {
+        Deliver(-9, new PayloadBuilder().Byte(1).Long(90).Long(0).Bool(false).Byte(-1));
+        Monster m = At(1);
+        Assert.Equal((80, 96), (m.x, m.y));
+        Assert.Equal(("Hụt", 80, 76, 0, -2, 4), Assert.Single(GameScreen.flyTextCalls));
+    }
+
+    [Fact]
+    public void AHitCutAfterItsDamageHurtsButShowsNothing()
+    {
+        Deliver(-9, new PayloadBuilder().Byte(1).Long(60).Long(25));
+        Monster m = At(1);
+        Assert.Equal((60L, 60, Monster.STATE_INJURED), (m.hp, m.hpPercent, m.status));
+        Assert.Empty(GameScreen.flyTextCalls);
+        Assert.Equal(0, DataEffects.effects.size());
+    }
+
+    [Fact]
+    public void ADeathRaisesTheDamageAndDropsItsItems()
+    {
+        Character.myCharacter.x = 223;
+        Character.myCharacter.y = 300;
+        var focus = new Character();
+        Character.myCharacter.charFocus = focus;
+        Deliver(-12, new PayloadBuilder().Byte(0).Long(1234).Bool(false).Byte(2)
+            .Short(5).Short(9).Short(247).Short(300).Int(77)
+            .Short(6).Short(9).Short(200).Short(300).Int(78));
+        Assert.Equal(("-1.234", 100, 70, 0, -2, 5), Assert.Single(GameScreen.flyTextCalls));
+        Assert.Equal(Monster.STATE_DYING, At(0).status);
+        var items = Enumerable.Range(0, GameScreen.itemsInMap.size()).Select(i => (ItemMap)GameScreen.itemsInMap.elementAt(i)!).ToList();
+        Assert.Equal([(5, 247, 100, 77), (6, 200, 100, 78)], items.Select(i => (i.itemMapId, i.x, i.fromX, i.playerId)));
+        Assert.Null(Character.myCharacter.charFocus);
+    }
+
+    [Fact]
+    public void AnItemTwentyFourPixelsAwayKeepsTheFocus()
+    {
+        (Character.myCharacter.x, Character.myCharacter.y) = (223, 300);
+        var focus = new Character();
+        Character.myCharacter.charFocus = focus;
+        Deliver(-12, new PayloadBuilder().Byte(0).Long(5).Bool(false).Byte(1).Short(5).Short(9).Short(247).Short(300).Int(77));
+        Assert.Same(focus, Character.myCharacter.charFocus);
+    }
+
+    [Fact]
+    public void ADropListCutShortKeepsTheItemsRead()
+    {
+        Deliver(-12, new PayloadBuilder().Byte(0).Long(5).Bool(false).Byte(3).Short(5).Short(9).Short(10).Short(10).Int(77).Short(6));
+        Assert.Equal(1, GameScreen.itemsInMap.size());
+        Assert.Equal(Monster.STATE_DYING, At(0).status);
+    }
+
+    [Fact]
+    public void AGoneMonsterReadsNothingMore()
+    {
+        At(0).status = Monster.STATE_GONE;
+        var message = new Message(-12, Bytes.Signed(Bytes.ToHex(new PayloadBuilder().Byte(0).Long(5).Bool(false).Byte(0).ToArray())));
+        MessageController.instance().onMessage(message);
+        Assert.Equal(10, message.reader!.available());
+        Assert.Empty(GameScreen.flyTextCalls);
+    }
+
+    [Fact]
+    public void ARevivalPastTheListReadsNothingMore()
+    {
+        var message = new Message(-13, Bytes.Signed(Bytes.ToHex(new PayloadBuilder().Byte(3).Byte(1).Byte(0).Long(500).ToArray())));
+        MessageController.instance().onMessage(message);
+        Assert.Equal(10, message.reader!.available());
+        Deliver(-13, new PayloadBuilder().Byte(2).Byte(1).Byte(0).Long(500));
+        Assert.Equal((80, 96, Monster.STATE_MOVE, 500L, 500L), (At(2).x, At(2).y, At(2).status, At(2).hp, At(2).maxHp));
+    }
+
+    [Fact]
+    public void AnAttackOnTheOwnCharacterWithoutMpCostsHpWhenItLands()
+    {
+        Character me = Character.myCharacter;
+        (me.x, me.y, me.hp, me.mp) = (110, 90, 300, 40);
+        Monster m = At(0);
+        (m.width, m.height, m.attackPending) = (20, 20, false);
+        Deliver(-11, new PayloadBuilder().Byte(0).Long(50));
+        Assert.Equal((300L, Monster.STATE_ATTACK), (me.hp, m.status));
+        for (int i = 0; i < 10; i++, GameCanvas.gameTick++) m.update();
+        Assert.Equal((250L, 40L), (me.hp, me.mp));
+    }
+}
