@@ -1,7 +1,7 @@
 namespace Oriel;
 
 /// <summary>Stand-in: a monster of the map as the map information places it, and the template tables.</summary>
-public class Monster
+public partial class Monster
 {
     public static MonsterTemplate[] templates = Array.Empty<MonsterTemplate>();
     /// <summary>Decimal ids of the templates used on this map, and of those whose sprite data is loaded.</summary>

@@ -1,0 +1,29 @@
+namespace Oriel;
+
+/// <summary>Stand-in: the skill, charge, link, buff, focus and mount steps the frame update calls.</summary>
+public partial class Character
+{
+    public bool linking;
+    public Character? linkChar;
+    public Monster? linkMob;
+    public int linkEffectKind;
+    public bool specialActive;
+    public long specialUntil;
+    public int dieCalls;
+
+    public void specialStep() { }
+    public void chargeHoldStep() { }
+    public void chargeRiseStep() { }
+    public void resetCharge() => chargingHold = chargingRise = false;
+    public void skillStep() { }
+    public void attackSoundStep() { }
+    public void homingStep() { }
+    public void processHits() { }
+    public void endLink() => linking = false;
+    public void buffStep() { }
+    public void meditationStep() { }
+    public void autoFocus() { }
+    public void mountCheck() { }
+    public void mountStep() { }
+    public void die(int x, int y) => dieCalls++;
+}
