@@ -39,8 +39,9 @@ public partial class GameScreen
         Character me = Character.myCharacter;
         if (WaitIndicator.showing || me.keysBlocked) return;
         updateDoubleTapAttack();
-        updateLinkList();
         bool[] press = GameCanvas.keyPress, hold = GameCanvas.keyHold;
+        softKeys(press);
+        updateLinkList();
         if (me.moveTarget != null && Array.IndexOf(press, true) >= 0) me.moveTarget = null;
         if (mapScreenLocked)
         {
@@ -70,6 +71,32 @@ public partial class GameScreen
         if (press[keyDown]) press[keyDown] = false;
         GameCanvas.clearKeyPress();
         keyRepeatGuard = false;
+    }
+
+    /// <summary>The screen's three commands, each only when it exists.</summary>
+    private void softKeys(bool[] press)
+    {
+        if (leftCommand != null && (press[12] || softKeyTapped(leftCommand)))
+        {
+            press[12] = false;
+            GameCanvas.pointerClick = GameCanvas.pointerUp = false;
+            pressedSoftKey = -1;
+            leftCommand.fire();
+        }
+        if (rightCommand != null && (press[13] || softKeyTapped(rightCommand)))
+        {
+            press[13] = false;
+            GameCanvas.pointerClick = GameCanvas.pointerUp = false;
+            pressedSoftKey = -1;
+            rightCommand.fire();
+        }
+        if (centerCommand != null && (press[keyFire] || softKeyTapped(centerCommand)))
+        {
+            press[keyFire] = false;
+            GameCanvas.pointerUp = false;
+            pressedSoftKey = -1;
+            centerCommand.fire();
+        }
     }
 
     private void typeKey(char c)
