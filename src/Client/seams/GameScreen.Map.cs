@@ -20,9 +20,7 @@ public partial class GameScreen
     private static void paintChatButton(Graphics g) { }
     private static void paintCompanions(Graphics g, bool front) { }
     private static void paintNpcs(Graphics g) { }
-    private static void paintCharacterShadows(Graphics g) { }
     private static void paintMonsters(Graphics g) { }
-    private static void paintCharacters(Graphics g) { }
     private static void paintPlayer(Graphics g) { }
     private static void paintItems(Graphics g) { }
     private static void paintNpcMarks(Graphics g) { }
