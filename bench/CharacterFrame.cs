@@ -11,7 +11,7 @@ namespace Oriel.Bench;
 public class CharacterFrame
 {
     private readonly Graphics g = new();
-    private readonly MapFrame.NullRenderer renderer = new();
+    private readonly NullRenderer renderer = new();
     private readonly Character[] others = new Character[30];
     private GameScreen screen = null!;
     private Character me = null!;

@@ -112,7 +112,7 @@ public partial class Character
 
     /// <summary>A world effect played once at a map point.</summary>
     public static void worldEffect(int id, int x, int y, int layer, int loops) =>
-        DataEffects.add(new DataEffect(id, x, y, layer, loops, 0));
+        DataEffects.addEffect(new Effect(id, x, y, layer, loops, 0));
 
     private void updateStand()
     {

@@ -63,7 +63,7 @@ public partial class Character
     {
         bool standing = state is StateStand or StateIdle;
         for (int i = 0; i < effects.size(); i++)
-            if (effects.elementAt(i) is DataEffect e && e.layer == layer && standing) e.paint(g);
+            if (effects.elementAt(i) is Effect e && e.layer == layer && standing) e.paint(g);
     }
 
     public void paintBody(Graphics g)

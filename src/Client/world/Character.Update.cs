@@ -9,7 +9,7 @@ public partial class Character
     public string countdownText = "";
     public int countdownA, countdownB;
     public bool headEffectOn;
-    public DataEffect? headEffect;
+    public Effect? headEffect;
     public ChatBubble? chatBubble;
     public bool skillPaintUsed;
     public bool knockDone;
@@ -141,7 +141,7 @@ public partial class Character
         }
         if (aura113 && every(5)) AnimEffect.createOn(113, this, 1);
         if (!headEffectOn) return;
-        if (every(5)) headEffect = new DataEffect(33, x, headTopY + 73, 3, 3, 0);
+        if (every(5)) headEffect = new Effect(33, x, headTopY + 73, 3, 3, 0);
         if (headEffect == null) return;
         headEffect.update();
         headEffect.x = x;
@@ -262,7 +262,7 @@ public partial class Character
         meditationStep();
         riseStep();
         mountStep();
-        for (int i = 0; i < effects.size(); i++) (effects.elementAt(i) as DataEffect)?.update();
+        for (int i = 0; i < effects.size(); i++) (effects.elementAt(i) as Effect)?.update();
         redEyeStep();
         animTick = isAnimatedHead(head) ? (animTick + 1) % 10001 : 0;
     }
@@ -323,7 +323,7 @@ public partial class Character
         eyeFrames = Random.Shared.Next(2) == 0 ? eyeFramesA : eyeFramesB;
     }
 
-    public void attachEffect(DataEffect e)
+    public void attachEffect(Effect e)
     {
         removeEffect(0, e.effectId);
         effects.addElement(e);
@@ -336,14 +336,14 @@ public partial class Character
             effects.removeAllElements();
             return;
         }
-        DataEffect? e = findAttachedEffect(id);
+        Effect? e = findAttachedEffect(id);
         if (e != null) effects.removeElement(e);
     }
 
-    public DataEffect? findAttachedEffect(int id)
+    public Effect? findAttachedEffect(int id)
     {
         for (int i = 0; i < effects.size(); i++)
-            if (effects.elementAt(i) is DataEffect e && e.effectId == id) return e;
+            if (effects.elementAt(i) is Effect e && e.effectId == id) return e;
         return null;
     }
 

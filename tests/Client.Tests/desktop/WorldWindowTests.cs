@@ -62,13 +62,13 @@ public class WorldWindowTests
         }
     }
 
-    private static Png ShootWorld(string name, int? changeTo)
+    private static Png ShootWorld(string name, int? changeTo, bool inhabited = false)
     {
         Skip.If(!WindowTests.DisplayAvailable(), "no X display here");
         string desktop = WindowTests.DesktopAssembly();
         Skip.If(!File.Exists(desktop), "the desktop host is not built");
 
-        var world = new WorldSet(GameDataSet.FindResDir());
+        var world = new WorldSet(GameDataSet.FindResDir()) { Inhabited = inhabited };
         using var server = ScriptedServer.Start();
         using var scratch = new WindowTests.ScratchDir();
         string data = Path.Combine(scratch.Root, "data"), shot = Path.Combine(scratch.Root, name + ".png");
@@ -149,5 +149,16 @@ public class WorldWindowTests
         Assert.True(set6 < 200, "map 5's tile set still shows: " + set6);
         Assert.True(background > 10000, "the background of type 2 is missing: " + background);
         Assert.True(decorations > 100, "the decorations are missing: " + decorations);
+    }
+
+    [SkippableFact]
+    public void MapFiveShowsTheLoopingEffectBesideTheSpawn()
+    {
+        Png png = ShootWorld("world-map5-effects", null, true);
+        // the blue body of the packaged sprite, beside the spawn above the dialog
+        Png sprite = Png.Read(Path.Combine(GameDataSet.FindResDir(), "x2", "effectdata", "102", "img.png"));
+        var body = sprite.OpaqueColours().Where(c => (c & 0xFF) > ((c >> 8) & 0xFF) + 20 && (c & 0xFF) > (c >> 16) + 60).ToHashSet();
+        Assert.NotEmpty(body);
+        Assert.True(png.CountIn(body) >= 1000, "effect 102 is not on the picture: " + png.CountIn(body) + " pixels of its body");
     }
 }

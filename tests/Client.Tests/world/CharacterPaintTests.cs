@@ -11,7 +11,8 @@ public sealed class CharacterPaintTests : IDisposable
     private readonly PartTemplate?[] oldParts = GameScreen.partTemplates;
     private readonly Image?[] sheets = Enumerable.Range(0, SmallImage.SHEET_COUNT).Select(_ => Image.createImage(64, 64)).ToArray();
     private readonly Image red = Image.createImage(24, 4), yellow = Image.createImage(24, 4), green = Image.createImage(24, 4),
-        grey = Image.createImage(24, 4), icons = Image.createImage(9, 60);
+        grey = Image.createImage(24, 4);
+    private readonly Image icons = Monster.hpBarImage!;
 
     public CharacterPaintTests()
     {
@@ -22,7 +23,6 @@ public sealed class CharacterPaintTests : IDisposable
         head.images![0] = new PartImage { imageId = 5, dx = 2, dy = 0 };
         GameScreen.partTemplates = new PartTemplate?[] { head };
         (GameScreen.hpMarkRed, GameScreen.hpMarkYellow, GameScreen.hpMarkGreen, GameScreen.hpMarkGrey) = (red, yellow, green, grey);
-        Monster.hpBarImage = icons;
         ClanEmblem.emblemsById.clear();
     }
 
@@ -30,7 +30,6 @@ public sealed class CharacterPaintTests : IDisposable
     {
         GameScreen.partTemplates = oldParts;
         GameScreen.hpMarkRed = GameScreen.hpMarkYellow = GameScreen.hpMarkGreen = GameScreen.hpMarkGrey = null;
-        Monster.hpBarImage = null;
         ClanEmblem.emblemsById.clear();
         SmallImage.resetClassState();
         w.Dispose();
