@@ -6,13 +6,14 @@ namespace Oriel.Tests;
 [Collection(ClassWideCollection.Name)]
 public sealed class CharacterPaintTests : IDisposable
 {
+    private readonly WorldFixture world = new();
     private readonly WalkWorld w = new();
     private readonly RecordingGraphics g = new();
     private readonly PartTemplate?[] oldParts = GameScreen.partTemplates;
     private readonly Image?[] sheets = Enumerable.Range(0, SmallImage.SHEET_COUNT).Select(_ => Image.createImage(64, 64)).ToArray();
     private readonly Image red = Image.createImage(24, 4), yellow = Image.createImage(24, 4), green = Image.createImage(24, 4),
         grey = Image.createImage(24, 4);
-    private readonly Image icons = Monster.hpBarImage!;
+    private Image icons => Monster.hpBarImage!;
 
     public CharacterPaintTests()
     {
@@ -33,6 +34,7 @@ public sealed class CharacterPaintTests : IDisposable
         ClanEmblem.emblemsById.clear();
         SmallImage.resetClassState();
         w.Dispose();
+        world.Dispose();
     }
 
     private RecordingGraphics.Call Drawn() => g.recorded.Single(c => c.op == "region" && c.image == sheets[0]);
