@@ -43,19 +43,7 @@ public partial class Character
     }
 
     /// <summary>The enterable, plain waypoint holding the own position, from the second on.</summary>
-    public Waypoint? findWaypoint()
-    {
-        if (task is { taskId: 0, step: <= 7 }) return null;
-        var gates = TileMap.waypoints;
-        var bubbles = PopupBubble.popups;
-        bool paired = bubbles.size() >= gates.size();
-        for (int i = 1; i < gates.size(); i++)
-        {
-            if (paired && bubbles.elementAt(i) is PopupBubble { visible: false }) return null;
-            if (gates.elementAt(i) is Waypoint { enterable: true, specialGate: false } w && w.contains(x, y)) return w;
-        }
-        return null;
-    }
+    public Waypoint? findWaypoint() => searchWaypoint(1, 7, false);
 
     /// <summary>The own task's log line, intro flag and the record kept once past the tenth task.</summary>
     public static void updateTask(bool showHint)
