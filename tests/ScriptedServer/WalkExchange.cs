@@ -26,6 +26,17 @@ public static class WalkExchange
         return b.ToArray();
     }
 
+    /// <summary>After the client's data-ready report: the map tables, the own character and map 200, whose grid and
+    /// position wait for the client's request.</summary>
+    public static void SendWalkEntry(this ServerConnection c, WorldSet w)
+    {
+        c.Send(WorldSet.TileFlagCommand, w.TileFlagTable());
+        c.Send(WorldSet.DecorationTemplatesCommand, w.DecorationTemplates());
+        c.Send(WorldSet.DecorationVersionsCommand, w.DecorationVersions());
+        c.Send(WorldSet.SubCommand, WorldSet.OwnCharacter());
+        c.Send(WorldSet.MapInfoCommand, MapInfo());
+    }
+
     /// <summary>Answers the grid request of map 200 with the grid and then the position, and the gate's request with a
     /// change to map 2 (spawn (300, 408)); false for any other frame.</summary>
     public static bool AnswerWalkRequest(this ServerConnection c, WorldSet w, ReceivedFrame f)
