@@ -9,12 +9,12 @@ public partial class MessageController
     /// <summary>First-switch cases of the world, screens and panels; true lets the second switch run.</summary>
     private bool dispatchWorld(sbyte c, Message m)
     {
-        if (!handleMapData(c, m.reader!)) handleMapEntry(c, m);
+        if (!handleMapData(c, m.reader!) && !handleAppearance(c, m.reader!)) handleMapEntry(c, m);
         return true;
     }
 
     /// <summary>Second-switch cases of the world.</summary>
-    private void dispatchWorldLate(sbyte c, Message m) { }
+    private void dispatchWorldLate(sbyte c, Message m) => handlePlayers(c, m);
 
     /// <summary>Command 112, outside the first switch's range.</summary>
     private bool onCommandOutsideTable(Message m) => true;

@@ -23,7 +23,5 @@ public partial class Character
     public void buffStep() { }
     public void meditationStep() { }
     public void autoFocus() { }
-    public void mountCheck() { }
-    public void mountStep() { }
     public void die(int x, int y) => dieCalls++;
 }

@@ -75,7 +75,7 @@ public partial class Character
             else if (line.Contains("đậu")) GameScreen.instance.eatBean();
         }
         chatBubble ??= new ChatBubble();
-        chatBubble.addMessage(text, 0, this, false);
+        chatBubble.addMessage(text, 0, null, false);
     }
 
     /// <summary>Merges equal stacks of the storage box and closes its gaps.</summary>
