@@ -10,6 +10,7 @@ public partial class MessageController
     /// <summary>First-switch cases of the world, screens and panels; true lets the second switch run.</summary>
     private bool dispatchWorld(sbyte c, Message m)
     {
+        if (handleMapItem(c, m.reader!, out bool goOn)) return goOn;
         handleMapData(c, m.reader!);
         return true;
     }

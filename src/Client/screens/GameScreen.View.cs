@@ -205,6 +205,16 @@ public partial class GameScreen
         return pos + (sum >> 4);
     }
 
+    /// <summary>Set while the info box must stay closed (the player rides a craft).</summary>
+    public static bool infoBoxHeld;
+
+    /// <summary>Points the camera's goal at a map point, in the middle of the view.</summary>
+    public static void centreCameraOn(int x, int y)
+    {
+        cameraTargetX = x - viewHalfWidth;
+        cameraTargetY = y - viewHalfHeight;
+    }
+
     /// <summary>The camera covers a quarter of the way to its goal each frame, sixteenths carried over.</summary>
     public static void followCamera()
     {

@@ -25,7 +25,6 @@ public partial class GameScreen
     private static void paintMonsters(Graphics g) { }
     private static void paintCharacters(Graphics g) { }
     private static void paintPlayer(Graphics g) { }
-    private static void paintItems(Graphics g) { }
     private static void paintNpcMarks(Graphics g) { }
     private static void paintChatBubbles(Graphics g) { }
     private static void paintFlyingTexts(Graphics g) { }

@@ -4,6 +4,8 @@ namespace Oriel;
 public class Monster
 {
     public static MonsterTemplate[] templates = Array.Empty<MonsterTemplate>();
+    /// <summary>The monster bar strip; its region (0, 24, 9, 6) is the focus arrow.</summary>
+    public static Image? hpBarImage;
 
     public int x, y, id;
     public bool markerFlag;

@@ -18,3 +18,13 @@ public partial class SoundManager
     public void playFlashSound() { }
     public void soundOff() { }
 }
+
+/// <summary>Stand-in: the pick-up cue and the music that a landing craft starts.</summary>
+public partial class SoundManager
+{
+    public int sound0Plays, musicStarts;
+
+    public void playSound0() => sound0Plays++;
+    public bool isMusicPlaying() => SoundPlayer.isMusicPlaying(0);
+    public void playMusic0EveryOther() => musicStarts++;
+}

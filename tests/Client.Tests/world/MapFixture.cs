@@ -30,7 +30,7 @@ public sealed class MapFixture : IDisposable
         BackgroundItem.imageCache.Clear();
         BackgroundItem.requestedImages.removeAllElements();
         BackgroundItem.imageVersions = Array.Empty<sbyte>();
-        BackgroundEffect.waterGlows.Clear();
+        BackgroundEffect.resetShared();
         PopupBubble.popups.removeAllElements();
         GameScreen.cameraX = GameScreen.cameraY = 0;
         GameScreen.firstTileX = GameScreen.firstTileY = GameScreen.lastTileX = GameScreen.lastTileY = 0;
