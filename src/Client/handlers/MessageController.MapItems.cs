@@ -11,7 +11,7 @@ public partial class MessageController
 
     /// <summary>Item cases of the first switch; false when the command is not one of them. <paramref name="goOn"/>
     /// is false when the case ended early, so the second switch is skipped.</summary>
-    private static bool handleMapItem(sbyte c, MessageReader r, out bool goOn)
+    internal static bool handleMapItem(sbyte c, MessageReader r, out bool goOn)
     {
         goOn = true;
         switch (c)
