@@ -190,15 +190,18 @@ public static class GameDataExchange
 {
     /// <summary>
     /// Sends −28/4, answers every data request from <paramref name="set"/> until the client reports its data ready,
-    /// and returns every frame the client sent meanwhile, in order.
+    /// and returns every frame the client sent meanwhile, in order. <paramref name="midway"/>, when given, runs once
+    /// after the first data answer went out, while later answers are still to come.
     /// </summary>
-    public static List<ReceivedFrame> RunGameData(this ServerConnection c, GameDataSet set, TimeSpan? wait = null)
+    public static List<ReceivedFrame> RunGameData(this ServerConnection c, GameDataSet set, TimeSpan? wait = null,
+        Action<ServerConnection>? midway = null)
     {
         var frames = new List<ReceivedFrame>();
         c.Send(GameDataSet.NotMapCommand, set.Versions());
         while (true)
         {
             ReceivedFrame f = c.Expect(wait);
+            if (frames.Count == 1) midway?.Invoke(c);
             frames.Add(f);
             if (f.Command == GameDataSet.DataCommand) c.Send(GameDataSet.DataCommand, set.DataBlobs());
             else if (f.Command == GameDataSet.NotMapCommand && f.Payload.Length == 1)

@@ -18,6 +18,7 @@ public static partial class Controller2
                 case -101: onQuickAccountLogin(message.reader!); break;
                 case -89: break; // clears a canvas flag that nothing reads
                 case 42: onIdentityForm(message.reader!); break;
+                case -125: onInputForm(message.reader!); break;
                 case 48: onServerSwitch(message.reader!); break;
                 case 114: onClientValues(message.reader!); break;
                 case 121: onAdvertIds(message.reader!); break;
@@ -150,8 +151,24 @@ public static partial class Controller2
         GameCanvas.endDlg();
         LoginScreen.formShown = false;
         Character.decorHidden = false;
-        GameCanvas.identityForm ??= new IdentityForm(kind);
-        GameCanvas.identityForm.show();
+        GameCanvas.identityForm ??= new IdentityFormScreen(kind);
+        GameCanvas.identityForm.showForm();
+    }
+
+    private static void onInputForm(MessageReader r)
+    {
+        string title = r.readUTF();
+        sbyte count = r.readByte();
+        // every field takes at least its hint's length and its kind
+        if (count * 3 > r.available()) throw new InvalidDataException("input form fields " + count);
+        ChatPopup.instance.isShowing = false;
+        InputFormScreen form = InputFormScreen.instance();
+        form.setup(count, title);
+        for (int i = 0; i < count; i++)
+        {
+            form.fields[i].placeholder = r.readUTF();
+            if (InputFormScreen.modeForKind(r.readByte()) is int mode) form.fields[i].setInputType(mode);
+        }
     }
 
     private static void onServerSwitch(MessageReader r)

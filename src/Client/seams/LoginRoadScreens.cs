@@ -23,9 +23,3 @@ public class TravelScreen : Screen
         show();
     }
 }
-
-/// <summary>Stand-in for the identity registration form.</summary>
-public class IdentityForm(sbyte kind) : Screen
-{
-    public readonly sbyte kind = kind;
-}

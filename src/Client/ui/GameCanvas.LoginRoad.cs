@@ -7,7 +7,7 @@ public partial class GameCanvas
     public static int messageCountdown;
 
     /// <summary>The identity form, created by the server's request for it.</summary>
-    public static IdentityForm? identityForm;
+    public static IdentityFormScreen? identityForm;
 
     public static LoginMenuScreen getLoginMenuScreen() => serverListScreen ??= new LoginMenuScreen();
 

@@ -92,6 +92,7 @@ public partial class GameCanvas : ActionListener
         registrationScreen = null;
         serverListScreen = null;
         serverSelectScreen = null;
+        identityForm = null;
         currentDialog = null;
         msgDlg = null;
         inputDlg = null;

@@ -13,7 +13,7 @@ public class GameDataEndToEndTests
     private static string Plain(ReceivedFrame f) => Bytes.ToHex(GameDataExchange.Plain(f));
 
     /// <summary>Runs a server-side step on its own thread while the client steps, until it ends.</summary>
-    private static T Await<T>(BootedClient c, Func<T> serverSide)
+    internal static T Await<T>(BootedClient c, Func<T> serverSide)
     {
         Task<T> t = Task.Run(serverSide);
         LoginRoadBoot.RunUntil(c, () => t.IsCompleted, 3000);
@@ -21,7 +21,7 @@ public class GameDataEndToEndTests
     }
 
     /// <summary>Connects, plays as the guest (made by the server when none is saved) and returns at the login request.</summary>
-    private static ServerConnection LoginAsGuest(BootedClient c, ScriptedServer server)
+    internal static ServerConnection LoginAsGuest(BootedClient c, ScriptedServer server)
     {
         LoginRoadBoot.RunUntil(c, () => Session_ME.getInstance().isConnected() && !Session_ME.getInstance().isConnecting());
         ServerConnection conn = server.Accept(Wait);

@@ -13,6 +13,9 @@ public static class LoginRoadState
         GameCanvas.loginScreen = null;
         GameCanvas.serverListScreen = null;
         GameCanvas.serverSelectScreen = null;
+        GameCanvas.identityForm = null;
+        TopUpScreen.resetClassState();
+        InputFormScreen.resetClassState();
         GameCanvas.currentScreen = null;
         GameCanvas.currentDialog = null;
     }

@@ -30,6 +30,8 @@ public static class EntryState
         GameService.lastLoginRequest = null;
         SmallImage.resetClassState();
         ImageSourceEntry.resetClassState();
+        TopUpScreen.resetClassState();
+        InputFormScreen.resetClassState();
     }
 }
 

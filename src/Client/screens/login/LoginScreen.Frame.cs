@@ -37,12 +37,7 @@ public partial class LoginScreen
         }
         updateFields();
         PopupBubble.updateAll();
-        if (waitData && !waitVersions && !waitItem && !waitMap && !waitSkill)
-        {
-            waitData = false;
-            SystemServices.freeMemory();
-            GameService.instance().loginFormShown();
-        }
+        finishDataWait();
         GameScreen.cameraX++;
         if (GameScreen.cameraX > 3 * GameCanvas.width + 100) GameScreen.cameraX = 100;
         if ((MessagePopup.current != null)) return;
@@ -54,6 +49,18 @@ public partial class LoginScreen
                 loginWithSaved();
             Main.isMiniApp = true;
         }
+    }
+
+    /// <summary>
+    /// Reports the form shown (−38) on the first frame the handshake's data is all in place; both login-side forms
+    /// run it every frame, and the cleared wait flag keeps it to once per handshake.
+    /// </summary>
+    public static void finishDataWait()
+    {
+        if (!waitData || waitVersions || waitItem || waitMap || waitSkill) return;
+        waitData = false;
+        SystemServices.freeMemory();
+        GameService.instance().loginFormShown();
     }
 
     private void updateFields()
