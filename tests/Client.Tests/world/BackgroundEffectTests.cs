@@ -198,4 +198,36 @@ public class BackgroundEffectTests : IDisposable
         BackgroundEffect.updateAll();
         Assert.Equal(-1, BackgroundEffect.fogBandX);
     }
+
+    [Theory]
+    [InlineData(4, BackgroundEffect.DarkSky)]
+    [InlineData(9, BackgroundEffect.Dots)]
+    public void TheBackgroundLoaderAddsItsEffectAndPlacesTheFogBand(int bgType, int effect)
+    {
+        AmbienceFixture.Map(50, 20);
+        TileMap.waterSurfaceY = 120;
+        GameCanvas.resetBackground();
+        TileMap.loadedBgType = -1;
+        try
+        {
+            GameCanvas.loadBg(bgType);
+            Assert.Contains(AmbienceFixture.Effects(), e => e.type == effect);
+            Assert.Equal((0, 480 - 160), (TileMap.waterSurfaceY, BackgroundEffect.fogBandY));
+        }
+        finally
+        {
+            GameCanvas.resetBackground();
+            TileMap.loadedBgType = -1;
+        }
+    }
+
+    [Fact]
+    public void TheReturnToTheLoginEmptiesTheEffects()
+    {
+        Add(BackgroundEffect.Rain);
+        Add(BackgroundEffect.Stars);
+        GameCanvas.doResetToLoginScr(null);
+        GameScreen.resetToLogin = false;
+        Assert.Empty(AmbienceFixture.Effects());
+    }
 }
