@@ -61,7 +61,10 @@ public class MapFrame
             TileMap.bgItems.addElement(new BackgroundItem { templateId = k, imageId = id, layer = (sbyte)(1 + k % 4), x = 80 * k, y = 150 });
         }
 
-        Character.setMe(new Character { x = 960, y = 280, direction = 1 });
+        Character.clearMyCharacter();
+        Character.myCharacter.x = 960;
+        Character.myCharacter.y = 280;
+        Character.myCharacter.dir = 1;
         GameScreen.setupViewport(true, -1, -1);
         screen = GameScreen.instance;
         PaintFrame();

@@ -29,10 +29,11 @@ public sealed unsafe partial class RaylibHost : IEngine, IShell
     private bool hasCanvas;
     private IAudio audio = new SilentAudio();
 
-    public RaylibHost(IGameApp app, string? screenshotFile = null)
+    public RaylibHost(IGameApp app, string? screenshotFile = null, int screenshotFrame = CommandLine.DefaultScreenshotFrame)
     {
         this.app = app;
         this.screenshotFile = screenshotFile;
+        this.screenshotFrame = screenshotFrame;
         input = new RaylibInput(this);
         Resources = HeadlessHost.LocateResources();
     }
@@ -124,7 +125,7 @@ public sealed unsafe partial class RaylibHost : IEngine, IShell
             Raylib.ClearBackground(Color.Black);
             BlitCanvas();
             frames++;
-            if (screenshotFile != null && frames == ScreenshotFrame)
+            if (screenshotFile != null && frames == screenshotFrame)
             {
                 SaveScreenshot(screenshotFile);
                 quitRequested = true;
@@ -133,8 +134,8 @@ public sealed unsafe partial class RaylibHost : IEngine, IShell
         }
     }
 
-    /// <summary>The frame the screenshot is taken in: late enough for the client to have set up and painted.</summary>
-    private const long ScreenshotFrame = 90;
+    /// <summary>The frame the screenshot is taken in.</summary>
+    private readonly int screenshotFrame;
 
     private void CallAppQuit()
     {

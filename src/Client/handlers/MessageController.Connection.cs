@@ -19,9 +19,6 @@ public partial class MessageController : IMessageHandler
     /// <summary>While set, received messages stay queued.</summary>
     public static volatile bool holdIncoming;
 
-    /// <summary>While set, no move request is sent.</summary>
-    public static volatile bool moveBlock;
-
     /// <summary>Set by the dispatcher on a message about the player's own character.</summary>
     public static bool selfEventFlag;
 
@@ -62,7 +59,6 @@ public partial class MessageController : IMessageHandler
         fromGameSession = false;
         restartRequired = false;
         holdIncoming = false;
-        moveBlock = false;
         selfEventFlag = false;
         registrationPending = false;
         Controller2.serverRecordRefused = false;

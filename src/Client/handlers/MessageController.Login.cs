@@ -49,7 +49,7 @@ public partial class MessageController
     /// <summary>A refusal ends the login wait first, so its text is not painted under the waiting overlay.</summary>
     private static void endLoginWait()
     {
-        Character.inputLocked = false;
+        Character.inTransit = false;
         LoginScreen.autoLoginPending = false;
     }
 
@@ -58,7 +58,7 @@ public partial class MessageController
     {
         Character.decorHidden = true;
         LoginScreen.storedLoginSent = false;
-        if (!GameScreen.dataLoaded) GameScreen.instance.loadPartData();
+        if (!GameScreen.dataLoaded) GameScreen.instance.reloadPartsAndHelp();
         GameCanvas.endDlg();
         CreateCharScreen.requested = true;
         CreateCharScreen.instance().show();
@@ -68,8 +68,8 @@ public partial class MessageController
     private void onShowWaiting(Message m)
     {
         GameScreen screen = GameScreen.instance;
-        screen.screenStateB = 2;
-        if (screen.screenStateA >= 2 && screen.screenStateB >= 2) WaitIndicator.show();
+        screen.loadStep2 = 2;
+        if (screen.loadStep1 >= 2 && screen.loadStep2 >= 2) WaitIndicator.show();
     }
 
     /// <summary>50: the panel's list of stored entries.</summary>

@@ -20,16 +20,17 @@ public partial class MessageController
                 case 4: onDataVersions(r); break;
                 case 6: onMapTemplates(r); break;
                 case 7: onSkillTemplates(r); break;
+                case 10: onMapTemplate(r); break;
                 case 8:
                     Log.logTrace("GET UPDATE_ITEM " + r.available() + " bytes");
                     readItemTemplatesAndSave(r);
                     break;
                 case 16: TopUpScreen.instance().show(); break;
-                case 17: Character.me().clearBagMarks(); break;
+                case 17: Character.myCharacter.clearBagMarks(); break;
                 case 18: onRenameRequest(r); break;
                 case 20:
-                    Character.me().ownByte2 = r.readByte();
-                    GameScreen.infoLine.addNotice("Điểm hiếu chiến của bạn hiện tại là " + Character.me().ownByte2 + " ", 0);
+                    Character.myCharacter.ownByte2 = r.readByte();
+                    GameScreen.infoLine.addNotice("Điểm hiếu chiến của bạn hiện tại là " + Character.myCharacter.ownByte2 + " ", 0);
                     break;
                 case 35:
                     GameCanvas.endDlg();

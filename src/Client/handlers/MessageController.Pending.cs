@@ -3,7 +3,6 @@ namespace Oriel;
 // Cases whose handlers are not built yet: they read nothing, so no later stage depends on them.
 public partial class MessageController
 {
-    public void messageSubCommand(Message m) { }
     public void messageBattlefield(Message m) { }
     public void messageSetHat(Message m) { }
 
@@ -11,7 +10,7 @@ public partial class MessageController
     private bool dispatchWorld(sbyte c, Message m)
     {
         if (handleMapItem(c, m.reader!, out bool goOn)) return goOn;
-        handleMapData(c, m.reader!);
+        if (!handleMapData(c, m.reader!)) handleMapEntry(c, m);
         return true;
     }
 

@@ -7,7 +7,7 @@ public sealed partial class GameService
     {
         try
         {
-            if (Character.me().status == 14) return;
+            if (Character.myCharacter.state == Character.StateDead) return;
             var m = new Message(-43);
             MessageWriter w = m.writer!;
             w.writeByte(kind);

@@ -7,16 +7,16 @@ public sealed partial class GameService
     {
         try
         {
-            Character me = Character.me();
-            if (Character.moveFreeze || (me.x == me.lastSentX && me.y == me.lastSentY) || MessageController.moveBlock
-                || me.noMoveA || me.y <= 0 || me.noMoveB)
+            Character me = Character.myCharacter;
+            if (Character.regionJumpSent || (me.x == me.lastSentX && me.y == me.lastSentY) || GameCanvas.loadingMap
+                || me.arriving || me.y <= 0 || me.skillLock)
                 return;
             bool yChanged = me.y != me.lastSentY;
             var m = new Message(-7);
             me.lastSentX = me.x;
             me.lastSentY = me.y;
-            me.lastSentDirection = me.direction;
-            me.lastSentStatus = me.status;
+            me.lastSentDirection = me.dir;
+            me.lastSentStatus = me.state;
             int size = TileMap.tileSize;
             int column = size == 0 ? 0 : me.x / size;
             int row = size == 0 ? 0 : me.y / size;
@@ -42,7 +42,7 @@ public sealed partial class GameService
             m.writer.writeShort(me.x);
             if (yChanged) m.writer.writeShort(me.y);
             send(m);
-            GameScreen.sentMoveCount++;
+            GameScreen.moveCount++;
         }
         catch (Exception e) { Log.logError("LOI CHAR MOVE " + e.Message); }
     }
@@ -86,12 +86,12 @@ public sealed partial class GameService
                 m = new Message(focus == 1 ? -4 : 67);
                 m.writer!.writeByte(monsterCount);
                 foreach (Monster? mob in monsters!) m.writer.writeByte(mob!.id);
-                foreach (Character? c in players!) m.writer.writeInt(c == null ? -1 : c.id);
+                foreach (Character? c in players!) m.writer.writeInt(c == null ? -1 : c.charId);
             }
             else if (playerCount > 0)
             {
                 m = new Message(-60);
-                foreach (Character? c in players!) m.writer!.writeInt(c!.id);
+                foreach (Character? c in players!) m.writer!.writeInt(c!.charId);
             }
             else if (monsterCount > 0)
             {
@@ -113,7 +113,7 @@ public sealed partial class GameService
             {
                 return;
             }
-            m.writer!.writeByte(Character.me().direction);
+            m.writer!.writeByte(Character.myCharacter.dir);
             send(m);
         }
         catch (Exception)
@@ -225,7 +225,7 @@ public sealed partial class GameService
     {
         try
         {
-            Character me = Character.me();
+            Character me = Character.myCharacter;
             var m = new Message(-45);
             MessageWriter w = m.writer!;
             w.writeByte(20);

@@ -3,7 +3,7 @@ namespace Oriel;
 /// <summary>The options of the client's command line.</summary>
 public sealed class CommandLine
 {
-    public const string Usage = "usage: oriel [--data-dir DIR] [--headless] [--screenshot FILE.png]";
+    public const string Usage = "usage: oriel [--data-dir DIR] [--headless] [--screenshot FILE.png [--screenshot-frame N]]";
 
     public string? DataDir { get; private init; }
     public bool Headless { get; private init; }
@@ -11,12 +11,19 @@ public sealed class CommandLine
     /// <summary>Saves one picture of the window to this file once the client has drawn, then quits (for tests).</summary>
     public string? Screenshot { get; private init; }
 
+    /// <summary>The frame the screenshot is taken in.</summary>
+    public int ScreenshotFrame { get; private init; } = DefaultScreenshotFrame;
+
+    /// <summary>Late enough for the client to have set up and painted its first screen.</summary>
+    public const int DefaultScreenshotFrame = 90;
+
     /// <summary>The options, or null with an error text when the line is not understood.</summary>
     public static CommandLine? Parse(IReadOnlyList<string> args, out string? error)
     {
         error = null;
         string? dataDir = null, screenshot = null;
         bool headless = false;
+        int frame = DefaultScreenshotFrame;
         for (int i = 0; i < args.Count; i++)
         {
             switch (args[i])
@@ -30,6 +37,14 @@ public sealed class CommandLine
                 case "--screenshot" when i + 1 < args.Count && args[i + 1].Length > 0:
                     screenshot = args[++i];
                     break;
+                case "--screenshot-frame" when i + 1 < args.Count && int.TryParse(args[i + 1], System.Globalization.NumberStyles.None,
+                    System.Globalization.CultureInfo.InvariantCulture, out int n) && n is >= 1 and <= 100000:
+                    frame = n;
+                    i++;
+                    break;
+                case "--screenshot-frame":
+                    error = "--screenshot-frame needs a frame number from 1 to 100000";
+                    return null;
                 case "--data-dir" or "--screenshot":
                     error = args[i] + " needs a value";
                     return null;
@@ -43,6 +58,11 @@ public sealed class CommandLine
             error = "--screenshot needs the window";
             return null;
         }
-        return new CommandLine { DataDir = dataDir, Headless = headless, Screenshot = screenshot };
+        if (frame != DefaultScreenshotFrame && screenshot == null)
+        {
+            error = "--screenshot-frame needs --screenshot";
+            return null;
+        }
+        return new CommandLine { DataDir = dataDir, Headless = headless, Screenshot = screenshot, ScreenshotFrame = frame };
     }
 }

@@ -72,7 +72,7 @@ public class CountdownTimer
         if (minutes < 0)
         {
             if (!isEvent) Character.itemTimers.removeElement(this);
-            else if (!endless) GameScreen.eventTimers.removeElement(this);
+            else if (!endless) GameScreen.screenTimers.removeElement(this);
         }
     }
 
@@ -91,7 +91,7 @@ public class CountdownTimer
             BitmapFont.fontBoldWhite.drawStringShadow(g, text + " " + time, x, y, BitmapFont.ALIGN_LEFT, BitmapFont.fontBoldBrown);
             return;
         }
-        if (Character.me() == null) return;
+        if (Character.myCharacter == null) return;
         int bx = GameCanvas.width / 2 - 40, by = GameCanvas.height - 80;
         g.setColor(0x808080);
         g.fillRect(bx, by, 80, 2);
@@ -108,7 +108,7 @@ public class CountdownTimer
 
     public static bool hasEventTimer(int id) => findEventTimer(id) != null;
 
-    public static CountdownTimer? findEventTimer(int id) => Find(GameScreen.eventTimers, id);
+    public static CountdownTimer? findEventTimer(int id) => Find(GameScreen.screenTimers, id);
 
     private static CountdownTimer? Find(ObjectVector list, int id)
     {

@@ -52,16 +52,16 @@ public partial class GameScreen
         cameraMaxX = size * (TileMap.tileColumns - 1) - w;
         cameraMaxY = size * (TileMap.tileRows - 1) - h;
 
-        Character me = Character.me();
+        Character me = Character.myCharacter;
         int sourceY;
         if (x == -1 && y == -1)
         {
-            cameraX = cameraTargetX = me.x - viewHalfWidth + me.direction * viewWidth16;
+            cameraX = cameraTargetX = me.x - viewHalfWidth + me.dir * viewWidth16;
             sourceY = me.y;
         }
         else
         {
-            cameraX = cameraTargetX = x - viewHeightLess120 + me.direction * viewWidth16;
+            cameraX = cameraTargetX = x - viewHeightLess120 + me.dir * viewWidth16;
             sourceY = y;
         }
         cameraY = cameraTargetY = sourceY - viewHeight23;
@@ -229,7 +229,7 @@ public partial class GameScreen
             if (cameraY > cameraMaxY) cameraY = cameraMaxY;
         }
         updateTileWindow();
-        Character me = Character.me();
+        Character me = Character.myCharacter;
         int size = TileMap.tileSize;
         TileMap.nearColumnStart = Math.Max(0, (me.x - 2 * viewWidth) / size);
         TileMap.nearColumnEnd = TileMap.nearColumnStart + TileMap.nearColumns;
@@ -252,7 +252,7 @@ public partial class GameScreen
     public static void dragCamera()
     {
         if (padMode == 1 || padTouched) return;
-        Character me = Character.me();
+        Character me = Character.myCharacter;
         me.cameraFollow = true;
         if (padLayoutTall != 0) return;
         if (GameCanvas.pointerTouched)

@@ -6,5 +6,7 @@ public partial class AutoAssistant
     /// <summary>While on, a lost game session reconnects instead of showing a message.</summary>
     public static volatile bool reconnectSwitch = true;
 
-    public static void reconnect() { }
+    public static int reconnects;
+
+    public static void reconnect() => Interlocked.Increment(ref reconnects);
 }

@@ -5,8 +5,5 @@ public partial class Character
 {
     public static InfoBox? infoBox;
 
-    public string name = "";
-    public int portraitId;
-
     public void paintHead(Graphics g, int x, int y, int mode) { }
 }

@@ -20,7 +20,5 @@ public partial class GameScreen : Screen
         LayerEffect.layer5.removeAllElements();
     }
 
-    public static void clearLists() { }
-
     public void reinit() { }
 }

@@ -6,10 +6,7 @@ public partial class GameScreen
     public static bool autoPlay;
     public static bool dataLoaded;
     public static int backgroundVariant;
-    public int screenStateA, screenStateB;
-
-    /// <summary>Reads the part table (the help texts come with the real set-up).</summary>
-    public void loadPartData() => readPart();
+    public int loadStep1, loadStep2;
 
     public static void setBackgroundVariant(int v) => backgroundVariant = v is 5 or 6 ? 4 : v;
 

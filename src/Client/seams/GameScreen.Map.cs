@@ -4,7 +4,6 @@ namespace Oriel;
 /// display and the overlays of the frame are drawn by their own topics.</summary>
 public partial class GameScreen
 {
-    public static bool subScreenShown;
     public static bool padTouched;
     public static int padAreaWidth = 120;
     public static int eventFrames;

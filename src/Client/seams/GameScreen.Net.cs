@@ -1,9 +1,8 @@
 namespace Oriel;
 
-/// <summary>Stand-in: the in-world screen's move counter and flight display that the move request sets.</summary>
+/// <summary>Stand-in: the in-world screen's flight display that the move request sets.</summary>
 public partial class GameScreen
 {
-    public static int sentMoveCount;
     public bool flightShown;
     public int flightTimer;
 }

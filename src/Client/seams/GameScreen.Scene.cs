@@ -9,7 +9,6 @@ public partial class GameScreen
 
 public partial class GameScreen
 {
-    public static ObjectVector charsInMap = new();
 }
 
 public partial class GameScreen

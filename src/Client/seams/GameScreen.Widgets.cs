@@ -3,10 +3,6 @@ namespace Oriel;
 /// <summary>Stand-in for the in-world screen state the interface widgets read and write.</summary>
 public partial class GameScreen : ChatListener
 {
-    private static GameScreen? shared;
-
-    public static GameScreen instance => shared ??= new GameScreen();
-
     public static MessagePopup? currentNpcPopup;
     public static int popupOpen;
     public static NoticeBubble infoLine = new();

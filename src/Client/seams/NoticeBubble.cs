@@ -17,6 +17,11 @@ public class NoticeBubble
     public void paint(Graphics g) { }
 
     public bool visible = true;
+    /// <summary>Where the line's first text starts, relative to the view.</summary>
+    public int anchorX, anchorY;
+    public int updates;
+
+    public void update() => updates++;
     public bool hideOnPopup;
     public ChatBubble bubble = new();
     public Command? replyCommand;

@@ -79,7 +79,7 @@ public class AnimEffect : LayerEffect
             if (before <= 1) Remove();
             else frame = 0;
         }
-        if (GameCanvas.gameTick % 11 == 0 && character != null && character != Character.me() &&
+        if (GameCanvas.gameTick % 11 == 0 && character != null && character != Character.myCharacter &&
             !GameScreen.charsInMap.contains(character))
             Remove();
     }

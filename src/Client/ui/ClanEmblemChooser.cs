@@ -108,7 +108,7 @@ public class ClanEmblemChooser : ActionListener
                 if (selectedIndex < 0) return;
                 SlideOut();
                 if (ClanEmblem.emblems.elementAt(selectedIndex) is not ClanEmblem emblem) return;
-                if (Character.me().clan != null) GameService.instance().clanAction(4, emblem.id, "");
+                if (Character.myCharacter.clan != null) GameService.instance().clanAction(4, emblem.id, "");
                 else GameService.instance().clanAction(2, emblem.id, clanName);
                 break;
             case ActionClose:
@@ -125,7 +125,7 @@ public class ClanEmblemChooser : ActionListener
         BitmapFont.fontBoldBrown.drawString(g, TextResources.textChooseClanIcon, x + width / 2, y - 7, BitmapFont.ALIGN_CENTER);
         if (ClanEmblem.emblems.elementAt(selectedIndex) is ClanEmblem { frames: { } chosenFrames })
         {
-            var me = Character.me();
+            var me = Character.myCharacter;
             me.paintEmblemAt(g, w / 2, y + 45, chosenFrames);
             me.paintCharacterAt(g, w / 2, y + 45, chosenFrames);
         }

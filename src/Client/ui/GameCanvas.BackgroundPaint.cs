@@ -27,7 +27,7 @@ public partial class GameCanvas
     public static void paintBg(Graphics g)
     {
         if (!bgOk) FillCanvas(g, 0x000000);
-        if (Character.inputLocked) return;
+        if (Character.inTransit) return;
         RemoveTranslation(g);
         if (AutoAssistant.plainBackground)
         {

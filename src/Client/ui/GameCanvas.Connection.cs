@@ -90,7 +90,7 @@ public partial class GameCanvas
         if (currentScreen is LoginMenuScreen) endDlg();
         else if (AutoAssistant.reconnectSwitch) new Thread(AutoAssistant.reconnect) { IsBackground = true, Name = "reconnect" }.Start();
         else startOKDlg(TextResources.textServerDown);
-        Character.inputLocked = false;
+        Character.inTransit = false;
         if (MessageController.fromGameSession) LoginMenuScreen.connectionState = 0;
         resetToLoginPending = true;
     }
@@ -125,7 +125,7 @@ public partial class GameCanvas
         if (selected >= 0 && selected < LoginMenuScreen.serverNames.Length) LoginScreen.serverName = LoginMenuScreen.serverNames[selected];
         if (currentScreen is LoginMenuScreen) endDlg();
         else startOKDlg(TextResources.textLostConnection + LoginScreen.serverName, 888395, null);
-        Character.inputLocked = false;
+        Character.inTransit = false;
         if (MessageController.fromGameSession) LoginMenuScreen.connectionState = 0;
     }
 

@@ -72,7 +72,7 @@ public partial class GameCanvas
     public static void lockInput()
     {
         clearKeyboard();
-        Character.inputLocked = true;
+        Character.inTransit = true;
     }
 
     /// <summary>
@@ -88,7 +88,7 @@ public partial class GameCanvas
 
     public static bool isWaiting()
     {
-        if (WaitIndicator.showing || Character.inputLocked || LoginScreen.autoLoginPending) return true;
+        if (WaitIndicator.showing || Character.inTransit || LoginScreen.autoLoginPending) return true;
         string wait = TextResources.textPleaseWait;
         return msgDlg != null && wait.Length > 0 && msgDlg.lines.Any(l => l.Contains(wait));
     }

@@ -87,7 +87,7 @@ public partial class GameCanvas
     private static bool lockCheck()
     {
         Screen? s = currentScreen;
-        if (!(s is GameScreen || s is WorldOverlayScreen) || !Character.me().keysBlocked) return false;
+        if (!(s is GameScreen || s is WorldOverlayScreen) || !Character.myCharacter.keysBlocked) return false;
         clearKeyHold();
         clearKeyPress();
         return true;

@@ -43,7 +43,7 @@ public partial class GameCanvas
                 m.paint(g);
         }
 
-        if (Character.inputLocked || LoginScreen.autoLoginPending || LoginMenuScreen.busy || LoginMenuScreen.connecting)
+        if (Character.inTransit || LoginScreen.autoLoginPending || LoginMenuScreen.busy || LoginMenuScreen.connecting)
             paintWaitingAndCount(g);
 
         resetTranslate(g);

@@ -107,7 +107,7 @@ public partial class GameCanvas
     /// <summary>Answers the focused NPC's menu; without a focused NPC there is no one to answer.</summary>
     private static void npcMenuChoice(int menuId, int option)
     {
-        Npc? npc = Character.me().focusedNpc;
+        Npc? npc = Character.myCharacter.npcFocus;
         if (npc == null) return;
         MessagePopup.show("", 100000, npc);
         service.chooseMenu(npc.templateId, menuId, option);
@@ -115,7 +115,7 @@ public partial class GameCanvas
 
     private void openNpcSubMenu(string[] texts)
     {
-        if (Character.me().focusedNpc == null) return;
+        if (Character.myCharacter.npcFocus == null) return;
         int selected = menu.selectedIndex;
         if (texts.Length < 2)
         {

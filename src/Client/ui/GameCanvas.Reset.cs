@@ -12,7 +12,7 @@ public partial class GameCanvas
             TileMap.loadCounterA = 0;
             TileMap.loadCounterB = 0;
 
-            Character.clearShared();
+            Character.clearMyCharacter();
             GameScreen.clearSelection();
             GameScreen.instance.resetLists();
             WaitIndicator.hide();
@@ -41,7 +41,7 @@ public partial class GameCanvas
             GameScreen.resetToLogin = true;
 
             ClanMessage.messages.removeAllElements();
-            GameScreen.clearLists();
+            GameScreen.clearMapObjects();
             TileMap.clearForLogin();
             BackgroundEffect.effects.removeAllElements();
             DataEffects.effects.removeAllElements();

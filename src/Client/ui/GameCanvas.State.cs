@@ -11,6 +11,8 @@ public partial class GameCanvas : ActionListener
     public static Screen? currentScreen;
     /// <summary>Set while a map is being loaded.</summary>
     public static bool loadingMap;
+    /// <summary>Maps show their decorations; the switch is never turned off.</summary>
+    public const bool showDecorations = true;
     public static Menu menu = new();
     public static Panel? panel, panel2;
     public static bool panelUnderPointer;

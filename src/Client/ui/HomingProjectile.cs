@@ -94,7 +94,7 @@ public class HomingProjectile : LayerEffect
         distX = ax - x;
         distY = ay - y - 10;
         steps++;
-        if (target == null || target.status == 14 || target.status == 5)
+        if (target == null || target.state == Character.StateDead || target.state == Character.StateDying)
         {
             x += (ax - x) / 2;
             y += (ay - y) / 2;

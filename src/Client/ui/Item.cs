@@ -99,7 +99,7 @@ public class Item
         return Array.IndexOf(comparedTypes, template.type & 0xFF) >= 0;
     }
 
-    public void refreshCompareValue() => compareValue = compareWithWorn(this, Character.me()?.bodyItems);
+    public void refreshCompareValue() => compareValue = compareWithWorn(this, Character.myCharacter.bodyItems);
 
     /// <summary>The first option's value against that of the worn item of the same template type.</summary>
     public static int compareWithWorn(Item item, Item?[]? worn)

@@ -65,7 +65,7 @@ public partial class MessagePopup
         if ((x <= 0 || y <= 0) && GameCanvas.panel?.showing != true) return;
         PopupBubble.paintFrame(g, x, y, width + 2, height, 0xFFFFFF, false);
         if (speaker != null)
-            SmallImage.drawSmallImage(g, speaker.portraitId, x + 14, y, 0, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_BOTTOM);
+            SmallImage.drawSmallImage(g, speaker.avatarId, x + 14, y, 0, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_BOTTOM);
         if (iconId != 0)
             SmallImage.drawSmallImage(g, iconId, x + (width + 2) / 2, y + height - 15, 0,
                 Graphics.ANCHOR_CENTER_X | Graphics.ANCHOR_CENTER_Y);

@@ -65,7 +65,7 @@ public partial class PopupBubble
 
     private static bool inFirstTutorialTask(out TaskInfo? task)
     {
-        task = Character.me().currentTask;
+        task = Character.myCharacter.task;
         return task != null && task.taskId == 0;
     }
 
@@ -76,7 +76,7 @@ public partial class PopupBubble
         if (tutorial)
             offScreen = x + width < cx || cx + w < x || y + height < cy || cy + h < y;
         else
-            offScreen = Math.Abs(x + width / 2 - Character.me().x) > 100 || y + height < cy || cy + h < y;
+            offScreen = Math.Abs(x + width / 2 - Character.myCharacter.x) > 100 || y + height < cy || cy + h < y;
         if (fireCountdown > 0)
         {
             fireCountdown--;

@@ -9,7 +9,7 @@ public partial class Character
     /// </summary>
     public Waypoint? waypointHere(bool special)
     {
-        if (currentTask is { taskId: 0, step: <= 5 }) return null;
+        if (task is { taskId: 0, step: <= 5 }) return null;
         var gates = TileMap.waypoints;
         var bubbles = PopupBubble.popups;
         bool paired = bubbles.size() >= gates.size();

@@ -108,11 +108,11 @@ public partial class SoundManager
 
     public void buildSystemMenu()
     {
-        var me = Character.me();
+        var me = Character.myCharacter;
         var items = new List<string> { "<color=red>Chức năng Mod</color>", "Sổ sưu tầm", "Mini game", "Thông báo" };
         if (me.hasPupil) items.Add("Đệ tử");
         items.AddRange(new[] { "Đổi cờ", "Đổi khu vực", "Chat thế giới", "Tài khoản", "Cấu hình", "Đổi tài khoản" });
-        if (LoginScreen.isQuickPlay && me.currentTask is { } task && task.taskId > 1) items.Add("Đăng kí để bảo vệ tài khoản");
+        if (LoginScreen.isQuickPlay && me.task is { } task && task.taskId > 1) items.Add("Đăng kí để bảo vệ tài khoản");
         if (showDeleteAccount) items.Add("Xóa tài khoản");
         Panel.functionItems = items.ToArray();
     }

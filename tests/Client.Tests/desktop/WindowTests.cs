@@ -158,6 +158,24 @@ internal sealed class Png
         return all == 0 ? 0 : (double)hits / all;
     }
 
+    /// <summary>The colours of the fully opaque pixels (every pixel without an alpha channel).</summary>
+    public HashSet<int> OpaqueColours()
+    {
+        var colours = new HashSet<int>();
+        for (int i = 0; i + 2 < Pixels.Length; i += Channels)
+            if (Channels < 4 || Pixels[i + 3] == 255) colours.Add(Pixels[i] << 16 | Pixels[i + 1] << 8 | Pixels[i + 2]);
+        return colours;
+    }
+
+    /// <summary>How many pixels carry one of <paramref name="colours"/>.</summary>
+    public int CountIn(HashSet<int> colours)
+    {
+        int n = 0;
+        for (int i = 0; i + 2 < Pixels.Length; i += Channels)
+            if (colours.Contains(Pixels[i] << 16 | Pixels[i + 1] << 8 | Pixels[i + 2])) n++;
+        return n;
+    }
+
     public IEnumerable<int> Alphas()
     {
         if (Channels < 4) yield break;

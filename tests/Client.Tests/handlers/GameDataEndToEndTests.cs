@@ -7,10 +7,10 @@ namespace Oriel.Tests;
 [Collection(ClassWideCollection.Name)]
 public class GameDataEndToEndTests
 {
-    private static readonly TimeSpan Wait = TimeSpan.FromSeconds(5);
-    private static readonly GameDataSet Set = new(GameDataSet.FindResDir());
+    internal static readonly TimeSpan Wait = TimeSpan.FromSeconds(5);
+    internal static readonly GameDataSet Set = new(GameDataSet.FindResDir());
 
-    private static string Plain(ReceivedFrame f) => Bytes.ToHex(GameDataExchange.Plain(f));
+    internal static string Plain(ReceivedFrame f) => Bytes.ToHex(GameDataExchange.Plain(f));
 
     /// <summary>Runs a server-side step on its own thread while the client steps, until it ends.</summary>
     internal static T Await<T>(BootedClient c, Func<T> serverSide)
@@ -41,7 +41,7 @@ public class GameDataEndToEndTests
     }
 
     /// <summary>The handshake's requests as sent, then the form's one −38 and nothing more.</summary>
-    private static string[] Handshake(BootedClient c, ServerConnection conn, GameDataSet set)
+    internal static string[] Handshake(BootedClient c, ServerConnection conn, GameDataSet set)
     {
         string[] sent = Await(c, () => conn.RunGameData(set, Wait)).Select(Plain).ToArray();
         Assert.Equal("DA 00 00", Plain(Await(c, () => conn.Expect(Wait))));

@@ -197,7 +197,7 @@ public class NotMapTests
         using var f = new GameDataFixture();
         GameScreen.infoLine = new NoticeBubble();
         GameDataFixture.Deliver(GameDataFixture.Received(-28, "14 03"));
-        Assert.Equal(3, Character.me().ownByte2);
+        Assert.Equal(3, Character.myCharacter.ownByte2);
         GameDataFixture.Deliver(GameDataFixture.Received(-28, "23 00 02 48 69"));
         var texts = Enumerable.Range(0, GameScreen.infoLine.bubble.queue.size())
             .Select(i => ((ChatMessage)GameScreen.infoLine.bubble.queue.elementAt(i)!).text).ToArray();

@@ -6,26 +6,28 @@ namespace Oriel.Tests;
 public sealed class RequestBehaviourTests : IDisposable
 {
     private readonly RecordingSession.Installed requests = RecordingSession.Install();
-    private readonly Character me = new() { x = 100, y = 50, lastSentX = 90, lastSentY = 50, direction = 1 };
+    private readonly Character me;
     private GameService s => requests.service;
 
     public RequestBehaviourTests()
     {
         requests.game.connected = true;
-        Character.setMe(me);
+        Character.clearMyCharacter();
+        me = Character.myCharacter;
+        (me.x, me.y, me.lastSentX, me.lastSentY, me.dir) = (100, 50, 90, 50, 1);
         useEmptyGrid();
-        GameScreen.sentMoveCount = 0;
+        GameScreen.moveCount = 0;
         GameService.fallbackUsed = false;
     }
 
     public void Dispose()
     {
         requests.Dispose();
-        Character.setMe(null);
-        Character.moveFreeze = false;
-        MessageController.moveBlock = false;
+        Character.clearMyCharacter();
+        Character.regionJumpSent = false;
+        GameCanvas.loadingMap = false;
         useEmptyGrid();
-        GameScreen.sentMoveCount = 0;
+        GameScreen.moveCount = 0;
         GameService.fallbackUsed = false;
         GameService.clientTag = null;
         SystemServices.ClockOverride = null;
@@ -48,14 +50,14 @@ public sealed class RequestBehaviourTests : IDisposable
         s.charMove();
         Assert.Equal(new[] { "-7: 00 00 64" }, Sent);
         Assert.Equal((100, 50), (me.lastSentX, me.lastSentY));
-        Assert.Equal(1, GameScreen.sentMoveCount);
+        Assert.Equal(1, GameScreen.moveCount);
     }
 
     [Fact]
     public void MoveWithYChangedSendsBothAndRemembersWhatWasSent()
     {
         me.y = 60;
-        me.status = 3;
+        me.state = 3;
         s.charMove();
         Assert.Equal(new[] { "-7: 00 00 64 00 3C" }, Sent);
         Assert.Equal((1, 3), (me.lastSentDirection, me.lastSentStatus));
@@ -66,10 +68,10 @@ public sealed class RequestBehaviourTests : IDisposable
     public static TheoryData<string, Action<Character>> MoveGuards => new()
     {
         { "same position", c => c.x = c.lastSentX },
-        { "frozen", _ => Character.moveFreeze = true },
-        { "blocked", _ => MessageController.moveBlock = true },
-        { "no move", c => c.noMoveA = true },
-        { "second no move", c => c.noMoveB = true },
+        { "frozen", _ => Character.regionJumpSent = true },
+        { "map loading", _ => GameCanvas.loadingMap = true },
+        { "arriving", c => c.arriving = true },
+        { "skill lock", c => c.skillLock = true },
         { "at the top", c => c.y = 0 },
     };
 
@@ -81,7 +83,7 @@ public sealed class RequestBehaviourTests : IDisposable
         guard(me);
         s.charMove();
         Assert.Empty(Sent);
-        Assert.Equal(0, GameScreen.sentMoveCount);
+        Assert.Equal(0, GameScreen.moveCount);
     }
 
     [Theory]
@@ -121,8 +123,8 @@ public sealed class RequestBehaviourTests : IDisposable
     {
         { "monster", [new Monster { id = 5 }], [], 1, "54: 05 01" },
         { "marked monster", [new Monster { id = 300, markerFlag = true }], null, 1, "54: FF 00 00 01 2C 01" },
-        { "players", null, [new Character { id = 7 }], 2, "-60: 00 00 00 07 01" },
-        { "both, monster focus", [new Monster { id = 5 }], [new Character { id = 7 }], 1, "-4: 01 05 00 00 00 07 01" },
+        { "players", null, [new Character { charId = 7 }], 2, "-60: 00 00 00 07 01" },
+        { "both, monster focus", [new Monster { id = 5 }], [new Character { charId = 7 }], 1, "-4: 01 05 00 00 00 07 01" },
         { "both, empty player entry", [new Monster { id = 5 }], [null], 2, "67: 01 05 FF FF FF FF 01" },
         { "both, other focus", [new Monster { id = 5 }], [null], 3, "" },
         { "no focus", [new Monster { id = 5 }], null, 0, "" },
@@ -150,7 +152,7 @@ public sealed class RequestBehaviourTests : IDisposable
     [Fact]
     public void NothingIsUsedWhileThePlayerIsDead()
     {
-        me.status = 14;
+        me.state = Character.StateDead;
         s.useItem(0, 1, 3, -1);
         Assert.Empty(Sent);
     }

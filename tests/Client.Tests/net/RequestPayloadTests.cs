@@ -11,13 +11,15 @@ public sealed class RequestPayloadTests : IDisposable
     public RequestPayloadTests()
     {
         requests.game.connected = true;
-        Character.setMe(new Character { x = 10, y = 20, direction = -1 });
+        Character.clearMyCharacter();
+        Character me = Character.myCharacter;
+        (me.x, me.y, me.dir) = (10, 20, -1);
     }
 
     public void Dispose()
     {
         requests.Dispose();
-        Character.setMe(null);
+        Character.clearMyCharacter();
     }
 
     private static Item At(int slot) => new() { slot = slot };

@@ -23,7 +23,7 @@ public sealed class SessionTests : IDisposable
         GameMidlet.port2 = 0;
         GameMidlet.useSecondSession = false;
         LoginMenuScreen.connectionState = 0;
-        Character.setMe(null);
+        Character.clearMyCharacter();
     }
 
     private Session_ME NewSession(bool isMain = true)
@@ -72,7 +72,7 @@ public sealed class SessionTests : IDisposable
         var conn = server.Accept(Wait);
         Assert.Equal("ok True", handler.Next());
 
-        Character.setMe(new Character());
+        Character.clearMyCharacter();
         var service = new GameService(s, new RecordingSession());
         service.openZoneList();
         service.login("ab", "cd", "2.3.7", 0);

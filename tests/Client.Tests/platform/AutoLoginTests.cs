@@ -30,7 +30,7 @@ public class AutoLoginTests : IDisposable
         GameCanvas.serverSelectScreen = picker;
         GameCanvas.loginScreen = null;
         GameCanvas.currentDialog = null;
-        Character.inputLocked = false;
+        Character.inTransit = false;
         LoginMenuScreen.selectedServer = 0;
         listener.Start();
         GameMidlet.ip = "127.0.0.1";
@@ -105,7 +105,7 @@ public class AutoLoginTests : IDisposable
         Main.runAutoLogin();
         Assert.Equal(1, RunFrames());
         Assert.Equal(new[] { "login demo1 2.3.7 0" }, Sent);
-        Assert.True(Character.inputLocked);
+        Assert.True(Character.inTransit);
         Assert.Same(GameCanvas.loginScreen, GameCanvas.currentScreen);
         Assert.Equal((null, null, -1), (AutoLogin.autoUser, AutoLogin.autoPassword, AutoLogin.autoServerIndex));
         Assert.Equal(0, LoginMenuScreen.selectedServer);
@@ -133,7 +133,7 @@ public class AutoLoginTests : IDisposable
         // the menu's play action opens the login form; with no stored password it sends nothing
         Assert.Empty(Sent);
         Assert.Equal(played, GameCanvas.currentScreen is LoginScreen);
-        Assert.False(Character.inputLocked);
+        Assert.False(Character.inTransit);
     }
 
     [Fact]

@@ -21,7 +21,7 @@ public static class EntryState
         GameCanvas.resetClassState();
         // what the canvas's waiting test reads, so a pause of a fresh client never looks like a wait
         WaitIndicator.hide();
-        Character.inputLocked = false;
+        Character.inTransit = false;
         LoginScreen.resetClassState();
         Session_ME.getInstance().close();
         Session_ME.getSecondInstance().close();

@@ -11,14 +11,14 @@ public class CountdownTimerTests : IDisposable
     {
         SystemServices.ClockOverride = () => now;
         Character.itemTimers.removeAllElements();
-        GameScreen.eventTimers.removeAllElements();
+        GameScreen.screenTimers.removeAllElements();
     }
 
     public void Dispose()
     {
         SystemServices.ClockOverride = null;
         Character.itemTimers.removeAllElements();
-        GameScreen.eventTimers.removeAllElements();
+        GameScreen.screenTimers.removeAllElements();
     }
 
     private static string Shown(CountdownTimer t) => t.minutes == 0 ? t.seconds + "s" : t.minutes + "'";
@@ -81,8 +81,8 @@ public class CountdownTimerTests : IDisposable
         endless.startEvent(7, "Boss", -1);
         var zero = new CountdownTimer();
         zero.startEvent(14, "Bar", 0);
-        GameScreen.eventTimers.addElement(endless);
-        GameScreen.eventTimers.addElement(zero);
+        GameScreen.screenTimers.addElement(endless);
+        GameScreen.screenTimers.addElement(zero);
         Assert.True(endless.endless && zero.isProgressBar);
         for (int i = 0; i < 200; i++)
         {

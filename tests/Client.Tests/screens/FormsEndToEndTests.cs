@@ -73,7 +73,7 @@ public class FormsEndToEndTests
             topUp.codeField.setText("67890");
             topUp.centerCommand!.fire();
         });
-        Assert.Equal("E4 00 0F 10 00 05 31 32 33 34 35 00 05 36 37 38 39 30", Plain(GameDataEndToEndTests.Await(c, () => conn.Expect(Wait))));
+        Assert.Equal("E4 00 0F 10 00 05 31 32 33 34 35 00 05 36 37 38 39 30", Plain(NextBesideZoneRequests(c, conn)));
 
         // the server's own form: a digits field and a text field
         conn.Send(FormMessages.InputFormCommand, Bytes.Hex("00 04 4E 68 61 70 02 00 02 4D 61 00 00 03 54 65 6E 01"));
@@ -88,7 +88,9 @@ public class FormsEndToEndTests
             input.fields[1].setText("cd");
             input.centerCommand!.fire();
         });
-        Assert.Equal("83 00 09 02 00 02 61 62 00 02 63 64", Plain(GameDataEndToEndTests.Await(c, () => conn.Expect(Wait))));
+        // back on the game screen after the top-up form, the client reported the map entered
+        Assert.Equal("D9 00 00", Plain(NextBesideZoneRequests(c, conn)));
+        Assert.Equal("83 00 09 02 00 02 61 62 00 02 63 64", Plain(NextBesideZoneRequests(c, conn)));
 
         // "Thoát" on the identity form ends the session and shows the login menu
         conn.SendIdentityForm(false);
@@ -99,4 +101,14 @@ public class FormsEndToEndTests
         Assert.True(conn.WaitClosed(Wait));
         Assert.IsType<LoginMenuScreen>(c.Host.Invoke(() => GameCanvas.currentScreen));
     }
+
+    /// <summary>The next frame the client sends, passing over the zone-list requests the game screen makes every 20
+    /// frames while it updates under a form.</summary>
+    private static ReceivedFrame NextBesideZoneRequests(BootedClient c, ServerConnection conn) => GameDataEndToEndTests.Await(c, () =>
+    {
+        ReceivedFrame f;
+        do f = conn.Expect(Wait);
+        while (f.Command == 29 && f.Payload.Length == 0);
+        return f;
+    });
 }

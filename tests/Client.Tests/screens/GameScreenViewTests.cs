@@ -23,8 +23,11 @@ public sealed class GameScreenViewTests : IDisposable
 
     private static Character Player(int x, int y, int direction)
     {
-        var me = new Character { x = x, y = y, direction = direction };
-        Character.setMe(me);
+        Character.clearMyCharacter();
+        var me = Character.myCharacter;
+        me.x = x;
+        me.y = y;
+        me.dir = direction;
         return me;
     }
 
@@ -103,7 +106,7 @@ public sealed class GameScreenViewTests : IDisposable
         Assert.Equal(pans ? x0 - distance : x0, GameScreen.cameraX);
         Assert.Equal(!pans, GameCanvas.pointerUp);
         Assert.False(GameScreen.dragging);
-        Assert.Equal(!pans, Character.me().cameraFollow);
+        Assert.Equal(!pans, Character.myCharacter.cameraFollow);
     }
 
     [Fact]

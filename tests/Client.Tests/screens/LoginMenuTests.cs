@@ -106,7 +106,7 @@ public class LoginMenuTests
             {
                 GameCanvas.getLoginMenuScreen().perform(3, null);
                 Assert.True(game.isConnecting() && !game.isConnected());
-                locked = Character.inputLocked;
+                locked = Character.inTransit;
                 shown = GameCanvas.currentDialog;
                 game.close();
             }

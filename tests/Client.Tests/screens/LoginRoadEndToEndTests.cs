@@ -140,12 +140,12 @@ public class LoginRoadEndToEndTests
         c.Host.Invoke(() => menu.menuCommands[0].fire());
         ExpectSub(conn, -29, 0);
         c.Host.RunFrames(3);
-        Assert.True(c.Host.Invoke(() => Character.inputLocked));
+        Assert.True(c.Host.Invoke(() => Character.inTransit));
 
         const string refusal = "Sai mật khẩu";
         if (command == 1) conn.Send(1, new PayloadBuilder().Byte(0).Utf(refusal).ToArray());
         else conn.SendRefusal(refusal);
-        LoginRoadBoot.RunUntil(c, () => !Character.inputLocked && !LoginScreen.autoLoginPending, 100);
+        LoginRoadBoot.RunUntil(c, () => !Character.inTransit && !LoginScreen.autoLoginPending, 100);
         c.Host.RunFrames(2);
 
         var frame = c.Host.LastPaintedFrame;

@@ -7,6 +7,9 @@ namespace Oriel.Tests;
 [Collection(ClassWideCollection.Name)]
 public class WorldFormTests
 {
+    /// <summary>The game screen reports the map entered each time it becomes current again.</summary>
+    private const string MapEntered = "D9 00 00";
+
     private static TopUpScreen OpenTopUp()
     {
         Deliver(GameDataSet.NotMapCommand, [FormMessages.TopUpSub]);
@@ -46,7 +49,7 @@ public class WorldFormTests
             // the next opening starts empty
             Assert.Equal("", OpenTopUp().serialField.text);
         }, 512, 300);
-        Assert.Equal("E4 00 0F 10 00 05 31 32 33 34 35 00 05 36 37 38 39 30", Frame(Assert.Single(f.Net.game.Sent)));
+        Assert.Equal(["E4 00 0F 10 00 05 31 32 33 34 35 00 05 36 37 38 39 30", MapEntered], f.Net.game.Sent.Select(Frame));
         Assert.DoesNotContain(f.Logs.Lines, l => l.Line.Contains("12345") || l.Line.Contains("67890"));
     }
 
@@ -94,7 +97,7 @@ public class WorldFormTests
             Assert.Same(GameScreen.instance, GameCanvas.currentScreen);
             Assert.False(TopUpScreen.hasInstance);
         }, 240, 320);
-        Assert.Empty(f.Net.game.Sent);
+        Assert.Equal([MapEntered], f.Net.game.Sent.Select(Frame));
     }
 
     [Fact]
@@ -130,7 +133,7 @@ public class WorldFormTests
             again.leftCommand!.fire();
             Assert.False(InputFormScreen.hasInstance);
         });
-        Assert.Equal("83 00 09 02 00 02 61 62 00 02 63 64", Frame(Assert.Single(f.Net.game.Sent)));
+        Assert.Equal(["83 00 09 02 00 02 61 62 00 02 63 64", MapEntered, MapEntered], f.Net.game.Sent.Select(Frame));
     }
 
     [Theory]
@@ -162,7 +165,7 @@ public class WorldFormTests
             Assert.Empty(form.fields);
             form.perform(2, null);
         });
-        Assert.Equal("83 00 01 00", Frame(Assert.Single(f.Net.game.Sent)));
+        Assert.Equal(["83 00 01 00", MapEntered], f.Net.game.Sent.Select(Frame));
     }
 
     [Theory]

@@ -21,7 +21,7 @@ public abstract class EffectTestBase : IDisposable
         GameCanvas.height = 240;
         Graphics.zoom = 1;
         SystemServices.ClockOverride = () => Now;
-        Character.setMe(new Character());
+        Character.clearMyCharacter();
         held = new HeldSmallImages(3100);
     }
 
@@ -39,7 +39,7 @@ public abstract class EffectTestBase : IDisposable
         GameScreen.effectPaintCount = 0;
         GameCanvas.gameTick = 0;
         SystemServices.ClockOverride = null;
-        Character.setMe(null);
+        Character.clearMyCharacter();
         held.Dispose();
     }
 
@@ -141,7 +141,7 @@ public class AnimEffectTests : EffectTestBase
         e.update();
         Assert.False(LayerEffect.layer1.contains(e));
 
-        var mine = AnimEffect.createOn(3, Character.me(), 50)!;
+        var mine = AnimEffect.createOn(3, Character.myCharacter, 50)!;
         mine.update();
         Assert.True(LayerEffect.layer1.contains(mine));
     }

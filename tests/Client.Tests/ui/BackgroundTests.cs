@@ -31,7 +31,7 @@ public sealed class BackgroundTests : IDisposable
         GameScreen.bgBaseY = 300;
         GameScreen.instance.skyColorMode = GameScreen.instance.fireworksOn = false;
         BackgroundEffect.resetShared();
-        Character.inputLocked = false;
+        Character.inTransit = false;
     }
 
     public void Dispose()
@@ -230,7 +230,7 @@ public sealed class BackgroundTests : IDisposable
     public void ANotLoadedBackgroundPaintsBlackAndAnInputLockStopsThere()
     {
         GameCanvas.bgOk = false;
-        Character.inputLocked = true;
+        Character.inTransit = true;
         var draws = Paint();
         var d = Assert.Single(draws);
         Assert.Equal((0, 0, 0), Rgb(d));

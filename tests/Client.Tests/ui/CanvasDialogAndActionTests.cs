@@ -160,7 +160,7 @@ public class CanvasDialogAndActionTests
         c.perform(88820, new[] { "only" });
         Assert.Empty(queue.sent);
         var npc = new Npc { templateId = 9 };
-        Character.me().focusedNpc = npc;
+        Character.myCharacter.npcFocus = npc;
         GameCanvas.menu.selectedIndex = 2;
         c.perform(88820, new[] { "only" });
         c.perform(88817, null);
@@ -172,7 +172,7 @@ public class CanvasDialogAndActionTests
     [Fact]
     public void ASubMenuOfSeveralTextsOpensTheMenuWithTheChoiceCarried() => Run(c =>
     {
-        Character.me().focusedNpc = new Npc { templateId = 9 };
+        Character.myCharacter.npcFocus = new Npc { templateId = 9 };
         GameCanvas.menu.selectedIndex = 4;
         c.perform(88820, new[] { "title", "a", "b" });
         Assert.True(GameCanvas.menu.showing);

@@ -93,7 +93,7 @@ public class CanvasPaintTests
     {
         switch (cause)
         {
-            case "inputLocked": Character.inputLocked = true; break;
+            case "inputLocked": Character.inTransit = true; break;
             case "loginConnecting": LoginScreen.autoLoginPending = true; break;
             case "listBusy": LoginMenuScreen.busy = true; break;
             case "listConnecting": LoginMenuScreen.connecting = true; break;
@@ -149,7 +149,7 @@ public class CanvasPaintTests
         GameCanvas.keyboardShownTicks = 7;
 
         Frame(c, g);
-        Assert.True(Character.inputLocked);
+        Assert.True(Character.inTransit);
         Assert.Equal(0, GameCanvas.keyboardShownTicks);
         Assert.Equal(2, GameCanvas.waitCountdown);
 
@@ -175,7 +175,7 @@ public class CanvasPaintTests
         advance(5000);
         Frame(c, g);
         Assert.Equal(5, GameCanvas.waitCountdown);
-        Assert.False(Character.inputLocked);
+        Assert.False(Character.inTransit);
     });
 
     [Fact]
@@ -204,7 +204,7 @@ public class CanvasPaintTests
     {
         var world = new CountingWorld();
         GameCanvas.currentScreen = world;
-        Character.inputLocked = true;
+        Character.inTransit = true;
         GameCanvas.nextWaitCheck = 0;
         Frame(c, g);
         Assert.Equal(1, world.shows);
@@ -217,7 +217,7 @@ public class CanvasPaintTests
     public void AStaleWaitOnTheSplashScreenChangesNothing() => WithCanvas((c, g, _) =>
     {
         GameCanvas.currentScreen = new LogoScreen();
-        Character.inputLocked = true;
+        Character.inTransit = true;
         GameCanvas.nextWaitCheck = 0;
         Frame(c, g);
         Assert.False(c.resetToLoginPending);

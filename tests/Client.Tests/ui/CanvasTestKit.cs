@@ -17,8 +17,8 @@ internal static class CanvasTestKit
         MessageController.resetState();
         LoginMenuScreen.resetClassState();
         LoginScreen.resetClassState();
-        Character.inputLocked = false;
-        Character.setMe(null);
+        Character.inTransit = false;
+        Character.clearMyCharacter();
         AutoAssistant.reconnectSwitch = true;
         GameService.fallbackUsed = false;
         WaitIndicator.showing = false;

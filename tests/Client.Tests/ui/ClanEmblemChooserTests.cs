@@ -12,7 +12,7 @@ public class ClanEmblemChooserTests : IDisposable
         ClanEmblem.emblems.removeAllElements();
         foreach (int id in new[] { 3, 7, 9 })
             ClanEmblem.emblems.addElement(new ClanEmblem { id = id, name = "e" + id, frames = new short[] { (short)(100 + id) }, goldPrice = id == 3 ? 50 : 0, gemPrice = 5 });
-        Character.setMe(new Character());
+        Character.clearMyCharacter();
         GameCanvas.width = 320;
         GameCanvas.height = 240;
     }
@@ -22,7 +22,7 @@ public class ClanEmblemChooserTests : IDisposable
         SmallImage.resetClassState();
         ClanEmblem.emblems.removeAllElements();
         requests.Dispose();
-        Character.setMe(null);
+        Character.clearMyCharacter();
         GameCanvas.clearKeyPress();
         GameCanvas.width = 320;
         GameCanvas.height = 240;
@@ -70,7 +70,7 @@ public class ClanEmblemChooserTests : IDisposable
         Assert.Equal(new[] { "-46: 02 07 00 03 61 62 63" }, requests.game.Texts);
         Assert.Equal(c.x + c.width, c.slideTarget);
 
-        Character.me().clan = new object();
+        Character.myCharacter.clan = new object();
         c.perform(1, null);
         Assert.Equal("-46: 04 07 00 00", requests.game.Texts[^1]);
 

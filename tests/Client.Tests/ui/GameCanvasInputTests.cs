@@ -104,7 +104,7 @@ public class GameCanvasInputTests
     {
         GameScreen.instance.show();
         c.keyPressed(55);
-        Character.me().keysBlocked = true;
+        Character.myCharacter.keysBlocked = true;
         c.keyPressed(-1);
         c.keyPressed(10);
         Assert.DoesNotContain(true, GameCanvas.keyPress);

@@ -34,7 +34,7 @@ public class HomingProjectileTests : EffectTestBase
     [InlineData(7, 81, 1, 1)]
     public void ArrivalShowsItsEffectAndHitsByTheHitValue(long hitValue, int shown, int damages, int impacts)
     {
-        var target = new Character { x = 100, y = 100, status = 5 };
+        var target = new Character { x = 100, y = 100, state = Character.StateDying };
         var p = HomingProjectile.launch(20, 90, false, 33, hitValue, target, 0)!;
         Assert.Equal(1, SoundManager.instance.launches - launchesBefore);
         int updates = Updates(p, LayerEffect.layer1);
@@ -50,7 +50,7 @@ public class HomingProjectileTests : EffectTestBase
     [Fact]
     public void ATargetInAHelplessStateIsClosedByHalvesPerStep()
     {
-        var target = new Character { x = 164, y = 110, status = 14 };
+        var target = new Character { x = 164, y = 110, state = Character.StateDead };
         var p = HomingProjectile.launch(100, 100, false, 1, 1, target, 0)!;
         p.update();
         // Half of the 64 pixels at once, plus the step of its own speed.
@@ -61,7 +61,7 @@ public class HomingProjectileTests : EffectTestBase
     [Fact]
     public void ArrivalInOneOfSeveralStepsHitsOnce()
     {
-        var target = new Character { x = 100, y = 100, status = 5 };
+        var target = new Character { x = 100, y = 100, state = Character.StateDying };
         var p = HomingProjectile.launch(90, 100, false, 5, 5, target, 1)!;
         p.update();
         Assert.False(LayerEffect.layer1.contains(p));

@@ -12,8 +12,8 @@ public sealed class PopupBubbleTests : IDisposable
         BitmapFont.fontBoldBrown = TestFonts.Fixed(6);
         TileMap.tileColumns = 50;
         GameCanvas.width = 200;
-        Character.me().currentTask = null;
-        Character.me().x = 0;
+        Character.myCharacter.task = null;
+        Character.myCharacter.x = 0;
         PopupBubble.popups.removeAllElements();
         MessagePopup.current = null;
     }
@@ -22,7 +22,7 @@ public sealed class PopupBubbleTests : IDisposable
     {
         BitmapFont.fontBoldBrown = BitmapFont.empty();
         TileMap.tileColumns = 0;
-        Character.me().currentTask = null;
+        Character.myCharacter.task = null;
         PopupBubble.popups.removeAllElements();
         TutorialPointer.hidden = false;
         fx.Dispose();
@@ -66,7 +66,7 @@ public sealed class PopupBubbleTests : IDisposable
     {
         var listener = new Listener();
         var b = new PopupBubble("abc", 500, 100) { command = new Command("go", listener, 7, null) };
-        Character.me().x = b.x + b.width / 2 + 101;
+        Character.myCharacter.x = b.x + b.width / 2 + 101;
         GameScreen.cameraY = 0;
         GameCanvas.height = 400;
         b.fireCountdown = 2;
@@ -86,7 +86,7 @@ public sealed class PopupBubbleTests : IDisposable
     [InlineData(5, false)]
     public void FirstTutorialTaskShowsTheBubbleOnlyAtStepOne(int step, bool visible)
     {
-        Character.me().currentTask = new TaskInfo(0, step, "", "", Array.Empty<string>(), Array.Empty<short>(), 0, Array.Empty<string>());
+        Character.myCharacter.task = new TaskInfo(0, step, "", "", Array.Empty<string>(), Array.Empty<short>(), 0, Array.Empty<string>());
         var b = new PopupBubble("abc", 500, 100) { delayedShow = true, visible = !visible, showTimer = 99 };
         b.update();
         Assert.Equal(visible, b.visible);
@@ -108,7 +108,7 @@ public sealed class PopupBubbleTests : IDisposable
     public void PressedBubbleIsLightAndHalfTransparent()
     {
         var b = new PopupBubble("abc", 500, 100) { fireCountdown = 3 };
-        Character.me().x = b.x + b.width / 2;
+        Character.myCharacter.x = b.x + b.width / 2;
         GameCanvas.height = 400;
         b.update();
         var g = new RecordingGraphics();

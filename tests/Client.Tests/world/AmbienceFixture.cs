@@ -30,7 +30,7 @@ public sealed class AmbienceFixture : IDisposable
         GameScreen.infoBoxHeld = false;
         LayerEffect.layer1.removeAllElements();
         ItemTemplates.clear();
-        Character.setMe(null);
+        Character.clearMyCharacter();
         Character.waitingForMap = false;
         MessageController.holdFlag = false;
         SoundManager.instance.sound0Plays = SoundManager.instance.musicStarts = 0;

@@ -38,10 +38,10 @@ public sealed class MapFixture : IDisposable
         GameCanvas.gameTick = 0;
         GameCanvas.lowGraphic = false;
         Character.decorHidden = false;
-        Character.moveFreeze = false;
-        Character.inputLocked = false;
-        Character.setMe(null);
-        MessageController.moveBlock = false;
+        Character.regionJumpSent = false;
+        Character.inTransit = false;
+        Character.clearMyCharacter();
+        GameCanvas.loadingMap = false;
         MessageController.resetState();
         WaitIndicator.hide();
     }

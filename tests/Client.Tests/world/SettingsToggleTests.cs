@@ -15,7 +15,7 @@ public sealed class SettingsToggleTests : IDisposable
         Main.isPC = false;
         Main.isAndroid = true;
         GameCanvas.msgDlg = null;
-        Character.setMe(null);
+        Character.clearMyCharacter();
     }
 
     public void Dispose()
@@ -32,7 +32,7 @@ public sealed class SettingsToggleTests : IDisposable
         GameCanvas.msgDlg = null;
         GameCanvas.currentDialog = null;
         Panel.settingsItems = Panel.functionItems = Array.Empty<string>();
-        Character.setMe(null);
+        Character.clearMyCharacter();
         RecordStore.ResetSlot();
         dir.Dispose();
     }
@@ -135,7 +135,7 @@ public sealed class SettingsToggleTests : IDisposable
         sound.buildSystemMenu();
         Assert.Equal(10, Panel.functionItems.Length);
         Assert.Equal("<color=red>Chức năng Mod</color>", Panel.functionItems[0]);
-        Character.me().hasPupil = true;
+        Character.myCharacter.hasPupil = true;
         SoundManager.showDeleteAccount = true;
         sound.buildSystemMenu();
         Assert.Equal("Đệ tử", Panel.functionItems[4]);

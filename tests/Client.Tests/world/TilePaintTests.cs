@@ -175,7 +175,7 @@ public sealed class TilePaintTests : IDisposable
     {
         MapFixture.Grid(3, 1, 1, 1, 1);
         ShowAll(3, 1);
-        MessageController.moveBlock = true;
+        GameCanvas.loadingMap = true;
         TileMap.paintTiles(g);
         Assert.Empty(g.recorded);
     }

@@ -45,7 +45,8 @@ public sealed class WaypointTests : IDisposable
     [InlineData(14, 2, true)]
     public void SpecialGatesOfTheHomeMapsBelongToOneRace(int map, int race, bool made)
     {
-        Character.setMe(new Character { race = race });
+        Character.clearMyCharacter();
+        Character.myCharacter.race = race;
         Assert.Equal(made, Made(Gate(map, 100, 100, 140, 150, enterable: true, special: true)));
         Assert.True(Made(Gate(map, 200, 100, 240, 150, enterable: true)));
     }
@@ -88,57 +89,73 @@ public sealed class WaypointTests : IDisposable
     [InlineData(100, 124, 124)]
     public void WalkingToAWaypointTargetsItsMiddleWhenItIsTall(int minY, int maxY, int targetY)
     {
-        var me = new Character { x = 500, y = 300, lastSentX = 500, lastSentY = 300 };
-        Character.setMe(me);
+        Character.clearMyCharacter();
+        var me = Character.myCharacter;
+        me.x = 500;
+        me.y = 300;
+        me.lastSentX = 500;
+        me.lastSentY = 300;
         GameScreen.autoAttackCountdown = 4;
         var w = Gate(5, 100, minY, 141, maxY);
         w.perform(1, null);
         Assert.Equal((120, targetY), (me.moveTarget!.x, me.moveTarget.y));
-        Assert.Equal(-1, me.direction);
+        Assert.Equal(-1, me.dir);
         Assert.Equal(0, GameScreen.autoAttackCountdown);
     }
 
     [Fact]
     public void GoingThroughAnOrdinaryGateAsksForTheMapChange()
     {
-        var me = new Character { x = 120, y = 140, lastSentX = 100, lastSentY = 140 };
-        Character.setMe(me);
+        Character.clearMyCharacter();
+        var me = Character.myCharacter;
+        me.x = 120;
+        me.y = 140;
+        me.lastSentX = 100;
+        me.lastSentY = 140;
         var w = Gate(5, 100, 100, 140, 150, enterable: true);
         w.popup!.visible = true;
         GameCanvas.keyHold[3] = true;
         w.perform(2, null);
         Assert.Equal(new[] { "-7: 01 00 78", "-23:" }, requests.game.Texts);
         Assert.Equal("Xin chờ", WaitIndicator.title);
-        Assert.True(Character.moveFreeze);
-        Assert.True(Character.inputLocked);
+        Assert.True(Character.regionJumpSent);
+        Assert.True(Character.inTransit);
         Assert.False(GameCanvas.keyHold[3]);
     }
 
     [Fact]
     public void ASpecialGateWinsWhenThePlayerStandsInBoth()
     {
-        var me = new Character { x = 120, y = 140, lastSentX = 120, lastSentY = 140 };
-        Character.setMe(me);
+        Character.clearMyCharacter();
+        var me = Character.myCharacter;
+        me.x = 120;
+        me.y = 140;
+        me.lastSentX = 120;
+        me.lastSentY = 140;
         var ordinary = Gate(5, 100, 100, 140, 150, enterable: true);
         var special = Gate(5, 110, 100, 150, 150, enterable: true, special: true);
         ordinary.popup!.visible = special.popup!.visible = true;
         ordinary.perform(2, null);
         Assert.Equal(new[] { "-33:" }, requests.game.Texts);
-        Assert.True(Character.moveFreeze);
-        Assert.False(Character.inputLocked);
+        Assert.True(Character.regionJumpSent);
+        Assert.False(Character.inTransit);
     }
 
     [Fact]
     public void OutsideTheGateThePlayerWalksToItsBottomCentreAndTriesAgainOnArrival()
     {
-        var me = new Character { x = 400, y = 140, lastSentX = 400, lastSentY = 140 };
-        Character.setMe(me);
+        Character.clearMyCharacter();
+        var me = Character.myCharacter;
+        me.x = 400;
+        me.y = 140;
+        me.lastSentX = 400;
+        me.lastSentY = 140;
         var w = Gate(5, 100, 100, 141, 150, enterable: true);
         w.popup!.visible = true;
         w.perform(2, null);
         Assert.Empty(requests.game.Texts);
         Assert.Equal((120, 150), (me.moveTarget!.x, me.moveTarget.y));
-        Assert.Equal(-1, me.direction);
+        Assert.Equal(-1, me.dir);
         var arrival = me.pendingCommand!;
         Assert.Equal(2, arrival.action);
         Assert.Null(arrival.argument);
@@ -148,8 +165,10 @@ public sealed class WaypointTests : IDisposable
     [Fact]
     public void TheGateSearchStopsAtABubbleNotShownAndEarlyInTheFirstTask()
     {
-        var me = new Character { x = 120, y = 140 };
-        Character.setMe(me);
+        Character.clearMyCharacter();
+        var me = Character.myCharacter;
+        me.x = 120;
+        me.y = 140;
         var first = Gate(5, 0, 0, 50, 50, enterable: true);
         var second = Gate(5, 100, 100, 140, 150, enterable: true);
         second.popup!.visible = true;
@@ -157,9 +176,9 @@ public sealed class WaypointTests : IDisposable
         first.popup!.visible = true;
         Assert.Same(second, me.waypointHere(false));
         Assert.Null(me.waypointHere(true));
-        me.currentTask = new TaskInfo(0, 5, "", "", Array.Empty<string>(), Array.Empty<short>(), 0, Array.Empty<string>());
+        me.task = new TaskInfo(0, 5, "", "", Array.Empty<string>(), Array.Empty<short>(), 0, Array.Empty<string>());
         Assert.Null(me.waypointHere(false));
-        me.currentTask.step = 6;
+        me.task.step = 6;
         Assert.Same(second, me.waypointHere(false));
     }
 }

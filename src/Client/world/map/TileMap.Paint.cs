@@ -95,7 +95,7 @@ public static partial class TileMap
     /// <summary>The tile layer of the visible window, with the layer-1 decorations and item shadows under it.</summary>
     public static void paintTiles(Graphics g)
     {
-        if (MessageController.moveBlock) return;
+        if (GameCanvas.loadingMap) return;
         GameScreen.paintMapObjects(g, 1);
         ItemMap.paintOrbits(g);
         int fromX = GameScreen.firstTileX, toX = GameScreen.lastTileX, fromY = GameScreen.firstTileY, toY = GameScreen.lastTileY;

@@ -60,7 +60,7 @@ public class Waypoint : ActionListener
     {
         int map = TileMap.mapId;
         if (map is 21 or 22 or 23 && (ushort)minX < 25) return true;
-        int race = Character.me().race;
+        int race = Character.myCharacter.race;
         if (specialGate && ((map == 0 && race != 0) || (map == 7 && race != 1) || (map == 14 && race != 2))) return true;
         return TileMap.isMapGroup45() && minY >= 151;
     }
@@ -75,9 +75,9 @@ public class Waypoint : ActionListener
 
     private void walkTo(int targetX, int targetY)
     {
-        Character me = Character.me();
+        Character me = Character.myCharacter;
         me.moveTarget = new MovePoint(targetX, targetY);
-        me.direction = me.x - targetX < 1 ? 1 : -1;
+        me.dir = me.x - targetX < 1 ? 1 : -1;
     }
 
     private void walkHere()
@@ -92,19 +92,19 @@ public class Waypoint : ActionListener
     {
         GameScreen.autoAttackCountdown = 0;
         var service = GameService.instance();
-        if (Character.me().waypointHere(true) != null)
+        if (Character.myCharacter.waypointHere(true) != null)
         {
             service.charMove();
             WaitIndicator.show();
             service.enterWaypointSpecial();
-            Character.moveFreeze = true;
+            Character.regionJumpSent = true;
         }
-        else if (Character.me().waypointHere(false) != null)
+        else if (Character.myCharacter.waypointHere(false) != null)
         {
             service.charMove();
             service.enterWaypoint();
-            Character.moveFreeze = true;
-            Character.inputLocked = true;
+            Character.regionJumpSent = true;
+            Character.inTransit = true;
             GameCanvas.clearKeyHold();
             GameCanvas.clearKeyPress();
             WaitIndicator.show();
@@ -112,7 +112,7 @@ public class Waypoint : ActionListener
         else
         {
             walkTo((minX + maxX) / 2, maxY);
-            Character.me().pendingCommand = new Command(null, this, 2, null);
+            Character.myCharacter.pendingCommand = new Command(null, this, 2, null);
         }
     }
 }

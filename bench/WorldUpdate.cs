@@ -1,0 +1,44 @@
+using BenchmarkDotNet.Attributes;
+
+namespace Oriel.Bench;
+
+/// <summary>
+/// One frame update of the game screen on a map with 30 other players, 30 monsters and 10 NPCs: the camera, the
+/// figures' steps, flying texts, splashes, bubbles, the HUD easing and the timers; every 20th frame asks for the zone
+/// list (sent nowhere).
+/// </summary>
+[MemoryDiagnoser]
+public class WorldUpdate
+{
+    private GameScreen screen = null!;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        GameCanvas.width = GameScreen.viewWidth = 512;
+        GameCanvas.height = GameScreen.viewHeight = 300;
+        GameCanvas.isTouch = false;
+        TileMap.readGrid(80, 30, new MessageReader(new sbyte[80 * 30]));
+        Character.clearMyCharacter();
+        Character me = Character.myCharacter;
+        (me.x, me.y, me.hp, me.mp) = (960, 280, 500, 300);
+        GameScreen.setupViewport(true, -1, -1);
+        screen = GameScreen.instance;
+        (screen.hpShown, screen.manaShown) = (900, 900);
+        GameScreen.clearMapObjects();
+        for (int i = 0; i < 30; i++)
+        {
+            GameScreen.charsInMap.addElement(new Character { charId = i, x = 40 * i, y = 280 });
+            GameScreen.monstersInMap.addElement(new Monster { id = i, x = 50 * i, y = 280 });
+        }
+        for (int i = 0; i < 10; i++) GameScreen.npcsInMap.addElement(new Npc { x = 100 * i, y = 280 });
+    }
+
+    [Benchmark]
+    public long UpdateFrame()
+    {
+        GameCanvas.gameTick++;
+        screen.tick();
+        return screen.hpShown;
+    }
+}

@@ -1,0 +1,175 @@
+namespace Oriel;
+
+// The body of the map information: the own position, gates, monsters, NPCs, items on the ground, decorations and
+// effects, then the entry into the map.
+public partial class MessageController
+{
+    public void loadMapInfo(Message msg)
+    {
+        try
+        {
+            readMapBody(msg.reader!);
+        }
+        catch (Exception e)
+        {
+            Log.logError("LOI TAI LOADMAP INFO " + e.Message);
+            MapTravel.onMapLoadFailed();
+        }
+    }
+
+    private void readMapBody(MessageReader r)
+    {
+        Character me = Character.myCharacter;
+        me.x = me.savedX1 = me.savedX2 = me.startX = r.readShort();
+        me.y = me.savedY1 = me.savedY2 = me.startY = r.readShort();
+        Log.logTrace("head= " + me.head + " body= " + me.body + " left= " + me.leg + " x= " + me.x + " y= " + me.y + " chung toc= " + me.race);
+        if (me.x >= 0 && me.x <= 100) me.dir = 1;
+        else if (me.x >= TileMap.pixelWidth - 100 && me.x <= TileMap.pixelWidth) me.dir = -1;
+
+        int gates = r.fitCount(r.readByte(), 12);
+        Log.logTrace("vGo size= " + gates);
+        GameScreen.infoLine.anchorX = me.x - GameScreen.cameraX;
+        GameScreen.infoLine.anchorY = me.y - GameScreen.cameraY;
+        for (int i = 0; i < gates; i++)
+            _ = new Waypoint(r.readShort(), r.readShort(), r.readShort(), r.readShort(), r.readBoolean(), r.readBoolean(), r.readUTF());
+
+        readMonsters(r, me);
+        r.readByte();
+        readNpcs(r, me);
+        readGroundItems(r);
+        readDecorations(r);
+
+        BackgroundEffect.effects.removeAllElements();
+        DataEffects.effects.removeAllElements();
+        int effects = r.fitCount(r.readShort(), 4);
+        for (int i = 0; i < effects; i++) parseMapEffect(r.readUTF(), r.readUTF());
+
+        int skipped = r.fitCount(r.readShort(), 6);
+        for (int i = 0; i < skipped * 3; i++) r.readShort();
+        skipped = r.fitCount(r.readShort(), 4);
+        for (int i = 0; i < skipped * 2; i++) r.readUTF();
+        TileMap.backgroundType = r.readByte();
+        enterMapScreen(r.readByte());
+        Character.waitingForMap = false;
+        Log.logError("----------DA CHAY XONG LOAD INFO MAP");
+    }
+
+    private static void readMonsters(MessageReader r, Character me)
+    {
+        int n = r.fitCount(r.readByte(), 31);
+        Monster.mapTemplateIds.removeAllElements();
+        GameScreen.monstersInMap.removeAllElements();
+        for (int i = 0; i < n; i++)
+        {
+            var mob = new Monster(i, r.readBoolean(), r.readBoolean(), r.readBoolean(), r.readBoolean(), r.readBoolean(),
+                r.readByte(), r.readByte(), r.readLong(), r.readByte(), r.readLong(), r.readShort(), r.readShort(), r.readByte(), r.readByte());
+            bool bossFlag = r.readBoolean();
+            mob.bossFlag = bossFlag;
+            if (mob.template?.moveType != 0)
+            {
+                mob.x += 10 - i % 20;
+                mob.dir = i % 3 == 0 ? -1 : 1;
+            }
+            mob.attackableInPk = false;
+            Monster shown = mob;
+            if (bossFlag) shown = new FlaggedBoss(i, mob.x, mob.y, mob.templateId, mob.hp, mob.maxHp, mob.spawnLevel);
+            else if (mob.templateId is 70 or 71 or 72)
+                shown = new BigBoss(i, mob.x, mob.y, mob.templateId, mob.hp, mob.maxHp, mob.templateId == 72 ? 3 : mob.spawnLevel);
+            GameScreen.monstersInMap.addElement(shown);
+        }
+        Monster.dropUnusedTemplates();
+        Monster? pet = me.petMob;
+        if (pet != null && GameScreen.findMonster(pet.id) == null)
+        {
+            pet.x = me.x;
+            pet.y = me.y - 40;
+            GameScreen.monstersInMap.addElement(pet);
+        }
+    }
+
+    private static void readNpcs(MessageReader r, Character me)
+    {
+        int n = r.fitCount(r.readByte(), 8);
+        Log.logTrace("NPC size= " + n);
+        int taskId = me.task?.taskId ?? -1, step = me.task?.step ?? 0;
+        for (int i = 0; i < n; i++)
+        {
+            sbyte state = r.readByte();
+            short x = r.readShort(), y = r.readShort();
+            sbyte template = r.readByte();
+            short avatar = r.readShort();
+            if (template == 6) continue;
+            if (template is 7 or 8 or 9 && !(taskId > 7 || (taskId == 7 && step > 1))) continue;
+            if (template == 16 && taskId <= 5) continue;
+            if (template == 4)
+            {
+                var tree = new BeanTree(i, state, x, y, template, avatar);
+                GameScreen.specialNpc = tree;
+                GameService.instance().magicTreeAction(2);
+                GameScreen.npcsInMap.addElement(tree);
+            }
+            else GameScreen.npcsInMap.addElement(new Npc(i, state, x, y + 3, template, avatar));
+        }
+    }
+
+    private static void readGroundItems(MessageReader r)
+    {
+        int n = r.fitCount(r.readByte(), 12);
+        Log.logTrace("item size = " + n);
+        for (int i = 0; i < n; i++)
+        {
+            short itemMapId = r.readShort(), template = r.readShort(), x = r.readShort(), y = r.readShort();
+            int owner = r.readInt();
+            short extra = owner == -2 ? r.readShort() : (short)0;
+            if (GameScreen.findItem(itemMapId) == null) GameScreen.itemsInMap.addElement(new ItemMap(owner, itemMapId, template, x, y, extra));
+        }
+    }
+
+    /// <summary>The map's decorations, present on ordinary maps only; their pictures are keyed by image id.</summary>
+    private static void readDecorations(MessageReader r)
+    {
+        TileMap.bgItems.removeAllElements();
+        if (Graphics.zoom == 1) BackgroundItem.imageCache.Clear();
+        if (!GameCanvas.showDecorations || TileMap.isSpecialObjectMap() || TileMap.mapId is 45 or 46 or 47 or 48) return;
+        int n = r.fitCount(r.readShort(), 6);
+        var used = new HashSet<string>();
+        for (int i = 0; i < n; i++)
+        {
+            short number = r.readShort(), column = r.readShort(), row = r.readShort();
+            if (TileMap.findBgItemTemplate(number) is not BackgroundItem t) continue;
+            var d = new BackgroundItem
+            {
+                templateId = t.templateId, imageId = t.imageId, layer = t.layer, dx = t.x, dy = t.y,
+                x = column * TileMap.tileSize, y = row * TileMap.tileSize,
+            };
+            if (TileMap.bgItemRepeats(d.templateId)) d.transform = i % 2 == 1 && TileMap.mapId != 45 ? Graphics.TRANSFORM_FLIP_H : 0;
+            used.Add(d.imageId.ToString());
+            BackgroundItem.ensureImage(d.imageId);
+            d.prepareImage();
+            TileMap.bgItems.addElement(d);
+        }
+        foreach (string key in BackgroundItem.imageCache.Keys.ToArray())
+            if (!used.Contains(key) && !used.Any(u => key.StartsWith(u + "blend", StringComparison.Ordinal)))
+                BackgroundItem.imageCache.Remove(key);
+    }
+
+    /// <summary>One effect entry of the map: "eff" places a sprite effect, "beff" starts a background effect.</summary>
+    public static void parseMapEffect(string key, string value)
+    {
+        if (key == "eff")
+        {
+            if (Panel.effectFilter > 0) return;
+            int[] v = Array.ConvertAll(value.Split('.'), s => int.Parse(s, System.Globalization.CultureInfo.InvariantCulture));
+            var e = new DataEffect(v[0], v[1], v[2], v[3], v.Length >= 5 ? v[4] : -1, v.Length >= 6 ? v[5] : 1);
+            if (v.Length >= 7) e.extra1 = v[6];
+            if (v.Length >= 8) e.extra2 = v[7];
+            if (v.Length >= 9) e.extra3 = v[8];
+            DataEffects.add(e);
+        }
+        else if (key == "beff")
+        {
+            if (Panel.effectFilter > 1) return;
+            BackgroundEffect.addEffect(int.Parse(value, System.Globalization.CultureInfo.InvariantCulture));
+        }
+    }
+}

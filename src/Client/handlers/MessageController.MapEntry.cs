@@ -1,0 +1,103 @@
+namespace Oriel;
+
+// Entering a map, and the small map messages: leaving a map, the position reset, the death options, the zone list
+// and the account-deletion switch.
+public partial class MessageController
+{
+    public const sbyte MAP_LEAVE = -22, RESET_POINT = 46, OPEN_DEATH_OPTIONS = 47, SCREEN_LIST_DATA = 29, DELETE_ACCOUNT_OPTION = 69;
+
+    /// <summary>Set while the own character arrives by teleport; the game screen clears it when its frames run out.</summary>
+    public static bool selfTeleporting;
+
+    /// <summary>Map cases of the first switch; false when the command is not one of them.</summary>
+    private bool handleMapEntry(sbyte c, Message m)
+    {
+        switch (c)
+        {
+            case MAP_INFO: onMapInfo(m); return true;
+            case MAP_LEAVE: onMapLeave(); return true;
+            case RESET_POINT: onResetPoint(m.reader!); return true;
+            case OPEN_DEATH_OPTIONS: GameScreen.resetScreenState(); return true;
+            case SCREEN_LIST_DATA: GameScreen.instance.openZoneList(m); return true;
+            case DELETE_ACCOUNT_OPTION: SoundManager.showDeleteAccount = m.reader!.readByte() != 0; return true;
+            default: return false;
+        }
+    }
+
+    private static void onMapLeave()
+    {
+        Character.regionJumpSent = true;
+        Character.inTransit = true;
+        GameScreen screen = GameScreen.instance;
+        screen.mapCounterB = 0;
+        screen.mapCounterA = 0;
+        Character me = Character.myCharacter;
+        me.clearFocus();
+        me.focusCandidates.removeAllElements();
+        me.duelId = -9999;
+        me.enemyId = -9999;
+        GameScreen.resetScreenState();
+        screen.centerCommand = null;
+    }
+
+    private static void onResetPoint(MessageReader r)
+    {
+        short x = r.readShort(), y = r.readShort();
+        Log.logTrace("Controler RESET_POINT  " + (Character.regionJumpSent ? "True" : "False"));
+        Character.inTransit = false;
+        Character.myCharacter.serverGlide(x, y);
+    }
+
+    /// <summary>Puts the game screen in order for the map just read and makes it current.</summary>
+    public static void enterMapScreen(int entryKind)
+    {
+        Log.logTrace("is loading map = " + GameScreen.dataFromStore);
+        GameScreen screen = GameScreen.instance;
+        GameScreen.autoFightPaused = false;
+        MapLoadingScreen.instance = null;
+        CreateCharScreen.dropInstance();
+        GameScreen.infoLine.visible = GameScreen.chatLine.visible = true;
+        screen.stepCounter = 0;
+        GameCanvas.panel?.hide();
+        SoundManager.instance.stopAllSounds();
+        if (!CreateCharScreen.openedByServer) screen.reloadPartsAndHelp();
+        if (!GameScreen.gameEntered) SmallImage.initSmallImage();
+
+        Character me = Character.myCharacter;
+        GameScreen.setupViewport(false, entryKind == 1 ? me.x : -1, entryKind == 0 ? -1 : 0);
+        TileMap.loadTileImagesIfChanged();
+        if (!TileMap.applyTileFlags(TileMap.tileSetId)) return;
+        Log.logTrace("LOAD GAMESCR 2");
+
+        me.moveQueue.removeAllElements();
+        me.state = Character.StateFall;
+        me.pendingCommand = null;
+        me.clearFocus();
+        me.attackSent = false;
+        me.pointerX = me.pointerY = 0;
+
+        if (me.y >= TileMap.pixelHeight - 100)
+        {
+            me.nearBottom = true;
+            me.x += CommonUtil.random(80);
+            GameService.instance().charMove();
+        }
+
+        GameCanvas.loadBg(TileMap.backgroundId);
+        GameCanvas.clearKeyPress();
+        GameCanvas.clearKeyHold();
+        screen.hpShown = me.hp;
+        screen.manaShown = me.mp;
+        screen.show();
+
+        if (entryKind == 2) me.startFallIn();
+        else if (me.y <= 10) ArrivalCraft.startOwn(entryKind);
+
+        WaitIndicator.hide();
+        GameScreen.showMapNotice(TileMap.mapName, "Khu vực " + TileMap.zoneId, 30);
+        GameCanvas.endDlg();
+        GameCanvas.loadingMap = false;
+        TaskGuide.pointAtMonster();
+        TaskGuide.pointAtTaskNpc();
+    }
+}

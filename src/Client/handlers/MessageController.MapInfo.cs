@@ -1,0 +1,101 @@
+namespace Oriel;
+
+// -24, the map information: a header the dispatcher reads, the body (loadMapInfo) and a trailer. A map whose grid the
+// client lacks is kept with its header until the server sends the grid (-28/10).
+public partial class MessageController
+{
+    public const sbyte MAP_INFO = -24;
+
+    /// <summary>The identity fields at the head of a map-information message.</summary>
+    public sealed record MapHeader(int mapId, sbyte planetId, int tileSetId, int backgroundId, int mapType, string mapName, int zoneId);
+
+    /// <summary>The header of <see cref="pendingMapInfo"/>, whose reader stands at the body.</summary>
+    public MapHeader? pendingMapHeader;
+
+    public static MapHeader readMapHeader(MessageReader r) =>
+        new(r.readUnsignedByte(), r.readByte(), r.readByte(), r.readByte(), r.readByte(), r.readUTF(), r.readByte());
+
+    private void onMapInfo(Message m)
+    {
+        MessageReader r = m.reader!;
+        MapHeader header = readMapHeader(r);
+        try
+        {
+            TileMap.loadMapGrid(header.mapId);
+        }
+        catch (FileNotFoundException)
+        {
+            // nothing changes until the grid arrives; the message is kept past this dispatch
+            pendingMapInfo = new Message(m.command, r.readRemaining());
+            pendingMapHeader = header;
+            GameService.instance().requestMapData(header.mapId);
+            return;
+        }
+        // a map entered with its own grid supersedes one still waiting for the server's grid
+        pendingMapInfo = null;
+        pendingMapHeader = null;
+        applyMapHeader(header);
+        finishMapInfo(m);
+    }
+
+    /// <summary>Everything a new map changes before its grid: timeouts, cleared lists and the identity fields.</summary>
+    private static void applyMapHeader(MapHeader h)
+    {
+        GameCanvas.mapInfoTimeout = SystemServices.nowMillis() + (GameCanvas.currentScreen is GameScreen ? 3000 : 30000);
+        Character.decorHidden = true;
+        Log.logTrace("GET MAP INFO");
+        GameScreen.instance.beanTree = null;
+        GameCanvas.mapInfoFlag = true;
+        GameScreen.clearMapObjects();
+        GameCanvas.endDlg();
+        TileMap.waypoints.removeAllElements();
+        PopupBubble.popups.removeAllElements();
+        TileMap.mapId = h.mapId;
+        TileMap.planetId = h.planetId;
+        TileMap.tileSetId = h.tileSetId;
+        TileMap.backgroundId = h.backgroundId;
+        Log.logTrace("load planet from server: " + h.planetId + "bgType= " + TileMap.backgroundType + ".............................");
+        TileMap.mapType = h.mapType;
+        TileMap.mapName = h.mapName;
+        TileMap.zoneId = h.zoneId;
+    }
+
+    /// <summary>The body, the trailer and the camera jump, with the grid in place.</summary>
+    private void finishMapInfo(Message m)
+    {
+        loadMapInfo(m);
+        TileMap.bgItemEffectFlag = m.reader!.readByte() != 0;
+        GameScreen.cameraX = GameScreen.cameraTargetX;
+        GameScreen.cameraY = GameScreen.cameraTargetY;
+    }
+
+    /// <summary>-28/10: the grid of the kept map, read unsigned like a grid file, then the kept message. A grid with
+    /// no map kept for it belongs to no map and changes nothing.</summary>
+    private void onMapTemplate(MessageReader r)
+    {
+        if (pendingMapInfo == null || pendingMapHeader == null)
+        {
+            Log.logTrace("REQUEST MAP TEMPLATE without a kept map");
+            return;
+        }
+        Character.waitingForMap = true;
+        GameCanvas.loadingMap = true;
+        Log.logTrace("REQUEST MAP TEMPLATE");
+        try
+        {
+            TileMap.readGrid(r.readUnsignedByte(), r.readUnsignedByte(), r);
+            Log.logTrace("   M apsize= " + TileMap.tileColumns * TileMap.tileRows);
+            Message kept = pendingMapInfo;
+            MapHeader header = pendingMapHeader;
+            pendingMapInfo = null;
+            pendingMapHeader = null;
+            applyMapHeader(header);
+            finishMapInfo(kept);
+            kept.cleanup();
+        }
+        catch (Exception e)
+        {
+            Log.logError("LOI TAI CASE REQUEST_MAPTEMPLATE " + e.Message);
+        }
+    }
+}

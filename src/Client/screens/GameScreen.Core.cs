@@ -1,0 +1,137 @@
+namespace Oriel;
+
+// The single in-world screen and the class-wide state that the handlers, panels and the assistant share with it.
+public partial class GameScreen
+{
+    private static GameScreen? shared;
+
+    /// <summary>The one game screen, created on first use.</summary>
+    public static GameScreen instance => shared ??= new GameScreen();
+
+    /// <summary>Forgets the screen; the next use creates a new one.</summary>
+    public static void dropInstance() => shared = null;
+
+    public Command blankCommand, menuCommand;
+    public Command? focusCommand;
+    public long hpShown, manaShown;
+    public bool hpFlash, manaFlash;
+    public int hpFlashFrames, manaFlashFrames;
+    public int frameCycle;
+    public int messageCountdown;
+    public bool summonCameraHold;
+    public int skillSlotCount;
+    /// <summary>Counters of the map that leaving it resets.</summary>
+    public int mapCounterA, mapCounterB;
+    /// <summary>The screen's step counter, reset on entering a map.</summary>
+    public int stepCounter;
+    /// <summary>The map's magic bean tree, or none.</summary>
+    public BeanTree? beanTree;
+
+    public static bool gameEntered;
+    /// <summary>A full screen drawn over the world (lucky pick, radar) is current.</summary>
+    public static bool subScreenShown;
+    /// <summary>Notices waiting for the marquee.</summary>
+    public static readonly ObjectVector marqueeQueue = new();
+    public static readonly ObjectVector screenTimers = new();
+    public static readonly ObjectVector charsInMap = new(), itemsInMap = new(), monstersInMap = new(), npcsInMap = new();
+    /// <summary>The special NPC of template 4 on this map.</summary>
+    public static Npc? specialNpc;
+    /// <summary>Another character whose update the screen runs too.</summary>
+    public static Character? followedCharacter;
+    public static bool refillSkillsOnce = true;
+    public static bool autoFightOn, autoFightAllowed, autoFightPaused;
+    public static readonly Skill?[] keySkillSlots = new Skill?[12], touchSkillSlots = new Skill?[12];
+    public static int moveCount;
+    public static long moveTimingStart, moveTimingEnd;
+    public static int inputBlockFrames;
+    /// <summary>Frames left of the own character's teleport arrival.</summary>
+    public static int teleportFrames;
+
+    /// <summary>Values of the own character's load kept for the screens.</summary>
+    public static int beanCount;
+    public static bool hasVciRecord;
+    public static long loginElapsedBase;
+    public static sbyte serverFlagByte;
+
+    /// <summary>Builds the soft commands only; the world is set up by the handshake and the map messages.</summary>
+    public GameScreen()
+    {
+        blankCommand = new Command("", 11021);
+        menuCommand = new Command("menu", 11000);
+        if (GameCanvas.isTouch)
+        {
+            menuCommand.x = 0;
+            menuCommand.y = 50;
+            rightCommand = null;
+        }
+        else
+        {
+            focusCommand = new Command("", 11001) { x = viewWidth - 32, y = viewHeight - 32 };
+            menuCommand.x = 0;
+            menuCommand.y = viewHeight - 30;
+            rightCommand = focusCommand;
+        }
+    }
+
+    public static Character? findCharacter(int id)
+    {
+        for (int i = 0; i < charsInMap.size(); i++)
+            if (charsInMap.elementAt(i) is Character c && c.charId == id) return c;
+        return null;
+    }
+
+    public static Monster? findMonster(int id)
+    {
+        for (int i = 0; i < monstersInMap.size(); i++)
+            if (monstersInMap.elementAt(i) is Monster m && m.id == id) return m;
+        return null;
+    }
+
+    public static ItemMap? findItem(int itemMapId)
+    {
+        for (int i = 0; i < itemsInMap.size(); i++)
+            if (itemsInMap.elementAt(i) is ItemMap m && m.itemMapId == itemMapId) return m;
+        return null;
+    }
+
+    /// <summary>Empties the map's objects: characters, items, effect layers, monsters and NPCs.</summary>
+    public static void clearMapObjects()
+    {
+        charsInMap.removeAllElements();
+        itemsInMap.removeAllElements();
+        LayerEffect.layer1.removeAllElements();
+        LayerEffect.layer4.removeAllElements();
+        LayerEffect.layer3.removeAllElements();
+        LayerEffect.layer5.removeAllElements();
+        LayerEffect.layer0.removeAllElements();
+        monstersInMap.removeAllElements();
+        npcsInMap.removeAllElements();
+    }
+
+    public static void loadWaterImages() => TileMap.loadWaterImages();
+
+    /// <summary>Reads the part table again and rebuilds the panel's shared data.</summary>
+    public void reloadPartsAndHelp()
+    {
+        readPart();
+        PanelData.reset();
+    }
+
+    /// <summary>Orders the own fight skills by template id (an exchange sort; equal ids keep their order).</summary>
+    public static void sortSkills()
+    {
+        ObjectVector list = Character.myCharacter.fightSkills;
+        for (int a = 0; a < list.size() - 1; a++)
+        {
+            var p = (Skill)list.elementAt(a)!;
+            for (int b = a + 1; b < list.size(); b++)
+            {
+                var q = (Skill)list.elementAt(b)!;
+                if ((q.template?.id ?? 0) >= (p.template?.id ?? 0)) continue;
+                list.setElementAt(q, a);
+                list.setElementAt(p, b);
+                p = q;
+            }
+        }
+    }
+}

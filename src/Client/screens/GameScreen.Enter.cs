@@ -1,0 +1,23 @@
+namespace Oriel;
+
+// Making the game screen current.
+public partial class GameScreen
+{
+    /// <summary>Becomes the current screen; the server hears that the map is entered unless a screen drawn over the
+    /// map is being left.</summary>
+    public override void show()
+    {
+        marqueeQueue.removeAllElements();
+        if (!subScreenShown) GameService.instance().mapEntered();
+        if (TileMap.isMapGroup39() && CreateCharScreen.requested)
+        {
+            rightCommand = null;
+            CreateCharScreen.requested = false;
+        }
+        infoLine.visible = chatLine.visible = true;
+        resetScreenState();
+        gameEntered = true;
+        subScreenShown = false;
+        base.show();
+    }
+}

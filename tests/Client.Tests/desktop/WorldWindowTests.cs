@@ -1,0 +1,153 @@
+using Oriel.Scripted;
+using Xunit;
+
+namespace Oriel.Tests;
+
+/// <summary>
+/// The real window in a child process, logged in by the scripted server, through the data handshake into map 5 (and,
+/// ordered by the server, on to map 2); the screenshot is taken at a later frame (<c>--screenshot-frame</c>) once the
+/// map is painted. Each picture is checked by the colours it draws from the packaged tile sets, background layers and
+/// decoration pictures.
+/// </summary>
+[Collection(ClassWideCollection.Name)]
+public class WorldWindowTests
+{
+    private static readonly TimeSpan Wait = TimeSpan.FromSeconds(10);
+    private const int ShotFrame = 600;
+
+    /// <summary>The server's side: an unasked guest login, the data, the world entry, then answers until the client
+    /// leaves; with <paramref name="changeTo"/> the server moves the player there once map 5 is entered.</summary>
+    private static void Serve(ScriptedServer server, WorldSet world, int? changeTo, List<string> log, CancellationToken stop)
+    {
+        var set = new GameDataSet(GameDataSet.FindResDir());
+        ServerConnection conn = server.Accept(Wait);
+        try
+        {
+            var first = conn.Expect(TimeSpan.FromSeconds(30));
+            lock (log) log.Add("first " + first.Command + ":" + first.Payload.Length);
+            conn.SendGuestAccount("window1");
+            for (ReceivedFrame f0 = conn.Expect(Wait); f0 is not { Command: LoginExchange.LoginCommand, Payload: [0, ..] }; f0 = conn.Expect(Wait))
+                lock (log) log.Add("pre " + f0.Command);
+            lock (log) log.Add("logged in");
+            conn.RunGameData(set, Wait);
+            // a player logged in by the server reaches no login form, which would send −38 first
+            conn.ExpectNothing(TimeSpan.FromSeconds(1));
+            lock (log) log.Add("data done");
+            conn.SendWorldEntry(world, 5, 6, 19);
+            // a map keeps its decorations hidden until a server message dialog, as after any login
+            conn.SendRefusal("Chào mừng");
+            bool changed = changeTo == null;
+            while (!stop.IsCancellationRequested && !conn.WaitClosed(TimeSpan.Zero))
+            {
+                ReceivedFrame f;
+                try { f = conn.Expect(TimeSpan.FromMilliseconds(200)); }
+                catch (TimeoutException) { continue; }
+                lock (log) log.Add(f.Command + ":" + f.Payload.Length);
+                conn.AnswerWorldRequest(world, f);
+                if (!changed && f.Command == WorldSet.MapEnteredCommand)
+                {
+                    changed = true;
+                    conn.SendMapChange(world, changeTo!.Value, 6, 20);
+                    conn.SendRefusal("Chào mừng");
+                }
+            }
+        }
+        catch (Exception e) when (e is TimeoutException or IOException or InvalidOperationException)
+        {
+            lock (log) log.Add("server: " + e.Message);
+        }
+        finally
+        {
+            conn.Dispose();
+        }
+    }
+
+    private static Png ShootWorld(string name, int? changeTo)
+    {
+        Skip.If(!WindowTests.DisplayAvailable(), "no X display here");
+        string desktop = WindowTests.DesktopAssembly();
+        Skip.If(!File.Exists(desktop), "the desktop host is not built");
+
+        var world = new WorldSet(GameDataSet.FindResDir());
+        using var server = ScriptedServer.Start();
+        using var scratch = new WindowTests.ScratchDir();
+        string data = Path.Combine(scratch.Root, "data"), shot = Path.Combine(scratch.Root, name + ".png");
+        LoginRoadBoot.WriteDataFolder(data, server.Port);
+        var log = new List<string>();
+        using var stop = new CancellationTokenSource();
+        var serving = new Thread(() => Serve(server, world, changeTo, log, stop.Token)) { IsBackground = true, Name = "window world server" };
+        serving.Start();
+        (int exit, string output) run;
+        try { run = WindowTests.RunChild(desktop, "--data-dir", data, "--screenshot", shot, "--screenshot-frame", ShotFrame.ToString()); }
+        finally
+        {
+            stop.Cancel();
+            serving.Join(TimeSpan.FromSeconds(5));
+        }
+        Skip.If(run.exit != 0 && run.output.Contains("cannot be loaded"), "Raylib cannot load here");
+        string frames;
+        lock (log) frames = string.Join(" ", log);
+        Assert.True(run.exit == 0, "the window host failed (" + run.exit + "):\n" + run.output);
+        Assert.True(File.Exists(shot), "no screenshot was written:\n" + run.output);
+        string kept = Path.Combine(AppContext.BaseDirectory, "screenshots");
+        Directory.CreateDirectory(kept);
+        File.Copy(shot, Path.Combine(kept, name + ".png"), true);
+        File.WriteAllText(Path.Combine(kept, name + ".txt"), frames + "\n" + run.output);
+        return Png.Read(shot);
+    }
+
+    private static readonly string Res = GameDataSet.FindResDir();
+
+    /// <summary>The opaque colours of the packaged pictures.</summary>
+    private static HashSet<int> Colours(params string[] files)
+    {
+        var all = new HashSet<int>();
+        foreach (string f in files) all.UnionWith(Png.Read(Path.Combine(Res, f)).OpaqueColours());
+        return all;
+    }
+
+    private static string[] Files(string dir, string pattern) =>
+        Directory.GetFiles(Path.Combine(Res, dir), pattern).Select(f => Path.GetRelativePath(Res, f)).ToArray();
+
+    /// <summary>Counts of the shot's pixels drawn from tile set 6 only, tile set 3 only, the background pictures of
+    /// <paramref name="bgType"/> and the decorations' own colours.</summary>
+    private static (int set6, int set3, int background, int decorations) Census(Png shot, int bgType, int firstTemplate)
+    {
+        HashSet<int> six = Colours("x2/t/6.png"), three = Colours("x2/t/3.png");
+        HashSet<int> onlySix = new(six), onlyThree = new(three);
+        onlySix.ExceptWith(three);
+        onlyThree.ExceptWith(six);
+        HashSet<int> background = Colours(Files("x2/bg", "b" + bgType + "?.png"));
+        background.ExceptWith(six);
+        background.ExceptWith(three);
+        var world = new WorldSet(Res);
+        HashSet<int> decorations = Colours(Enumerable.Range(0, 6)
+            .Select(i => "x1/mapBackGround/" + world.Decorations[(firstTemplate + i) % world.Decorations.Count].Image + ".png").ToArray());
+        decorations.ExceptWith(six);
+        decorations.ExceptWith(three);
+        decorations.ExceptWith(background);
+        return (shot.CountIn(onlySix), shot.CountIn(onlyThree), shot.CountIn(background), shot.CountIn(decorations));
+    }
+
+    [SkippableFact]
+    public void MapFiveShowsItsTilesBackgroundAndDecorations()
+    {
+        Png png = ShootWorld("world-map5", null);
+        var (set6, set3, background, decorations) = Census(png, 5, 5);
+        Assert.True(set6 > 10000, "tile set 6 is missing: " + set6);
+        Assert.True(set3 < 200, "tile set 3 shows on map 5: " + set3);
+        Assert.True(background > 10000, "the background of type 5 is missing: " + background);
+        Assert.True(decorations > 100, "the decorations are missing: " + decorations);
+    }
+
+    [SkippableFact]
+    public void AfterTheServersChangeMapTwoShowsItsOwnTileSet()
+    {
+        Png png = ShootWorld("world-map2", 2);
+        var (set6, set3, background, decorations) = Census(png, 2, 2);
+        Assert.True(set3 > 10000, "tile set 3 is missing: " + set3);
+        Assert.True(set6 < 200, "map 5's tile set still shows: " + set6);
+        Assert.True(background > 10000, "the background of type 2 is missing: " + background);
+        Assert.True(decorations > 100, "the decorations are missing: " + decorations);
+    }
+}

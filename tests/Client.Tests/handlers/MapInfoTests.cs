@@ -1,0 +1,207 @@
+using Oriel.Scripted;
+using Xunit;
+
+namespace Oriel.Tests;
+
+/// <summary>The map information's header and body, the own character's load and the map messages, handler by handler.</summary>
+[Collection(ClassWideCollection.Name)]
+public sealed class MapInfoTests : IDisposable
+{
+    private readonly LoginRoadFixture road = new();
+    private readonly MapFixture map = new();
+
+    public MapInfoTests()
+    {
+        Monster.templates = [new MonsterTemplate { templateId = 0, moveType = 1 }, new MonsterTemplate { templateId = 1, moveType = 0 }];
+        TileMap.flagValuesBySet = [[2]];
+        TileMap.flagTileListsBySet = [[[1]]];
+        TileMap.tileSetId = 1;
+        GameScreen.clearMapObjects();
+        GameCanvas.currentScreen = null;
+        MapFixture.Grid(50, 22, new int[50 * 22]);
+    }
+
+    public void Dispose()
+    {
+        Monster.templates = Array.Empty<MonsterTemplate>();
+        GameScreen.clearMapObjects();
+        GameScreen.specialNpc = null;
+        GameCanvas.currentScreen = null;
+        map.Dispose();
+        road.Dispose();
+    }
+
+    private IReadOnlyList<string> Sent => road.Sent;
+
+    /// <summary>A map body at (x, y) with the given monster, NPC and ground-item entries and entry kind 0.</summary>
+    private static Message Body(int x, int y, Action<PayloadBuilder>? monsters = null, Action<PayloadBuilder>? npcs = null,
+        Action<PayloadBuilder>? items = null)
+    {
+        var b = new PayloadBuilder().Short(x).Short(y).Byte(0);
+        if (monsters == null) b.Byte(0); else monsters(b);
+        b.Byte(0);
+        if (npcs == null) b.Byte(0); else npcs(b);
+        if (items == null) b.Byte(0); else items(b);
+        b.Short(0).Short(0).Short(0).Short(0).Byte(0).Byte(0).Byte(0);
+        return new Message(-24, b.ToArray().Select(v => unchecked((sbyte)v)).ToArray());
+    }
+
+    private static void Load(Message body) => MainThreadRunner.Run(() => MessageController.instance().loadMapInfo(body));
+
+    private static void Mob(PayloadBuilder b, int template, int x) =>
+        b.Bool(false).Bool(false).Bool(false).Bool(false).Bool(false).Byte(template).Byte(0).Long(100).Byte(0).Long(100).Short(x).Short(200).Byte(2).Byte(0).Bool(false);
+
+    [Fact]
+    public void TheHeaderReadsTheMapIdUnsignedAndTheTileSetSigned()
+    {
+        var h = MessageController.readMapHeader(new MessageReader(Bytes.Signed("C8 01 FF 00 00 00 00 00")));
+        Assert.Equal((200, (sbyte)1, -1), (h.mapId, h.planetId, h.tileSetId));
+    }
+
+    [Theory]
+    [InlineData(50, -1, 1)]
+    [InlineData(1180, 1, -1)]
+    [InlineData(600, -1, -1)]
+    [InlineData(600, 1, 1)]
+    public void ThePlayerFacesIntoTheMapNearEitherEdgeAndKeepsItsFacingInTheMiddle(int x, int before, int after)
+    {
+        Character.myCharacter.dir = before;
+        Load(Body(x, 200));
+        Assert.Equal((x, after), (Character.myCharacter.x, Character.myCharacter.dir));
+        Assert.True(GameCanvas.currentScreen is GameScreen);
+    }
+
+    [Fact]
+    public void MovingMonstersAreSpreadBySlotAndTheirFacingFollowsTheSlot()
+    {
+        Load(Body(600, 200, monsters: b =>
+        {
+            b.Byte(24);
+            for (int i = 0; i < 24; i++) Mob(b, i == 5 ? 1 : 0, 300);
+        }));
+        Monster At(int i) => (Monster)GameScreen.monstersInMap.elementAt(i)!;
+        Assert.Equal(24, GameScreen.monstersInMap.size());
+        Assert.Equal((310, -1), (At(0).x, At(0).dir));
+        Assert.Equal((307, 1), (At(23).x, At(23).dir));
+        Assert.Equal((300, 1), (At(5).x, At(5).dir));
+        Assert.Equal(new[] { "0", "1" }, Enumerable.Range(0, Monster.mapTemplateIds.size()).Select(i => (string)Monster.mapTemplateIds.elementAt(i)!));
+    }
+
+    [Fact]
+    public void GroundItemsWithARepeatedIdKeepTheFirstAndAnOwnerOfMinusTwoCarriesOneMoreValue()
+    {
+        AmbienceFixture.Template(1, 0);
+        AmbienceFixture.Template(3, ItemMap.OrbitingType);
+        Load(Body(600, 200, items: b => b.Byte(3)
+            .Short(7).Short(1).Short(10).Short(20).Int(5)
+            .Short(7).Short(2).Short(30).Short(40).Int(-2).Short(99)
+            .Short(8).Short(3).Short(50).Short(60).Int(-2).Short(77)));
+        var items = Enumerable.Range(0, GameScreen.itemsInMap.size()).Select(i => (ItemMap)GameScreen.itemsInMap.elementAt(i)!).ToArray();
+        ItemTemplates.clear();
+        Assert.Equal(new[] { (7, 1, 0), (8, 3, 77) }, items.Select(i => (i.itemMapId, (int)i.template!.id, i.orbitRadius)));
+    }
+
+    [Theory]
+    [InlineData(4, true)]
+    [InlineData(3, false)]
+    public void OnlyAnNpcOfTemplateFourIsTheBeanTreeAndAsksAboutIt(int template, bool tree)
+    {
+        Load(Body(600, 200, npcs: b => b.Byte(1).Byte(0).Short(100).Short(200).Byte(template).Short(5)));
+        Assert.Equal(tree, Sent.Contains("-34: 02"));
+        var npc = (Npc)GameScreen.npcsInMap.elementAt(0)!;
+        Assert.Equal((tree, tree ? 200 : 203), (npc is BeanTree, npc.y));
+        Assert.Equal(tree, GameScreen.specialNpc == npc);
+    }
+
+    [Theory]
+    [InlineData(429, true)]
+    [InlineData(428, true)]
+    [InlineData(427, false)]
+    public void OnlyASpawnWithinAHundredPixelsOfTheBottomMovesAndReportsTheMove(int y, bool moves)
+    {
+        Load(Body(600, y));
+        Assert.Equal(moves, Sent.Any(s => s.StartsWith("-7: ", StringComparison.Ordinal)));
+        Assert.Equal(moves, Character.myCharacter.nearBottom);
+        Assert.InRange(Character.myCharacter.x, 600, moves ? 679 : 600);
+    }
+
+    [Fact]
+    public void EnteringSendsTheMapEnteredRequestAndTheGridsFlagsFollowTheTileSet()
+    {
+        MapFixture.Grid(3, 2, 1, 0, 1, 0, 0, 1);
+        Load(Body(36, 24));
+        Assert.Contains("-39:", Sent);
+        Assert.Equal(new[] { 2, 0, 2, 0, 0, 2 }, TileMap.tileFlags[..6]);
+    }
+
+    private static Message OwnCharacter(Action<PayloadBuilder> worn, Action<PayloadBuilder> bag)
+    {
+        var b = new PayloadBuilder().Byte(0).Int(7).Byte(0).Byte(0).Short(9).Utf("a").Byte(0).Byte(0).Long(0).Short(0).Short(0).Byte(0).Byte(0)
+            .Long(0).Int(0).Int(0);
+        worn(b);
+        bag(b);
+        b.Byte(0).Short(0).Short(0).Short(0).Short(0).Byte(0).Int(0).Byte(0);
+        return new Message(-30, b.ToArray().Select(v => unchecked((sbyte)v)).ToArray());
+    }
+
+    private static void Options(PayloadBuilder b, int n)
+    {
+        for (int i = 0; i < n; i++) b.Byte(1).Int(i);
+    }
+
+    [Fact]
+    public void AWornOptionCountOf200ReadsTwoHundredOptionsWhileTheSameByteInTheBagEndsTheLoad()
+    {
+        MainThreadRunner.Run(() => GameScreen.instance.hpShown = 0);
+        LoginRoadFixture.Deliver(OwnCharacter(
+            worn: b => { b.Byte(1).Short(-1 & 0xFFFF); },
+            bag: b => { b.Byte(0); }));
+        Assert.Equal(("a", 7), (Character.myCharacter.name, Character.myCharacter.charId));
+
+        LoginRoadFixture.Deliver(OwnCharacter(
+            worn: b =>
+            {
+                b.Byte(1).Short(1000).Int(1).Utf("").Utf("").Byte(200);
+                Options(b, 200);
+            },
+            bag: b =>
+            {
+                b.Byte(1).Short(1000).Int(1).Utf("").Utf("").Byte(200);
+                Options(b, 200);
+                b.Byte(0);
+            }));
+        Item worn = Character.myCharacter.bodyItems![0]!;
+        Assert.Equal(200, worn.options!.Length);
+        Assert.Contains(road.Logs.Lines, l => l.Line.StartsWith("Loi tai Sub : ", StringComparison.Ordinal));
+        Assert.Empty(Character.myCharacter.bag!);
+    }
+
+    [Fact]
+    public void LeavingAMapDropsTheTargetsAndMarksTheChangeWhileTheResetPointEndsIt()
+    {
+        Character me = Character.myCharacter;
+        me.charFocus = new Character();
+        me.focusCandidates.addElement(new Character());
+        me.y = 100;
+        MapFixture.Deliver(-22, "");
+        Assert.True(Character.regionJumpSent && Character.inTransit);
+        Assert.Null(me.charFocus);
+        Assert.Equal((0, -9999, -9999), (me.focusCandidates.size(), me.duelId, me.enemyId));
+
+        MapFixture.Deliver(46, "00 64 00 64");
+        Assert.False(Character.regionJumpSent || Character.inTransit);
+        Assert.Equal((100, 100), (me.x, me.y));
+    }
+
+    [Fact]
+    public void AGlideToAnotherHeightKeepsTheMapChangePending()
+    {
+        Character me = Character.myCharacter;
+        me.y = 100;
+        MapFixture.Deliver(-22, "");
+        MapFixture.Deliver(46, "00 64 00 C8");
+        Assert.True(Character.regionJumpSent);
+        Assert.False(Character.inTransit);
+        Assert.Equal(Character.StateServerGlide, me.state);
+    }
+}

@@ -1,0 +1,203 @@
+using System.Globalization;
+
+namespace Oriel.Scripted;
+
+/// <summary>
+/// The world a scripted server shows after the data handshake: the tile-flag tables, decoration templates and their
+/// picture versions, the own character, and the maps of res/server with a spawn on the ground and one gate.
+/// </summary>
+public sealed class WorldSet
+{
+    public const int TileFlagCommand = -82, DecorationTemplatesCommand = -31, DecorationVersionsCommand = -93,
+        DecorationImageCommand = -32, SubCommand = -30, MapInfoCommand = -24, MapLeaveCommand = -22, ResetPointCommand = 46,
+        ZoneListCommand = 29, MapEnteredCommand = -39;
+
+    public sealed record MapRow(int Id, int TileSet, int BackgroundType, int Columns, int Rows);
+    public sealed record Decoration(int Template, int Image, int Layer, int Dx, int Dy);
+
+    private readonly string resDir;
+    /// <summary>Per tile set (1 …): its flag values and the tiles of each.</summary>
+    public SortedDictionary<int, List<(int flag, int[] tiles)>> TileFlags { get; } = new();
+    public List<Decoration> Decorations { get; } = new();
+    public Dictionary<int, MapRow> Maps { get; } = new();
+
+    public WorldSet(string resDir)
+    {
+        this.resDir = resDir;
+        foreach (string[] f in Rows("tile_flags.tsv"))
+        {
+            int set = Int(f[0]);
+            if (!TileFlags.TryGetValue(set, out var list)) TileFlags[set] = list = new();
+            list.Add((Int(f[1]), f[2].Split(',').Select(Int).ToArray()));
+        }
+        foreach (string[] f in Rows("decoration_templates.tsv"))
+            Decorations.Add(new Decoration(Int(f[0]), Int(f[1]), Int(f[2]), Int(f[3]), Int(f[4])));
+        foreach (string[] f in Rows("maps.tsv"))
+            Maps[Int(f[0])] = new MapRow(Int(f[0]), Int(f[1]), Int(f[2]), Int(f[3]), Int(f[4]));
+    }
+
+    private static int Int(string s) => int.Parse(s, CultureInfo.InvariantCulture);
+
+    private IEnumerable<string[]> Rows(string file) =>
+        File.ReadAllLines(Path.Combine(resDir, "server", file)).Where(l => l.Length > 0 && !l.StartsWith('#')).Select(l => l.Split('\t'));
+
+    /// <summary>−82: the sets in order, set t at index t − 1; per value its int and its tile bytes.</summary>
+    public byte[] TileFlagTable()
+    {
+        int sets = TileFlags.Keys.Max();
+        var b = new PayloadBuilder().Byte(sets);
+        for (int s = 1; s <= sets; s++)
+        {
+            var values = TileFlags.GetValueOrDefault(s) ?? new();
+            b.Byte(values.Count);
+            foreach (var (flag, tiles) in values)
+            {
+                b.Int(flag).Byte(tiles.Length);
+                foreach (int t in tiles) b.Byte(t);
+            }
+        }
+        return b.ToArray();
+    }
+
+    /// <summary>−31: image id, layer, offset and no cell pairs per template.</summary>
+    public byte[] DecorationTemplates()
+    {
+        var b = new PayloadBuilder().Short(Decorations.Count);
+        foreach (var d in Decorations) b.Short(d.Image).Byte(d.Layer).Short(d.Dx).Short(d.Dy).Byte(0);
+        return b.ToArray();
+    }
+
+    /// <summary>The picture of decoration image <paramref name="id"/> as the server keeps it (the zoom-1 resource).</summary>
+    public byte[]? DecorationPicture(int id)
+    {
+        string path = Path.Combine(resDir, "x1", "mapBackGround", id + ".png");
+        return File.Exists(path) ? File.ReadAllBytes(path) : null;
+    }
+
+    /// <summary>−93: one version per image id, the picture's length mod 127.</summary>
+    public byte[] DecorationVersions()
+    {
+        int n = Decorations.Max(d => d.Image) + 1;
+        var b = new PayloadBuilder().Short(n);
+        for (int i = 0; i < n; i++) b.Byte((DecorationPicture(i)?.Length ?? 0) % 127);
+        return b.ToArray();
+    }
+
+    /// <summary>−32: the picture of image <paramref name="id"/>.</summary>
+    public byte[] DecorationImage(int id)
+    {
+        byte[] png = DecorationPicture(id) ?? [];
+        return new PayloadBuilder().Short(id).Int(png.Length).Bytes(png).ToArray();
+    }
+
+    /// <summary>−30/0: hero1 of race 1, id 1001, power 1000, gold 1000, 5 gems, nothing learned, worn or carried.</summary>
+    public static byte[] OwnCharacter()
+    {
+        var b = new PayloadBuilder().Byte(0).Int(1001).Byte(0).Byte(1).Short(9).Utf("hero1").Byte(0).Byte(0).Long(1000)
+            .Short(0).Short(0).Byte(0).Byte(0).Long(1000).Int(0).Int(5);
+        for (int i = 0; i < 17; i++) b.Byte(0);
+        return b.ToArray();
+    }
+
+    /// <summary>The ground row under <paramref name="column"/>: the first cell from the top whose tile has the floor flag.</summary>
+    public int GroundRow(MapRow map, int column)
+    {
+        byte[] grid = File.ReadAllBytes(Path.Combine(resDir, "mymap", map.Id + ".bin"));
+        var floor = TileFlags[map.TileSet].Where(v => (v.flag & 2) != 0).SelectMany(v => v.tiles).ToHashSet();
+        for (int row = 0; row < map.Rows; row++)
+            if (floor.Contains(grid[2 + row * map.Columns + column])) return row;
+        return map.Rows - 1;
+    }
+
+    /// <summary>Where a player enters the map: on the ground of <paramref name="column"/>, by default a little left of
+    /// the middle.</summary>
+    public (int x, int y) Spawn(int mapId, int? column = null)
+    {
+        MapRow m = Maps[mapId];
+        int x = column is int c ? c * 24 + 12 : m.Columns * 24 * 45 / 100;
+        return (x, GroundRow(m, x / 24) * 24);
+    }
+
+    /// <summary>The height of a decoration picture in pixels, from its PNG header.</summary>
+    private int PictureHeight(int image) => DecorationPicture(image) is { Length: >= 24 } png ? (png[20] << 24) | (png[21] << 16) | (png[22] << 8) | png[23] : 24;
+
+    /// <summary>
+    /// −24 of <paramref name="mapId"/>: its tile set and background from maps.tsv, the name "Map N", zone 0, the spawn, one
+    /// gate near the right edge to the next map, and <paramref name="decorations"/> decorations standing on the ground;
+    /// the spawn is on the ground of <paramref name="spawnColumn"/> when given.
+    /// </summary>
+    public byte[] MapInfo(int mapId, int decorations = 0, int? spawnColumn = null)
+    {
+        MapRow m = Maps[mapId];
+        var (x, y) = Spawn(mapId, spawnColumn);
+        int width = m.Columns * 24;
+        var b = new PayloadBuilder().Byte(mapId).Byte(0).Byte(m.TileSet).Byte(m.BackgroundType).Byte(0).Utf("Map " + mapId).Byte(0);
+        b.Short(x).Short(y);
+        b.Byte(1).Short(width - 100).Short(y - 48).Short(width - 50).Short(y).Bool(false).Bool(false).Utf("Map " + (mapId + 1));
+        b.Byte(0).Byte(0).Byte(0).Byte(0);
+        b.Short(decorations);
+        for (int i = 0; i < decorations; i++)
+        {
+            int column = 2 + i * (m.Columns - 4) / Math.Max(1, decorations), template = (mapId + i) % Decorations.Count;
+            int rows = (PictureHeight(Decorations[template].Image) + 23) / 24;
+            b.Short(template).Short(column).Short(Math.Max(0, GroundRow(m, column) - rows));
+        }
+        b.Short(0).Short(0).Short(0).Byte(m.BackgroundType).Byte(0).Byte(0);
+        return b.ToArray();
+    }
+
+    /// <summary>46: the own position.</summary>
+    public static byte[] ResetPoint(int x, int y) => new PayloadBuilder().Short(x).Short(y).ToArray();
+
+    /// <summary>The zone list: zones 0 and 1 of levels 1 and 2 with 5 and 7 of 10 players, no ranks.</summary>
+    public static byte[] ZoneList() =>
+        new PayloadBuilder().Byte(2).Byte(0).Byte(1).Byte(5).Byte(10).Byte(0).Byte(1).Byte(2).Byte(7).Byte(10).Byte(0).ToArray();
+}
+
+/// <summary>The server's side of entering the world and changing map.</summary>
+public static class WorldExchange
+{
+    /// <summary>After the client's data-ready report: the map tables, the own character, the first map, the position
+    /// and a zone list.</summary>
+    public static void SendWorldEntry(this ServerConnection c, WorldSet w, int mapId, int decorations = 0, int? spawnColumn = null)
+    {
+        c.Send(WorldSet.TileFlagCommand, w.TileFlagTable());
+        c.Send(WorldSet.DecorationTemplatesCommand, w.DecorationTemplates());
+        c.Send(WorldSet.DecorationVersionsCommand, w.DecorationVersions());
+        c.Send(WorldSet.SubCommand, WorldSet.OwnCharacter());
+        c.SendMap(w, mapId, decorations, spawnColumn);
+        c.Send(WorldSet.ZoneListCommand, WorldSet.ZoneList());
+    }
+
+    /// <summary>−24 of the map and right after it 46 with the spawn.</summary>
+    public static void SendMap(this ServerConnection c, WorldSet w, int mapId, int decorations = 0, int? spawnColumn = null)
+    {
+        c.Send(WorldSet.MapInfoCommand, w.MapInfo(mapId, decorations, spawnColumn));
+        var (x, y) = w.Spawn(mapId, spawnColumn);
+        c.Send(WorldSet.ResetPointCommand, WorldSet.ResetPoint(x, y));
+    }
+
+    /// <summary>A server-ordered change: −22, then the new map and its position.</summary>
+    public static void SendMapChange(this ServerConnection c, WorldSet w, int mapId, int decorations = 0, int? spawnColumn = null)
+    {
+        c.Send(WorldSet.MapLeaveCommand);
+        c.SendMap(w, mapId, decorations, spawnColumn);
+    }
+
+    /// <summary>Answers a decoration picture request (−32 with an image id) or a zone-list request (29); false for
+    /// any other frame.</summary>
+    public static bool AnswerWorldRequest(this ServerConnection c, WorldSet w, ReceivedFrame f)
+    {
+        if (f.Command == WorldSet.DecorationImageCommand && f.Payload.Length == 2)
+        {
+            c.Send(WorldSet.DecorationImageCommand, w.DecorationImage((f.Payload[0] << 8) | f.Payload[1]));
+            return true;
+        }
+        if (f.Command == WorldSet.ZoneListCommand && f.Payload.Length == 0)
+        {
+            c.Send(WorldSet.ZoneListCommand, WorldSet.ZoneList());
+            return true;
+        }
+        return false;
+    }
+}
