@@ -124,17 +124,22 @@ public sealed class WorldSet
     /// <summary>
     /// −24 of <paramref name="mapId"/>: its tile set and background from maps.tsv, the name "Map N", zone 0, the spawn, one
     /// gate near the right edge to the next map, and <paramref name="decorations"/> decorations standing on the ground;
-    /// the spawn is on the ground of <paramref name="spawnColumn"/> when given.
+    /// the spawn is on the ground of <paramref name="spawnColumn"/> when given. <paramref name="life"/> adds items on the
+    /// ground, map effects, an arrival kind and a spawn height.
     /// </summary>
-    public byte[] MapInfo(int mapId, int decorations = 0, int? spawnColumn = null)
+    public byte[] MapInfo(int mapId, int decorations = 0, int? spawnColumn = null, MapLife? life = null)
     {
         MapRow m = Maps[mapId];
         var (x, y) = Spawn(mapId, spawnColumn);
+        if (life?.SpawnY is int spawnY) y = spawnY;
         int width = m.Columns * 24;
         var b = new PayloadBuilder().Byte(mapId).Byte(0).Byte(m.TileSet).Byte(m.BackgroundType).Byte(0).Utf("Map " + mapId).Byte(0);
         b.Short(x).Short(y);
         b.Byte(1).Short(width - 100).Short(y - 48).Short(width - 50).Short(y).Bool(false).Bool(false).Utf("Map " + (mapId + 1));
-        b.Byte(0).Byte(0).Byte(0).Byte(0);
+        b.Byte(0).Byte(0).Byte(0);
+        var items = life?.Items ?? [];
+        b.Byte(items.Length);
+        foreach (var (id, template, ix, iy, owner, radius) in items) b.MapEntry(id, template, ix, iy, owner, radius);
         b.Short(decorations);
         for (int i = 0; i < decorations; i++)
         {
@@ -142,7 +147,10 @@ public sealed class WorldSet
             int rows = (PictureHeight(Decorations[template].Image) + 23) / 24;
             b.Short(template).Short(column).Short(Math.Max(0, GroundRow(m, column) - rows));
         }
-        b.Short(0).Short(0).Short(0).Byte(m.BackgroundType).Byte(0).Byte(0);
+        var effects = life?.Effects ?? [];
+        b.Short(effects.Length);
+        foreach (var (key, value) in effects) b.Utf(key).Utf(value);
+        b.Short(0).Short(0).Byte(m.BackgroundType).Byte(life?.ArrivalKind ?? 0).Byte(0);
         return b.ToArray();
     }
 
