@@ -119,7 +119,7 @@ public class ArrivalCraft
                 r.x = x;
                 r.y = y - 30;
                 r.state = 4;
-                if (isOwn) holdOwnView(true);
+                if (isOwn) holdOwnView();
             }
             if (Math.Abs(y - groundY) <= 49 && TileMap.hasAllFlagsAt(x, y, TileMap.FloorFlag)) land();
             return;
@@ -196,10 +196,10 @@ public class ArrivalCraft
     }
 
     /// <summary>The own rider's camera sits on the craft and the info box stays closed.</summary>
-    private void holdOwnView(bool closed)
+    private void holdOwnView()
     {
         GameScreen.centreCameraOn(x, y);
-        GameScreen.infoBoxHeld = closed;
+        GameScreen.infoBoxHeld = true;
     }
 
     private static Image? craftImage(int slot)
