@@ -169,12 +169,18 @@ public static class WorldExchange
     /// and a zone list.</summary>
     public static void SendWorldEntry(this ServerConnection c, WorldSet w, int mapId, int decorations = 0, int? spawnColumn = null)
     {
+        c.SendTablesAndCharacter(w);
+        c.SendMap(w, mapId, decorations, spawnColumn);
+        c.Send(WorldSet.ZoneListCommand, WorldSet.ZoneList());
+    }
+
+    /// <summary>The map tables (tile flags, decoration templates and their versions) and the own character.</summary>
+    public static void SendTablesAndCharacter(this ServerConnection c, WorldSet w)
+    {
         c.Send(WorldSet.TileFlagCommand, w.TileFlagTable());
         c.Send(WorldSet.DecorationTemplatesCommand, w.DecorationTemplates());
         c.Send(WorldSet.DecorationVersionsCommand, w.DecorationVersions());
         c.Send(WorldSet.SubCommand, WorldSet.OwnCharacter());
-        c.SendMap(w, mapId, decorations, spawnColumn);
-        c.Send(WorldSet.ZoneListCommand, WorldSet.ZoneList());
     }
 
     /// <summary>−24 of the map and right after it 46 with the spawn.</summary>

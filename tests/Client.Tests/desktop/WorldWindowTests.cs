@@ -70,10 +70,7 @@ public class WorldWindowTests
     /// <summary>The tables, the own character and the map with its life, then answers until the client leaves.</summary>
     private static void EnterWithLife(ServerConnection conn, WorldSet world, MapLife life, CancellationToken stop)
     {
-        conn.Send(WorldSet.TileFlagCommand, world.TileFlagTable());
-        conn.Send(WorldSet.DecorationTemplatesCommand, world.DecorationTemplates());
-        conn.Send(WorldSet.DecorationVersionsCommand, world.DecorationVersions());
-        conn.Send(WorldSet.SubCommand, WorldSet.OwnCharacter());
+        conn.SendTablesAndCharacter(world);
         conn.Send(WorldSet.MapInfoCommand, world.MapInfo(5, 0, 19, life));
         while (!stop.IsCancellationRequested && !conn.WaitClosed(TimeSpan.Zero))
         {

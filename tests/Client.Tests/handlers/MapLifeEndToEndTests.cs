@@ -34,10 +34,7 @@ public class MapLifeEndToEndTests
         Handshake(c, conn, Set);
         T On<T>(Func<T> f) => c.Host.Invoke(f);
 
-        conn.Send(WorldSet.TileFlagCommand, World.TileFlagTable());
-        conn.Send(WorldSet.DecorationTemplatesCommand, World.DecorationTemplates());
-        conn.Send(WorldSet.DecorationVersionsCommand, World.DecorationVersions());
-        conn.Send(WorldSet.SubCommand, WorldSet.OwnCharacter());
+        conn.SendTablesAndCharacter(World);
         conn.Send(WorldSet.MapInfoCommand, World.MapInfo(5, life: RainyArrival()));
         LoginRoadBoot.RunUntil(c, () => GameCanvas.currentScreen is GameScreen && ArrivalCraft.crafts.size() == 1);
 
