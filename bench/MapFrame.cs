@@ -81,7 +81,7 @@ public class MapFrame
     }
 
     /// <summary>Takes every draw and keeps none of it; it only counts them.</summary>
-    private sealed class NullRenderer : IRenderer
+    internal sealed class NullRenderer : IRenderer
     {
         public int draws;
         public Matrix3x2 GuiMatrix { get; set; } = Matrix3x2.Identity;

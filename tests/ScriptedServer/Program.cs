@@ -1,7 +1,9 @@
 using Oriel.Scripted;
 
-// Runs the scripted server by hand: accepts clients, answers the key request and guest requests, and prints
-// the commands they send (never their payloads, which hold passwords).
+// Runs the scripted server by hand: accepts clients, answers the key request and guest requests, plays a new
+// account after each login (game data, then the request to create a character; once created, the character and
+// map 21), answers decoration picture and zone-list requests, and prints the commands they send (never their
+// payloads, which hold passwords).
 int port = 0;
 var options = new ServerOptions();
 for (int i = 0; i < args.Length; i++)
@@ -30,6 +32,9 @@ if (port is < 0 or > 65535)
 }
 
 int guests = 0;
+string resDir = GameDataSet.FindResDir();
+var set = new GameDataSet(resDir);
+var world = new WorldSet(resDir);
 using var server = ScriptedServer.Start(options, port);
 Console.WriteLine($"listening on {server.Host}:{server.Port}");
 using var stop = new CancellationTokenSource();
@@ -52,6 +57,18 @@ while (!stop.IsCancellationRequested)
                     conn.SendGuestAccount(guest);
                     Console.WriteLine("made guest account " + guest);
                 }
+                else if (f.Command == LoginExchange.LoginCommand && f.Payload.Length > 0 && f.Payload[0] == 0)
+                {
+                    // every account is new: the game data, then the request to create a character
+                    conn.RunNewAccount(set, world);
+                    Console.WriteLine("asked for a new character");
+                }
+                else if (f.Command == -28 && f.Payload.Length > 0 && f.Payload[0] == 2)
+                {
+                    conn.SendCreatedCharacter(world, 21);
+                    Console.WriteLine("character created, sent to map 21");
+                }
+                else conn.AnswerWorldRequest(world, f);
             }
             catch (TimeoutException) { }
         }

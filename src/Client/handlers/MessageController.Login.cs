@@ -60,8 +60,8 @@ public partial class MessageController
         LoginScreen.storedLoginSent = false;
         if (!GameScreen.dataLoaded) GameScreen.instance.reloadPartsAndHelp();
         GameCanvas.endDlg();
-        CreateCharScreen.requested = true;
-        CreateCharScreen.instance().show();
+        CharacterCreateScreen.openedByServer = true;
+        CharacterCreateScreen.instance().show();
     }
 
     /// <summary>39: the in-world screen's waiting state.</summary>

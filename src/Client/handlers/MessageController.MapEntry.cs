@@ -54,13 +54,12 @@ public partial class MessageController
         Log.logTrace("is loading map = " + GameScreen.dataFromStore);
         GameScreen screen = GameScreen.instance;
         GameScreen.autoFightPaused = false;
-        MapLoadingScreen.instance = null;
-        CreateCharScreen.dropInstance();
+        CharacterCreateScreen.dropInstance();
         GameScreen.infoLine.visible = GameScreen.chatLine.visible = true;
         screen.stepCounter = 0;
         GameCanvas.panel?.hide();
         SoundManager.instance.stopAllSounds();
-        if (!CreateCharScreen.openedByServer) screen.reloadPartsAndHelp();
+        if (!CharacterCreateScreen.openedByServer) screen.reloadPartsAndHelp();
         if (!GameScreen.gameEntered) SmallImage.initSmallImage();
 
         Character me = Character.myCharacter;

@@ -9,10 +9,10 @@ public partial class GameScreen
     {
         marqueeQueue.removeAllElements();
         if (!subScreenShown) GameService.instance().mapEntered();
-        if (TileMap.isMapGroup39() && CreateCharScreen.requested)
+        if (TileMap.isMapGroup39() && CharacterCreateScreen.openedByServer)
         {
             rightCommand = null;
-            CreateCharScreen.requested = false;
+            CharacterCreateScreen.openedByServer = false;
         }
         infoLine.visible = chatLine.visible = true;
         resetScreenState();

@@ -79,7 +79,7 @@ public partial class GameCanvas
         if (TextResources.language != 0 || !showAgeBadge || freezeScreen) return;
         Screen? s = currentScreen;
         if (s is LoginScreen || s is LoginMenuScreen || s is ServerPickScreen) g.drawImage(ageBadge, 5, 5, 0);
-        else if (s is MapLoadingScreen) g.drawImage(ageBadge, 5, 20, 0);
+        else if (s is CharacterCreateScreen) g.drawImage(ageBadge, 5, 20, 0);
     }
 
     public static void resetTranslate(Graphics g)

@@ -130,8 +130,9 @@ public class LoginRoadWindowTests
         return port;
     }
 
-    /// <summary>Runs the window host with a stored server list naming only 127.0.0.1:<paramref name="port"/>.</summary>
-    private static Png Shoot(string name, int port, bool smallScreen = false)
+    /// <summary>Runs the window host with a stored server list naming only 127.0.0.1:<paramref name="port"/>; the picture
+    /// is taken at <paramref name="frame"/> when one is given.</summary>
+    internal static Png Shoot(string name, int port, bool smallScreen = false, int? frame = null)
     {
         Skip.If(!WindowTests.DisplayAvailable(), "no X display here");
         string desktop = WindowTests.DesktopAssembly();
@@ -141,7 +142,8 @@ public class LoginRoadWindowTests
         string data = Path.Combine(scratch.Root, "data"), shot = Path.Combine(scratch.Root, name + ".png");
         LoginRoadBoot.WriteDataFolder(data, port, smallScreen);
 
-        var (exit, output) = WindowTests.RunChild(desktop, "--data-dir", data, "--screenshot", shot);
+        string[] args = ["--data-dir", data, "--screenshot", shot, .. frame is int f ? new[] { "--screenshot-frame", f.ToString() } : []];
+        var (exit, output) = WindowTests.RunChild(desktop, args);
         Skip.If(exit != 0 && output.Contains("cannot be loaded"), "Raylib cannot load here");
         Assert.True(exit == 0, "the window host failed (" + exit + "):\n" + output);
         Assert.True(File.Exists(shot), "no screenshot was written:\n" + output);

@@ -12,13 +12,7 @@ public class GameDataEndToEndTests
 
     internal static string Plain(ReceivedFrame f) => Bytes.ToHex(GameDataExchange.Plain(f));
 
-    /// <summary>Runs a server-side step on its own thread while the client steps, until it ends.</summary>
-    internal static T Await<T>(BootedClient c, Func<T> serverSide)
-    {
-        Task<T> t = Task.Run(serverSide);
-        LoginRoadBoot.RunUntil(c, () => t.IsCompleted, 3000);
-        return t.GetAwaiter().GetResult();
-    }
+    internal static T Await<T>(BootedClient c, Func<T> serverSide) => LoginRoadBoot.Await(c, serverSide);
 
     /// <summary>Connects, plays as the guest (made by the server when none is saved) and returns at the login request.</summary>
     internal static ServerConnection LoginAsGuest(BootedClient c, ScriptedServer server)

@@ -35,4 +35,12 @@ public static class LoginRoadBoot
         }
         Assert.Fail("condition not reached within " + maxSteps + " steps");
     }
+
+    /// <summary>Runs a server-side step on its own thread while the client steps, until it ends.</summary>
+    public static T Await<T>(BootedClient c, Func<T> serverSide)
+    {
+        Task<T> t = Task.Run(serverSide);
+        RunUntil(c, () => t.IsCompleted, 3000);
+        return t.GetAwaiter().GetResult();
+    }
 }

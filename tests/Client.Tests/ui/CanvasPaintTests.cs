@@ -25,7 +25,7 @@ public class CanvasPaintTests
         public override void paint(Graphics g) { }
     }
 
-    private sealed class QuietMapLoading : MapLoadingScreen
+    private sealed class QuietCreation : CharacterCreateScreen
     {
         public override void paint(Graphics g) { }
     }
@@ -238,7 +238,7 @@ public class CanvasPaintTests
             "login" => new QuietLogin(),
             "list" => new QuietLoginMenu(),
             "pick" => new QuietServerPick(),
-            "loading" => new QuietMapLoading(),
+            "loading" => new QuietCreation(),
             _ => new QuietScreen(),
         };
         g.translate(7, 9);

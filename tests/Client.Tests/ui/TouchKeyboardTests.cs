@@ -6,15 +6,6 @@ namespace Oriel.Tests;
 [Collection(ClassWideCollection.Name)]
 public sealed class TouchKeyboardTests : IDisposable
 {
-    private sealed class Platform : IGameApp
-    {
-        public void create() { }
-        public void fixedStep() { }
-        public void guiEvent(GuiEvent e) { }
-        public void pauseChanged(bool paused) { }
-        public void appQuit() { }
-    }
-
     private sealed class BrokenKeyboard : ITouchKeyboardHandle
     {
         public bool fail = true;
@@ -24,7 +15,7 @@ public sealed class TouchKeyboardTests : IDisposable
         public bool wasCanceled => false;
     }
 
-    private readonly HeadlessHost host = new(new Platform());
+    private readonly HeadlessHost host = new(new IdleApp());
     private readonly TouchKeyboardDouble platform = new();
     private readonly List<string> delivered = new();
 

@@ -30,6 +30,9 @@ public sealed class MapFixture : IDisposable
         BackgroundItem.imageCache.Clear();
         BackgroundItem.requestedImages.removeAllElements();
         BackgroundItem.imageVersions = Array.Empty<sbyte>();
+        BackgroundItem.loadedKeys.removeAllElements();
+        BackgroundItem.usedKeys.removeAllElements();
+        CharCreationMaps.clear();
         BackgroundEffect.resetShared();
         PopupBubble.popups.removeAllElements();
         GameScreen.cameraX = GameScreen.cameraY = 0;

@@ -7,16 +7,7 @@ namespace Oriel.Tests;
 [Collection(ClassWideCollection.Name)]
 public sealed class MapResourceTests : IDisposable
 {
-    private sealed class NoApp : IGameApp
-    {
-        public void create() { }
-        public void fixedStep() { }
-        public void guiEvent(GuiEvent e) { }
-        public void pauseChanged(bool paused) { }
-        public void appQuit() { }
-    }
-
-    private readonly HeadlessHost host = new(new NoApp());
+    private readonly HeadlessHost host = new(new IdleApp());
     private readonly MapFixture map = new();
 
     public MapResourceTests() => EngineHost.Current = host;

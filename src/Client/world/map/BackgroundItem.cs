@@ -20,6 +20,8 @@ public class BackgroundItem
     public static readonly Dictionary<string, Image> imageCache = new();
     /// <summary>Image ids (as text) asked of the server and not yet arrived.</summary>
     public static readonly ObjectVector requestedImages = new();
+    /// <summary>Picture keys the creation maps loaded, one per decoration, and the same keys once each.</summary>
+    public static readonly ObjectVector loadedKeys = new(), usedKeys = new();
     /// <summary>One version byte per image id, from the server.</summary>
     public static sbyte[] imageVersions = Array.Empty<sbyte>();
 

@@ -1,0 +1,154 @@
+using Oriel.Scripted;
+using Xunit;
+
+namespace Oriel.Tests;
+
+/// <summary>The whole client, headless, against the scripted server on 127.0.0.1: a new account creates its character.</summary>
+[Collection(ClassWideCollection.Name)]
+public class NewAccountEndToEndTests
+{
+    private static readonly TimeSpan Wait = TimeSpan.FromSeconds(5);
+    private static readonly GameDataSet Set = new(GameDataSet.FindResDir());
+    private static readonly WorldSet World = new(GameDataSet.FindResDir());
+
+    private static string Plain(ReceivedFrame f) => Bytes.ToHex(GameDataExchange.Plain(f));
+
+    private static void RunUntil(BootedClient c, Func<bool> condition) => LoginRoadBoot.RunUntil(c, condition);
+
+    private static T Await<T>(BootedClient c, Func<T> serverSide) => LoginRoadBoot.Await(c, serverSide);
+
+    /// <summary>Plays from the login menu (as a new guest, or with a saved account) through the data handshake until
+    /// the server's request to create a character has made the creation screen current.</summary>
+    private static ServerConnection ToCreation(BootedClient c, ScriptedServer server, bool guest)
+    {
+        RunUntil(c, () => Session_ME.getInstance().isConnected() && !Session_ME.getInstance().isConnecting());
+        ServerConnection conn = server.Accept(Wait);
+        RunUntil(c, () => GameCanvas.currentScreen is LoginMenuScreen);
+        Assert.Equal(2, Await(c, () => conn.Expect(-29, Wait)).Payload[0]);
+        if (!guest)
+        {
+            c.Host.Invoke(() =>
+            {
+                RecordStore.saveString("acc", "demo1");
+                RecordStore.saveString("pass", "secret");
+                GameCanvas.getLoginMenuScreen().show();
+            });
+        }
+        var menu = c.Host.Invoke(() => (LoginMenuScreen)GameCanvas.currentScreen!);
+        Assert.Equal(guest ? "Chơi mới" : "Chơi TK: demo1", c.Host.Invoke(() => menu.menuCommands[0].caption));
+        c.Host.Invoke(() => menu.menuCommands[0].fire());
+        if (guest)
+        {
+            Assert.Equal("9B 00 03 00 00 01", Plain(Await(c, () => conn.Expect(LoginExchange.GuestCommand, Wait))));
+            conn.SendGuestAccount("guest123");
+            RunUntil(c, () => RecordStore.loadString("userAo0") == "guest123");
+            Assert.Equal(2, Await(c, () => conn.Expect(-29, Wait)).Payload[0]);
+            Assert.Equal("E3 00 15 00 00 08 67 75 65 73 74 31 32 33 00 00 00 05 32 2E 33 2E 37 01",
+                Plain(Await(c, () => conn.Expect(-29, Wait))));
+        }
+        else
+        {
+            Assert.Equal(0, Await(c, () => conn.Expect(-29, Wait)).Payload[0]);
+        }
+
+        Assert.Equal("E4 00 01 0D", Plain(Await(c, () => conn.RunGameData(Set, Wait)).Last()));
+        Assert.Equal("DA 00 00", Plain(Await(c, () => conn.Expect(Wait))));
+        conn.Send(WorldSet.DecorationTemplatesCommand, World.DecorationTemplates());
+        conn.Send(WorldSet.TileFlagCommand, World.TileFlagTable());
+        conn.SendCreateCharacter();
+        RunUntil(c, () => GameCanvas.currentScreen is CharacterCreateScreen);
+        return conn;
+    }
+
+    /// <summary>The next frame the client sends whose plain bytes start with <paramref name="prefix"/>; the frames
+    /// before it (picture and small-image requests) are passed over.</summary>
+    private static string Next(BootedClient c, ServerConnection conn, string prefix) => Await(c, () =>
+    {
+        while (true)
+        {
+            string f = Plain(conn.Expect(Wait));
+            if (f.StartsWith(prefix, StringComparison.Ordinal)) return f;
+        }
+    });
+
+    private static BootedClient Boot(ScriptedServer server) => new(d => LoginRoadBoot.WriteDataFolder(d.Root, server.Port));
+
+    private static string DialogText(BootedClient c) => c.Host.Invoke(() => string.Join(" ", GameCanvas.msgDlg!.lines));
+
+    [Fact]
+    public void ANewGuestReachesTheCreationScreenOverItsRaceMapAndCreatesACharacter()
+    {
+        using var server = ScriptedServer.Start();
+        using var c = Boot(server);
+        using ServerConnection conn = ToCreation(c, server, guest: true);
+
+        // the race's map is current: its tile set, the camera on the figure, its decorations read
+        var (race, tileSet, decorations, figureShown) = c.Host.Invoke(() => (CharacterCreateScreen.selectedRace, TileMap.tileSetId,
+            CharCreationMaps.decorations[CharacterCreateScreen.selectedRace]!.size(), !Character.decorHidden));
+        Assert.Equal(4 * race + 1, tileSet);
+        Assert.Equal(8, decorations);
+        Assert.True(figureShown);
+
+        c.Host.Invoke(() =>
+        {
+            CharacterCreateScreen.nameField.setText("abcde");
+            CharacterCreateScreen.instance().centerCommand!.fire();
+        });
+        int head = CharacterCreateScreen.headParts[race][c.Host.Invoke(() => CharacterCreateScreen.selectedHair)];
+        Assert.Equal($"E4 00 0A 02 00 05 61 62 63 64 65 {race:X2} {head:X2}", Next(c, conn, "E4 00 0A 02"));
+        Assert.True(c.Host.Invoke(() => WaitIndicator.showing && GameCanvas.currentScreen is CharacterCreateScreen));
+
+        // the server's character and map: the race answer, the map entered, the game screen current
+        conn.Send(WorldSet.SubCommand, WorldSet.OwnCharacter());
+        Assert.Equal("D7 00 01 01", Next(c, conn, "D7"));
+        conn.SendMap(World, 21);
+        Assert.Equal("D9 00 00", Next(c, conn, "D9"));
+        RunUntil(c, () => GameCanvas.currentScreen is GameScreen && !Character.inTransit);
+        // the map entry forgot the creation screen
+        Assert.Equal((21, false), c.Host.Invoke(() => (TileMap.mapId, CharacterCreateScreen.hasInstance)));
+    }
+
+    [Fact]
+    public void ARefusalDuringCreationHidesTheWaitNoticeShowsItsTextAndKeepsTheScreen()
+    {
+        using var server = ScriptedServer.Start();
+        using var c = Boot(server);
+        using ServerConnection conn = ToCreation(c, server, guest: true);
+        c.Host.Invoke(() =>
+        {
+            CharacterCreateScreen.nameField.setText("trungten");
+            CharacterCreateScreen.instance().centerCommand!.fire();
+        });
+        Next(c, conn, "E4 00 0D 02");
+        conn.SendRefusal("Tên đã có người dùng");
+        RunUntil(c, () => GameCanvas.currentDialog != null);
+        Assert.Equal("Tên đã có người dùng", DialogText(c));
+        Assert.False(c.Host.Invoke(() => WaitIndicator.showing));
+        Assert.IsType<CharacterCreateScreen>(c.Host.Invoke(() => GameCanvas.currentScreen));
+        c.Host.RunSteps(10);
+        Assert.IsType<CharacterCreateScreen>(c.Host.Invoke(() => GameCanvas.currentScreen));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void CloseAsksAGuestFirstAndThenEndsTheSessionAtTheLoginMenu(bool guest)
+    {
+        using var server = ScriptedServer.Start();
+        using var c = Boot(server);
+        using ServerConnection conn = ToCreation(c, server, guest);
+        c.Host.Invoke(() => CharacterCreateScreen.instance().leftCommand!.fire());
+        if (guest)
+        {
+            Assert.Equal(CharacterCreateScreen.CloseQuestion, DialogText(c));
+            Assert.IsType<CharacterCreateScreen>(c.Host.Invoke(() => GameCanvas.currentScreen));
+            Assert.False(conn.WaitClosed(TimeSpan.FromMilliseconds(200)));
+            Assert.Equal("Có", c.Host.Invoke(() => GameCanvas.msgDlg!.left!.caption));
+            c.Host.Invoke(() => GameCanvas.msgDlg!.left!.fire());
+            Assert.Null(c.Host.Invoke(() => GameCanvas.currentDialog));
+        }
+        // the session ends; the login menu then opens a fresh connection of its own
+        Assert.True(conn.WaitClosed(Wait));
+        Assert.IsType<LoginMenuScreen>(c.Host.Invoke(() => GameCanvas.currentScreen));
+    }
+}
