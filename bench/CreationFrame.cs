@@ -10,7 +10,7 @@ namespace Oriel.Bench;
 public class CreationFrame
 {
     private readonly Graphics g = new();
-    private readonly MapFrame.NullRenderer renderer = new();
+    private readonly NullRenderer renderer = new();
     private CharacterCreateScreen screen = null!;
 
     [GlobalSetup]

@@ -29,7 +29,7 @@ public class WorldUpdate
         for (int i = 0; i < 30; i++)
         {
             GameScreen.charsInMap.addElement(new Character { charId = i, x = 40 * i, y = 280 });
-            GameScreen.monstersInMap.addElement(new Monster { id = i, x = 50 * i, y = 280 });
+            GameScreen.monstersInMap.addElement(new Monster { mobId = i, x = 50 * i, y = 280 });
         }
         for (int i = 0; i < 10; i++) GameScreen.npcsInMap.addElement(new Npc { x = 100 * i, y = 280 });
     }

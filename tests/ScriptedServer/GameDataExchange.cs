@@ -74,6 +74,9 @@ public sealed class GameDataSet
         return b.ToArray();
     }
 
+    /// <summary>Monster templates 0 … 21: the package holds the sprites of a few, the others are asked for.</summary>
+    public const int MonsterTemplateCount = 22;
+
     /// <summary>−28/6: map names, NPC templates and monster templates.</summary>
     public byte[] MapTemplates()
     {
@@ -82,9 +85,10 @@ public sealed class GameDataSet
         b.Byte(2);
         b.Utf("Ông Gôhan").Short(64).Short(2).Short(1).Byte(1).Byte(2).Utf("Nói chuyện").Utf("Nhiệm vụ");
         b.Utf("Bunma").Short(30).Short(13).Short(12).Byte(0);
-        b.Byte(2);
+        b.Byte(MonsterTemplateCount);
         b.Byte(1).Utf("Khủng long").Long(100).Byte(40).Byte(2).Byte(0);
         b.Byte(4).Utf("Heo rừng").Long(250).Byte(60).Byte(3).Byte(1);
+        for (int i = 2; i < MonsterTemplateCount; i++) b.Byte(i % 6).Utf("Quái " + i).Long(100L * i).Byte(30).Byte(2).Byte(i % 3);
         return b.ToArray();
     }
 

@@ -16,6 +16,7 @@ public sealed class WorldSet
     public sealed record Decoration(int Template, int Image, int Layer, int Dx, int Dy);
 
     private readonly string resDir;
+    public string ResDir => resDir;
     /// <summary>Per tile set (1 …): its flag values and the tiles of each.</summary>
     public SortedDictionary<int, List<(int flag, int[] tiles)>> TileFlags { get; } = new();
     public List<Decoration> Decorations { get; } = new();
@@ -136,7 +137,9 @@ public sealed class WorldSet
         var b = new PayloadBuilder().Byte(mapId).Byte(0).Byte(m.TileSet).Byte(m.BackgroundType).Byte(0).Utf("Map " + mapId).Byte(0);
         b.Short(x).Short(y);
         b.Byte(1).Short(width - 100).Short(y - 48).Short(width - 50).Short(y).Bool(false).Bool(false).Utf("Map " + (mapId + 1));
-        b.Byte(0).Byte(0).Byte(0);
+        if (Inhabited) Monsters(b, x, y);
+        else b.Byte(0);
+        b.Byte(0).Byte(0);
         var items = life?.Items ?? [];
         b.Byte(items.Length);
         foreach (var (id, template, ix, iy, owner, radius) in items) b.MapEntry(id, template, ix, iy, owner, radius);
@@ -147,11 +150,34 @@ public sealed class WorldSet
             int rows = (PictureHeight(Decorations[template].Image) + 23) / 24;
             b.Short(template).Short(column).Short(Math.Max(0, GroundRow(m, column) - rows));
         }
-        var effects = life?.Effects ?? [];
-        b.Short(effects.Length);
+        var effects = new List<(string key, string value)>(life?.Effects ?? []);
+        if (Inhabited)
+            foreach (var (id, dx, dy) in MapEffects) effects.Add(("eff", id + "." + (x + dx) + "." + (y + dy) + ".2.-1.1"));
+        b.Short(effects.Count);
         foreach (var (key, value) in effects) b.Utf(key).Utf(value);
         b.Short(0).Short(0).Byte(m.BackgroundType).Byte(life?.ArrivalKind ?? 0).Byte(0);
         return b.ToArray();
+    }
+
+    /// <summary>The maps hold monsters and effects beside the spawn.</summary>
+    public bool Inhabited { get; init; }
+
+    /// <summary>Templates of the monsters of an inhabited map, in order: two with packaged sprites, two without.</summary>
+    public static readonly int[] MonsterTemplates = [3, 3, 20, 20];
+
+    /// <summary>
+    /// The effects of an inhabited map and their offsets from the spawn: one the client lacks, one it carries; a
+    /// little above the ground, so a dialog over the middle of the screen leaves them in view.
+    /// </summary>
+    public static readonly (int id, int dx, int dy)[] MapEffects = [(41, -60, -40), (102, 60, -40)];
+
+    /// <summary>The monster records: no status flags, spawn info 0, full HP 100, standing on the spawn's ground.</summary>
+    private static void Monsters(PayloadBuilder b, int x, int y)
+    {
+        b.Byte(MonsterTemplates.Length);
+        for (int i = 0; i < MonsterTemplates.Length; i++)
+            b.Byte(0).Byte(0).Byte(0).Byte(0).Byte(0).Byte(MonsterTemplates[i]).Byte(0).Long(100).Byte(0).Long(100)
+                .Short(x + 120 + 40 * i).Short(y).Byte(2).Byte(0).Byte(0);
     }
 
     /// <summary>46: the own position.</summary>
@@ -198,8 +224,8 @@ public static class WorldExchange
         c.SendMap(w, mapId, decorations, spawnColumn);
     }
 
-    /// <summary>Answers a decoration picture request (−32 with an image id) or a zone-list request (29); false for
-    /// any other frame.</summary>
+    /// <summary>Answers a decoration picture request (−32 with an image id), the effect-data request of the one effect
+    /// it serves (−66) or a zone-list request (29); false for any other frame.</summary>
     public static bool AnswerWorldRequest(this ServerConnection c, WorldSet w, ReceivedFrame f)
     {
         if (f.Command == WorldSet.DecorationImageCommand && f.Payload.Length == 2)
@@ -207,7 +233,12 @@ public static class WorldExchange
             c.Send(WorldSet.DecorationImageCommand, w.DecorationImage((f.Payload[0] << 8) | f.Payload[1]));
             return true;
         }
-        if (f.Command == WorldSet.ZoneListCommand && f.Payload.Length == 0)
+        if (f.Command == EffectDataMessages.EffectDataCommand && f.Payload is [0, EffectDataMessages.ServedEffect])
+        {
+            c.Send(EffectDataMessages.EffectDataCommand, EffectDataMessages.EffectData(w.ResDir, EffectDataMessages.ServedEffect));
+            return true;
+        }
+                if (f.Command == WorldSet.ZoneListCommand && f.Payload.Length == 0)
         {
             c.Send(WorldSet.ZoneListCommand, WorldSet.ZoneList());
             return true;

@@ -25,7 +25,7 @@ public static class Extras
         ("mainImage/myTexture2dlineColor00", 8, 8, 1), ("mainImage/myTexture2dlineColor01", 8, 8, 1), ("mainImage/myTexture2dlineColor02", 8, 8, 1),
         ("mainImage/myTexture2dlineColor20", 8, 8, 1), ("mainImage/myTexture2dlineColor21", 8, 8, 1), ("mainImage/myTexture2dlineColor22", 8, 8, 1),
         ("mainImage/myTexture2dmat-trai-dat", 16, 8, 1), ("mainImage/myTexture2dmat-veridan", 16, 8, 1), ("mainImage/myTexture2dmaybay4a", 48, 32, 1),
-        ("mainImage/myTexture2dmaybay4b", 48, 32, 1), ("mainImage/myTexture2dmenu", 24, 24, 1), ("mainImage/myTexture2dmobCapcha", 24, 24, 1), ("mainImage/myTexture2dmobHP", 30, 4, 1),
+        ("mainImage/myTexture2dmaybay4b", 48, 32, 1), ("mainImage/myTexture2dmenu", 24, 24, 1), ("mainImage/myTexture2dmobCapcha", 24, 24, 1), ("mainImage/myTexture2dmobHP", 9, 60, 1),
         ("mainImage/myTexture2dmpLost", 80, 8, 1), ("mainImage/myTexture2dnut", 24, 24, 1), ("mainImage/myTexture2dnutF", 24, 24, 1), ("mainImage/myTexture2dpanel", 24, 24, 1),
         ("mainImage/myTexture2drong", 40, 24, 1), ("mainImage/myTexture2dskill", 24, 24, 1), ("mainImage/myTexture2dskill2", 24, 24, 1), ("mainImage/myTexture2dstat", 24, 24, 1),
         ("mainImage/myTexture2dthucuoi10", 40, 32, 1), ("mainImage/myTexture2dthucuoi11", 40, 32, 1), ("mainImage/myTexture2dthucuoi20", 40, 32, 1), ("mainImage/myTexture2dthucuoi21", 40, 32, 1),
@@ -84,7 +84,18 @@ public static class Extras
         for (int f = 0; f < frames; f++)
         {
             double y0 = f * fh * s, W = w * s, H = fh * s;
-            if (seed.Contains("HP") || seed.Contains("MP") || seed.Contains("Lost") || seed.Contains("bar") || seed.Contains("mobHP"))
+            if (seed.Contains("mobHP"))
+            {
+                // ten 9 × 6 cells of small downward arrows: focus marks and HP icons
+                int[] tints = [Gold, 0xD83A3A, 0xE08A2A, 0x4CB850, Cream, 0x3A78E0, 0xB860D8, 0xFFFFFF, 0x40C8C8, 0xA0A0A0];
+                for (int k = 0; k < 10; k++)
+                {
+                    double cy = y0 + k * 6 * s;
+                    pm.Polygon(C(Ink), (0, cy), (W, cy), (W / 2, cy + 6 * s));
+                    pm.Polygon(C(tints[k]), (s, cy + 0.7 * s), (W - s, cy + 0.7 * s), (W / 2, cy + 4.8 * s));
+                }
+            }
+            else if (seed.Contains("HP") || seed.Contains("MP") || seed.Contains("Lost") || seed.Contains("bar") || seed.Contains("mobHP"))
             {
                 int c = seed.Contains("MP") || seed.Contains("mpLost") ? 0x3A78E0 : seed.Contains("bar_1") ? Gold : 0xD83A3A;
                 pm.Fill(0, (int)y0, (int)W, (int)H, C(Ink));

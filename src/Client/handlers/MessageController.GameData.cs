@@ -51,7 +51,7 @@ public partial class MessageController
         MessageReader r = m.reader!;
         short id = r.readShort();
         sbyte[]? data = NumberText.readBlockQuiet(r);
-        EffectData t = DataEffect.findTemplate(id) ?? throw new InvalidDataException("effect template " + id + " not loaded");
+        EffectData t = Effect.findTemplate(id) ?? throw new InvalidDataException("effect template " + id + " not loaded");
         sbyte flag = r.readByte();
         if (data != null)
         {

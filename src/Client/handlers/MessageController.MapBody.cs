@@ -41,6 +41,7 @@ public partial class MessageController
 
         BackgroundEffect.effects.removeAllElements();
         DataEffects.effects.removeAllElements();
+        Effect.mapIds.removeAllElements();
         int effects = r.fitCount(r.readShort(), 4);
         for (int i = 0; i < effects; i++) parseMapEffect(r.readUTF(), r.readUTF());
 
@@ -63,23 +64,23 @@ public partial class MessageController
         {
             var mob = new Monster(i, r.readBoolean(), r.readBoolean(), r.readBoolean(), r.readBoolean(), r.readBoolean(),
                 r.readByte(), r.readByte(), r.readLong(), r.readByte(), r.readLong(), r.readShort(), r.readShort(), r.readByte(), r.readByte());
-            bool bossFlag = r.readBoolean();
-            mob.bossFlag = bossFlag;
-            if (mob.template?.moveType != 0)
+            mob.isNewKind = r.readBoolean();
+            if (mob.getTemplate().moveType != 0)
             {
                 mob.x += 10 - i % 20;
                 mob.dir = i % 3 == 0 ? -1 : 1;
             }
-            mob.attackableInPk = false;
+            mob.ownedByChar = false;
             Monster shown = mob;
-            if (bossFlag) shown = new FlaggedBoss(i, mob.x, mob.y, mob.templateId, mob.hp, mob.maxHp, mob.spawnLevel);
-            else if (mob.templateId is 70 or 71 or 72)
-                shown = new BigBoss(i, mob.x, mob.y, mob.templateId, mob.hp, mob.maxHp, mob.templateId == 72 ? 3 : mob.spawnLevel);
+            if (mob.isNewKind) shown = new TableMonster(i, mob.x, mob.y, mob.templateId, mob.hp, mob.maxHp, mob.spawnInfo);
+            else if (mob.templateId == 70) shown = new BigBoss(i, mob.x, mob.y, mob.templateId, mob.hp, mob.maxHp, mob.spawnLevel);
+            else if (mob.templateId == 71) shown = new WalkingBoss(i, mob.x, mob.y, mob.templateId, mob.hp, mob.maxHp, mob.spawnLevel);
+            else if (mob.templateId == 72) shown = new RangedBoss(i, mob.x, mob.y, mob.templateId, mob.hp, mob.maxHp, 3);
             GameScreen.monstersInMap.addElement(shown);
         }
         Monster.dropUnusedTemplates();
         Monster? pet = me.petMob;
-        if (pet != null && GameScreen.findMonster(pet.id) == null)
+        if (pet != null && GameScreen.findMonster(pet.mobId) == null)
         {
             pet.x = me.x;
             pet.y = me.y - 40;
@@ -160,11 +161,11 @@ public partial class MessageController
         {
             if (Panel.effectFilter > 0) return;
             int[] v = Array.ConvertAll(value.Split('.'), s => int.Parse(s, System.Globalization.CultureInfo.InvariantCulture));
-            var e = new DataEffect(v[0], v[1], v[2], v[3], v.Length >= 5 ? v[4] : -1, v.Length >= 6 ? v[5] : 1);
-            if (v.Length >= 7) e.extra1 = v[6];
-            if (v.Length >= 8) e.extra2 = v[7];
-            if (v.Length >= 9) e.extra3 = v[8];
-            DataEffects.add(e);
+            var e = new Effect(v[0], v[1], v[2], v[3], v.Length >= 5 ? v[4] : -1, v.Length >= 6 ? v[5] : 1);
+            if (v.Length >= 7) e.playMode = v[6];
+            if (v.Length >= 8) e.loopStart = v[7];
+            if (v.Length >= 9) e.loopEnd = v[8];
+            DataEffects.addEffect(e);
         }
         else if (key == "beff")
         {

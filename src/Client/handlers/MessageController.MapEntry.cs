@@ -58,7 +58,7 @@ public partial class MessageController
         GameScreen.infoLine.visible = GameScreen.chatLine.visible = true;
         screen.stepCounter = 0;
         GameCanvas.panel?.hide();
-        SoundManager.instance.stopAllSounds();
+        SoundManager.instance.stopAll();
         if (!CharacterCreateScreen.openedByServer) screen.reloadPartsAndHelp();
         if (!GameScreen.gameEntered) SmallImage.initSmallImage();
 

@@ -85,7 +85,7 @@ public sealed partial class GameService
                 if (focus != 1 && focus != 2) return;
                 m = new Message(focus == 1 ? -4 : 67);
                 m.writer!.writeByte(monsterCount);
-                foreach (Monster? mob in monsters!) m.writer.writeByte(mob!.id);
+                foreach (Monster? mob in monsters!) m.writer.writeByte(mob!.mobId);
                 foreach (Character? c in players!) m.writer.writeInt(c == null ? -1 : c.charId);
             }
             else if (playerCount > 0)
@@ -98,14 +98,14 @@ public sealed partial class GameService
                 m = new Message(54);
                 foreach (Monster? mob in monsters!)
                 {
-                    if (mob!.markerFlag)
+                    if (mob!.ownedByChar)
                     {
                         m.writer!.writeByte(-1);
-                        m.writer.writeInt(mob.id);
+                        m.writer.writeInt(mob.mobId);
                     }
                     else
                     {
-                        m.writer!.writeByte(mob.id);
+                        m.writer!.writeByte(mob.mobId);
                     }
                 }
             }

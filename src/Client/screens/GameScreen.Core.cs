@@ -83,7 +83,7 @@ public partial class GameScreen
     public static Monster? findMonster(int id)
     {
         for (int i = 0; i < monstersInMap.size(); i++)
-            if (monstersInMap.elementAt(i) is Monster m && m.id == id) return m;
+            if (monstersInMap.elementAt(i) is Monster m && m.mobId == id) return m;
         return null;
     }
 

@@ -178,7 +178,7 @@ public partial class GameScreen
     public void showSummonAt(int x, int y)
     {
         startSummonSky();
-        DataEffects.add(new DataEffect { effectId = summonBig ? 25 : 17, layer = 2 });
+        DataEffects.addEffect(new Effect(summonBig ? 25 : 17, x, y - 77, 2, -1, 1));
     }
 
     public void startSummonSky()
@@ -200,7 +200,6 @@ public partial class GameScreen
     public void startPowerFlash(int x, int y)
     {
         if (powerFlash) return;
-        SoundManager.instance.playFlashSound();
         powerFlash = true;
         powerRadius = powerSpeed = 0;
         powerX = x - cameraX;
@@ -220,8 +219,9 @@ public partial class GameScreen
         }
         if (!bossBurst) return;
         bossBurstFrames++;
-        if (GameCanvas.gameTick % 3 == 0) DataEffects.add(new DataEffect { effectId = 19, layer = 2 });
-        if (GameCanvas.gameTick % 15 == 0) DataEffects.add(new DataEffect { effectId = 18, layer = 2 });
+        if (GameCanvas.gameTick % 3 == 0) DataEffects.addEffect(new Effect(19, CommonUtil.randomBetween(half - 50, half + 50), 340, 2, 1, -1));
+        if (GameCanvas.gameTick % 15 == 0)
+            DataEffects.addEffect(new Effect(18, CommonUtil.randomBetween(half - 5, half + 5), CommonUtil.randomBetween(300, 320), 2, 1, -1));
         if (bossBurstFrames == 100) startPowerFlash(half, 300);
         if (bossBurstFrames >= 110)
         {

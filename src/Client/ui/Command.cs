@@ -71,7 +71,7 @@ public class Command
     {
         GameCanvas.clearPointer();
         if (playsClickSound && ((!string.IsNullOrEmpty(caption) && caption != TextResources.textTalk) || image != null))
-            SoundEffects.instance.playClickSound();
+            SoundManager.instance.playSound8();
         if (action < 1) return;
         if (listener != null) listener.perform(action, argument);
         else GameScreen.instance.perform(action, argument);

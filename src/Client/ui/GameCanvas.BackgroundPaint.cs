@@ -233,7 +233,7 @@ public partial class GameCanvas
         }
 
         if (OnWorldScreen) PaintLayerExtras(g, n, c);
-        DataEffects.paintBackgroundLayer(g, -((camX + layerDrift[i]) >> layerShift[i]), y[i] + h[i] - a, n);
+        DataEffects.paintLayerAt(g, -((camX + layerDrift[i]) >> layerShift[i]), y[i] + h[i] - a, n);
     }
 
     private static void PaintLayerExtras(Graphics g, int n, int c)

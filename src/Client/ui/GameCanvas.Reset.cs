@@ -7,7 +7,7 @@ public partial class GameCanvas
     {
         try
         {
-            SoundManager.instance.stopAllSounds();
+            SoundManager.instance.stopAll();
             LoginScreen.autoLoginPending = false;
             TileMap.loadCounterA = 0;
             TileMap.loadCounterB = 0;

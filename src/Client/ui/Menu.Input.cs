@@ -41,14 +41,14 @@ public partial class Menu
         {
             if (isSliding()) return;
             selectCountdown = 2;
-            SoundEffects.instance.playMenuSound();
+            SoundManager.instance.playSound7();
         }
         else if (!modal && (kp[13] || Screen.softKeyTapped(closeCommand)))
         {
             if (isSliding()) return;
             cancelled = true;
             closing = true;
-            SoundEffects.instance.playMenuSound();
+            SoundManager.instance.playSound7();
         }
         if (!handlePointer()) return;
         GameCanvas.clearKeyPress();
@@ -74,7 +74,7 @@ public partial class Menu
             Log.logTrace("menu select= " + selectedIndex);
             closing = true;
             cancelled = true;
-            SoundEffects.instance.playMenuSound();
+            SoundManager.instance.playSound7();
             return false;
         }
         int px = GameCanvas.pointerX;

@@ -68,7 +68,7 @@ public partial class Menu
                 return;
             }
         }
-        SoundEffects.instance.playMenuSound();
+        SoundManager.instance.playSound7();
         modal = false;
         dismissDialogs();
         WaitIndicator.hide();
@@ -196,7 +196,7 @@ public partial class Menu
             GameCanvas.panel2?.infoBox?.dismiss();
             if (selectedIndex >= 0 && commands?.elementAt(selectedIndex) is Command c)
             {
-                SoundEffects.instance.playMenuSound();
+                SoundManager.instance.playSound7();
                 c.fire();
             }
         }

@@ -72,7 +72,7 @@ public partial class MessagePopup : LayerEffect, ActionListener
         p.centerCommand = new Command(all.Length == 1 ? TextResources.textClose : TextResources.textContinue, p, 8000, null,
             GameCanvas.width / 2 - 35, GameCanvas.height - 35);
         current = p;
-        SoundEffects.instance.playPopupSound();
+        SoundManager.instance.playSound13();
     }
 
     public static void showOrQueue(string text, Character? speaker)
@@ -99,7 +99,7 @@ public partial class MessagePopup : LayerEffect, ActionListener
         currentSecond = p;
         scroller = new Scroller();
         scroller.setup(p.lines.Length, 12, p.x, p.y - 5 + 12, p.width + 2, p.height - 25, false, 0);
-        SoundEffects.instance.playPopupSound();
+        SoundManager.instance.playSound13();
     }
 
     public void perform(int action, object? argument)

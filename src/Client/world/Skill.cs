@@ -61,5 +61,7 @@ public class MonsterTemplate
     public sbyte moveType;
     public long fullHp;
     public string name = "";
+    /// <summary>The loaded sprite data; none until loaded, empty while the server's answer is awaited.</summary>
+    public EffectData? data;
     public sbyte bulletKind;
 }

@@ -30,7 +30,7 @@ public partial class SoundManager
         GameCanvas.soundOn = !wasOn;
         if (wasOn)
         {
-            soundOff();
+            stopAll();
             RecordStore.saveByte("isPlaySound", 0);
         }
         else

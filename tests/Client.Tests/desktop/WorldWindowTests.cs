@@ -79,13 +79,13 @@ public class WorldWindowTests
         }
     }
 
-    private static Png ShootWorld(string name, int? changeTo, MapLife? life = null)
+    private static Png ShootWorld(string name, int? changeTo, bool inhabited = false, MapLife? life = null)
     {
         Skip.If(!WindowTests.DisplayAvailable(), "no X display here");
         string desktop = WindowTests.DesktopAssembly();
         Skip.If(!File.Exists(desktop), "the desktop host is not built");
 
-        var world = new WorldSet(GameDataSet.FindResDir());
+        var world = new WorldSet(GameDataSet.FindResDir()) { Inhabited = inhabited };
         using var server = ScriptedServer.Start();
         using var scratch = new WindowTests.ScratchDir();
         string data = Path.Combine(scratch.Root, "data"), shot = Path.Combine(scratch.Root, name + ".png");
@@ -168,11 +168,22 @@ public class WorldWindowTests
         Assert.True(decorations > 100, "the decorations are missing: " + decorations);
     }
 
+    [SkippableFact]
+    public void MapFiveShowsTheLoopingEffectBesideTheSpawn()
+    {
+        Png png = ShootWorld("world-map5-effects", null, true);
+        // the blue body of the packaged sprite, beside the spawn above the dialog
+        Png sprite = Png.Read(Path.Combine(GameDataSet.FindResDir(), "x2", "effectdata", "102", "img.png"));
+        var body = sprite.OpaqueColours().Where(c => (c & 0xFF) > ((c >> 8) & 0xFF) + 20 && (c & 0xFF) > (c >> 16) + 60).ToHashSet();
+        Assert.NotEmpty(body);
+        Assert.True(png.CountIn(body) >= 1000, "effect 102 is not on the picture: " + png.CountIn(body) + " pixels of its body");
+    }
+
     /// <summary>The capsule has long gone by the picture's frame; the picture is kept beside the others.</summary>
     [SkippableFact]
     public void ARainyMapWithItemsEnteredInACapsuleShowsItsTilesAndBackground()
     {
-        Png png = ShootWorld("world-rain", null, MapLifeEndToEndTests.RainyArrival());
+        Png png = ShootWorld("world-rain", null, life: ItemsAndWeatherEndToEndTests.RainyArrival());
         var (set6, set3, background, _) = Census(png, 5, 5);
         Assert.True(set6 > 10000, "tile set 6 is missing: " + set6);
         Assert.True(set3 < 200, "tile set 3 shows on map 5: " + set3);

@@ -48,8 +48,8 @@ public sealed class MapInfoTests : IDisposable
 
     private static void Load(Message body) => MainThreadRunner.Run(() => MessageController.instance().loadMapInfo(body));
 
-    private static void Mob(PayloadBuilder b, int template, int x) =>
-        b.Bool(false).Bool(false).Bool(false).Bool(false).Bool(false).Byte(template).Byte(0).Long(100).Byte(0).Long(100).Short(x).Short(200).Byte(2).Byte(0).Bool(false);
+    private static void Mob(PayloadBuilder b, int template, int x, bool newKind = false) =>
+        b.Bool(false).Bool(false).Bool(false).Bool(false).Bool(false).Byte(template).Byte(0).Long(100).Byte(0).Long(100).Short(x).Short(200).Byte(2).Byte(0).Bool(newKind);
 
     [Fact]
     public void TheHeaderReadsTheMapIdUnsignedAndTheTileSetSigned()
@@ -85,6 +85,28 @@ public sealed class MapInfoTests : IDisposable
         Assert.Equal((307, 1), (At(23).x, At(23).dir));
         Assert.Equal((300, 1), (At(5).x, At(5).dir));
         Assert.Equal(new[] { "0", "1" }, Enumerable.Range(0, Monster.mapTemplateIds.size()).Select(i => (string)Monster.mapTemplateIds.elementAt(i)!));
+    }
+
+    [Theory]
+    [InlineData(69, false, typeof(Monster))]
+    [InlineData(70, false, typeof(BigBoss))]
+    [InlineData(71, false, typeof(WalkingBoss))]
+    [InlineData(72, false, typeof(RangedBoss))]
+    [InlineData(3, true, typeof(TableMonster))]
+    [InlineData(70, true, typeof(TableMonster))]
+    public void TheBossTemplatesAndTheNewKindFlagMakeTheirKinds(int template, bool newKind, Type kind)
+    {
+        Monster.templates = [.. Enumerable.Range(0, 73).Select(i => new MonsterTemplate { templateId = (sbyte)i })];
+        Load(Body(600, 200, monsters: b =>
+        {
+            b.Byte(2);
+            Mob(b, 0, 300);
+            Mob(b, template, 400, newKind);
+        }));
+        var m = (Monster)GameScreen.monstersInMap.elementAt(1)!;
+        Assert.IsType(kind, m);
+        Assert.Equal((1, template, 100), (m.mobId, m.templateId, m.hpPercent));
+        Assert.False(m.ownedByChar);
     }
 
     [Fact]

@@ -47,7 +47,7 @@ public class MapItemMessageTests : IDisposable
         Assert.Equal("1,52k", me.goldText);
         Assert.Null(me.itemFocus);
         Assert.Equal(new[] { ("+1.500", 150, 160, 0, -2, 1) }, GameScreen.startedFlyTexts);
-        Assert.Equal(1, SoundManager.instance.sound0Plays);
+        Assert.Equal(1, SoundManager.instance.playCount);
         Assert.Equal((2, 150, 182), ((int)item.status, item.xTo, item.yTo));
         Assert.Empty(Notices());
     }
@@ -74,7 +74,7 @@ public class MapItemMessageTests : IDisposable
         Lying(6, 12);
         Deliver(-20, "00 06 00 00 00 00 00 00");
         Assert.Equal(new[] { "Bạn nhận được 3 Đậu thần", "Bạn nhận được Đậu thần" }, Notices());
-        Assert.Equal(2, SoundManager.instance.sound0Plays);
+        Assert.Equal(2, SoundManager.instance.playCount);
     }
 
     [Fact]
@@ -86,11 +86,11 @@ public class MapItemMessageTests : IDisposable
         Assert.Equal(1500, Character.myCharacter.gold);
         Assert.Empty(Notices());
         Assert.Empty(GameScreen.startedFlyTexts);
-        Assert.Equal(0, SoundManager.instance.sound0Plays);
+        Assert.Equal(0, SoundManager.instance.playCount);
         Lying(6, 9);
         Deliver(-20, "00 06 00 02 6F 6B 00 00 00 01 00 00 00 01");
         Assert.Equal(new[] { "ok" }, Notices());
-        Assert.Equal(0, SoundManager.instance.sound0Plays);
+        Assert.Equal(0, SoundManager.instance.playCount);
     }
 
     [Fact]

@@ -13,7 +13,7 @@ public class WorldEndToEndTests
     private static string Hex(int command, byte[] payload) => Bytes.ToHex(WireCodec.Frame((sbyte)command, payload, true));
 
     /// <summary>A client through the login and the data handshake, with the scripted connection.</summary>
-    private sealed class InWorld : IDisposable
+    internal sealed class InWorld : IDisposable
     {
         public readonly ScriptedServer Server = ScriptedServer.Start();
         public readonly BootedClient Client;
@@ -58,7 +58,7 @@ public class WorldEndToEndTests
         }
     }
 
-    private static void SendMapTables(ServerConnection conn, byte[]? tileFlags = null)
+    internal static void SendMapTables(ServerConnection conn, byte[]? tileFlags = null)
     {
         conn.Send(WorldSet.TileFlagCommand, tileFlags ?? World.TileFlagTable());
         conn.Send(WorldSet.DecorationTemplatesCommand, World.DecorationTemplates());

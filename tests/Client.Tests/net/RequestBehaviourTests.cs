@@ -121,13 +121,13 @@ public sealed class RequestBehaviourTests : IDisposable
 
     public static TheoryData<string, Monster?[]?, Character?[]?, int, string> Attacks => new()
     {
-        { "monster", [new Monster { id = 5 }], [], 1, "54: 05 01" },
-        { "marked monster", [new Monster { id = 300, markerFlag = true }], null, 1, "54: FF 00 00 01 2C 01" },
+        { "monster", [new Monster { mobId = 5 }], [], 1, "54: 05 01" },
+        { "marked monster", [new Monster { mobId = 300, ownedByChar = true }], null, 1, "54: FF 00 00 01 2C 01" },
         { "players", null, [new Character { charId = 7 }], 2, "-60: 00 00 00 07 01" },
-        { "both, monster focus", [new Monster { id = 5 }], [new Character { charId = 7 }], 1, "-4: 01 05 00 00 00 07 01" },
-        { "both, empty player entry", [new Monster { id = 5 }], [null], 2, "67: 01 05 FF FF FF FF 01" },
-        { "both, other focus", [new Monster { id = 5 }], [null], 3, "" },
-        { "no focus", [new Monster { id = 5 }], null, 0, "" },
+        { "both, monster focus", [new Monster { mobId = 5 }], [new Character { charId = 7 }], 1, "-4: 01 05 00 00 00 07 01" },
+        { "both, empty player entry", [new Monster { mobId = 5 }], [null], 2, "67: 01 05 FF FF FF FF 01" },
+        { "both, other focus", [new Monster { mobId = 5 }], [null], 3, "" },
+        { "no focus", [new Monster { mobId = 5 }], null, 0, "" },
         { "nothing to attack", [], [], 1, "" },
     };
 

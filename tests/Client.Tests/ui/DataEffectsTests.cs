@@ -3,41 +3,64 @@ using Xunit;
 namespace Oriel.Tests;
 
 [Collection(ClassWideCollection.Name)]
-public class DataEffectsTests : IDisposable
+public sealed class DataEffectsTests : IDisposable
 {
-    public void Dispose() => DataEffects.effects.removeAllElements();
+    private readonly WorldFixture world = new();
+
+    public DataEffectsTests()
+    {
+        // one template of a single 4 × 4 piece on a four-frame sequence, shared by ids 1 to 6
+        for (int id = 1; id <= 6; id++)
+        {
+            var t = new EffectData { id = id, image = Image.createImage(), defaultSequence = [0, 0, 0, 0] };
+            t.loadFromBytesV2(Bytes.Signed("01 00 00 00 04 04 00 01 01 00 00 00 00 00"));
+            Effect.registerTemplate(t);
+        }
+    }
+
+    public void Dispose() => world.Dispose();
+
+    private static Effect Add(int id, int layer, int loopDelay = 1)
+    {
+        var e = new Effect(id, 10 * id, 100, layer, -1, loopDelay);
+        DataEffects.addEffect(e);
+        return e;
+    }
 
     [Fact]
     public void EffectsArePaintedByTheirLayerAndBackgroundLayersWithTheirOffset()
     {
-        var front = new DataEffect { effectId = 1, layer = 2 };
-        var back = new DataEffect { effectId = 2, layer = -2 };
-        var other = new DataEffect { effectId = 3, layer = -3 };
-        foreach (var e in new[] { front, back, other }) DataEffects.add(e);
-        var g = new RecordingGraphics();
-        DataEffects.paintLayer(g, 2);
-        DataEffects.paintBackgroundLayer(g, 7, 9, 2);
-        Assert.Equal((1, 0, 0), (front.painted, back.painted, other.painted));
-        Assert.Equal(new[] { (7, 9) }, back.paintedAt);
-        Assert.Empty(other.paintedAt);
-        Assert.Empty(front.paintedAt);
+        Add(1, 4);
+        Add(2, -2);
+        Add(3, -3);
         DataEffects.updateAll();
-        Assert.Equal(new[] { 1, 1, 1 }, new[] { front.updates, back.updates, other.updates });
+        var g = new RecordingGraphics();
+        DataEffects.paintLayer(g, 4);
+        DataEffects.paintLayerAt(g, 7, 9, 2);
+        Assert.Equal(new[] { (10, 100), (27, 109) }, g.recorded.Where(c => c.op == "region").Select(c => (c.x, c.y)));
+    }
+
+    [Fact]
+    public void EveryEffectIsUpdatedWhenOneLeavesDuringTheWalk()
+    {
+        Effect first = Add(1, 4), middle = Add(2, 4, loopDelay: -1), last = Add(3, 4);
+        middle.frameIndex = 3;
+        DataEffects.updateAll();
+        Assert.True(first.started && middle.started && last.started);
+        Assert.Equal(new object[] { first, last }, Enumerable.Range(0, DataEffects.effects.size()).Select(DataEffects.effects.elementAt));
     }
 
     [Fact]
     public void RemovingByIdTakesTheFirstMatchAndIgnoresUnknownIds()
     {
-        var a = new DataEffect { effectId = 5 };
-        var b = new DataEffect { effectId = 5 };
-        DataEffects.add(a);
-        DataEffects.add(b);
+        Effect a = Add(5, 4), b = Add(5, 4);
         Assert.Same(a, DataEffects.find(5));
         DataEffects.removeById(99);
         Assert.Equal(2, DataEffects.effects.size());
         DataEffects.removeById(5);
         Assert.Same(b, DataEffects.find(5));
-        Assert.Null(DataEffects.find(6));
+        DataEffects.removeEffect(b);
+        Assert.Null(DataEffects.find(5));
     }
 }
 

@@ -5,8 +5,7 @@ namespace Oriel.Tests;
 [Collection(ClassWideCollection.Name)]
 public class HomingProjectileTests : EffectTestBase
 {
-    private readonly int launchesBefore = SoundManager.instance.launches;
-    private readonly int impactsBefore = SoundManager.instance.impacts;
+    private readonly int cuesBefore = SoundManager.instance.playCount;
 
     public HomingProjectileTests()
     {
@@ -36,7 +35,7 @@ public class HomingProjectileTests : EffectTestBase
     {
         var target = new Character { x = 100, y = 100, state = Character.StateDying };
         var p = HomingProjectile.launch(20, 90, false, 33, hitValue, target, 0)!;
-        Assert.Equal(1, SoundManager.instance.launches - launchesBefore);
+        Assert.Equal(1, SoundManager.instance.playCount - cuesBefore);
         int updates = Updates(p, LayerEffect.layer1);
         Assert.InRange(updates, 1, 8);
         var anim = Assert.Single(Anims());
@@ -44,7 +43,7 @@ public class HomingProjectileTests : EffectTestBase
         Assert.Same(target, anim.character);
         Assert.Equal(damages, target.damageCount);
         if (damages > 0) Assert.Equal((33L, hitValue), (target.lastDamage, target.lastKiLoss));
-        Assert.Equal(impacts, SoundManager.instance.impacts - impactsBefore);
+        Assert.Equal(1 + impacts, SoundManager.instance.playCount - cuesBefore);
     }
 
     [Fact]

@@ -121,11 +121,11 @@ public class ScreenAndCommandTests
     public void FiringPlaysTheClickForVisibleCommandsOnly(string caption, bool icon, int action, int clicks) => Run(c =>
     {
         var listener = new ProbeListener();
-        int before = SoundEffects.instance.clicks;
+        int before = SoundManager.instance.playCount;
         var command = new Command(caption, listener, action, null) { image = icon ? Image.createImage() : null };
         GameCanvas.pointerDown = GameCanvas.pointerUp = true;
         command.fire();
-        Assert.Equal(clicks, SoundEffects.instance.clicks - before);
+        Assert.Equal(clicks, SoundManager.instance.playCount - before);
         Assert.Equal(action >= 1 ? 1 : 0, listener.received.Count);
         Assert.False(GameCanvas.pointerDown || GameCanvas.pointerUp);
     });

@@ -30,10 +30,11 @@ public sealed class AmbienceFixture : IDisposable
         GameScreen.infoBoxHeld = false;
         LayerEffect.layer1.removeAllElements();
         ItemTemplates.clear();
+        Monster.ResetClassState();
         Character.clearMyCharacter();
         Character.waitingForMap = false;
         MessageController.holdFlag = false;
-        SoundManager.instance.sound0Plays = SoundManager.instance.musicStarts = 0;
+        SoundManager.instance.playCount = 0;
         GameCanvas.width = 512;
         GameCanvas.height = 300;
         GameCanvas.lowGraphic = false;

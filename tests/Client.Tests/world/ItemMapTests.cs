@@ -118,8 +118,9 @@ public class ItemMapTests : IDisposable
     [InlineData(2, false)]
     public void TheFocusArrowShowsUnlessTheItemFlies(int status, bool arrow)
     {
+        using var world = new WorldFixture();
         AmbienceFixture.Template(3, 0);
-        Monster.hpBarImage = Image.createImage(24, 40);
+        Assert.NotNull(Monster.hpBarImage);
         var m = Add(new ItemMap(-1, (short)4, (short)3, 100, 192, (short)0));
         m.status = (sbyte)status;
         Character.myCharacter.itemFocus = m;
@@ -128,6 +129,5 @@ public class ItemMapTests : IDisposable
         var arrows = fx.g.recorded.Where(c => c.image == Monster.hpBarImage).ToList();
         Assert.Equal(arrow, arrows.Count == 1);
         if (arrow) Assert.Equal((0, 24, 9, 6, 100, 192 - 17), (arrows[0].sx, arrows[0].sy, arrows[0].w, arrows[0].h, arrows[0].x, arrows[0].y));
-        Monster.hpBarImage = null;
     }
 }

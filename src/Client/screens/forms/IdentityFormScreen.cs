@@ -72,7 +72,7 @@ public partial class IdentityFormScreen : Screen, ActionListener
     /// <summary>Makes the form current with the password field focused, or none on a touch screen.</summary>
     public void showForm()
     {
-        SoundManager.instance.stopAllSounds();
+        SoundManager.instance.stopAll();
         // a reused form may hold the focus elsewhere: only the field at focusIndex keeps it
         focusOnly(GameCanvas.isTouch ? -1 : 0);
         base.show();

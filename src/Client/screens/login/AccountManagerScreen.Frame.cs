@@ -71,7 +71,7 @@ public partial class AccountManagerScreen
                 if (GameCanvas.isPointerHoldIn(listX + listWidth - 140, top, 64, 24))
                 {
                     GameCanvas.clearPointer();
-                    SoundManager.instance.playClickSound();
+                    SoundManager.instance.playSound8();
                     accounts.RemoveAt(row);
                     selectedRow = -1;
                     saveAccounts();
@@ -80,7 +80,7 @@ public partial class AccountManagerScreen
                 if (GameCanvas.isPointerHoldIn(listX + listWidth - 75, top, 64, 24))
                 {
                     GameCanvas.clearPointer();
-                    SoundManager.instance.playClickSound();
+                    SoundManager.instance.playSound8();
                     perform(8, null);
                     return;
                 }

@@ -113,7 +113,7 @@ public partial class AccountManagerScreen : Screen, ActionListener
 
     public override void show()
     {
-        SoundManager.instance.stopAllSounds();
+        SoundManager.instance.stopAll();
         pickerButtons.Clear();
         for (int i = 0; i < LoginMenuScreen.serverNames.Length; i++)
         {

@@ -169,7 +169,7 @@ public partial class LoginScreen
     public override void show()
     {
         wpReturnPending = false;
-        SoundManager.instance.stopAllSounds();
+        SoundManager.instance.stopAll();
         accountField.isFocus = !GameCanvas.isTouch;
         passwordField.isFocus = false;
         GameCanvas.loadBg(2);

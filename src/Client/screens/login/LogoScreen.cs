@@ -35,7 +35,7 @@ public partial class LogoScreen : Screen
             if (serverChat != -1) GameScreen.showServerChat = serverChat == 0;
             int playSound = RecordStore.loadByteIn("isPlaySound", 0, 1);
             if (playSound != -1) GameCanvas.soundOn = playSound == 1;
-            if (GameCanvas.soundOn) SoundManager.instance.loadSoundBank();
+            if (GameCanvas.soundOn) SoundManager.instance.initSounds();
             SoundManager.instance.buildSettingsTexts();
             LoginMenuScreen.loadServerList();
         }

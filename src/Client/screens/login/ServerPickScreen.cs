@@ -19,7 +19,7 @@ public class ServerPickScreen : Screen, ActionListener
 
     public override void show()
     {
-        SoundManager.instance.stopAllSounds();
+        SoundManager.instance.stopAll();
         base.show();
         string[] names = LoginMenuScreen.serverNames;
         var buttons = new Command[names.Length];

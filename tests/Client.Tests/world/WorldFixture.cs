@@ -1,0 +1,61 @@
+using Oriel.Engine;
+
+namespace Oriel.Tests;
+
+/// <summary>
+/// A host over the packaged resources that notes every name asked for, a recording session for the requests, and
+/// the monster, effect and sound tables put back to their first state before and after.
+/// </summary>
+public sealed class WorldFixture : IDisposable
+{
+    public sealed class NotingResources(IResources inner) : IResources
+    {
+        public readonly List<string> asked = [];
+
+        public byte[]? Load(string name)
+        {
+            lock (asked) asked.Add(name);
+            return inner.Load(name);
+        }
+    }
+
+    public readonly NotingResources resources = new(HeadlessHost.LocateResources());
+    public readonly HeadlessHost host;
+    public readonly RecordingSession.Installed net = RecordingSession.Install();
+
+    public WorldFixture()
+    {
+        host = new HeadlessHost(new IdleApp(), new HeadlessOptions { Resources = resources });
+        EngineHost.Current = host;
+        Reset();
+    }
+
+    /// <summary>The requests sent so far, as "command: payload".</summary>
+    public IReadOnlyList<string> Sent => net.game.Texts;
+
+    /// <summary>A template table of <paramref name="n"/> plain templates.</summary>
+    public static void Templates(int n) =>
+        Monster.templates = [.. Enumerable.Range(0, n).Select(i => new MonsterTemplate { templateId = (sbyte)i, name = "m" + i })];
+
+    private static void Reset()
+    {
+        Monster.ResetClassState();
+        Effect.ResetClassState();
+        SoundManager.ResetClassState();
+        DataEffects.effects.removeAllElements();
+        GameScreen.monstersInMap.removeAllElements();
+        MessageController.monsterFrameTables.Clear();
+        GameScreen.hpMarkRed = GameScreen.hpMarkYellow = GameScreen.hpMarkGreen = null;
+        TileMap.mapId = 0;
+        Graphics.zoom = 1;
+        Character.clearMyCharacter();
+    }
+
+    public void Dispose()
+    {
+        Reset();
+        net.Dispose();
+        EngineHost.Clear(host);
+        host.Dispose();
+    }
+}
