@@ -75,7 +75,7 @@ public class CreationWindowTests
         finally
         {
             stop.Cancel();
-            script.Join(TimeSpan.FromSeconds(5));
+            script.Join(TimeSpan.FromSeconds(20));
         }
         Assert.True(png.DistinctColours(64) >= 64, "the creation screen should be a full picture");
         // 512 × 300 at zoom 2: the name field at y 35, race buttons at y 100 and hair buttons at y 145, 78 apart

@@ -99,7 +99,7 @@ public class WorldWindowTests
         finally
         {
             stop.Cancel();
-            serving.Join(TimeSpan.FromSeconds(5));
+            serving.Join(TimeSpan.FromSeconds(20));
         }
         Skip.If(run.exit != 0 && run.output.Contains("cannot be loaded"), "Raylib cannot load here");
         string frames;

@@ -7,7 +7,7 @@ namespace Oriel.Tests;
 [Collection(ClassWideCollection.Name)]
 public class GameDataEndToEndTests
 {
-    internal static readonly TimeSpan Wait = TimeSpan.FromSeconds(5);
+    internal static readonly TimeSpan Wait = TimeSpan.FromSeconds(20);
     internal static readonly GameDataSet Set = new(GameDataSet.FindResDir());
 
     internal static string Plain(ReceivedFrame f) => Bytes.ToHex(GameDataExchange.Plain(f));

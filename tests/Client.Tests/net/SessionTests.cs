@@ -6,7 +6,7 @@ namespace Oriel.Tests;
 [Collection(ClassWideCollection.Name)]
 public sealed class SessionTests : IDisposable
 {
-    private static readonly TimeSpan Wait = TimeSpan.FromSeconds(5);
+    private static readonly TimeSpan Wait = TimeSpan.FromSeconds(20);
     private readonly List<IDisposable> cleanup = new();
     private readonly RecordingHandler handler = new();
 

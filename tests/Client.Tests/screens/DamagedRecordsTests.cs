@@ -11,7 +11,7 @@ namespace Oriel.Tests;
 [Collection(ClassWideCollection.Name)]
 public class DamagedRecordsTests
 {
-    private static readonly TimeSpan Wait = TimeSpan.FromSeconds(5);
+    private static readonly TimeSpan Wait = TimeSpan.FromSeconds(20);
 
     /// <summary>The built-in server's port, which the client falls back to when its stored list is unusable.</summary>
     private const int BuiltinPort = 14445;

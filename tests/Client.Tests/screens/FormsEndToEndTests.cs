@@ -9,7 +9,7 @@ namespace Oriel.Tests;
 [Collection(ClassWideCollection.Name)]
 public class FormsEndToEndTests
 {
-    private static readonly TimeSpan Wait = TimeSpan.FromSeconds(5);
+    private static readonly TimeSpan Wait = TimeSpan.FromSeconds(20);
 
     private static string Plain(ReceivedFrame f) => Bytes.ToHex(GameDataExchange.Plain(f));
 

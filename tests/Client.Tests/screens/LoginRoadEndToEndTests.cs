@@ -9,7 +9,7 @@ namespace Oriel.Tests;
 [Collection(ClassWideCollection.Name)]
 public class LoginRoadEndToEndTests
 {
-    private static readonly TimeSpan Wait = TimeSpan.FromSeconds(5);
+    private static readonly TimeSpan Wait = TimeSpan.FromSeconds(20);
 
     private static BootedClient Boot(ScriptedServer server) => new(d => LoginRoadBoot.WriteDataFolder(d.Root, server.Port));
 

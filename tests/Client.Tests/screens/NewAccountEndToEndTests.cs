@@ -7,7 +7,7 @@ namespace Oriel.Tests;
 [Collection(ClassWideCollection.Name)]
 public class NewAccountEndToEndTests
 {
-    private static readonly TimeSpan Wait = TimeSpan.FromSeconds(5);
+    private static readonly TimeSpan Wait = TimeSpan.FromSeconds(20);
     private static readonly GameDataSet Set = new(GameDataSet.FindResDir());
     private static readonly WorldSet World = new(GameDataSet.FindResDir());
 

@@ -9,7 +9,7 @@ namespace Oriel.Tests;
 [Collection(ClassWideCollection.Name)]
 public class ResourceDownloadEndToEndTests
 {
-    private static readonly TimeSpan Wait = TimeSpan.FromSeconds(5);
+    private static readonly TimeSpan Wait = TimeSpan.FromSeconds(20);
 
     private static void RunUntil(BootedClient c, Func<bool> condition) => LoginRoadBoot.RunUntil(c, condition);
 

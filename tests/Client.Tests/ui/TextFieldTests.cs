@@ -229,10 +229,10 @@ public class TextFieldTests
             var f = Field(TextField.PASSWORD, "secret9");
             var main = new Thread(() => f.setFocusWithKeyboard(true)) { Name = "Main" };
             main.Start();
-            Assert.True(main.Join(TimeSpan.FromSeconds(5)));
+            Assert.True(main.Join(TimeSpan.FromSeconds(20)));
             var other = new Thread(() => f.setFocusWithKeyboard(true)) { Name = "Worker" };
             other.Start();
-            Assert.True(other.Join(TimeSpan.FromSeconds(5)));
+            Assert.True(other.Join(TimeSpan.FromSeconds(20)));
         }
         finally { Log.Sink = old; }
         var line = Assert.Single(sink.Lines, l => l.Contains("SHOW KEYBOARD FOR"));

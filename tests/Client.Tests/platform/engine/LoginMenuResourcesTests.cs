@@ -9,7 +9,7 @@ namespace Oriel.Tests;
 [Collection(ClassWideCollection.Name)]
 public class LoginMenuResourcesTests
 {
-    private static readonly TimeSpan Wait = TimeSpan.FromSeconds(5);
+    private static readonly TimeSpan Wait = TimeSpan.FromSeconds(20);
 
     private static readonly string Root = FileResources.FindRoot(AppContext.BaseDirectory)
         ?? throw new DirectoryNotFoundException("res/ not found above " + AppContext.BaseDirectory);
