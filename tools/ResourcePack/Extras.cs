@@ -18,7 +18,7 @@ public static class Extras
         ("mainImage/myTexture2dPea0", 16, 16, 1), ("mainImage/myTexture2dPea1", 16, 16, 1), ("mainImage/myTexture2dPea2", 16, 16, 1), ("mainImage/myTexture2dPea3", 16, 16, 1),
         ("mainImage/myTexture2danalog1", 64, 64, 1), ("mainImage/myTexture2danalog2", 28, 28, 1), ("mainImage/myTexture2darrow", 12, 12, 1), ("mainImage/myTexture2darrow2", 12, 12, 1),
         ("mainImage/myTexture2darrow3", 12, 12, 1), ("mainImage/myTexture2dbantay", 20, 20, 1), ("mainImage/myTexture2dbtX", 20, 20, 1),
-        ("mainImage/myTexture2dcanhrong", 40, 24, 1), ("mainImage/myTexture2dchat", 24, 24, 1), ("mainImage/myTexture2dchat2", 24, 24, 1), ("mainImage/myTexture2ddown", 24, 24, 1),
+        ("mainImage/myTexture2dcanhrong", 60, 180, 3), ("mainImage/myTexture2dchat", 24, 24, 1), ("mainImage/myTexture2dchat2", 24, 24, 1), ("mainImage/myTexture2ddown", 24, 24, 1),
         ("mainImage/myTexture2dfirebtn0", 40, 40, 1), ("mainImage/myTexture2dfirebtn1", 40, 40, 1), ("mainImage/myTexture2dfocus", 24, 24, 1), ("mainImage/myTexture2dfocus2", 24, 24, 1),
         ("mainImage/myTexture2dfutherShip", 48, 32, 1), ("mainImage/myTexture2dhatdau", 12, 12, 1), ("mainImage/myTexture2dhpLost", 80, 8, 1), ("mainImage/myTexture2dimgDiamond", 12, 12, 1),
         ("mainImage/myTexture2dimgMoney", 12, 12, 1), ("mainImage/myTexture2ditemaura1", 24, 24, 1), ("mainImage/myTexture2ditemaura2", 24, 24, 1), ("mainImage/myTexture2ditemaura3", 24, 24, 1),
@@ -27,9 +27,9 @@ public static class Extras
         ("mainImage/myTexture2dmat-trai-dat", 16, 8, 1), ("mainImage/myTexture2dmat-veridan", 16, 8, 1), ("mainImage/myTexture2dmaybay4a", 48, 32, 1),
         ("mainImage/myTexture2dmaybay4b", 48, 32, 1), ("mainImage/myTexture2dmenu", 24, 24, 1), ("mainImage/myTexture2dmobCapcha", 24, 24, 1), ("mainImage/myTexture2dmobHP", 9, 60, 1),
         ("mainImage/myTexture2dmpLost", 80, 8, 1), ("mainImage/myTexture2dnut", 24, 24, 1), ("mainImage/myTexture2dnutF", 24, 24, 1), ("mainImage/myTexture2dpanel", 24, 24, 1),
-        ("mainImage/myTexture2drong", 40, 24, 1), ("mainImage/myTexture2dskill", 24, 24, 1), ("mainImage/myTexture2dskill2", 24, 24, 1), ("mainImage/myTexture2dstat", 24, 24, 1),
-        ("mainImage/myTexture2dthucuoi10", 40, 32, 1), ("mainImage/myTexture2dthucuoi11", 40, 32, 1), ("mainImage/myTexture2dthucuoi20", 40, 32, 1), ("mainImage/myTexture2dthucuoi21", 40, 32, 1),
-        ("mainImage/myTexture2dthucuoi22", 40, 32, 1), ("mainImage/myTexture2dthucuoi23", 40, 32, 1), ("mainImage/myTexture2dthucuoi30", 40, 32, 1), ("mainImage/myTexture2dthucuoi31", 40, 32, 1),
+        ("mainImage/myTexture2drong", 60, 180, 3), ("mainImage/myTexture2dskill", 24, 24, 1), ("mainImage/myTexture2dskill2", 24, 24, 1), ("mainImage/myTexture2dstat", 24, 24, 1),
+        ("mainImage/myTexture2dthucuoi10", 50, 120, 3), ("mainImage/myTexture2dthucuoi11", 50, 120, 3), ("mainImage/myTexture2dthucuoi20", 50, 120, 3), ("mainImage/myTexture2dthucuoi21", 50, 120, 3),
+        ("mainImage/myTexture2dthucuoi22", 50, 120, 3), ("mainImage/myTexture2dthucuoi23", 50, 120, 3), ("mainImage/myTexture2dthucuoi30", 50, 120, 3), ("mainImage/myTexture2dthucuoi31", 50, 120, 3),
         ("mainImage/myTexture2dup", 24, 24, 1), ("mainImage/myTexture2dwater1", 24, 24, 1), ("mainImage/myTexture2dwater2", 24, 24, 1), ("mainImage/myTexture2dmaybay1", 48, 32, 1),
         ("mainImage/myTexture2dmaybay2", 48, 32, 1), ("mainImage/myTexture2dmaybay3", 48, 32, 1), ("mainImage/new", 16, 10, 1), ("mainImage/nextphai", 12, 16, 1), ("mainImage/nextphai2", 12, 16, 1),
         ("mainImage/nexttrai", 12, 16, 1), ("mainImage/nexttrai2", 12, 16, 1), ("mainImage/o_0", 24, 24, 1), ("mainImage/o_1", 24, 24, 1), ("mainImage/o_2", 24, 24, 1), ("mainImage/o_3", 24, 24, 1),
@@ -75,6 +75,28 @@ public static class Extras
         }
     }
 
+    /// <summary>One gait frame of a mount: a beast with legs and head, or for the wing sheet two wings in a beat.</summary>
+    private static void Mount(Pixmap pm, double y0, double W, double H, int f, double s, int hue, bool wings)
+    {
+        if (wings)
+        {
+            double lift = (f - 1) * H * 0.12;
+            pm.Polygon(C(hue, 220), (W * 0.5, y0 + H * 0.55), (W * 0.05, y0 + H * 0.2 + lift), (W * 0.2, y0 + H * 0.6));
+            pm.Polygon(C(hue, 220), (W * 0.5, y0 + H * 0.55), (W * 0.95, y0 + H * 0.2 + lift), (W * 0.8, y0 + H * 0.6));
+            return;
+        }
+        double stride = (f - 1) * W * 0.06;
+        foreach (double lx in new[] { 0.3, 0.7 })
+        {
+            pm.Line(W * lx, y0 + H * 0.6, W * lx + stride, y0 + H * 0.95, 2.5 * s, C(Ink));
+            pm.Line(W * lx + 2 * s, y0 + H * 0.6, W * lx - stride + 2 * s, y0 + H * 0.95, 2 * s, Pixmap.Shade(C(hue), -0.3));
+        }
+        pm.Ellipse(W / 2, y0 + H * 0.52, W * 0.36, H * 0.18, C(Ink));
+        pm.Ellipse(W / 2, y0 + H * 0.52, W * 0.33, H * 0.15, C(hue));
+        pm.Ellipse(W * 0.86, y0 + H * 0.34, W * 0.1, H * 0.1, C(hue));
+        pm.Circle(W * 0.9, y0 + H * 0.31, 1.2 * s, C(Ink));
+    }
+
     /// <summary>A generic, readable icon: a plate or orb with a sparkle, coloured by the name's hash.</summary>
     private static void Generic(Pixmap pm, int z, int w, int fh, int frames, string seed)
     {
@@ -94,6 +116,11 @@ public static class Extras
                     pm.Polygon(C(Ink), (0, cy), (W, cy), (W / 2, cy + 6 * s));
                     pm.Polygon(C(tints[k]), (s, cy + 0.7 * s), (W - s, cy + 0.7 * s), (W / 2, cy + 4.8 * s));
                 }
+            }
+            else if (seed.Contains("thucuoi") || seed.Contains("rong"))
+            {
+                Mount(pm, y0, W, H, f, s, hue, seed.Contains("canh"));
+                continue;
             }
             else if (seed.Contains("HP") || seed.Contains("MP") || seed.Contains("Lost") || seed.Contains("bar") || seed.Contains("mobHP"))
             {

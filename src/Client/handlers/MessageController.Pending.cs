@@ -10,12 +10,12 @@ public partial class MessageController
     private bool dispatchWorld(sbyte c, Message m)
     {
         if (handleMapItem(c, m.reader!, out bool goOn)) return goOn;
-        if (!handleMapData(c, m.reader!)) handleMapEntry(c, m);
+        if (!handleMapData(c, m.reader!) && !handleAppearance(c, m.reader!)) handleMapEntry(c, m);
         return true;
     }
 
     /// <summary>Second-switch cases of the world.</summary>
-    private void dispatchWorldLate(sbyte c, Message m) { }
+    private void dispatchWorldLate(sbyte c, Message m) => handlePlayers(c, m);
 
     /// <summary>Command 112, outside the first switch's range.</summary>
     private bool onCommandOutsideTable(Message m) => true;

@@ -14,6 +14,10 @@ public class Skill
     public int extraByte;
     public short extraShort1, extraShort2;
     public string info = "";
+    /// <summary>When the skill was last used, in milliseconds of the system clock.</summary>
+    public long lastUseTime;
+    /// <summary>The text of a locked slot (a skill without template).</summary>
+    public string lockedText = "";
 }
 
 /// <summary>A skill template of a character class, with one <see cref="Skill"/> per level.</summary>
