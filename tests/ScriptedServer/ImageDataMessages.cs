@@ -32,6 +32,22 @@ public static class ImageDataMessages
     /// <summary>66: an image by name with its kind (frame-count) byte.</summary>
     public static byte[] ImageByName(string name, int kind, byte[] bytes) => new PayloadBuilder().Utf(name).Byte(kind).Block(bytes).ToArray();
 
+    /// <summary>The skill image the server keeps under its name: a four-frame strip of the resource pack.</summary>
+    public const string SkillStripName = "Skills_24_3_2";
+    public const int SkillStripFrames = 4;
+
+    public static byte[] SkillStrip(string resDir) => File.ReadAllBytes(Path.Combine(resDir, "x1", "e", "e_20.png"));
+
+    /// <summary>Answers the client's 66 for <see cref="SkillStripName"/> with the strip; false for any other frame.</summary>
+    public static bool AnswerSkillImage(this ServerConnection c, ReceivedFrame f, string resDir)
+    {
+        if (f.Command != ImageByNameCommand || f.Payload.Length < 2) return false;
+        int length = (f.Payload[0] << 8) | f.Payload[1];
+        if (f.Payload.Length != 2 + length || System.Text.Encoding.UTF8.GetString(f.Payload, 2, length) != SkillStripName) return false;
+        c.Send(ImageByNameCommand, ImageByName(SkillStripName, SkillStripFrames, SkillStrip(resDir)));
+        return true;
+    }
+
     /// <summary>−111: the server's image sources, each a name and a version byte.</summary>
     public static byte[] ImageSources(params (string name, int version)[] sources)
     {

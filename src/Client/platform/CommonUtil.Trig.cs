@@ -13,6 +13,9 @@ public static partial class CommonUtil
 
     private static readonly RandomSource shared = new();
 
+    /// <summary>Replaces the shared generator while set (tests): given the bound n, a value in [0, n).</summary>
+    internal static Func<int, int>? RandomOverride { get; set; }
+
     private static short[] BuildSinTable()
     {
         var t = new short[91];
@@ -109,7 +112,7 @@ public static partial class CommonUtil
     public static int absValue(int n) => n < 0 ? -n : n;
 
     /// <summary>A value in [0, n) from the shared generator.</summary>
-    public static int random(int n) => shared.nextInt(n);
+    public static int random(int n) => RandomOverride != null ? (n <= 1 ? 0 : RandomOverride(n)) : shared.nextInt(n);
 
     /// <summary>a when a = b, else a value in [a, b).</summary>
     public static int randomBetween(int a, int b) => a == b ? a : a + random(b - a);
@@ -118,6 +121,7 @@ public static partial class CommonUtil
     public static int randomNonZero(int n)
     {
         if (n < 2 && n > -2) return 0;
+        if (RandomOverride != null && n > 0) return 1 + random(n - 1);
         while (true)
         {
             int r = shared.nextInt() % n;

@@ -23,6 +23,7 @@ public partial class GameScreen
             updateWorld(me);
         }
         catch (Exception) { /* this frame's world step ends here */ }
+        WorldEffectLists.updateAll();
     }
 
     /// <summary>Puts the player's skill for each of the first 12 templates of its class into the key slots.</summary>

@@ -9,15 +9,14 @@ public class FrameStrip
     public Image? image;
     public int effectId;
 
-    /// <summary>The strip of an effect, sized from the effect frame table.</summary>
+    /// <summary>The built-in effect image e_n, sized from the effect image table.</summary>
     public FrameStrip(int effectId)
     {
         this.effectId = effectId;
-        image = WorldEffect.effectImage(effectId);
-        if (image == null) return;
-        var table = GameScreen.effectFrameTable;
-        short[]? sizes = effectId >= 0 && effectId < table.Length ? table[effectId] : null;
-        if (sizes == null || sizes.Length < 3) return;
+        image = WorldEffect.loadEffectImage(effectId);
+        short[][] table = WorldEffect.imageSizes;
+        if (effectId < 0 || effectId >= table.Length) return;
+        short[] sizes = table[effectId];
         frameWidth = sizes[0];
         frameCount = sizes[2];
         frameHeight = frameCount == 0 ? 0 : sizes[1] / frameCount;

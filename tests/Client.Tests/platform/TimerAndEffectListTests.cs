@@ -128,14 +128,14 @@ public class CountdownTimerTests : IDisposable
 [Collection(ClassWideCollection.Name)]
 public class WorldEffectListsTests : IDisposable
 {
-    private sealed class Fx(int life) : WorldEffect
+    private sealed class Fx(int ends) : WorldEffect(16, 9, 0, 0, 0, 0, 0, -1, null)
     {
         public int updates, paints;
 
         public override void update()
         {
             updates++;
-            if (updates >= life) finished = true;
+            if (updates >= ends) finished = true;
         }
 
         public override void paint(Graphics g) => paints++;

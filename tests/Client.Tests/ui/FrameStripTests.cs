@@ -38,26 +38,19 @@ public class FrameStripTests
         Assert.Empty(g.recorded);
     }
 
-    [Fact]
-    public void AnEffectStripTakesItsSizesFromTheFrameTable()
+    [Theory]
+    [InlineData(11, 80, 88, 4, true)]
+    [InlineData(7, 47, 47, 6, true)]
+    [InlineData(0, 68, 66, 4, true)]
+    [InlineData(3, 0, 0, 1, false)]
+    [InlineData(29, 0, 0, 0, false)]
+    [InlineData(-1, 0, 0, 0, false)]
+    public void AnEffectStripTakesTheBuiltInImageAndItsRowOfTheSizeTable(int n, int width, int frameHeight, int frames, bool loaded)
     {
-        var img = Image.createImage(20, 60);
-        WorldEffect.imageSource = id => id == 12 ? img : null;
-        GameScreen.effectFrameTable[12] = new short[] { 20, 60, 3 };
-        GameScreen.effectFrameTable[13] = new short[] { 20, 60, 0 };
-        try
-        {
-            var s = new FrameStrip(12);
-            Assert.Equal((12, 20, 20, 3), (s.effectId, s.frameWidth, s.frameHeight, s.frameCount));
-            WorldEffect.imageSource = _ => img;
-            Assert.Equal(0, new FrameStrip(13).frameHeight);
-        }
-        finally
-        {
-            WorldEffect.imageSource = _ => null;
-            GameScreen.effectFrameTable[12] = null;
-            GameScreen.effectFrameTable[13] = null;
-        }
+        using var images = new EffectImages();
+        var s = new FrameStrip(n);
+        Assert.Equal((n, width, frameHeight, frames, loaded), (s.effectId, s.frameWidth, s.frameHeight, s.frameCount, s.image != null));
+        if (loaded) Assert.Equal((width, frameHeight * frames), (s.image!.getWidth(), s.image.getHeight()));
     }
 
     [Fact]
