@@ -5,7 +5,8 @@ namespace Oriel.Bench;
 
 /// <summary>
 /// One frame of the game screen over a busy map: a full 512 × 300 view of tiles with water and waterfalls, a
-/// five-layer background, and decorations on layers 1 to 4, drawn to a renderer that keeps nothing.
+/// five-layer background, decorations on layers 1 to 4, and 10 NPCs in view with their names, drawn to a renderer that
+/// keeps nothing.
 /// </summary>
 [MemoryDiagnoser]
 public class MapFrame
@@ -59,6 +60,10 @@ public class MapFrame
             BackgroundItem.imageCache[id.ToString()] = Image.createImage(60, 80);
             TileMap.bgItems.addElement(new BackgroundItem { templateId = k, imageId = id, layer = (sbyte)(1 + k % 4), x = 80 * k, y = 150 });
         }
+
+        Npc.templates = Enumerable.Range(0, 4).Select(i => new NpcTemplate { templateId = i, name = "Npc " + i, headId = 1, bodyId = 2, legId = 3 }).ToArray();
+        GameScreen.npcsInMap.removeAllElements();
+        for (int i = 0; i < 10; i++) GameScreen.npcsInMap.addElement(new Npc(i, 0, 760 + 40 * i, 280, i % 2 == 0 ? 3 : 1, 0));
 
         Character.clearMyCharacter();
         Character.myCharacter.x = 960;

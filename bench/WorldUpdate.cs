@@ -31,7 +31,7 @@ public class WorldUpdate
             GameScreen.charsInMap.addElement(new Character { charId = i, x = 40 * i, y = 280 });
             GameScreen.monstersInMap.addElement(new Monster { mobId = i, x = 50 * i, y = 280 });
         }
-        for (int i = 0; i < 10; i++) GameScreen.npcsInMap.addElement(new Npc { x = 100 * i, y = 280 });
+        for (int i = 0; i < 10; i++) GameScreen.npcsInMap.addElement(new Npc(i, 0, 100 * i, 280, 3, 0));
     }
 
     [Benchmark]

@@ -77,14 +77,16 @@ public sealed class GameDataSet
     /// <summary>Monster templates 0 … 21: the package holds the sprites of a few, the others are asked for.</summary>
     public const int MonsterTemplateCount = 22;
 
-    /// <summary>−28/6: map names, NPC templates and monster templates.</summary>
+    /// <summary>−28/6: map names, NPC templates (two figures, a third, a sign of kind 3) and monster templates.</summary>
     public byte[] MapTemplates()
     {
         var b = new PayloadBuilder().Byte(MapSub).Byte(MapVersion).Byte(MapNames.Length);
         foreach (string n in MapNames) b.Utf(n);
-        b.Byte(2);
+        b.Byte(4);
         b.Utf("Ông Gôhan").Short(64).Short(2).Short(1).Byte(1).Byte(2).Utf("Nói chuyện").Utf("Nhiệm vụ");
         b.Utf("Bunma").Short(30).Short(13).Short(12).Byte(0);
+        b.Utf("Dende").Short(64).Short(2).Short(1).Byte(0);
+        b.Utf("Bảng tin").Short(0).Short(0).Short(0).Byte(0);
         b.Byte(MonsterTemplateCount);
         b.Byte(1).Utf("Khủng long").Long(100).Byte(40).Byte(2).Byte(0);
         b.Byte(4).Utf("Heo rừng").Long(250).Byte(60).Byte(3).Byte(1);

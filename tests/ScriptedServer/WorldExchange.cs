@@ -124,7 +124,7 @@ public sealed class WorldSet
 
     /// <summary>
     /// −24 of <paramref name="mapId"/>: its tile set and background from maps.tsv, the name "Map N", zone 0, the spawn, one
-    /// gate near the right edge to the next map, and <paramref name="decorations"/> decorations standing on the ground;
+    /// gate near the right edge to the next map, the NPCs beside the spawn when asked for, and <paramref name="decorations"/> decorations standing on the ground;
     /// the spawn is on the ground of <paramref name="spawnColumn"/> when given. <paramref name="life"/> adds items on the
     /// ground, map effects, an arrival kind and a spawn height.
     /// </summary>
@@ -139,7 +139,10 @@ public sealed class WorldSet
         b.Byte(1).Short(width - 100).Short(y - 48).Short(width - 50).Short(y).Bool(false).Bool(false).Utf("Map " + (mapId + 1));
         if (Inhabited) Monsters(b, x, y);
         else b.Byte(0);
-        b.Byte(0).Byte(0);
+        b.Byte(0);
+        var npcs = WithNpcs ? Npcs : [];
+        b.Byte(npcs.Length);
+        foreach (var (dx, template) in npcs) b.Byte(0).Short(x + dx).Short(y - 3).Byte(template).Short(0);
         var items = life?.Items ?? [];
         b.Byte(items.Length);
         foreach (var (id, template, ix, iy, owner, radius) in items) b.MapEntry(id, template, ix, iy, owner, radius);
@@ -158,6 +161,13 @@ public sealed class WorldSet
         b.Short(0).Short(0).Byte(m.BackgroundType).Byte(life?.ArrivalKind ?? 0).Byte(0);
         return b.ToArray();
     }
+
+    /// <summary>The NPCs of every map, by their offset from the spawn: a sign (kind 3) and two figures, on its ground
+    /// line once the client has moved them 3 px down.</summary>
+    public static readonly (int dx, int template)[] Npcs = { (40, 3), (-60, 0), (90, 1) };
+
+    /// <summary>Whether the maps carry <see cref="Npcs"/>.</summary>
+    public bool WithNpcs { get; init; }
 
     /// <summary>The maps hold monsters and effects beside the spawn.</summary>
     public bool Inhabited { get; init; }

@@ -39,7 +39,7 @@ public partial class MessageController
         me.ownByte2 = r.readByte();
         me.pkType = r.readByte();
         me.power = r.readLong();
-        me.updateLevelCaption();
+        me.computeLevel();
         me.ownValue1 = r.readShort();
         me.ownValue2 = r.readShort();
         int classIndex = r.readByte();

@@ -15,8 +15,8 @@ public partial class MessageController
     }
 
     /// <summary>Second-switch cases of the world.</summary>
-    private void dispatchWorldLate(sbyte c, Message m) => handlePlayers(c, m);
-
-    /// <summary>Command 112, outside the first switch's range.</summary>
-    private bool onCommandOutsideTable(Message m) => true;
+    private void dispatchWorldLate(sbyte c, Message m)
+    {
+        if (!handleOwnGains(c, m.reader!)) handlePlayers(c, m);
+    }
 }

@@ -96,6 +96,14 @@ public static class SmallImage
         if (heldEntry(id) == null) requestSmallImage(id);
     }
 
+    /// <summary>The height of a small image; 0 while it is not at hand.</summary>
+    public static int heightOf(int id)
+    {
+        if (id < 0) return 0;
+        if (regionTable is { } t && id < t.Length && t[id].Length > 4) return t[id][4];
+        return heldEntry(id)?.image?.getHeight() ?? 0;
+    }
+
     /// <summary>Frame <paramref name="frame"/> of a small image that is a vertical strip of frames.</summary>
     public static void drawSmallImageFrame(Graphics g, int id, int frame, int x, int y, int frameWidth, int frameHeight, int transform, int anchor)
     {

@@ -5,7 +5,5 @@ public partial class Character
 {
     public int fallIns;
 
-    public void updateLevelCaption() { }
-
     public void startFallIn() => fallIns++;
 }

@@ -108,9 +108,9 @@ public partial class GameCanvas
     private static void npcMenuChoice(int menuId, int option)
     {
         Npc? npc = Character.myCharacter.npcFocus;
-        if (npc == null) return;
+        if (npc?.npcTemplate == null) return;
         MessagePopup.show("", 100000, npc);
-        service.chooseMenu(npc.templateId, menuId, option);
+        service.chooseMenu(npc.npcTemplate.templateId, menuId, option);
     }
 
     private void openNpcSubMenu(string[] texts)

@@ -130,7 +130,7 @@ public class HomingProjectile : LayerEffect
         if (target != null && target.typeNumber >= 0)
         {
             if (hitValue == -100) AnimEffect.createOn(80, target, 1);
-            else if (hitValue != -1) target.takeDamage(damage, hitValue, false, true);
+            else if (hitValue != -1) target.applyDamage(damage, hitValue, false, true);
         }
         layer1.removeElement(this);
         if (hitValue != -100)

@@ -69,13 +69,4 @@ public partial class Character
     public int morphTicks;
     public bool spawnEffectDue;
     public bool sparkle;
-
-    /// <summary>Drops every target of the four focus slots.</summary>
-    public void clearFocus()
-    {
-        mobFocus = null;
-        npcFocus = null;
-        charFocus = null;
-        itemFocus = null;
-    }
 }

@@ -1,7 +1,7 @@
 namespace Oriel;
 
 /// <summary>One level of a skill template; registered in <see cref="SkillTable"/> by its number.</summary>
-public class Skill
+public partial class Skill
 {
     /// <summary>The skill number, also the position of its animation in <see cref="GameScreen.skillAnimations"/>.</summary>
     public short skillId;

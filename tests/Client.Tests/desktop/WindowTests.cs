@@ -176,6 +176,16 @@ internal sealed class Png
         return n;
     }
 
+    /// <summary>How many pixels differ in colour from the same pixel of <paramref name="other"/>, a shot of one size.</summary>
+    public int CountDifferentFrom(Png other)
+    {
+        int n = 0;
+        for (int y = 0; y < Math.Min(Height, other.Height); y++)
+            for (int x = 0; x < Math.Min(Width, other.Width); x++)
+                if (Rgb(x, y) != other.Rgb(x, y)) n++;
+        return n;
+    }
+
     public IEnumerable<int> Alphas()
     {
         if (Channels < 4) yield break;

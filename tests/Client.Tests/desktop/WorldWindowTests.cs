@@ -79,13 +79,13 @@ public class WorldWindowTests
         }
     }
 
-    private static Png ShootWorld(string name, int? changeTo, bool inhabited = false, MapLife? life = null)
+    private static Png ShootWorld(string name, int? changeTo, bool inhabited = false, bool withNpcs = false, MapLife? life = null)
     {
         Skip.If(!WindowTests.DisplayAvailable(), "no X display here");
         string desktop = WindowTests.DesktopAssembly();
         Skip.If(!File.Exists(desktop), "the desktop host is not built");
 
-        var world = new WorldSet(GameDataSet.FindResDir()) { Inhabited = inhabited };
+        var world = new WorldSet(GameDataSet.FindResDir()) { Inhabited = inhabited, WithNpcs = withNpcs };
         using var server = ScriptedServer.Start();
         using var scratch = new WindowTests.ScratchDir();
         string data = Path.Combine(scratch.Root, "data"), shot = Path.Combine(scratch.Root, name + ".png");
@@ -155,6 +155,15 @@ public class WorldWindowTests
         Assert.True(set3 < 200, "tile set 3 shows on map 5: " + set3);
         Assert.True(background > 10000, "the background of type 5 is missing: " + background);
         Assert.True(decorations > 100, "the decorations are missing: " + decorations);
+    }
+
+    [SkippableFact]
+    public void TheNpcsBesideTheSpawnAreDrawnWithTheirNames()
+    {
+        Png bare = ShootWorld("world-map5-bare", null);
+        Png peopled = ShootWorld("world-map5-npcs", null, withNpcs: true);
+        int changed = peopled.CountDifferentFrom(bare);
+        Assert.True(changed > 300, "the NPCs and their names are missing: " + changed);
     }
 
     [SkippableFact]

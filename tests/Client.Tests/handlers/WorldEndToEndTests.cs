@@ -6,7 +6,7 @@ namespace Oriel.Tests;
 
 /// <summary>The whole client, headless, entering the world after the data handshake against the scripted server.</summary>
 [Collection(ClassWideCollection.Name)]
-public class WorldEndToEndTests
+public partial class WorldEndToEndTests
 {
     private static readonly WorldSet World = new(GameDataSet.FindResDir());
 

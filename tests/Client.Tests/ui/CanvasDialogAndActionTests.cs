@@ -159,7 +159,7 @@ public class CanvasDialogAndActionTests
     {
         c.perform(88820, new[] { "only" });
         Assert.Empty(queue.sent);
-        var npc = new Npc { templateId = 9 };
+        var npc = new Npc(0, 0, 0, 0, 9, 0);
         Character.myCharacter.npcFocus = npc;
         GameCanvas.menu.selectedIndex = 2;
         c.perform(88820, new[] { "only" });
@@ -172,7 +172,7 @@ public class CanvasDialogAndActionTests
     [Fact]
     public void ASubMenuOfSeveralTextsOpensTheMenuWithTheChoiceCarried() => Run(c =>
     {
-        Character.myCharacter.npcFocus = new Npc { templateId = 9 };
+        Character.myCharacter.npcFocus = new Npc(0, 0, 0, 0, 9, 0);
         GameCanvas.menu.selectedIndex = 4;
         c.perform(88820, new[] { "title", "a", "b" });
         Assert.True(GameCanvas.menu.showing);

@@ -33,16 +33,14 @@ public class HomingProjectileTests : EffectTestBase
     [InlineData(7, 81, 1, 1)]
     public void ArrivalShowsItsEffectAndHitsByTheHitValue(long hitValue, int shown, int damages, int impacts)
     {
-        var target = new Character { x = 100, y = 100, state = Character.StateDying };
+        var target = new Character { x = 100, y = 100, state = Character.StateDying, hp = 100, mp = 100 };
         var p = HomingProjectile.launch(20, 90, false, 33, hitValue, target, 0)!;
         Assert.Equal(1, SoundManager.instance.playCount - cuesBefore);
         int updates = Updates(p, LayerEffect.layer1);
         Assert.InRange(updates, 1, 8);
-        var anim = Assert.Single(Anims());
-        Assert.Equal(shown, anim.template.id);
+        var anim = Assert.Single(Anims(), a => a.template.id == shown);
         Assert.Same(target, anim.character);
-        Assert.Equal(damages, target.damageCount);
-        if (damages > 0) Assert.Equal((33L, hitValue), (target.lastDamage, target.lastKiLoss));
+        Assert.Equal(damages > 0 ? (67L, 100 - hitValue) : (100L, 100L), (target.hp, target.mp));
         Assert.Equal(1 + impacts, SoundManager.instance.playCount - cuesBefore);
     }
 
@@ -60,12 +58,12 @@ public class HomingProjectileTests : EffectTestBase
     [Fact]
     public void ArrivalInOneOfSeveralStepsHitsOnce()
     {
-        var target = new Character { x = 100, y = 100, state = Character.StateDying };
+        var target = new Character { x = 100, y = 100, state = Character.StateDying, hp = 100, mp = 100 };
         var p = HomingProjectile.launch(90, 100, false, 5, 5, target, 1)!;
         p.update();
         Assert.False(LayerEffect.layer1.contains(p));
-        Assert.Equal(1, target.damageCount);
-        Assert.Single(Anims());
+        Assert.Equal((95L, 95L), (target.hp, target.mp));
+        Assert.Single(Anims(), a => a.template.id == 81);
     }
 
     [Theory]
@@ -74,11 +72,11 @@ public class HomingProjectileTests : EffectTestBase
     public void AnUnreachableTargetEndsTheFlightAtTheStepLimitWithItsHit(int map, int steps)
     {
         TileMap.mapId = map;
-        var target = new Character { x = 1_000_000, y = 0 };
+        var target = new Character { x = 1_000_000, y = 0, hp = 100, mp = 100 };
         var p = HomingProjectile.launch(0, 0, false, 9, 9, target, 0)!;
         Updates(p, LayerEffect.layer1, 1000);
         Assert.Equal(steps, p.steps);
-        Assert.Equal(1, target.damageCount);
+        Assert.Equal((91L, 91L), (target.hp, target.mp));
     }
 
     [Fact]

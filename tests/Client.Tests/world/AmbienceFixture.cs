@@ -21,7 +21,7 @@ public sealed class AmbienceFixture : IDisposable
         ItemMap.resetShared();
         GameScreen.itemsInMap.removeAllElements();
         GameScreen.charsInMap.removeAllElements();
-        GameScreen.startedFlyTexts.Clear();
+        GameScreen.flyTextCalls.Clear();
         GameScreen.infoLine.bubble.clear();
         GameScreen.animationTemplates = Array.Empty<AnimTemplate?>();
         GameScreen.partTemplates = Array.Empty<PartTemplate?>();

@@ -1,0 +1,166 @@
+namespace Oriel;
+
+// The own character's death, revival and gains, the money and hunting-task messages, the special information.
+public partial class MessageController
+{
+    /// <summary>Second-switch cases of the own character's death, revival and gains; false when none matched.</summary>
+    private static bool handleOwnGains(sbyte c, MessageReader r)
+    {
+        Character me = Character.myCharacter;
+        switch (c)
+        {
+            case -17: onOwnDeath(me, r); return true;
+            case -16: onOwnRevive(me); return true;
+            case -3: onPowerGain(me, r); return true;
+            case -2:
+                flyGain(me, r.readInt(), false);
+                return true;
+            case -1:
+            {
+                int amount = r.readInt();
+                addGold(me, amount);
+                flyGain(me, amount, true);
+                return true;
+            }
+            case 19:
+                r.readUnsignedShort();
+                r.readUnsignedShort();
+                return true;
+            case 95:
+            {
+                int amount = r.readInt();
+                addGold(me, amount);
+                flyGain(me, amount, false);
+                return true;
+            }
+            case 96:
+            {
+                sbyte kind = r.readByte();
+                short progress = r.readShort(), target = r.readShort();
+                string taskName = r.readUTF(), description = r.readUTF();
+                sbyte monster = r.readByte();
+                r.readByte();
+                me.huntTasks.Add(new HuntTask(kind, progress, target, taskName, description, monster));
+                return true;
+            }
+            case 97:
+            {
+                sbyte kind = r.readByte();
+                foreach (HuntTask t in me.huntTasks)
+                {
+                    if (t.kind != kind) continue;
+                    t.progress = r.readShort();
+                    break;
+                }
+                return true;
+            }
+            default: return false;
+        }
+    }
+
+    private static void onOwnDeath(Character me, MessageReader r)
+    {
+        r.readByte();
+        short x = r.readShort(), y = r.readShort();
+        me.die(x, y);
+        me.isDead = true;
+        try
+        {
+            me.power = r.readLong();
+            me.computeLevel();
+        }
+        catch (Exception)
+        {
+            Log.logLine("Loi tai ME_DIE " + -17);
+        }
+    }
+
+    private static void onOwnRevive(Character me)
+    {
+        if (me.pendingDeathX != 0 || me.pendingDeathY != 0)
+        {
+            (me.x, me.y) = (me.pendingDeathX, me.pendingDeathY);
+            (me.pendingDeathX, me.pendingDeathY) = (0, 0);
+        }
+        me.revive();
+        me.moveLocked = false;
+        me.isDead = false;
+    }
+
+    private static void onPowerGain(Character me, MessageReader r)
+    {
+        sbyte kind = r.readByte();
+        long amount = r.readLong();
+        if (kind is 0 or 2) me.power += amount;
+        if (kind is 1 or 2) me.potential += amount;
+        me.computeLevel();
+        if (me.pkType == 3) return;
+        string text = NumberText.formatThousands(amount);
+        GameScreen.startFlyText(amount >= 1 ? "+" + text : text, me.x, me.y - me.bodyHeight, 0, -4, 2);
+        if (amount >= 1 && me.companion is { imageId: 5002 } pet)
+        {
+            AnimEffect.createAt(55, pet.x, pet.y, 1);
+            AnimEffect.createAt(55, me.x, me.y, 1);
+        }
+    }
+
+    private static void addGold(Character me, long amount)
+    {
+        me.gold += amount;
+        me.goldText = SystemServices.formatShortNumber(me.gold);
+    }
+
+    /// <summary>A rising amount over the own character; "+" before every amount, or only before 1 and more.</summary>
+    private static void flyGain(Character me, long amount, bool plusAlways)
+    {
+        string text = (plusAlways || amount >= 1 ? "+" : "") + amount;
+        GameScreen.startFlyText(text, me.x, me.y - me.bodyHeight - 10, 0, -2, 1);
+    }
+
+    /// <summary>Command 112: the info icon and text, or the special information tabs.</summary>
+    private bool onCommandOutsideTable(Message m)
+    {
+        MessageReader r = m.reader!;
+        sbyte sub = r.readByte();
+        if (sub == 0)
+        {
+            Panel.infoIconId = r.readShort();
+            Panel.infoText = r.readUTF();
+        }
+        else if (sub == 1) readSpecialTabs(r);
+        return true;
+    }
+
+    private static void readSpecialTabs(MessageReader r)
+    {
+        Character me = Character.myCharacter;
+        Panel? panel = GameCanvas.panel;
+        int n = r.fitCount(r.readByte(), 3);
+        me.specialTabNames = new string[n][];
+        me.specialTabIds = new short[n][];
+        var titles = new string?[]?[n];
+        if (panel != null) panel.specialTabTitles = titles;
+        for (int i = 0; i < n; i++)
+        {
+            string[] parts = CommonUtil.split(r.readUTF(), "\n");
+            titles[i] = parts.Length switch
+            {
+                2 => parts,
+                1 => new[] { parts[0], "" },
+                _ => new string?[2],
+            };
+            int count = r.fitCount(r.readByte(), 3);
+            var names = me.specialTabNames[i] = new string[count];
+            var ids = me.specialTabIds[i] = new short[count];
+            for (int j = 0; j < count; j++)
+            {
+                ids[j] = r.readShort();
+                names[j] = r.readUTF();
+            }
+        }
+        if (panel == null) return;
+        panel.tabLabelsByType[25] = titles;
+        panel.openIntrinsicList();
+        panel.showPanel();
+    }
+}

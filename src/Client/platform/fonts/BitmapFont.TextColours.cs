@@ -1,0 +1,7 @@
+namespace Oriel;
+
+// Colour numbers of the rising HP and KI texts.
+public partial class BitmapFont
+{
+    public const int hpTextColor = 1, mpTextColor = 2;
+}

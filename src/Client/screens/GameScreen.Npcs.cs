@@ -1,0 +1,15 @@
+namespace Oriel;
+
+// The non-player characters of the map: their figures before the monsters, their names over the world.
+public partial class GameScreen
+{
+    private static void paintNpcs(Graphics g)
+    {
+        for (int i = 0; i < npcsInMap.size(); i++) (npcsInMap.elementAt(i) as Npc)?.paint(g);
+    }
+
+    private static void paintNpcMarks(Graphics g)
+    {
+        for (int i = 0; i < npcsInMap.size(); i++) (npcsInMap.elementAt(i) as Npc)?.paintName(g);
+    }
+}
