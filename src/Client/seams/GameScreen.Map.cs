@@ -21,7 +21,6 @@ public partial class GameScreen
     private static void paintCompanions(Graphics g, bool front) { }
     private static void paintMonsters(Graphics g) { }
     private static void paintPlayer(Graphics g) { }
-    private static void paintItems(Graphics g) { }
     private static void paintChatBubbles(Graphics g) { }
     private static void paintFlyingTexts(Graphics g) { }
     private static void paintTaskArrow(Graphics g) { }

@@ -41,9 +41,10 @@ public class PlayersEndToEndTests
         {
             Character bo = GameScreen.findCharacter(PlayerScene.ArrivingId)!;
             var craft = (ArrivalCraft)ArrivalCraft.crafts.lastElement()!;
-            return (bo.name, bo.arriving, craft.riderId, craft.craftType, craft.mode, craft.y);
+            return (bo.name, bo.arriving, craft.riderId, craft.craftType, craft.mode, craft.groundY);
         });
-        Assert.Equal(("Bo", true, PlayerScene.ArrivingId, 1, 1, 8), arrival);
+        // the craft made at y 8 comes down on the ground below it
+        Assert.Equal(("Bo", true, PlayerScene.ArrivingId, 1, 1, Ground), arrival);
         var rider = w.On(() =>
         {
             Character lan = GameScreen.findCharacter(PlayerScene.RiderId)!;
