@@ -128,8 +128,13 @@ public sealed class GameDataSet
         return [options.ToArray(), first.ToArray(), groups.ToArray(), range.ToArray()];
     }
 
+    /// <summary>Item 4 is gold (type 9) and item 5 lies with an aura (type 22); the others are of types 0 to 2.</summary>
+    public const int GoldItem = 4, AuraItem = 5;
+
+    public static int ItemType(int i) => i switch { GoldItem => 9, AuraItem => 22, _ => i % 3 };
+
     private static void Item(PayloadBuilder b, int i) =>
-        b.Byte(i % 3).Byte(3).Utf("Vật phẩm " + i).Utf("Mô tả " + i).Byte(1).Int(10 * i).Short(FirstLooseImage + i).Short(i).Bool(i % 2 == 0);
+        b.Byte(ItemType(i)).Byte(3).Utf("Vật phẩm " + i).Utf("Mô tả " + i).Byte(1).Int(10 * i).Short(FirstLooseImage + i).Short(i).Bool(i % 2 == 0);
 
     /// <summary>−87: the data version and the six blobs.</summary>
     public byte[] DataBlobs() =>

@@ -125,12 +125,14 @@ public sealed class WorldSet
     /// <summary>
     /// −24 of <paramref name="mapId"/>: its tile set and background from maps.tsv, the name "Map N", zone 0, the spawn, one
     /// gate near the right edge to the next map, the NPCs beside the spawn when asked for, and <paramref name="decorations"/> decorations standing on the ground;
-    /// the spawn is on the ground of <paramref name="spawnColumn"/> when given.
+    /// the spawn is on the ground of <paramref name="spawnColumn"/> when given. <paramref name="life"/> adds items on the
+    /// ground, map effects, an arrival kind and a spawn height.
     /// </summary>
-    public byte[] MapInfo(int mapId, int decorations = 0, int? spawnColumn = null)
+    public byte[] MapInfo(int mapId, int decorations = 0, int? spawnColumn = null, MapLife? life = null)
     {
         MapRow m = Maps[mapId];
         var (x, y) = Spawn(mapId, spawnColumn);
+        if (life?.SpawnY is int spawnY) y = spawnY;
         int width = m.Columns * 24;
         var b = new PayloadBuilder().Byte(mapId).Byte(0).Byte(m.TileSet).Byte(m.BackgroundType).Byte(0).Utf("Map " + mapId).Byte(0);
         b.Short(x).Short(y);
@@ -141,7 +143,9 @@ public sealed class WorldSet
         var npcs = WithNpcs ? Npcs : [];
         b.Byte(npcs.Length);
         foreach (var (dx, template) in npcs) b.Byte(0).Short(x + dx).Short(y - 3).Byte(template).Short(0);
-        b.Byte(0);
+        var items = life?.Items ?? [];
+        b.Byte(items.Length);
+        foreach (var (id, template, ix, iy, owner, radius) in items) b.MapEntry(id, template, ix, iy, owner, radius);
         b.Short(decorations);
         for (int i = 0; i < decorations; i++)
         {
@@ -149,13 +153,12 @@ public sealed class WorldSet
             int rows = (PictureHeight(Decorations[template].Image) + 23) / 24;
             b.Short(template).Short(column).Short(Math.Max(0, GroundRow(m, column) - rows));
         }
+        var effects = new List<(string key, string value)>(life?.Effects ?? []);
         if (Inhabited)
-        {
-            b.Short(MapEffects.Length);
-            foreach (var (id, dx, dy) in MapEffects) b.Utf("eff").Utf(id + "." + (x + dx) + "." + (y + dy) + ".2.-1.1");
-        }
-        else b.Short(0);
-        b.Short(0).Short(0).Byte(m.BackgroundType).Byte(0).Byte(0);
+            foreach (var (id, dx, dy) in MapEffects) effects.Add(("eff", id + "." + (x + dx) + "." + (y + dy) + ".2.-1.1"));
+        b.Short(effects.Count);
+        foreach (var (key, value) in effects) b.Utf(key).Utf(value);
+        b.Short(0).Short(0).Byte(m.BackgroundType).Byte(life?.ArrivalKind ?? 0).Byte(0);
         return b.ToArray();
     }
 
@@ -202,12 +205,18 @@ public static class WorldExchange
     /// and a zone list.</summary>
     public static void SendWorldEntry(this ServerConnection c, WorldSet w, int mapId, int decorations = 0, int? spawnColumn = null)
     {
+        c.SendTablesAndCharacter(w);
+        c.SendMap(w, mapId, decorations, spawnColumn);
+        c.Send(WorldSet.ZoneListCommand, WorldSet.ZoneList());
+    }
+
+    /// <summary>The map tables (tile flags, decoration templates and their versions) and the own character.</summary>
+    public static void SendTablesAndCharacter(this ServerConnection c, WorldSet w)
+    {
         c.Send(WorldSet.TileFlagCommand, w.TileFlagTable());
         c.Send(WorldSet.DecorationTemplatesCommand, w.DecorationTemplates());
         c.Send(WorldSet.DecorationVersionsCommand, w.DecorationVersions());
         c.Send(WorldSet.SubCommand, WorldSet.OwnCharacter());
-        c.SendMap(w, mapId, decorations, spawnColumn);
-        c.Send(WorldSet.ZoneListCommand, WorldSet.ZoneList());
     }
 
     /// <summary>−24 of the map and right after it 46 with the spawn.</summary>

@@ -38,8 +38,9 @@ public static class Extras
         ("mainImage/tm-vang", 16, 16, 1), ("mainImage/tm-xam", 16, 16, 1), ("mainImage/tm-xanh", 16, 16, 1), ("redeye", 8, 6, 1),
         ("pc/chat", 24, 24, 1), ("pc/chat2", 24, 24, 1), ("bg/trans", 16, 16, 1), ("e/nut2", 24, 24, 1), ("e/nut3", 24, 24, 1),
         ("e/sp0", 16, 64, 4), ("e/sp1", 16, 64, 4), ("e/sp2", 16, 64, 4),
-        ("bg/mua", 4, 12, 1), ("bg/mua1", 4, 12, 1), ("bg/mua2", 4, 12, 1), ("bg/tuyet", 6, 6, 1), ("bg/sao", 6, 6, 1), ("bg/lacay", 8, 8, 1), ("bg/lacay2", 8, 8, 1),
-        ("bg/lacay3", 8, 8, 1), ("bg/lacay4", 8, 8, 1), ("bg/lacay5", 8, 8, 1), ("bg/fog0", 128, 48, 1), ("bg/fog1", 128, 48, 1), ("bg/fire1", 16, 48, 3),
+        ("bg/mua", 13, 30, 3), ("bg/mua1", 4, 12, 1), ("bg/mua2", 4, 12, 1), ("bg/tuyet", 18, 36, 2), ("bg/sao", 16, 48, 3), ("bg/lacay", 10, 30, 3),
+        ("bg/lacay2", 18, 54, 3), ("bg/lacay3", 14, 42, 3), ("bg/lacay4", 14, 42, 3), ("bg/lacay5", 12, 36, 3), ("bg/fog0", 128, 48, 1),
+        ("bg/fog1", 128, 48, 1), ("bg/fire1", 20, 16, 2),
         ("bg/cham-tron1", 8, 8, 1), ("bg/cham-tron2", 8, 8, 1), ("bg/ship", 64, 40, 1),
     ];
 
@@ -130,10 +131,13 @@ public static class Extras
             else if (seed.StartsWith("bg/"))
             {
                 if (seed.Contains("fog")) { for (int k = 0; k < 6; k++) pm.Ellipse((k * 24 + 10) * s, H / 2 + (k % 2) * 6 * s, 24 * s, 14 * s, C(0xFFFFFF, 50)); }
+                else if (seed == "bg/mua") Splash(pm, s, y0, W, H, f);
                 else if (seed.Contains("mua")) pm.Line(W / 2 + s, s, W / 2 - s, H - s, 1.2 * s, C(0xB8E0FF, 200));
+                else if (seed.Contains("sao")) Sparkle(pm, W / 2, y0 + H / 2, Math.Min(W, H) * (0.2 + 0.15 * f), 0xFFF8D0);
+                else if (seed.Contains("tuyet")) Flake(pm, W / 2, y0 + H / 2, Math.Min(W, H) * (0.3 - 0.06 * f), s);
                 else if (seed.Contains("fire")) { Glow(pm, W / 2, y0 + H * 0.6, W / 2, 0xF8A040, 0.9); pm.Ellipse(W / 2, y0 + H * (0.6 - f * 0.05), W * 0.25, H * 0.35, C(0xF8E070)); }
                 else if (seed.Contains("trans")) pm.Fill(0, 0, (int)W, (int)H, C(0x000000, 128));
-                else if (seed.Contains("lacay")) pm.Ellipse(W / 2, H / 2, W * 0.45, H * 0.25, C(hue == Gold ? Leaf : hue));
+                else if (seed.Contains("lacay")) FallingLeaf(pm, W / 2, y0 + H / 2, W * 0.45, f, hue == Gold ? Leaf : hue, s);
                 else if (seed.Contains("ship")) { pm.Polygon(C(Wood), (0, H * 0.6), (W, H * 0.6), (W * 0.8, H), (W * 0.2, H)); pm.Polygon(C(Cream), (W / 2, 0), (W / 2, H * 0.55), (W * 0.85, H * 0.55)); }
                 else Sparkle(pm, W / 2, y0 + H / 2, Math.Min(W, H) / 2, 0xFFFFFF);
             }
@@ -155,6 +159,38 @@ public static class Extras
                 if (frames > 1) Glow(pm, W / 2, y0 + H / 2, Math.Min(W, H) * 0.4 * (f + 1) / frames, 0xFFFFFF, 0.5);
             }
         }
+    }
+
+    /// <summary>A rain drop's splash: a flat ring and droplets that spread from frame to frame.</summary>
+    private static void Splash(Pixmap pm, double s, double y0, double W, double H, int f)
+    {
+        double spread = W * (0.2 + 0.12 * f), bottom = y0 + H - 2 * s;
+        pm.Ellipse(W / 2, bottom, spread, s * (1 + 0.5 * f), C(0xB8E0FF, 200 - 40 * f));
+        for (int k = -1; k <= 1; k += 2)
+            pm.Circle(W / 2 + k * spread * 0.8, bottom - H * (0.25 + 0.15 * f), s * 0.9, C(0xD8F0FF, 220 - 50 * f));
+    }
+
+    /// <summary>A snowflake: three crossing strokes.</summary>
+    private static void Flake(Pixmap pm, double cx, double cy, double r, double s)
+    {
+        for (int k = 0; k < 3; k++)
+        {
+            double a = k * Math.PI / 3, dx = Math.Cos(a) * r, dy = Math.Sin(a) * r;
+            pm.Line(cx - dx, cy - dy, cx + dx, cy + dy, 0.9 * s, C(0xFFFFFF, 230));
+        }
+        pm.Circle(cx, cy, 0.8 * s, C(0xFFFFFF));
+    }
+
+    /// <summary>A falling leaf turned a little further in each frame.</summary>
+    private static void FallingLeaf(Pixmap pm, double cx, double cy, double r, int f, int hue, double s)
+    {
+        double a = (f - 1) * 0.7, dx = Math.Cos(a), dy = Math.Sin(a);
+        var tip = (cx + dx * r, cy + dy * r);
+        var tail = (cx - dx * r, cy - dy * r);
+        var side1 = (cx - dy * r * 0.45, cy + dx * r * 0.45);
+        var side2 = (cx + dy * r * 0.45, cy - dx * r * 0.45);
+        pm.Polygon(C(hue), tip, side1, tail, side2);
+        pm.Line(tail.Item1, tail.Item2, tip.Item1, tip.Item2, 0.6 * s, Pixmap.Shade(C(hue), -0.35));
     }
 
     /// <summary>An expanding, fading burst over the frames of a strip.</summary>

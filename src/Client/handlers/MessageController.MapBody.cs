@@ -39,7 +39,7 @@ public partial class MessageController
         readGroundItems(r);
         readDecorations(r);
 
-        BackgroundEffect.added.Clear();
+        BackgroundEffect.effects.removeAllElements();
         DataEffects.effects.removeAllElements();
         Effect.mapIds.removeAllElements();
         int effects = r.fitCount(r.readShort(), 4);
@@ -170,7 +170,7 @@ public partial class MessageController
         else if (key == "beff")
         {
             if (Panel.effectFilter > 1) return;
-            BackgroundEffect.addBackgroundEffect(int.Parse(value, System.Globalization.CultureInfo.InvariantCulture));
+            BackgroundEffect.addEffect(int.Parse(value, System.Globalization.CultureInfo.InvariantCulture));
         }
     }
 }

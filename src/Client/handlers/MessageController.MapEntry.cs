@@ -90,7 +90,7 @@ public partial class MessageController
         screen.show();
 
         if (entryKind == 2) me.startFallIn();
-        else if (me.y <= 10 && entryKind != 0) ArrivalCraft.start(me.x, me.y, me.head, me.dir, entryKind == 1 ? me.race : -1);
+        else if (me.y <= 10) ArrivalCraft.startOwn(entryKind);
 
         WaitIndicator.hide();
         GameScreen.showMapNotice(TileMap.mapName, "Khu vực " + TileMap.zoneId, 30);

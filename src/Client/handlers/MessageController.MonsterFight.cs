@@ -83,7 +83,7 @@ public partial class MessageController
     /// <summary>An item falling from the monster onto the map; landing by the own character clears its focus.</summary>
     private static ItemMap dropFrom(Monster mob, MessageReader r)
     {
-        short id = r.readShort(), template = r.readShort(), x = r.readShort(), y = r.readShort();
+        int id = r.readShort(), template = r.readShort(), x = r.readShort(), y = r.readShort();
         var item = new ItemMap(id, template, mob.x, mob.y, x, y);
         GameScreen.itemsInMap.addElement(item);
         Character me = Character.myCharacter;

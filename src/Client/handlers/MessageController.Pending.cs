@@ -9,6 +9,7 @@ public partial class MessageController
     /// <summary>First-switch cases of the world, screens and panels; true lets the second switch run.</summary>
     private bool dispatchWorld(sbyte c, Message m)
     {
+        if (handleMapItem(c, m.reader!, out bool goOn)) return goOn;
         if (!handleMapData(c, m.reader!) && !handleAppearance(c, m.reader!) && !handleMonsterStatus(c, m)) handleMapEntry(c, m);
         return true;
     }

@@ -165,6 +165,19 @@ public static class SmallImage
         return c != null && id < c.Length && id < cacheSize ? c[id] : null;
     }
 
+    /// <summary>The held picture of an id once it has arrived; while no slot is held the id is asked for. An id
+    /// outside the announced cache, or one still waiting for the server, gives null.</summary>
+    public static Image? heldImageOrRequest(int id)
+    {
+        SmallImageEntry? e = heldEntry(id);
+        if (e == null)
+        {
+            requestSmallImage(id);
+            e = heldEntry(id);
+        }
+        return e?.image is { } image && image != placeholder ? image : null;
+    }
+
     /// <summary>Fills the cache slot of an id: from the resources, a stored record, or (with a placeholder held) the server.</summary>
     public static void requestSmallImage(int id)
     {

@@ -37,14 +37,15 @@ public partial class GameScreen
     /// <summary>Back effects, tiles, water and the decorations behind the figures.</summary>
     private void paintMapLayers(Graphics g)
     {
-        BackgroundEffect.paintBack(g);
+        BackgroundEffect.paintBackLayer(g);
         DataEffects.paintLayer(g, 1);
         TileMap.paintTiles(g);
         TileMap.paintWaterSurface(g);
         if (TileMap.mapId == 128) paintHeadIcons(g);
         paintMapObjects(g, 2);
+        ArrivalCraft.paintAllHoles(g);
         paintChatButton(g);
-        BackgroundEffect.paintMiddle(g);
+        BackgroundEffect.paintMiddleLayer(g);
         WorldEffectLists.effectsBack.paintList(g);
         paintEach(g, LayerEffect.layer5);
     }
@@ -60,7 +61,8 @@ public partial class GameScreen
         paintMonsters(g);
         paintCompanions(g, true);
         paintCharacters(g);
-        paintItems(g);
+        ItemMap.paintAll(g);
+        ArrivalCraft.paintAll(g);
         g.translate(0, -GameCanvas.objectYOffset);
     }
 
@@ -74,12 +76,12 @@ public partial class GameScreen
         paintChatBubbles(g);
         WorldEffectLists.effectsMid2.paintList(g);
         WorldEffectLists.effectsMid1.paintList(g);
-        BackgroundEffect.paintFront(g);
+        BackgroundEffect.paintFrontLayer(g);
         for (int i = 0; i < TileMap.bgItems.size(); i++)
             if (TileMap.bgItems.elementAt(i) is BackgroundItem b && b.templateId != -1 && b.layer > 3) b.paint(g);
         PopupBubble.paintAll(g);
         if (TileMap.mapId == 120) paintBossBar(g);
-        BackgroundEffect.paintWeather(g);
+        BackgroundEffect.paintFogBand(g);
         paintClouds(g);
         paintFlyingTexts(g);
         paintTaskArrow(g);

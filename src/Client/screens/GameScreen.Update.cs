@@ -60,6 +60,7 @@ public partial class GameScreen
         followCamera();
         updateEach(charsInMap);
         me.update();
+        ArrivalCraft.updateAll();
         updateEach(monstersInMap);
         updateEach(npcsInMap);
         skillSlotCount = 0;
@@ -67,7 +68,9 @@ public partial class GameScreen
             if (touchSkillSlots[i] != null) skillSlotCount = i + 1;
         updateFlyingTexts();
         updateSplashes();
+        ItemMap.updateAll();
         DataEffects.updateAll();
+        BackgroundEffect.updateAll();
         infoLine.update();
         chatLine.update();
         if (followedCharacter != null && followedCharacter != me) followedCharacter.update();

@@ -205,6 +205,20 @@ public partial class GameScreen
         return pos + (sum >> 4);
     }
 
+    /// <summary>Set while the info box must stay closed (the player rides a craft).</summary>
+    public static bool infoBoxHeld;
+
+    /// <summary>Puts the camera, and its goal, on a map point in the middle of the view, within the map's limits.</summary>
+    public static void centreCameraOn(int x, int y)
+    {
+        cameraX = cameraTargetX = x - viewHalfWidth;
+        cameraY = cameraTargetY = y - viewHalfHeight;
+        if (cameraX <= 23) cameraX = cameraTargetX = 24;
+        if (cameraX > cameraMaxX) cameraX = cameraTargetX = cameraMaxX;
+        if (cameraY < 0) cameraY = cameraTargetY = 0;
+        if (cameraY > cameraMaxY) cameraY = cameraTargetY = cameraMaxY;
+    }
+
     /// <summary>The camera covers a quarter of the way to its goal each frame, sixteenths carried over.</summary>
     public static void followCamera()
     {

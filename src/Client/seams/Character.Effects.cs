@@ -4,20 +4,4 @@ namespace Oriel;
 public partial class Character
 {
     public CharacterProjectile? dart;
-
-    /// <summary>Mode −1 drops every attached effect, any other mode the one of that id.</summary>
-    public void removeEffect(int mode, int id)
-    {
-        if (mode == -1)
-        {
-            effects.removeAllElements();
-            return;
-        }
-        for (int i = 0; i < effects.size(); i++)
-            if (effects.elementAt(i) is Effect e && e.effectId == id)
-            {
-                effects.removeElementAt(i);
-                return;
-            }
-    }
 }

@@ -6,5 +6,4 @@ public partial class Character
     public int typeNumber;
     public void paintEmblemAt(Graphics g, int x, int y, short[] frames) { }
     public void paintCharacterAt(Graphics g, int x, int y, short[]? frames) { }
-    public bool needsSmallImage(int id) => false;
 }

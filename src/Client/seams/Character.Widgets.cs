@@ -4,6 +4,4 @@ namespace Oriel;
 public partial class Character
 {
     public static InfoBox? infoBox;
-
-    public void paintHead(Graphics g, int x, int y, int mode) { }
 }

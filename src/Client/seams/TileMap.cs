@@ -8,5 +8,4 @@ public static partial class TileMap
     public static bool isDarkMap;
 
     public static int loadCounterA, loadCounterB;
-    public static readonly ObjectVector backgroundEffects = new();
 }

@@ -28,6 +28,8 @@ public partial class GameCanvas
     public static int[] manySunX = new int[7];
     public static int[] manySunY = new int[7];
     public static readonly int[] weatherBgTypes = { 1, 4, 11 };
+    /// <summary>Set by the weather effect of type 3; nothing reads it yet.</summary>
+    public static bool bgType3Flag;
 
     /// <summary>Back to the state before any background was loaded.</summary>
     public static void resetBackground()
@@ -48,7 +50,7 @@ public partial class GameCanvas
     public static void rollWeather(int t)
     {
         if (Array.IndexOf(weatherBgTypes, t) >= 0 && CommonUtil.randomBetween(0, 2) == 0)
-            BackgroundEffect.addBackgroundEffect(0);
+            BackgroundEffect.addEffect(0);
     }
 
     public static void loadBg(int t)
@@ -69,8 +71,8 @@ public partial class GameCanvas
     private static void LoadBackground(int t)
     {
         bgOk = true;
-        BackgroundEffect.effectLevelY = TileMap.pixelHeight - (bgType == 12 ? 100 : 160);
-        TileMap.waterSurfaceY = 0;
+        BackgroundEffect.fogBandY = TileMap.pixelHeight - (bgType == 12 ? 100 : 160);
+        BackgroundEffect.resetWaterSurface();
         rollWeather(t);
         int variant = TileMap.bgVariant;
         if (t == TileMap.loadedBgType && variant == TileMap.loadedBgVariant) return;
@@ -120,7 +122,7 @@ public partial class GameCanvas
             case 2: layerDrift = new[] { 0, 0, 1, 0, 0 }; layerDriftSpeed = new[] { 0, 0, 2, 0, 0 }; layerCount = 5; break;
             case 3: layerCount = 3; break;
             case 4:
-                BackgroundEffect.addBackgroundEffect(3);
+                BackgroundEffect.addEffect(3);
                 layerDrift = new[] { 0, 1, 0, 0, 0 };
                 layerDriftSpeed = new[] { 0, 1, 0, 0, 0 };
                 layerCount = 4;
@@ -129,7 +131,7 @@ public partial class GameCanvas
             case 7: layerCount = 4; break;
             case 6: layerDrift = new[] { 1, 0, 0, 0, 0 }; layerDriftSpeed = new[] { 2, 0, 0, 0, 0 }; layerCount = 5; break;
             case 8: objectYOffset = 8; layerCount = 4; break;
-            case 9: BackgroundEffect.addBackgroundEffect(9); layerCount = 4; break;
+            case 9: BackgroundEffect.addEffect(9); layerCount = 4; break;
             case 10:
             case 13: layerCount = 2; break;
             case 11: objectYOffset = 7; layerShift[2] = 0; layerCount = 3; break;

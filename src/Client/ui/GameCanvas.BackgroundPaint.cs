@@ -121,7 +121,7 @@ public partial class GameCanvas
                 L(g, 5, 10, top[4], bot[4]);
                 paintSky1(g); paintSky2(g); g.translate(60, 40); paintSky2(g); g.translate(-60, -40);
                 L(g, 4, 7, None, bot[3]);
-                BackgroundEffect.paintBackgroundEffects(g);
+                BackgroundEffect.paintScreenLayer(g);
                 L(g, 3, 4, None, None); L(g, 2, 3, None, bot[1]); L(g, 1, 2, None, bot[0]);
                 break;
             case 7:
@@ -134,7 +134,7 @@ public partial class GameCanvas
             case 9:
                 L(g, 4, 8, top[3], bot[3]);
                 paintSky1(g); paintSky2(g); g.translate(-80, 20); paintSky2(g); g.translate(80, -20);
-                BackgroundEffect.paintBackgroundEffects(g);
+                BackgroundEffect.paintScreenLayer(g);
                 L(g, 3, 5, None, None); L(g, 2, 3, None, None); L(g, 1, 2, None, bot[0]);
                 break;
             case 10:

@@ -110,7 +110,7 @@ public partial class GameCanvas
         BitmapFont.fontLarge.drawString(g, text, halfWidth, halfHeight, BitmapFont.ALIGN_CENTER);
     }
 
-    public static bool startGroundEffect(int side, int x, int y)
+    public static bool startDust(int side, int x, int y)
     {
         int slot = side == 1 ? 0 : 1;
         if (lowGraphic || groundEffectFrame[slot] != -1) return false;

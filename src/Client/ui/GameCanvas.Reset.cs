@@ -43,7 +43,7 @@ public partial class GameCanvas
             ClanMessage.messages.removeAllElements();
             GameScreen.clearMapObjects();
             TileMap.clearForLogin();
-            TileMap.backgroundEffects.removeAllElements();
+            BackgroundEffect.effects.removeAllElements();
             DataEffects.effects.removeAllElements();
             menu.showing = false;
             if (panel != null)

@@ -40,7 +40,7 @@ public class SmallImageEntry
     {
         int old = ageMark;
         ageMark++;
-        if (old > paintMark && !Character.myCharacter.needsSmallImage(id))
+        if (old > paintMark && !Character.myCharacter.usesImage(id))
         {
             SmallImageEntry?[]? cache = SmallImage.cache;
             if (cache != null && id >= 0 && id < cache.Length && ReferenceEquals(cache[id], this)) cache[id] = null;

@@ -5,7 +5,6 @@ public partial class Character
 {
     /// <summary>From the death message until the revival.</summary>
     public bool isDead;
-    public Companion? companion;
     public readonly List<HuntTask> huntTasks = new();
     public string[][] specialTabNames = Array.Empty<string[]>();
     public short[][] specialTabIds = Array.Empty<short[]>();

@@ -21,10 +21,4 @@ public partial class Character : MapObject
     public int getHeight() => 32;
     public void stopMoving() { }
     public bool isUnselectable() => false;
-
-    /// <summary>The frame update; the figures of the map step themselves here.</summary>
-    public virtual void update() { }
-
-    /// <summary>Draws the character.</summary>
-    public virtual void paint(Graphics g) { }
 }

@@ -18,7 +18,7 @@ public class Npc : Character
     public int nameLift;
     public int[]? imageIds;
     public int countdown;
-    public long countdownTick, countdownNow;
+    public long countdownTick;
     public AnimTemplate? taskMarker;
     public int markerFrame = -1;
 

@@ -17,7 +17,7 @@ public class WorldWindowTests
 
     /// <summary>The server's side: an unasked guest login, the data, the world entry, then answers until the client
     /// leaves; with <paramref name="changeTo"/> the server moves the player there once map 5 is entered.</summary>
-    private static void Serve(ScriptedServer server, WorldSet world, int? changeTo, List<string> log, CancellationToken stop)
+    private static void Serve(ScriptedServer server, WorldSet world, int? changeTo, bool walkMap, List<string> log, CancellationToken stop, MapLife? life = null)
     {
         var set = new GameDataSet(GameDataSet.FindResDir());
         ServerConnection conn = server.Accept(Wait);
@@ -33,7 +33,13 @@ public class WorldWindowTests
             // a player logged in by the server reaches no login form, which would send −38 first
             conn.ExpectNothing(TimeSpan.FromSeconds(1));
             lock (log) log.Add("data done");
-            conn.SendWorldEntry(world, 5, 6, 19);
+            if (life != null)
+            {
+                EnterWithLife(conn, world, life, stop);
+                return;
+            }
+            if (walkMap) conn.SendWalkEntry(world);
+            else conn.SendWorldEntry(world, 5, 6, 19);
             // a map keeps its decorations hidden until a server message dialog, as after any login
             conn.SendRefusal("Chào mừng");
             bool changed = changeTo == null;
@@ -43,7 +49,7 @@ public class WorldWindowTests
                 try { f = conn.Expect(TimeSpan.FromMilliseconds(200)); }
                 catch (TimeoutException) { continue; }
                 lock (log) log.Add(f.Command + ":" + f.Payload.Length);
-                conn.AnswerWorldRequest(world, f);
+                if (!conn.AnswerWorldRequest(world, f) && walkMap) conn.AnswerWalkRequest(world, f);
                 if (!changed && f.Command == WorldSet.MapEnteredCommand)
                 {
                     changed = true;
@@ -62,7 +68,19 @@ public class WorldWindowTests
         }
     }
 
-    private static Png ShootWorld(string name, int? changeTo, bool inhabited = false, bool withNpcs = false)
+    /// <summary>The tables, the own character and the map with its life, then answers until the client leaves.</summary>
+    private static void EnterWithLife(ServerConnection conn, WorldSet world, MapLife life, CancellationToken stop)
+    {
+        conn.SendTablesAndCharacter(world);
+        conn.Send(WorldSet.MapInfoCommand, world.MapInfo(5, 0, 19, life));
+        while (!stop.IsCancellationRequested && !conn.WaitClosed(TimeSpan.Zero))
+        {
+            try { conn.AnswerWorldRequest(world, conn.Expect(TimeSpan.FromMilliseconds(200))); }
+            catch (TimeoutException) { }
+        }
+    }
+
+    private static Png ShootWorld(string name, int? changeTo, bool inhabited = false, bool withNpcs = false, bool walkMap = false, MapLife? life = null)
     {
         Skip.If(!WindowTests.DisplayAvailable(), "no X display here");
         string desktop = WindowTests.DesktopAssembly();
@@ -75,7 +93,7 @@ public class WorldWindowTests
         LoginRoadBoot.WriteDataFolder(data, server.Port);
         var log = new List<string>();
         using var stop = new CancellationTokenSource();
-        var serving = new Thread(() => Serve(server, world, changeTo, log, stop.Token)) { IsBackground = true, Name = "window world server" };
+        var serving = new Thread(() => Serve(server, world, changeTo, walkMap, log, stop.Token, life)) { IsBackground = true, Name = "window world server" };
         serving.Start();
         (int exit, string output) run;
         try { run = WindowTests.RunChild(desktop, "--data-dir", data, "--screenshot", shot, "--screenshot-frame", ShotFrame.ToString()); }
@@ -169,5 +187,38 @@ public class WorldWindowTests
         var body = sprite.OpaqueColours().Where(c => (c & 0xFF) > ((c >> 8) & 0xFF) + 20 && (c & 0xFF) > (c >> 16) + 60).ToHashSet();
         Assert.NotEmpty(body);
         Assert.True(png.CountIn(body) >= 1000, "effect 102 is not on the picture: " + png.CountIn(body) + " pixels of its body");
+    }
+
+    [SkippableFact]
+    public void OnTheWalkingMapTheFigureStandsOnTheFloorWithItsShadow()
+    {
+        Png png = ShootWorld("world-map200", null, walkMap: true);
+        HashSet<int> tiles = Colours("x2/t/1.png"), background = Colours(Files("x2/bg", "b0?.png"));
+        HashSet<int> parts = Colours(Files("x2/SmallImage", "Small*.png"));
+        parts.ExceptWith(tiles);
+        parts.ExceptWith(background);
+        Assert.True(png.CountIn(parts) > 200, "the figure is missing: " + png.CountIn(parts));
+        // the translucent shadow darkens the floor's brown under the feet to colours of no packaged picture;
+        int shaded = 0;
+        for (int y = 0; y < png.Height; y++)
+            for (int x = 0; x < png.Width; x++)
+            {
+                var (r, g, b) = png.Rgb(x, y);
+                int c = (r << 16) | (g << 8) | b;
+                if (r is >= 60 and <= 115 && g * 100 <= r * 72 && b * 100 <= r * 45 && !tiles.Contains(c) && !parts.Contains(c)) shaded++;
+            }
+        // the figure's own edges over the floor give about 55 such pixels, the shadow about 40 more
+        Assert.True(shaded > 75, "the shadow is missing: " + shaded);
+    }
+
+    /// <summary>The capsule has long gone by the picture's frame; the picture is kept beside the others.</summary>
+    [SkippableFact]
+    public void ARainyMapWithItemsEnteredInACapsuleShowsItsTilesAndBackground()
+    {
+        Png png = ShootWorld("world-rain", null, life: ItemsAndWeatherEndToEndTests.RainyArrival());
+        var (set6, set3, background, _) = Census(png, 5, 5);
+        Assert.True(set6 > 10000, "tile set 6 is missing: " + set6);
+        Assert.True(set3 < 200, "tile set 3 shows on map 5: " + set3);
+        Assert.True(background > 5000, "the background of type 5 is missing: " + background);
     }
 }

@@ -112,12 +112,15 @@ public sealed class MapInfoTests : IDisposable
     [Fact]
     public void GroundItemsWithARepeatedIdKeepTheFirstAndAnOwnerOfMinusTwoCarriesOneMoreValue()
     {
+        AmbienceFixture.Template(1, 0);
+        AmbienceFixture.Template(3, ItemMap.OrbitingType);
         Load(Body(600, 200, items: b => b.Byte(3)
             .Short(7).Short(1).Short(10).Short(20).Int(5)
             .Short(7).Short(2).Short(30).Short(40).Int(-2).Short(99)
             .Short(8).Short(3).Short(50).Short(60).Int(-2).Short(77)));
         var items = Enumerable.Range(0, GameScreen.itemsInMap.size()).Select(i => (ItemMap)GameScreen.itemsInMap.elementAt(i)!).ToArray();
-        Assert.Equal(new[] { (7, 1, 0), (8, 3, 77) }, items.Select(i => (i.itemMapId, i.templateId, i.extra)));
+        ItemTemplates.clear();
+        Assert.Equal(new[] { (7, 1, 0), (8, 3, 77) }, items.Select(i => (i.itemMapId, (int)i.template!.id, i.orbitRadius)));
     }
 
     [Theory]

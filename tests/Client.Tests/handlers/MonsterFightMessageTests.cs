@@ -74,7 +74,7 @@ public sealed class MonsterFightMessageTests : IDisposable
         Assert.Equal(("-1.234", 100, 70, 0, -2, 5), Assert.Single(GameScreen.flyTextCalls));
         Assert.Equal(Monster.STATE_DYING, At(0).status);
         var items = Enumerable.Range(0, GameScreen.itemsInMap.size()).Select(i => (ItemMap)GameScreen.itemsInMap.elementAt(i)!).ToList();
-        Assert.Equal([(5, 247, 100, 77), (6, 200, 100, 78)], items.Select(i => (i.itemMapId, i.x, i.fromX, i.playerId)));
+        Assert.Equal([(5, 247, 300, 77), (6, 200, 300, 78)], items.Select(i => ((int)i.itemMapId, i.xTo, i.yTo, i.playerId)));
         Assert.Null(Character.myCharacter.charFocus);
     }
 

@@ -164,7 +164,7 @@ public sealed class PlayerMessageTests : IDisposable
     public void AMoveQueuesTheStepOfThatCharacterOnly()
     {
         SystemServices.ClockOverride = () => 4242;
-        GameScreen.charsInMap.addElement(new Character { charId = 7 });
+        GameScreen.charsInMap.addElement(new Character { charId = 7, x = 150, y = 100 });
         PlayersFixture.Deliver(PlayersFixture.Wire("F9 00 08 00 00 00 07 00 BE 00 78"));
         var step = Assert.IsType<MovePoint>(Assert.Single(Listed(7).moveQueue.ToList()));
         Assert.Equal((190, 120, 4242L), (step.x, step.y, Listed(7).lastMoveTime));
@@ -216,7 +216,7 @@ public sealed class PlayerMessageTests : IDisposable
         Assert.Equal((60, 70, 123L, 77L), (c.x, c.y, c.hp, c.lastMoveTime));
         PlayersFixture.Deliver(PlayerMessages.CharacterSay, b => b.Bytes(PlayerMessages.Say(7, "xin chào")));
         PlayersFixture.Deliver(PlayerMessages.CharacterSay, b => b.Bytes(PlayerMessages.Say(1001, "tôi đây")));
-        Assert.Equal(("xin chào", "tôi đây"), (c.lastSaid, Character.myCharacter.lastSaid));
+        Assert.Equal(("xin chào", "tôi đây"), (c.chatBubble?.currentMessage?.text, Character.myCharacter.chatBubble?.currentMessage?.text));
     }
 
     [Theory]

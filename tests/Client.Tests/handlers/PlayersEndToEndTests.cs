@@ -23,6 +23,14 @@ public class PlayersEndToEndTests
         return w;
     }
 
+    /// <summary>Where a character is bound: its last queued step, the step it walks to, or where a far step put it.</summary>
+    private static (int x, int y) GoingTo(int id)
+    {
+        Character c = GameScreen.findCharacter(id)!;
+        MovePoint? p = c.moveQueue.size() > 0 ? (MovePoint?)c.moveQueue.lastElement() : c.moveTarget;
+        return p != null ? (p.x, p.y) : (c.x, c.y);
+    }
+
     [Fact]
     public void TwoPlayersJoinWalkAndOneDiesWhereTheServerSaysWhileTheOtherLeaves()
     {
@@ -33,9 +41,10 @@ public class PlayersEndToEndTests
         {
             Character bo = GameScreen.findCharacter(PlayerScene.ArrivingId)!;
             var craft = (ArrivalCraft)ArrivalCraft.crafts.lastElement()!;
-            return (bo.name, bo.arriving, craft.riderId, craft.craftType, craft.mode, craft.y);
+            return (bo.name, bo.arriving, craft.riderId, craft.craftType, craft.mode, craft.groundY);
         });
-        Assert.Equal(("Bo", true, PlayerScene.ArrivingId, 1, 1, 8), arrival);
+        // the craft made at y 8 comes down on the ground below it
+        Assert.Equal(("Bo", true, PlayerScene.ArrivingId, 1, 1, Ground), arrival);
         var rider = w.On(() =>
         {
             Character lan = GameScreen.findCharacter(PlayerScene.RiderId)!;
@@ -45,9 +54,8 @@ public class PlayersEndToEndTests
         Assert.Equal((true, false, 220, 5, 480, Ground), rider);
 
         foreach (byte[] move in PlayerScene.Moves(Ground)) w.Conn.Send(PlayerMessages.PlayerMove, move);
-        LoginRoadBoot.RunUntil(w.Client, () => GameScreen.findCharacter(PlayerScene.RiderId)!.moveQueue.size() == 1);
-        var steps = w.On(() => new[] { PlayerScene.ArrivingId, PlayerScene.RiderId }
-            .Select(id => (MovePoint)GameScreen.findCharacter(id)!.moveQueue.lastElement()!).Select(p => (p.x, p.y)).ToArray());
+        LoginRoadBoot.RunUntil(w.Client, () => GoingTo(PlayerScene.RiderId) == (570, Ground - 72));
+        var steps = w.On(() => new[] { PlayerScene.ArrivingId, PlayerScene.RiderId }.Select(GoingTo).ToArray());
         Assert.Equal(new[] { (640, Ground), (570, Ground - 72) }, steps);
 
         w.Conn.Send(PlayerMessages.PlayerDie, PlayerMessages.Die(PlayerScene.ArrivingId, 640, Ground));

@@ -29,7 +29,14 @@ public partial class WorldEndToEndTests
             .Select(n => (n.x, n.y, n.npcTemplate!.templateId, n.name)).ToArray());
         Assert.Equal(new[] { (x + 40, y, 3, "Bảng tin"), (x - 60, y, 0, "Ông Gôhan"), (x + 90, y, 1, "Bunma") }, npcs);
 
-        Assert.Null(w.On(() => { GameCanvas.gameTick = 2; Character.myCharacter.autoFocus(); return Character.myCharacter.npcFocus; }));
+        // the frame update focuses every odd frame: start the even frame with nothing focused
+        Assert.Null(w.On(() =>
+        {
+            Character.myCharacter.npcFocus = null;
+            GameCanvas.gameTick = 2;
+            Character.myCharacter.autoFocus();
+            return Character.myCharacter.npcFocus;
+        }));
         Assert.Equal(3, w.On(() =>
         {
             GameCanvas.gameTick = 3;

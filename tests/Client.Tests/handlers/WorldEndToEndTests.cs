@@ -10,7 +10,7 @@ public partial class WorldEndToEndTests
 {
     private static readonly WorldSet World = new(GameDataSet.FindResDir());
 
-    private static string Hex(int command, byte[] payload) => Bytes.ToHex(WireCodec.Frame((sbyte)command, payload, true));
+    internal static string Hex(int command, byte[] payload) => Bytes.ToHex(WireCodec.Frame((sbyte)command, payload, true));
 
     /// <summary>A client through the login and the data handshake, with the scripted connection.</summary>
     internal sealed class InWorld : IDisposable

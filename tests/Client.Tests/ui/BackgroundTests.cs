@@ -30,7 +30,7 @@ public sealed class BackgroundTests : IDisposable
         GameScreen.viewHeight = 240;
         GameScreen.bgBaseY = 300;
         GameScreen.instance.skyColorMode = GameScreen.instance.fireworksOn = false;
-        BackgroundEffect.added.Clear();
+        BackgroundEffect.resetShared();
         Character.inTransit = false;
     }
 
@@ -42,7 +42,7 @@ public sealed class BackgroundTests : IDisposable
         TileMap.bgVariant = TileMap.loadedBgVariant = 0;
         TileMap.mapId = 0;
         GameCanvas.currentScreen = null;
-        BackgroundEffect.added.Clear();
+        BackgroundEffect.resetShared();
         GameCanvas.gameTick = 0;
         fx.Dispose();
     }
@@ -207,10 +207,11 @@ public sealed class BackgroundTests : IDisposable
     public void RainIsRolledOnlyForTheWeatherTypes()
     {
         for (int i = 0; i < 60; i++) GameCanvas.rollWeather(2);
-        Assert.Empty(BackgroundEffect.added);
+        Assert.Equal(0, BackgroundEffect.effects.size());
         for (int i = 0; i < 60; i++) GameCanvas.rollWeather(11);
-        Assert.InRange(BackgroundEffect.added.Count, 1, 59);
-        Assert.All(BackgroundEffect.added, k => Assert.Equal(0, k));
+        Assert.InRange(BackgroundEffect.effects.size(), 1, 59);
+        for (int i = 0; i < BackgroundEffect.effects.size(); i++)
+            Assert.Equal(0, ((BackgroundEffect)BackgroundEffect.effects.elementAt(i)!).type);
     }
 
     [Theory]

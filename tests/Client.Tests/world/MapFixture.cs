@@ -33,7 +33,7 @@ public sealed class MapFixture : IDisposable
         BackgroundItem.loadedKeys.removeAllElements();
         BackgroundItem.usedKeys.removeAllElements();
         CharCreationMaps.clear();
-        BackgroundEffect.waterGlows.Clear();
+        BackgroundEffect.resetShared();
         PopupBubble.popups.removeAllElements();
         GameScreen.cameraX = GameScreen.cameraY = 0;
         GameScreen.firstTileX = GameScreen.firstTileY = GameScreen.lastTileX = GameScreen.lastTileY = 0;

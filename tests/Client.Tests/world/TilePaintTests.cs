@@ -38,6 +38,10 @@ public sealed class TilePaintTests : IDisposable
 
     private IEnumerable<RecordingGraphics.Call> DrawsOf(Image? image) => g.recorded.Where(c => c.op == "region" && c.image == image);
 
+    private static IEnumerable<object?> Glows() =>
+        Enumerable.Range(0, BackgroundEffect.effects.size()).Select(BackgroundEffect.effects.elementAt)
+            .Where(e => e is BackgroundEffect { type: BackgroundEffect.WaterGlow });
+
     [Fact]
     public void LayerOneDecorationsAndItemShadowsComeBeforeTheTiles()
     {
@@ -93,7 +97,8 @@ public sealed class TilePaintTests : IDisposable
         Assert.Empty(DrawsOf(tiles[2]));
         var surface = Assert.Single(DrawsOf(TileMap.waterSurfaceImage));
         Assert.Equal((24, 24 - 12, 0), (surface.x, surface.y, surface.sy));
-        Assert.Equal(new[] { (24 - 12 + 15, 0xFFFFFF) }, BackgroundEffect.waterGlows);
+        var glow = Assert.IsType<BackgroundEffect>(Assert.Single(Glows()));
+        Assert.Equal((24 - 12 + 15, 0xFFFFFF), (glow.glowY, glow.glowColor));
     }
 
     [Fact]
@@ -106,7 +111,7 @@ public sealed class TilePaintTests : IDisposable
         GameCanvas.gameTick = 5;
         TileMap.paintWaterSurface(g);
         Assert.Equal(new[] { (-1, 0), (-3, 0), (-12, 24) }, DrawsOf(TileMap.waterSurfaceImage).Select(c => (c.y, c.sy)));
-        Assert.Empty(BackgroundEffect.waterGlows);
+        Assert.Empty(Glows());
         Assert.Equal(0, TileMap.waterSurfaceY);
     }
 

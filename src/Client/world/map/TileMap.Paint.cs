@@ -97,7 +97,7 @@ public static partial class TileMap
     {
         if (GameCanvas.loadingMap) return;
         GameScreen.paintMapObjects(g, 1);
-        ItemMap.paintShadows(g);
+        ItemMap.paintOrbits(g);
         int fromX = GameScreen.firstTileX, toX = GameScreen.lastTileX, fromY = GameScreen.firstTileY, toY = GameScreen.lastTileY;
         int waterfallFrame = GameCanvas.gameTick % 8 / 2;
         for (int a = fromX; a < Math.Min(toX, tileColumns); a++)
@@ -175,7 +175,7 @@ public static partial class TileMap
                 if (waterSurfaceY == 0 && thick)
                 {
                     waterSurfaceY = y - 12;
-                    BackgroundEffect.addWaterGlow(waterSurfaceY + 15, waterGlowColour(GameCanvas.bgType));
+                    BackgroundEffect.addWaterGlow(waterGlowColour(GameCanvas.bgType), waterSurfaceY + 15);
                 }
             }
         }

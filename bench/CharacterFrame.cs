@@ -1,0 +1,70 @@
+using BenchmarkDotNet.Attributes;
+
+namespace Oriel.Bench;
+
+/// <summary>
+/// The per-frame work of the characters on a floor: 30 other players walking server steps back and forth, the own
+/// character running under a held arrow key (the key update, then its update), and all of them painted with their
+/// head, legs and body from an atlas sheet onto a surface that keeps nothing. Requests go to a session that drops them.
+/// </summary>
+[MemoryDiagnoser]
+public class CharacterFrame
+{
+    private readonly Graphics g = new();
+    private readonly NullRenderer renderer = new();
+    private readonly Character[] others = new Character[30];
+    private GameScreen screen = null!;
+    private Character me = null!;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        Graphics.rendererOverride = renderer;
+        GameCanvas.width = GameScreen.viewWidth = 960;
+        GameCanvas.height = GameScreen.viewHeight = 300;
+        Main.isPC = true;
+        const int columns = 80, rows = 20;
+        TileMap.readGrid(columns, rows, new MessageReader(new sbyte[columns * rows]));
+        for (int col = 0; col < columns; col++) TileMap.tileFlags[12 * columns + col] = 2;
+        SmallImage.sheets = Enumerable.Range(0, SmallImage.SHEET_COUNT).Select(_ => Image.createImage(64, 64)).ToArray();
+        SmallImage.regionTable = Enumerable.Range(0, 100).Select(i => new[] { 0, i % 6 * 10, 0, 10, 10 }).ToArray();
+        var parts = new PartTemplate?[3];
+        for (int type = 0; type < 3; type++)
+        {
+            var p = new PartTemplate(type);
+            for (int i = 0; i < p.images!.Length; i++) p.images[i] = new PartImage { imageId = (short)(i + type * 20), dx = 1, dy = 2 };
+            parts[type] = p;
+        }
+        GameScreen.partTemplates = parts;
+        Character.clearMyCharacter();
+        me = Character.myCharacter;
+        (me.x, me.y, me.lastSentX, me.lastSentY, me.state, me.speed, me.hp, me.maxHp) = (400, 288, 400, 288, 1, 6, 100, 100);
+        (me.head, me.body, me.leg) = (0, 1, 2);
+        GameScreen.clearMapObjects();
+        for (int i = 0; i < others.Length; i++)
+        {
+            others[i] = new Character { charId = i + 1, x = 40 + 60 * i % 1800, y = 288, state = 1, hp = 50, maxHp = 100, head = 0, body = 1, leg = 2, name = "P" + i };
+            GameScreen.charsInMap.addElement(others[i]);
+        }
+        screen = GameScreen.instance;
+    }
+
+    [Benchmark]
+    public int UpdateAndPaint()
+    {
+        int tick = ++GameCanvas.gameTick;
+        GameCanvas.keyHold[tick / 60 % 2 == 0 ? 24 : 23] = true;
+        GameCanvas.keyHold[tick / 60 % 2 == 0 ? 23 : 24] = false;
+        screen.updateKey();
+        me.update();
+        me.paint(g);
+        for (int i = 0; i < others.Length; i++)
+        {
+            Character c = others[i];
+            if (tick % 40 == 0) c.moveTo(c.x + (tick / 40 % 2 == 0 ? 60 : -60), 288, 0);
+            c.update();
+            c.paint(g);
+        }
+        return me.x;
+    }
+}

@@ -1,0 +1,12 @@
+namespace Oriel;
+
+/// <summary>Stand-in: the attack, skill and screen-flag members the key update calls.</summary>
+public partial class GameScreen
+{
+    public readonly List<(bool a, bool b)> fires = new();
+    public readonly List<Skill> usedSkills = new();
+
+    public void fire(bool a, bool b) => fires.Add((a, b));
+    public void useSkill(Skill s, bool fromKey) => usedSkills.Add(s);
+    public static bool anyScreenFlag() => false;
+}

@@ -1,0 +1,268 @@
+namespace Oriel;
+
+// Drawing the character: body parts by the frame table, bag, hat, red eyes, name, HP bar and shadow.
+public partial class Character
+{
+    private const int AnchorTopLeft = Graphics.ANCHOR_TOP | Graphics.ANCHOR_LEFT;
+    private const int AnchorTopRight = Graphics.ANCHOR_TOP | Graphics.ANCHOR_RIGHT;
+    private static readonly int[] sidePoses = { 2, 3, 4, 5, 6, 9, 10, 13, 14, 15, 16, 26, 27, 28, 29 };
+    public static FrameStrip? redEyeSheet;
+    private static bool redEyeLoaded;
+
+    public bool isOnScreen() =>
+        y >= GameScreen.cameraY && y <= GameScreen.cameraY + GameScreen.viewHeight + 30
+        && x >= GameScreen.cameraX && x <= GameScreen.cameraX + GameScreen.viewWidth && !blinkPending && !morphing;
+
+    private static PartTemplate? partOf(int id)
+    {
+        var parts = GameScreen.partTemplates;
+        return id >= 0 && id < parts.Length ? parts[id] : null;
+    }
+
+    private static PartImage? imageOf(PartTemplate? part, int index)
+    {
+        PartImage?[]? images = part?.images;
+        return images != null && index >= 0 && index < images.Length ? images[index] : null;
+    }
+
+    public virtual void paint(Graphics g)
+    {
+        if (hidden) return;
+        if (stunPose)
+        {
+            paintBody(g);
+            return;
+        }
+        if (offStage || !isOnScreen() || (!isOwn && GameScreen.hideOthers)) return;
+        companion?.paint(g);
+        if (TileMap.isMapGroup45() && y >= TileMap.pixelHeight - 48) return;
+        if (arriving) return;
+        if (linking && GameCanvas.gameTick % 2 == 0) paintLinkBeam(g);
+        paintEffects(g, 0);
+        if (lastPositionFrames > 0)
+        {
+            if (GameCanvas.gameTick % 2 == 0) paintAt(g, lastPositionX, lastPositionY, dir, 25, true);
+            else if (lastPositionFrames > 5) paintAt(g, lastPositionX, lastPositionY, dir, 7, true);
+        }
+        if (state == StateAbsent) return;
+        if (blinkStep != null && blinkStepCount >= 1) return;
+        paintName(g);
+        if (!skillPaintUsed) paintBody(g);
+        paintEffects(g, 1);
+    }
+
+    private void paintLinkBeam(Graphics g)
+    {
+        g.setColor(16185600);
+        int fromY = y - bodyHeight / 2;
+        if (linkChar != null) g.drawLine(x, fromY, linkChar.x, linkChar.y - linkChar.bodyHeight / 2);
+        else if (linkMob != null) g.drawLine(x, fromY, linkMob.x, linkMob.y - 10);
+    }
+
+    private void paintEffects(Graphics g, int layer)
+    {
+        bool standing = state is StateStand or StateIdle;
+        for (int i = 0; i < effects.size(); i++)
+            if (effects.elementAt(i) is Effect e && e.layer == layer && standing) e.paint(g);
+    }
+
+    public void paintBody(Graphics g)
+    {
+        try
+        {
+            if (stunPose) paintAt(g, stunPoseX, stunPoseY, dir, frame, false);
+            else if (!invisible) paintAt(g, x, y + bobOffset, dir, frame, true);
+            else if (isOwn)
+                SmallImage.drawSmallImage(g, cycle100 % 50 == 48 ? 1196 : 1195, x, y - 18, 0, Graphics.ANCHOR_BOTTOM | Graphics.ANCHOR_CENTER_X);
+        }
+        catch (Exception e)
+        {
+            Log.logError("Loi paint char without skill: " + e.Message);
+        }
+    }
+
+    /// <summary>Draws one part image by its anchor of frame <paramref name="f"/>.</summary>
+    private static void paintPart(Graphics g, PartImage? p, int anchor, int f, int x, int y, int d)
+    {
+        if (p == null) return;
+        int ax = frameTable[f, anchor, 1], ay = frameTable[f, anchor, 2];
+        SmallImage.drawSmallImage(g, p.imageId, x + d * (ax + p.dx), y + p.dy - ay, d == 1 ? 0 : 2,
+            d == 1 ? AnchorTopLeft : AnchorTopRight);
+    }
+
+    public void paintAt(Graphics g, int x, int y, int dir, int f, bool withBack)
+    {
+        if (f < 0 || f >= frameTable.GetLength(0)) f = 0;
+        int d = dir == -1 ? -1 : 1;
+        PartTemplate? ph = partOf(head), pl = partOf(leg), pb = partOf(body);
+        PartImage? headImage = imageOf(ph, frameTable[f, 0, 0]);
+        if (back >= 0 && state != StateDead) paintBag(g, x, y, d, withBack);
+        if (state == StateDead)
+        {
+            paintPart(g, imageOf(ph, frameTable[f, 0, 0]), 0, f, x, y, d);
+            return;
+        }
+        paintHat(g, hatBackPrefix, x, y, d, f);
+        PartImage? shownHead = headImage;
+        if (isAnimatedHead(head) && partOf(animatedHeadFrame(head)) is PartTemplate animated)
+            shownHead = imageOf(animated, frameTable[f, 0, 0]);
+        paintPart(g, shownHead, 0, f, x, y, d);
+        paintPart(g, imageOf(pl, frameTable[f, 1, 0]), 1, f, x, y, d);
+        paintPart(g, imageOf(pb, frameTable[f, 2, 0]), 2, f, x, y, d);
+        paintRedEyes(g, x, y, d);
+        PartImage? head0 = imageOf(ph, frameTable[0, 0, 0]);
+        bodyHeight = transformed || morphing ? 60 : frameTable[0, 0, 2] + (head0?.dy ?? 0) + 10;
+        int h = headImage?.dy ?? 0;
+        if (Math.Abs(h) > 21) h -= Math.Sign(h) * 5;
+        headTopY = y + h - frameTable[f, 0, 2];
+    }
+
+    private void paintBag(Graphics g, int x, int y, int d, bool withBack)
+    {
+        string key = back.ToString();
+        if (ClanEmblem.emblemsById.get(key) is not ClanEmblem bag)
+        {
+            if (!ClanEmblem.emblemsById.containsKey(key))
+            {
+                ClanEmblem.emblemsById.put(key, new ClanEmblem { id = back });
+                GameService.instance().requestEmblem(back);
+            }
+            return;
+        }
+        short[]? frames = bag.frames;
+        if (!withBack || frames == null || frames.Length == 0) return;
+        (int up, int side) = state switch
+        {
+            StateStand => (stateTick % 15 < 5 ? 17 : 18, 8),
+            StateRun => (frame < 4 ? 17 : 18, 7),
+            StateJump or StateKnocked => (20, 5),
+            StateIdle => (17, 8),
+            StateFly => (frame == 8 ? 23 : 22, frame == 8 ? 0 : 5),
+            StateFall => (frame == 8 ? 16 : 20, 5),
+            _ => (0, 0),
+        };
+        if (hurtTicks > 0) (up, side) = (18, 5);
+        backAnimTick = (backAnimTick + 1) % 10001;
+        int index = backAnimTick / 4 % frames.Length;
+        if (frames.Length > 1 && index < 2 && state is not (StateStand or StateIdle)) index = GameCanvas.gameTick % 10 > 5 ? 1 : 0;
+        SmallImage.drawSmallImage(g, frames[index], x - d * side, y - up, d == 1 ? 0 : 2, Graphics.ANCHOR_BOTTOM | Graphics.ANCHOR_CENTER_X);
+    }
+
+    private void paintHat(Graphics g, string prefix, int x, int y, int d, int f)
+    {
+        if (hatId == -1 || f >= hatOffsets.Length) return;
+        try
+        {
+            string name = Array.IndexOf(sidePoses, f) >= 0 ? prefix + hatSidePrefix + hatId : prefix + hatId;
+            FrameStrip? sheet = SystemServices.frameStrip(name);
+            if (sheet == null) return;
+            int frameIndex = GameCanvas.gameTick / 4 % Math.Max(1, sheet.frameCount);
+            sheet.paint(frameIndex, x + d * hatOffsets[f][0], y + hatOffsets[f][1], d == 1 ? 0 : 2, Graphics.ANCHOR_BOTTOM | Graphics.ANCHOR_CENTER_X, g);
+        }
+        catch (Exception) { /* a hat that fails is left off */ }
+    }
+
+    private void paintRedEyes(Graphics g, int x, int y, int d)
+    {
+        if (head != 934 || state is not (StateStand or StateIdle)) return;
+        if (!redEyeLoaded)
+        {
+            redEyeLoaded = true;
+            Image? img = GameCanvas.loadImage("/redeye.png");
+            if (img != null) redEyeSheet = new FrameStrip(img, 14, 10);
+        }
+        int f = eyeStep >= 0 && eyeStep < eyeFrames.Length ? eyeFrames[eyeStep] : -1;
+        if (f < 0 || redEyeSheet == null) return;
+        redEyeSheet.paint(f, x + 8 * d, y + 15, d == 1 ? 0 : 2, AnchorTopLeft, g);
+    }
+
+    private void paintName(Graphics g)
+    {
+        if (isOwn || invisible || (TileMap.mapId == 113 && y < 359)) return;
+        if (name.StartsWith('$'))
+        {
+            name = name[1..];
+            nameDollar = true;
+        }
+        else if (name.StartsWith('#'))
+        {
+            name = name[1..];
+            nameHash = true;
+        }
+        if (!nameVisible && pkType is not (3 or 4 or 5)) return;
+        PartImage? h = imageOf(partOf(head), frameTable[0, 0, 0]);
+        int a = frameTable[0, 0, 2] - (h?.dy ?? 0) + 5;
+        if (myCharacter.charFocus == this)
+        {
+            a += 5;
+            paintHpBar(g, x, y + (h?.dy ?? 0) - frameTable[0, 0, 2] - 7);
+        }
+        BitmapFont font = BitmapFont.fontRegular;
+        a += font.getHeight();
+        if (Main.typeClient == 1) font.drawStringOutline(g, name, x, y - a, BitmapFont.ALIGN_CENTER, null);
+        else font.drawString(g, name, x, y - a, BitmapFont.ALIGN_CENTER);
+    }
+
+    public void paintHpBar(Graphics g, int x, int y)
+    {
+        int p = maxHp == 0 ? 0 : (int)(hp * 100 / maxHp);
+        int k = Math.Max(0, p / 10 - 1);
+        int row = k >= 10 ? 0 : 9 - k;
+        if (Monster.hpBarImage != null) g.drawRegion(Monster.hpBarImage, 0, row * 6, 9, 6, 0, x - 28, y - 1, AnchorTopLeft);
+        hpBarWidth = hpBarFullWidth * p / 100;
+        Image? fill = p < 30 ? GameScreen.hpMarkRed : p < 60 ? GameScreen.hpMarkYellow : GameScreen.hpMarkGreen;
+        Image? frameImage = GameScreen.hpMarkGrey;
+        if (frameImage == null) return;
+        int w = frameImage.getWidth();
+        g.drawImage(frameImage, x - w / 2, y - 1, AnchorTopLeft);
+        if (hpBarWidth <= 4 && GameCanvas.gameTick % 6 < 3) return;
+        if (fill != null) g.drawRegion(fill, 0, 0, w * p / 100, fill.getHeight(), 0, x - w / 2, y - 1, AnchorTopLeft);
+    }
+
+    public void paintShadow(Graphics g)
+    {
+        if (head == 377 || leg == 471 || offStage || arriving || riseToTop) return;
+        Image? shadow = TileMap.shadowImage;
+        if (shadow == null) return;
+        g.drawImage(shadow, shadowX, shadowY, Graphics.ANCHOR_CENTER_X | Graphics.ANCHOR_CENTER_Y);
+    }
+
+    /// <summary>Whether any frame of the head, legs or body uses the small image <paramref name="id"/>.</summary>
+    public bool usesImage(int id)
+    {
+        foreach (int part in stackalloc[] { head, leg, body })
+        {
+            PartImage?[]? images = partOf(part)?.images;
+            if (images == null) continue;
+            foreach (PartImage? p in images)
+                if (p != null && p.imageId == id) return true;
+        }
+        return false;
+    }
+
+    /// <summary>The head of frame 0 as an icon.</summary>
+    public void paintHead(Graphics g, int x, int y, int anchor)
+    {
+        PartImage? p = imageOf(partOf(head), frameTable[0, 0, 0]);
+        if (p != null) SmallImage.drawSmallImage(g, p.imageId, x, y, 0, anchor);
+    }
+
+    public void updateNameVisible()
+    {
+        nameVisible = true;
+        var chars = GameScreen.charsInMap;
+        for (int i = 0; i < chars.size(); i++)
+        {
+            if (chars.elementAt(i) is not Character c || c == this) continue;
+            int dx = Math.Abs(c.x - x), rise = y - c.y;
+            if ((c.y == y && dx <= 34) || (rise >= 1 && rise <= 31 && dx <= 23))
+            {
+                nameVisible = false;
+                return;
+            }
+        }
+        var npcs = GameScreen.npcsInMap;
+        for (int i = 0; i < npcs.size(); i++)
+            if (npcs.elementAt(i) is Npc n && n.y == y && Math.Abs(n.x - x) <= 23) nameVisible = false;
+    }
+}
