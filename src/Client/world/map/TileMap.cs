@@ -150,6 +150,8 @@ public static partial class TileMap
     public static bool isMapGroup39() => mapId is 39 or 40 or 41;
     public static bool isMapGroup45() => mapId is 45 or 46 or 48;
     public static bool isMapGroup51() => mapId is 51 or 103 or 112 or 113 or 129 or 130;
+    /// <summary>Whether this map is the one of the game screen's map object.</summary>
+    public static bool isSpecialObjectMap() => GameScreen.specialObjectMapId >= 0 && mapId == GameScreen.specialObjectMapId;
 
     public static bool isBgItemEffectMap() => bgItemEffectFlag
         || mapId is 45 or 46 or 48 or 51 or 52 or 103 or 112 or 113 or 115 or 117 or 118 or 119 or 120 or 121 or 125 or 129 or 130;
