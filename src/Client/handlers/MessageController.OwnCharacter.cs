@@ -28,7 +28,7 @@ public partial class MessageController
         Character me = Character.myCharacter;
         GameScreen.charsInMap.removeAllElements();
         GameScreen.itemsInMap.removeAllElements();
-        GameScreen.loadWaterImages();
+        TileMap.loadWaterImages();
         GameScreen.followedCharacter = me;
 
         me.charId = r.readInt();

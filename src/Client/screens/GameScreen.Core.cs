@@ -108,8 +108,6 @@ public partial class GameScreen
         npcsInMap.removeAllElements();
     }
 
-    public static void loadWaterImages() => TileMap.loadWaterImages();
-
     /// <summary>Reads the part table again and rebuilds the panel's shared data.</summary>
     public void reloadPartsAndHelp()
     {

@@ -3,12 +3,11 @@ namespace Oriel;
 // The state handlers: standing, running, jumping, falling, flying and the glides.
 public partial class Character
 {
-    public const int FlagFloor = 2, FlagWallRight = 4, FlagWallLeft = 8, FlagWater = 64, FlagGiveWay = 1024,
+    public const int FlagWallRight = 4, FlagWallLeft = 8, FlagWater = 64, FlagGiveWay = 1024,
         FlagGivenWay = 512, FlagCeiling = 8192;
 
     private bool isOwn => this == myCharacter;
 
-    private static bool floorAt(int x, int y) => TileMap.hasAllFlagsAt(x, y, FlagFloor);
 
     /// <summary>The run's wall probe ahead of the character, <paramref name="lift"/> px higher.</summary>
     private bool wallAhead(int lift) => dir == 1
@@ -80,7 +79,7 @@ public partial class Character
     {
         for (int n = 0; n <= 144; n += 24)
         {
-            if (y + n > TileMap.tileRows * TileMap.tileSize - 24 || floorAt(x, y + n)) return;
+            if (y + n > TileMap.tileRows * TileMap.tileSize - 24 || TileMap.floorAt(x, y + n)) return;
         }
         hoverTicks = 40;
     }
@@ -224,7 +223,7 @@ public partial class Character
                 state = StateStand;
             }
         }
-        if (!floorAt(x, y))
+        if (!TileMap.floorAt(x, y))
         {
             if (isOwn)
             {
@@ -324,7 +323,7 @@ public partial class Character
             stateArgY = 0;
             return;
         }
-        if (y % 24 == 0 && floorAt(x, y))
+        if (y % 24 == 0 && TileMap.floorAt(x, y))
         {
             hoverTicks = 0;
             if (isOwn)
@@ -356,7 +355,7 @@ public partial class Character
         if (!skillPaintUsed) y += vy;
         airWalls();
         int row = TileMap.snapToTile(y + 3);
-        if (vy > 3 && floorAt(x, y + 3) && (fallFromY == 0 || row >= fallFromY))
+        if (vy > 3 && TileMap.floorAt(x, y + 3) && (fallFromY == 0 || row >= fallFromY))
         {
             y = row;
             if (isOwn)
@@ -379,7 +378,7 @@ public partial class Character
             frame = 12;
             if (!isOwn)
             {
-                if (floorAt(x, y + 1)) frame = 0;
+                if (TileMap.floorAt(x, y + 1)) frame = 0;
                 if (moveTarget != null && moveTarget.y < y) stopIdle();
             }
         }
@@ -424,7 +423,7 @@ public partial class Character
                 if (++stateTick > 10) stateTick = 0;
             }
         }
-        if (frame != 7 && frame != 12 && !floorAt(x, y + 1))
+        if (frame != 7 && frame != 12 && !TileMap.floorAt(x, y + 1))
         {
             vx = vy = 0;
             state = StateFall;
@@ -433,7 +432,7 @@ public partial class Character
         if (isOwn) return;
         if (++stateArgY >= 10)
         {
-            if (floorAt(x, y + 1)) frame = 0;
+            if (TileMap.floorAt(x, y + 1)) frame = 0;
             else y += 5;
         }
         if (stateArgY >= 51)
@@ -535,7 +534,7 @@ public partial class Character
             state = StateFall;
             GameService.instance().charMove();
         }
-        if (floorAt(x, y + 20) || floorAt(x, y + 40))
+        if (TileMap.floorAt(x, y + 20) || TileMap.floorAt(x, y + 40))
         {
             if (vy == 0) hoverTicks = 0;
             fallFromY = vx = vy = stateTick = stateArgX = 0;
@@ -552,7 +551,7 @@ public partial class Character
         if (wallAhead(0)) vx = 0;
         if (y - bodyHeight > 0 && ceilingAbove())
         {
-            if (floorAt(x, y)) y = TileMap.snapToTile(y);
+            if (TileMap.floorAt(x, y)) y = TileMap.snapToTile(y);
             else
             {
                 state = StateFall;
@@ -577,13 +576,13 @@ public partial class Character
             if (vy > 19) vy = 3;
             else if (vy < 3 && stateTick % 5 == 0) vy++;
             int row = TileMap.snapToTile(y + 3);
-            if (floorAt(x, y + 3) && row >= y)
+            if (TileMap.floorAt(x, y + 3) && row >= y)
             {
                 vx = vy = 0;
                 y = row;
             }
         }
-        if (vy == 0 && !floorAt(x, y))
+        if (vy == 0 && !TileMap.floorAt(x, y))
         {
             state = StateFall;
             vx = dir * (speed / 2);

@@ -167,7 +167,7 @@ public partial class Character
             AnimEffect.createAt(173, x, y, 1);
         }
         else AnimEffect.createAt(60, x, y, 1);
-        state = floorAt(x, y) ? StateStand : StateFall;
+        state = TileMap.floorAt(x, y) ? StateStand : StateFall;
     }
 
     private void stunStep()
@@ -227,7 +227,7 @@ public partial class Character
         {
             if (linkChar is { state: StateDead or StateDying } || linkMob is { hp: <= 0 }) endLink();
             if (isOwn && state == StateRun && moveTarget != null) endLink();
-            frame = floorAt(x, y) ? 16 : 31;
+            frame = TileMap.floorAt(x, y) ? 16 : 31;
             return;
         }
         applyBuffsAndRegen();
@@ -369,7 +369,7 @@ public partial class Character
         shadowY = y;
         for (int i = 0; i < 30; i++)
         {
-            if (floorAt(shadowX, shadowY))
+            if (TileMap.floorAt(shadowX, shadowY))
             {
                 shadowY = TileMap.snapToTile(shadowY);
                 return;

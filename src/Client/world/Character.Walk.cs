@@ -80,7 +80,7 @@ public partial class Character
             tapMarkerShown = false;
             runPendingCommand();
             vx = vy = 0;
-            if (floorAt(x, y)) state = StateStand;
+            if (TileMap.floorAt(x, y)) state = StateStand;
             else startHover();
             GameService.instance().charMove();
             autoFocus();
@@ -88,7 +88,7 @@ public partial class Character
         }
         dir = t.x < x ? -1 : 1;
         int dx = Math.Abs(t.x - x);
-        if (floorAt(x, y))
+        if (TileMap.floorAt(x, y))
         {
             state = StateRun;
             vx = speed * dir;
@@ -103,7 +103,7 @@ public partial class Character
                     vx = 0;
                     vy = -5;
                 }
-                else if (floorAt(t.x + wallProbeX * dir, y) || floorAt(t.x + wallProbeX * dir, y + wallProbeY))
+                else if (TileMap.floorAt(t.x + wallProbeX * dir, y) || TileMap.floorAt(t.x + wallProbeX * dir, y + wallProbeY))
                 {
                     standStill();
                     tapMarkerShown = false;
@@ -127,7 +127,7 @@ public partial class Character
         }
         else if (t.y - y >= 10)
         {
-            if (floorAt(x, y))
+            if (TileMap.floorAt(x, y))
             {
                 standStill();
                 runPendingCommand();
@@ -169,7 +169,7 @@ public partial class Character
         {
             (x, y) = (t.x, t.y);
             moveTarget = null;
-            if (floorAt(x, y))
+            if (TileMap.floorAt(x, y))
             {
                 state = StateStand;
                 stateArgY = 0;
@@ -205,14 +205,14 @@ public partial class Character
                 vx = dir * (Math.Abs(dx) / 9);
                 vy = 0;
                 return;
-            case 3 when floorAt(x, y + 23):
+            case 3 when TileMap.floorAt(x, y + 23):
                 state = StateJump;
                 landingPuffs();
                 faceToward(p);
                 vx = dir * (Math.Abs(dx) / 10);
                 vy = -10;
                 return;
-            case 2 when floorAt(x, y + 12):
+            case 2 when TileMap.floorAt(x, y + 12):
                 state = StateRun;
                 if (dx < 0) dir = -1;
                 else if (dx > 0) dir = 1;
@@ -253,7 +253,7 @@ public partial class Character
             frame = 12;
             vy = Math.Max(vy, 0) + 1;
             y += vy;
-            if (floorAt(x, y)) landingPuffs();
+            if (TileMap.floorAt(x, y)) landingPuffs();
             if (vy >= 16) y += (t.y - y) / 2;
         }
         else
@@ -284,7 +284,7 @@ public partial class Character
         blinkStepCount = 0;
         AnimEffect.createOn(60, this, 1);
         if (!isOwn) return;
-        if (floorAt(x, y)) GameService.instance().charMove();
+        if (TileMap.floorAt(x, y)) GameService.instance().charMove();
         else state = StateFall;
     }
 }

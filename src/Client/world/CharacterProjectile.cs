@@ -18,7 +18,6 @@ public class CharacterProjectile
     }
 
     /// <summary>The direction sector of an angle in degrees; the last sector wraps to the first.</summary>
-    public static int sectorOfAngle(int a) => HomingProjectile.directionIndex(a);
 
     public void stepProjectile()
     {
@@ -60,7 +59,7 @@ public class CharacterProjectile
     public void paintProjectile(Graphics g)
     {
         if (look == null) return;
-        int sector = sectorOfAngle(CommonUtil.angleOf(targetX - x, y - targetY));
+        int sector = HomingProjectile.directionIndex(CommonUtil.angleOf(targetX - x, y - targetY));
         SmallImage.drawSmallImage(g, look.images[HomingProjectile.spriteByDirection[sector]], x, y,
             HomingProjectile.transformByDirection[sector], Graphics.ANCHOR_CENTER_X | Graphics.ANCHOR_CENTER_Y);
     }

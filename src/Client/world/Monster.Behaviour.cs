@@ -3,7 +3,6 @@ namespace Oriel;
 /// <summary>What a monster does by itself each frame, and the attack, injury and death it is told to play.</summary>
 public partial class Monster
 {
-    private const int FLOOR = 2;
 
     private static int tick => GameCanvas.gameTick;
 
@@ -16,7 +15,6 @@ public partial class Monster
 
     private bool usesAltLook => templateId is >= 58 and <= 65 or 67 or 68;
 
-    private static bool floorAt(int px, int py) => TileMap.hasAllFlagsAt(px, py, FLOOR);
 
     public virtual void update()
     {
@@ -201,7 +199,7 @@ public partial class Monster
                     x += dir * s;
                     if (tick % 10 > 2) y += dirY * (s + (tick + mobId) % 2);
                     roamCheck();
-                    if (floorAt(x, y))
+                    if (TileMap.floorAt(x, y))
                     {
                         if (tick % 10 < 6) dirY = -1;
                         else
@@ -435,7 +433,7 @@ public partial class Monster
             hp = getTemplate().fullHp;
             return;
         }
-        if (floorAt(x, y))
+        if (TileMap.floorAt(x, y))
         {
             vy = vy < 5 ? -vy : -4;
             if (subState == 0)
@@ -453,7 +451,7 @@ public partial class Monster
         int ts = TileMap.tileSize;
         shadowSteps = 0;
         shadowX = x;
-        if (shadowY < 1 || floorAt(shadowX, shadowY)) return;
+        if (shadowY < 1 || TileMap.floorAt(shadowX, shadowY)) return;
         if (TileMap.flagsAt(shadowX / ts, shadowY / ts) != 0)
         {
             (shadowX, shadowY) = (x, y);
@@ -464,7 +462,7 @@ public partial class Monster
         {
             shadowSteps++;
             shadowY += 24;
-            if (floorAt(shadowX, shadowY))
+            if (TileMap.floorAt(shadowX, shadowY))
             {
                 shadowY = shadowY / 24 * 24;
                 shadowSearching = false;

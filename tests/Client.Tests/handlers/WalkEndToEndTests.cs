@@ -62,6 +62,6 @@ public class WalkEndToEndTests
         LoginRoadBoot.RunUntil(w.Client, () => TileMap.mapId == 2 && Character.myCharacter.state == Character.StateStand
             && !Character.regionJumpSent);
         Assert.Equal((300, 408), w.On(() => (Character.myCharacter.x, Character.myCharacter.y)));
-        Assert.True(w.On(() => TileMap.hasAllFlagsAt(300, 408, Character.FlagFloor)));
+        Assert.True(w.On(() => TileMap.hasAllFlagsAt(300, 408, TileMap.FloorFlag)));
     }
 }

@@ -75,5 +75,5 @@ public sealed class CharacterProjectileTests
     [InlineData(345, 15)]
     [InlineData(346, 0)]
     [InlineData(371, 0)]
-    public void SectorsAreTestedFromTheFirst(int angle, int sector) => Assert.Equal(sector, CharacterProjectile.sectorOfAngle(angle));
+    public void SectorsAreTestedFromTheFirst(int angle, int sector) => Assert.Equal(sector, HomingProjectile.directionIndex(angle));
 }

@@ -19,8 +19,8 @@ public sealed class WalkWorld : IDisposable
         Grid(40, 14);
         for (int c = 0; c < 40; c++)
         {
-            Set(c, 8, Character.FlagFloor);
-            Set(c, 11, Character.FlagFloor);
+            Set(c, 8, TileMap.FloorFlag);
+            Set(c, 11, TileMap.FloorFlag);
         }
         me = Character.myCharacter;
         (me.x, me.y, me.lastSentX, me.lastSentY, me.state, me.charId) = (300, FloorY, 300, FloorY, Character.StateStand, 77);

@@ -43,6 +43,9 @@ public static partial class TileMap
 
     private static bool inside(int i) => i >= 0 && i < tileFlags.Length;
 
+    /// <summary>Whether the tile at pixel (x, y) is a floor.</summary>
+    public static bool floorAt(int x, int y) => hasAllFlagsAt(x, y, FloorFlag);
+
     public static bool hasAllFlagsAt(int x, int y, int flags)
     {
         int i = cellAt(x, y);
