@@ -182,7 +182,7 @@ public partial class MessageController
             return;
         }
         (m.x, m.y) = (m.homeX, m.homeY);
-        rise("Hụt", m, 0, 4);
+        rise(TextResources.text238, m, 0, 4);
     }
 
     private static void onPetRemoved(int owner)
