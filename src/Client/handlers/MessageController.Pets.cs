@@ -189,12 +189,7 @@ public partial class MessageController
     {
         Character me = Character.myCharacter;
         if (owner == me.charId) me.petMob = null;
-        ObjectVector mobs = GameScreen.monstersInMap;
-        for (int i = 0; i < mobs.size();)
-        {
-            if (mobs.elementAt(i) is Monster m && m.mobId == owner) mobs.removeElementAt(i);
-            else i++;
-        }
+        GameScreen.removeMonstersOf(owner);
         if (owner != me.charId && GameScreen.findCharacter(owner) is Character c) c.petMob = null;
     }
 }
