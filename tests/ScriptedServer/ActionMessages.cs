@@ -60,12 +60,12 @@ public static class ActionScene
 {
     public const int ActorId = 70, PlayerId = 71, PetTemplate = 7;
 
-    /// <summary>The figure and a player beside it, a beam reaching the player and hitting it, then a grab and a hide.</summary>
-    public static (int command, byte[] payload)[] Actors(int x, int groundY, int beamDamage) =>
+    /// <summary>The figure and a player 90 px to its right, then a beam <paramref name="reach"/> px long that hits the player.</summary>
+    public static (int command, byte[] payload)[] Actors(int x, int groundY, int beamDamage, int reach = 90) =>
     [
         (PlayerMessages.PlayerAdd, ActionMessages.AddActor(ActorId, "Hắc Ảnh", x, groundY)),
         (PlayerMessages.PlayerAdd, PlayerMessages.Add(PlayerId, -1, new CharLook("Lan", 0, x + 90, groundY))),
-        (ActionMessages.ActionAttack, ActionMessages.Attack(ActorId, 0, x + 90, groundY, (PlayerId, beamDamage))),
+        (ActionMessages.ActionAttack, ActionMessages.Attack(ActorId, 0, x + reach, groundY, (PlayerId, beamDamage))),
     ];
 
     /// <summary>The figure's other orders: the player shown again, a dash over it, the event bar, then a grab of it.</summary>
