@@ -10,17 +10,8 @@ public class ActionEndToEndTests
 {
     private const int OwnId = 1001;
 
-    private static InWorld OnMap5(bool withNpcs = false)
-    {
-        var world = new WorldSet(GameDataSet.FindResDir()) { Inhabited = true, WithNpcs = withNpcs };
-        var w = new InWorld();
-        WorldEndToEndTests.SendMapTables(w.Conn);
-        w.Conn.Send(WorldSet.SubCommand, WorldSet.OwnCharacter());
-        w.Until("D7 00 01 01");
-        w.Conn.Send(WorldSet.MapInfoCommand, world.MapInfo(5));
-        w.Until("D9 00 00");
-        return w;
-    }
+    private static InWorld OnMap5(bool withNpcs = false) =>
+        PlayersEndToEndTests.OnMap5(new WorldSet(GameDataSet.FindResDir()) { Inhabited = true, WithNpcs = withNpcs });
 
     private static List<Monster> Owned(int id) =>
         [.. GameScreen.monstersInMap.ToList().OfType<Monster>().Where(m => m.mobId == id)];
