@@ -13,7 +13,6 @@ public sealed class ActionMessageTests : IDisposable
 
     public ActionMessageTests()
     {
-        ActionCharacter.ResetClassState();
         GameScreen.charsInMap.removeAllElements();
         GameScreen.charsInMap.addElement(actor);
         GameScreen.charsInMap.addElement(other);
@@ -26,7 +25,6 @@ public sealed class ActionMessageTests : IDisposable
     {
         GameScreen.charsInMap.removeAllElements();
         GameScreen.eventBar = 0;
-        ActionCharacter.ResetClassState();
         map.Dispose();
         world.Dispose();
     }

@@ -11,7 +11,6 @@ public sealed class ActionCharacterTests : IDisposable
 
     public ActionCharacterTests()
     {
-        ActionCharacter.ResetClassState();
         GameScreen.charsInMap.removeAllElements();
         GameScreen.flyTextCalls.Clear();
         GameScreen.viewWidth = 400;
@@ -22,7 +21,6 @@ public sealed class ActionCharacterTests : IDisposable
     {
         GameScreen.partTemplates = oldParts;
         SmallImage.resetClassState();
-        ActionCharacter.ResetClassState();
         GameScreen.charsInMap.removeAllElements();
         GameScreen.flyTextCalls.Clear();
         map.Dispose();
