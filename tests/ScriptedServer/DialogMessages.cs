@@ -180,14 +180,15 @@ public static class DialogMessages
 
     /// <summary>
     /// The whole round, in order: a question, both large messages, the challenge shown, dived and ended, a creature
-    /// summoned and sent off on map <paramref name="mapId"/>, and one of each screen row.
+    /// summoned and sent off on map <paramref name="mapId"/>, and the screen rows, the news last. Shop pages follow a
+    /// shop's opening and are sent with it.
     /// </summary>
     public static void SendDialogRound(this ServerConnection c, int mapId, int ownId)
     {
-        c.Send(YesNoCommand, YesNo("Cậu có muốn nhận quà không?", "qua1"));
+        c.Send(YesNoCommand, YesNo(RoundQuestion, "qua1"));
         c.Send(BigMessageCommand, BigMessage(3, "Chào mừng đến với thế giới mới"));
-        c.Send(BigMessageCommand, BigMessage(3, "Trang chủ của trò chơi", "https://example.org/", "Xem"));
-        c.Send(CaptchaCommand, CaptchaStart(ChallengePicture(), "ABCD"));
+        c.Send(BigMessageCommand, BigMessage(3, RoundBigMessage, RoundAddress, "Xem"));
+        c.Send(CaptchaCommand, CaptchaStart(ChallengePicture(), RoundLetters));
         c.Send(CaptchaCommand, CaptchaStep(1));
         c.Send(CaptchaCommand, CaptchaStep(2));
         c.Send(SummonCommand, SummonStart(mapId, 7, 0, ownId + 1, 120, 200, 1));
@@ -200,9 +201,12 @@ public static class DialogMessages
         c.Send(ShortcutsCommand, Shortcuts(0, 1, 2, -1, -1, -1, -1, -1, -1, -1, -1, -1));
         c.Send(ColourFlagsCommand, FlagChoices((1, null), (-1, null), (2, [(6, 10)])));
         c.Send(ColourFlagsCommand, CharacterFlag(ownId, 3));
-        c.Send(ColourFlagsCommand, FlagImage(3, 55));
-        c.Send(ShopPageCommand, ShopPage(0, 3, 1, new ShopEntry(1, ListingId: 9, Gold: 1000), new ShopEntry(-1)));
-        c.Send(NewsCommand, News("Máy chủ bảo trì lúc 22 giờ"));
+        c.Send(ColourFlagsCommand, FlagImage(3, RoundFlagImage));
         c.Send(ItemUpdateCommand, ItemUpdate(0, 0, -1));
+        c.Send(NewsCommand, News(RoundNews));
     }
+
+    public const string RoundQuestion = "Cậu có muốn nhận quà không?", RoundBigMessage = "Trang chủ của trò chơi",
+        RoundAddress = "https://example.org/", RoundLetters = "ABCD", RoundNews = "Máy chủ bảo trì lúc 22 giờ";
+    public const int RoundFlagImage = 55;
 }
