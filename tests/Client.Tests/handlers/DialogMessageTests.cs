@@ -17,7 +17,8 @@ public class DialogMessageTests
         finally { ResetScreenState(); }
     }, width, height);
 
-    private static void ResetScreenState()
+    /// <summary>The class-wide state these messages write, back to its start.</summary>
+    internal static void ResetScreenState()
     {
         GameScreen.dropInstance();
         GameScreen.captchaImage = null;
@@ -28,6 +29,11 @@ public class DialogMessageTests
         CaptchaCreature.diving = CaptchaCreature.leaveNow = false;
         TileMap.zoneId = 0;
         Main.typeClient = 2;
+        GameScreen.flagTemplates.Clear();
+        GameScreen.marqueeQueue.removeAllElements();
+        GameScreen.eventKind = GameScreen.eventFrames = 0;
+        GameScreen.eventFlag = Npc.celebrating = false;
+        GameScreen.luckyText = GameScreen.luckyMessage = Panel.shopGreeting = "";
     }
 
     internal static void Deliver(int command, byte[] payload) =>

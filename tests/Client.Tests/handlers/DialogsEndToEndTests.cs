@@ -1,6 +1,5 @@
 using Oriel.Scripted;
 using Xunit;
-using static Oriel.Tests.GameDataEndToEndTests;
 
 namespace Oriel.Tests;
 
@@ -8,26 +7,25 @@ namespace Oriel.Tests;
 [Collection(ClassWideCollection.Name)]
 public class DialogsEndToEndTests
 {
-    private static readonly WorldSet World = new(GameDataSet.FindResDir());
-
     [Fact]
     public void TheDialogRoundLeavesTheLargeMessageWithItsButtonsTheEndedChallengeAndTheRowsApplied()
     {
-        using var server = ScriptedServer.Start();
-        using var c = new BootedClient(d => LoginRoadBoot.WriteDataFolder(d.Root, server.Port));
-        using ServerConnection conn = LoginAsGuest(c, server);
-        Handshake(c, conn, Set);
-        T On<T>(Func<T> f) => c.Host.Invoke(f);
+        try { PlayTheRound(); }
+        finally { DialogMessageTests.ResetScreenState(); }
+    }
 
-        conn.SendTablesAndCharacter(World);
-        conn.Send(WorldSet.MapInfoCommand, World.MapInfo(5));
-        LoginRoadBoot.RunUntil(c, () => GameCanvas.currentScreen is GameScreen);
-        int ownId = On(() => Character.myCharacter.charId);
+    private static void PlayTheRound()
+    {
+        using var w = new WorldEndToEndTests.InWorld();
+        var world = new WorldSet(GameDataSet.FindResDir());
+        w.Conn.SendTablesAndCharacter(world);
+        w.Conn.Send(WorldSet.MapInfoCommand, world.MapInfo(5));
+        LoginRoadBoot.RunUntil(w.Client, () => GameCanvas.currentScreen is GameScreen);
 
-        conn.SendDialogRound(5, ownId);
-        LoginRoadBoot.RunUntil(c, () => GameScreen.marqueeQueue.contains(DialogMessages.RoundNews));
+        w.Conn.SendDialogRound(5, w.On(() => Character.myCharacter.charId));
+        LoginRoadBoot.RunUntil(w.Client, () => GameScreen.marqueeQueue.contains(DialogMessages.RoundNews));
 
-        var seen = On(() => (
+        var seen = w.On(() => (
             GameCanvas.currentDialog == null,
             string.Join(" ", MessagePopup.currentSecond!.lines),
             MessagePopup.currentSecond.leftCommand?.caption, MessagePopup.currentSecond.rightCommand?.caption,
@@ -35,6 +33,6 @@ public class DialogsEndToEndTests
             GameScreen.instance.summonShown, Character.myCharacter.flagImageId, GameScreen.eventKind));
         Assert.Equal((true, DialogMessages.RoundBigMessage, "Xem", "Đóng", DialogMessages.RoundLetters, "-----", true, false,
             DialogMessages.RoundFlagImage, 101), seen);
-        Assert.False(c.Host.QuitRequested);
+        Assert.False(w.Client.Host.QuitRequested);
     }
 }

@@ -12,12 +12,9 @@ public class ScreenRowTests
     private static void InRows(Action<Panel> body, int width = 512) => DialogMessageTests.InWorld(_ =>
     {
         ItemTemplates.clear();
+        GameScreen.charsInMap.removeAllElements();
         ItemTemplates.register(new ItemTemplate(1, 0, 0, "Áo", "", 1, 0, 0, 70, false));
         ItemTemplates.register(new ItemTemplate(2, 1, 0, "Quần", "", 1, 0, 0, 71, false));
-        GameScreen.flagTemplates.Clear();
-        GameScreen.marqueeQueue.removeAllElements();
-        GameScreen.charsInMap.removeAllElements();
-        Panel.shopGreeting = "";
         Character me = Character.myCharacter;
         me.bag = new Item?[3];
         me.bodyItems = new Item?[3];
@@ -27,10 +24,7 @@ public class ScreenRowTests
         finally
         {
             ItemTemplates.clear();
-            GameScreen.flagTemplates.Clear();
-            GameScreen.marqueeQueue.removeAllElements();
             GameScreen.charsInMap.removeAllElements();
-            Npc.celebrating = false;
         }
     }, width);
 
