@@ -192,8 +192,8 @@ public static partial class Controller2
         Character me = Character.myCharacter;
         Item?[] items = list switch
         {
-            0 => me.bag!,
-            1 => me.bodyItems!,
+            0 => me.bag ?? throw new InvalidDataException("item update without a bag"),
+            1 => me.bodyItems ?? throw new InvalidDataException("item update without worn items"),
             _ => throw new InvalidDataException("item list " + list),
         };
         short templateId = r.readShort();
