@@ -19,12 +19,12 @@ public class ActionFrame
 
     private static EffectData Sprite(int id, int frameCount)
     {
-        var piece = new SpritePiece { id = 0, w = 48, h = 32 };
+        var region = new SpritePiece { id = 0, w = 48, h = 32 };
         return new EffectData
         {
             id = id,
             image = Image.createImage(48, 32),
-            pieces = [piece],
+            pieces = [region],
             frames = [.. Enumerable.Range(0, frameCount).Select(_ => new SpriteFrame { dx = [-24], dy = [-32], pieceIds = [0] })],
             defaultSequence = [.. Enumerable.Range(0, frameCount).Select(i => (short)i)],
         };
