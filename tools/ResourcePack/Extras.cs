@@ -278,7 +278,7 @@ public static class Extras
     {
         for (int id = 0; id <= 12; id++) Mob(p, id);
         Mob(p, 50);
-        foreach (var (id, fw, fh, n) in new[] { (100, 72, 80, 6), (101, 64, 72, 6), (102, 48, 32, 4), (103, 48, 32, 4), (108, 56, 64, 6), (109, 56, 64, 6) })
+        foreach (var (id, fw, fh, n) in new[] { (100, 72, 80, 6), (101, 64, 72, 6), (102, 48, 32, 11), (103, 48, 32, 17), (108, 56, 64, 6), (109, 56, 64, 6) })
             Creature(p, "effectdata/" + id, id, fw, fh, n, "effect data " + id, true);
     }
 

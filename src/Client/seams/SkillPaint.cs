@@ -1,0 +1,6 @@
+namespace Oriel;
+
+/// <summary>Stand-in: a skill animation a character plays.</summary>
+public class SkillPaint
+{
+}
