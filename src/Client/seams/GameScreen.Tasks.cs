@@ -7,8 +7,6 @@ public partial class GameScreen
     public static int guideTarget = -1;
     /// <summary>The two task commands put on the soft keys.</summary>
     public static Command? taskCommandA = new("", 11013), taskCommandB = new("", 11014);
-    /// <summary>Face ids by race; element 2 of a row is the face of a temporary speaker.</summary>
-    public static int[][] speakerTable = { new[] { 0, 0, 0 }, new[] { 0, 0, 0 }, new[] { 0, 0, 0 } };
     /// <summary>The kind records of the list message.</summary>
     public static readonly List<int> kindRecords = new();
     public static string hintText = "";

@@ -96,7 +96,7 @@ public partial class Character
     /// <summary>A figure of the own race, off the map, that says a task's lines.</summary>
     private static Npc taskSpeaker()
     {
-        int[][] faces = GameScreen.speakerTable;
+        int[][] faces = GameScreen.infoLine.avatars;
         int race = myCharacter.race;
         int face = race >= 0 && race < faces.Length && faces[race].Length > 2 ? faces[race][2] : 0;
         return new Npc(-1, 0, -100, -100, 0, face);
