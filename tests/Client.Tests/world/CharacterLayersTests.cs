@@ -258,4 +258,54 @@ public sealed class CharacterLayersTests : IDisposable
         var eye = g.recorded.Single(r => r.image == Character.redEyeSheet!.image);
         Assert.Equal((14, 10, 10, 108, 215), (eye.w, eye.h, eye.sy, eye.x, eye.y));
     }
+
+    [Theory]
+    [InlineData("boss", 60)]
+    [InlineData("walker", 50)]
+    [InlineData("ranged", 40)]
+    [InlineData("plain", 0)]
+    [InlineData("character", 0)]
+    public void AHitIsDrawnOnItsTargetAndHigherOnTheLargeMonsters(string target, int lift)
+    {
+        Monster? m = target switch
+        {
+            "boss" => new BigBoss(0, 150, 180, 0, 10, 10, 0),
+            "walker" => new WalkingBoss(0, 150, 180, 0, 10, 10, 0),
+            "ranged" => new RangedBoss(0, 150, 180, 0, 10, 10, 0),
+            "plain" => new Monster(),
+            _ => null,
+        };
+        var hit = new SkillHit { imageId = 12, mob = m, target = m == null ? new Character { x = 150, y = 180 } : null };
+        if (m != null) (m.x, m.y) = (150, 180);
+        var c = Other();
+        c.hits = new[] { hit };
+        c.paint(g);
+        Assert.Equal(1, SmallAt(150, 180 - lift));
+    }
+
+    [Theory]
+    [InlineData(15, -1, false)]
+    [InlineData(16, 7598, true)]
+    [InlineData(19, 7676, true)]
+    [InlineData(22, 7677, false)]
+    [InlineData(25, 7678, false)]
+    public void TheLevelAuraTakesItsImagesByLevelAndWaitsAfterMoving(int level, int backId, bool front)
+    {
+        SmallImage.regionTable = Enumerable.Range(0, 7700).Select(_ => new[] { 0, 0, 0, 10, 40 }).ToArray();
+        Character.paintAura2 = true;
+        var c = Other();
+        c.level = level;
+        c.paint(g);
+        int Drawn() => g.recorded.Count(r => r.image == sheets[0] && r.x == 100 && r.y == 202 && r.h == 10);
+        Assert.Equal((backId >= 0 ? 1 : 0) + (front ? 1 : 0), Drawn());
+
+        c.state = Character.StateRun;
+        c.paint(g);
+        Assert.Equal(w.now + 1500, c.auraDelayUntil);
+        Assert.True(c.auraBurstA && c.auraBurstB);
+        c.state = Character.StateStand;
+        g.recorded.Clear();
+        c.paint(g);
+        Assert.Equal(0, Drawn());
+    }
 }
