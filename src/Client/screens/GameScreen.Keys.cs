@@ -88,7 +88,7 @@ public partial class GameScreen
         }
         dragCamera();
         if (!me.tapsBlocked) updateTap();
-        if (me.targetButton is Command action && softKeyTapped(action)) action.fire();
+        if (me.targetButton is Command action && action.wasTapped()) action.fire();
         if (me.focusBlocked) return;
         int typed = GameCanvas.lastKeyCode;
         if (typed != 0)

@@ -159,4 +159,17 @@ public sealed class GameScreenKeyStepsTests : IDisposable
         Assert.Equal(192 - 160, GameScreen.cameraTargetY);
         (GameScreen.viewHalfWidth, GameScreen.viewWidth16, GameScreen.viewHeight23) = old;
     }
+
+    [Theory]
+    [InlineData(60, 40, true)]
+    [InlineData(5, 5, false)]
+    public void TheCommandOverAFocusedPlayerIsPerformedWhenTapped(int px, int py, bool performed)
+    {
+        w.me.targetButton = new Command("", noted, 11111, null) { x = 50, y = 30 };
+        (GameCanvas.pointerX, GameCanvas.pointerY, GameCanvas.pointerUp, GameCanvas.pointerClick) = (px, py, true, true);
+        screen.updateKey();
+        Assert.Equal(performed ? new[] { 11111 } : Array.Empty<int>(), noted.actions);
+        (GameCanvas.pointerUp, GameCanvas.pointerClick) = (false, false);
+        w.me.targetButton = null;
+    }
 }
