@@ -1,12 +1,10 @@
 namespace Oriel;
 
-/// <summary>Stand-in: the in-world screen's task state that the own task sets: flags, guide and soft-key commands.</summary>
+/// <summary>Stand-in: the in-world screen's task state that the own task sets: flags, guide, hint and kind records.</summary>
 public partial class GameScreen
 {
     public static bool taskShown, guideOn, guideArrowOn, guideMode;
     public static int guideTarget = -1;
-    /// <summary>The two task commands put on the soft keys.</summary>
-    public static Command? taskCommandA = new("", 11013), taskCommandB = new("", 11014);
     /// <summary>The kind records of the list message.</summary>
     public static readonly List<int> kindRecords = new();
     public static string hintText = "";

@@ -77,13 +77,13 @@ public partial class Character
                 GameScreen.guideMode = true;
                 TaskGuide.npcMarker = true;
             }
-            else screen.rightCommand = GameScreen.taskCommandA;
+            else screen.rightCommand = screen.focusCommand;
         }
         if (t.taskId == 1) GameScreen.taskShown = true;
         if (t.taskId > 0)
         {
-            screen.rightCommand = GameScreen.taskCommandA;
-            screen.leftCommand = GameScreen.taskCommandB;
+            screen.rightCommand = screen.focusCommand;
+            screen.leftCommand = screen.menuCommand;
         }
         if (t.taskId >= 0)
         {

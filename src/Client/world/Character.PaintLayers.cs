@@ -78,13 +78,25 @@ public partial class Character
     {
         if (auraId < 0 || !standing || panelOpen || SystemServices.nowMillis() <= auraDelayUntil) return;
         if (isOwn && paintAura != front) return;
-        paintSheet(g, auraPrefix + auraId + (front ? "_1" : "_0"), y + (front ? 2 : 0));
+        paintSheet(g, sheetName(front ? 1 : 0, auraPrefix, auraId, front ? "_1" : "_0"), y + (front ? 2 : 0));
     }
 
     private void paintSetEffect(Graphics g, bool front)
     {
         if (setEffectId == -1) return;
-        paintSheet(g, setEffectPrefix + setEffectId + (front ? "_1" : "_0"), y + (front ? 8 : 3));
+        paintSheet(g, sheetName(front ? 3 : 2, setEffectPrefix, setEffectId, front ? "_1" : "_0"), y + (front ? 8 : 3));
+    }
+
+    // The sheet names of the aura set's and the set effect's two layers, made again only when their id changes.
+    private readonly string?[] sheetNames = new string?[4];
+    private readonly string?[] sheetPrefixes = new string?[4];
+    private readonly int[] sheetIds = new int[4];
+
+    private string sheetName(int slot, string prefix, int id, string suffix)
+    {
+        if (sheetNames[slot] is string made && sheetIds[slot] == id && ReferenceEquals(sheetPrefixes[slot], prefix)) return made;
+        (sheetIds[slot], sheetPrefixes[slot]) = (id, prefix);
+        return sheetNames[slot] = prefix + id + suffix;
     }
 
     private void paintSheet(Graphics g, string name, int atY)

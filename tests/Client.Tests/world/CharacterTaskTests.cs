@@ -10,12 +10,14 @@ public sealed class CharacterTaskTests : IDisposable
     private readonly WalkWorld w = new();
     private readonly GameScreen screen = GameScreen.instance;
     private readonly Screen? oldScreen = GameCanvas.currentScreen;
+    private readonly Command? oldFocus = GameScreen.instance.focusCommand;
     private static readonly string[] early = { "early" }, late = { "late" };
 
     public CharacterTaskTests()
     {
         (Panel.taskTextsEarly, Panel.taskTextsLate) = (early, late);
         screen.leftCommand = screen.rightCommand = null;
+        screen.focusCommand = new Command("", 11001);
         GameScreen.hintText = "";
         MessagePopup.current = null;
     }
@@ -23,6 +25,7 @@ public sealed class CharacterTaskTests : IDisposable
     public void Dispose()
     {
         GameCanvas.currentScreen = oldScreen;
+        screen.focusCommand = oldFocus;
         w.me.task = null;
         MessagePopup.current = null;
         LayerEffect.layer1.removeAllElements();
@@ -57,7 +60,8 @@ public sealed class CharacterTaskTests : IDisposable
         Assert.Equal(id != 0, GameScreen.taskShown);
         Assert.True(Panel.taskListOn);
         Assert.Same(texts >= 12 ? late : early, Panel.taskTexts);
-        if (right && id == 0) Assert.Same(GameScreen.taskCommandA, screen.rightCommand);
+        if (right) Assert.Same(screen.focusCommand, screen.rightCommand);
+        if (left) Assert.Same(screen.menuCommand, screen.leftCommand);
     }
 
     [Theory]
