@@ -308,4 +308,23 @@ public sealed class CharacterLayersTests : IDisposable
         c.paint(g);
         Assert.Equal(0, Drawn());
     }
+
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(115, 0)]
+    [InlineData(128, 0)]
+    public void TheShadowIsDrawnInsideItsBoxExceptOnTheOpenMaps(int map, int clips)
+    {
+        WalkWorld.Grid(10, 10);
+        TileMap.mapId = map;
+        Image? old = TileMap.shadowImage;
+        TileMap.shadowImage = Image.createImage(20, 6);
+        var c = new Character { shadowX = 75, shadowY = 121 };
+        c.paintShadow(g);
+        var boxes = g.recorded.Where(r => r.op == "clip" && r.w == 100 && r.h == 100).ToList();
+        Assert.Equal(clips, boxes.Count);
+        if (clips == 1) Assert.Equal((72, 72), (boxes[0].x, boxes[0].y));
+        Assert.Single(g.recorded, r => r.image == TileMap.shadowImage);
+        TileMap.shadowImage = old;
+    }
 }
