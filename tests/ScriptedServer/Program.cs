@@ -68,7 +68,7 @@ while (!stop.IsCancellationRequested)
                     conn.SendCreatedCharacter(world, 21);
                     Console.WriteLine("character created, sent to map 21");
                 }
-                else conn.AnswerWorldRequest(world, f);
+                else if (!conn.AnswerWorldRequest(world, f)) conn.AnswerMonsterRequest(world, f);
             }
             catch (TimeoutException) { }
         }
