@@ -106,7 +106,7 @@ public class MonsterFightEndToEndTests
         Assert.Equal(420, w.On(() => GameScreen.findCharacter(OtherPlayerId)!.hpAfterHit));
 
         string failures = string.Join("\n", logs.Lines.Select(l => l.Line)
-            .Where(l => l.StartsWith("onMessage", StringComparison.Ordinal) || l.Contains("LOi tai") || l.Contains("Loi tai") || l.StartsWith("lineee", StringComparison.Ordinal)));
+            .Where(l => l.Contains("onMessage ", StringComparison.Ordinal) || l.Contains("LOi tai") || l.Contains("Loi tai") || l.Contains("lineee", StringComparison.Ordinal)));
         Assert.True(failures.Length == 0, failures);
     }
 }
