@@ -19,12 +19,15 @@ public static class MonsterFightMessages
     public static readonly byte[] FrameRows = [6, 2, 0, 1, 2, 2, 3, 1, 4, 2, 5, 6, 1, 7, 1, 8];
 
     /// <summary>
-    /// After the inhabited map's own four: two walkers (templates 0 and 2), two flyers (1 and 4) above the ground and
-    /// two hoppers (5 and 11), all on the move. The first walker stands by the spawn, close enough to strike in melee.
+    /// After the inhabited map's own four: two walkers (templates 0 and 2), two flyers (1 and 4) above the floors by the
+    /// spawn, so their shadows lie on them, two hoppers (5 and 11), all on the move, and last one of template 12, which
+    /// never moves, on the spawn itself: the own character focuses it. The first walker stands by the spawn, close
+    /// enough to strike in melee.
     /// </summary>
     public static readonly Roamer[] Roamers =
     [
-        new(0, 20, 0, 5), new(2, -130, 0, 5), new(1, -80, -70, 5), new(4, 210, -80, 5), new(5, 70, 0, 5), new(11, 290, 0, 5),
+        new(0, 20, 0, 5), new(2, -130, 0, 5), new(1, -40, -70, 5), new(4, 275, -80, 5), new(5, 70, 0, 5), new(11, 290, 0, 5),
+        new(12, 0, 0, 2),
     ];
 
     /// <summary>Indexes in the map's list: the inhabited map's first monster, its second, the first template-20 one and
@@ -32,6 +35,7 @@ public static class MonsterFightMessages
     public const int FirstIndex = 0, SecondIndex = 1, Template20Index = 2, FirstRoamerIndex = 4;
 
     public static int NearWalker => FirstRoamerIndex;
+    public static int Standing => FirstRoamerIndex + Roamers.Length - 1;
     public static int FarWalker => FirstRoamerIndex + 1;
 
     /// <summary>The map the fight is played on and the spawn's column there.</summary>
@@ -129,6 +133,16 @@ public static class MonsterFightMessages
             [.. DeathDrops.Select(d => (d.id, GameDataSet.GoldItem, deadX + d.dx, y, 1001))])));
         fight.Add((DieDrop, Vanish(SecondIndex, DieDropItem, GameDataSet.GoldItem, x + 160, y)));
         return fight;
+    }
+
+    /// <summary>
+    /// The standing monster's bar at full HP and at once at 40 %: its white trail starts again from the full bar, and
+    /// shrinks for longer than the 20 frames between two zone-list requests of the client.
+    /// </summary>
+    public static void SendTrailRestart(this ServerConnection c)
+    {
+        c.Send(Hit, HitOn(Standing, 100, 1, false, -1));
+        c.Send(Hit, HitOn(Standing, 40, 1, false, -1));
     }
 
     public static void SendFight(this ServerConnection c, WorldSet w, int mapId = MapId)
