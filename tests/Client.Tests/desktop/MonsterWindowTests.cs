@@ -51,36 +51,9 @@ public class MonsterWindowTests
 
     private static (Png shot, int zoom) Shoot(string name)
     {
-        Skip.If(!WindowTests.DisplayAvailable(), "no X display here");
-        string desktop = WindowTests.DesktopAssembly();
-        Skip.If(!File.Exists(desktop), "the desktop host is not built");
         var world = new WorldSet(Res) { Inhabited = true, Roaming = true };
-        using var server = ScriptedServer.Start();
-        using var scratch = new WindowTests.ScratchDir();
-        string data = Path.Combine(scratch.Root, "data"), shot = Path.Combine(scratch.Root, name + ".png");
-        LoginRoadBoot.WriteDataFolder(data, server.Port);
-        var log = new List<string>();
-        using var stop = new CancellationTokenSource();
-        var serving = new Thread(() => Serve(server, world, log, stop.Token)) { IsBackground = true, Name = "window monster server" };
-        serving.Start();
-        (int exit, string output) run;
-        try { run = WindowTests.RunChild(desktop, "--data-dir", data, "--screenshot", shot, "--screenshot-frame", ShotFrame.ToString()); }
-        finally
-        {
-            stop.Cancel();
-            serving.Join(TimeSpan.FromSeconds(20));
-        }
-        Skip.If(run.exit != 0 && run.output.Contains("cannot be loaded"), "Raylib cannot load here");
-        string frames;
-        lock (log) frames = string.Join(" ", log);
-        Assert.True(run.exit == 0, "the window host failed (" + run.exit + "):\n" + run.output);
-        Assert.True(File.Exists(shot), "no screenshot was written:\n" + run.output);
-        string kept = Path.Combine(AppContext.BaseDirectory, "screenshots");
-        Directory.CreateDirectory(kept);
-        File.Copy(shot, Path.Combine(kept, name + ".png"), true);
-        File.WriteAllText(Path.Combine(kept, name + ".txt"), frames + "\n" + run.output);
-        int zoom = frames.StartsWith("zoom ", StringComparison.Ordinal) ? frames[5] - '0' : 1;
-        return (Png.Read(shot), zoom);
+        var (shot, log) = WindowTests.ShootServed(name, ShotFrame, (server, lines, stop) => Serve(server, world, lines, stop));
+        return (shot, log.StartsWith("zoom ", StringComparison.Ordinal) ? log[5] - '0' : 1);
     }
 
     /// <summary>The colours of <paramref name="file"/> found in no other of <paramref name="others"/>, nor the map's
