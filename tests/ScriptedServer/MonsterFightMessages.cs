@@ -21,12 +21,12 @@ public static class MonsterFightMessages
     /// <summary>
     /// After the inhabited map's own four: two walkers (templates 0 and 2), two flyers (1 and 4) above the floors by the
     /// spawn, so their shadows lie on them, two hoppers (5 and 11), all on the move, and last one of template 12, which
-    /// never moves, on the spawn itself: the own character focuses it. The first walker stands by the spawn, close
-    /// enough to strike in melee.
+    /// never moves, on the spawn itself: the own character focuses it. The first walker roams around the spawn, never
+    /// farther from it than two body widths, so its strikes there are melee.
     /// </summary>
     public static readonly Roamer[] Roamers =
     [
-        new(0, 20, 0, 5), new(2, -130, 0, 5), new(1, -40, -70, 5), new(4, 275, -80, 5), new(5, 70, 0, 5), new(11, 290, 0, 5),
+        new(0, 0, 0, 5), new(2, -130, 0, 5), new(1, -40, -70, 5), new(4, 275, -80, 5), new(5, 70, 0, 5), new(11, 290, 0, 5),
         new(12, 0, 0, 2),
     ];
 

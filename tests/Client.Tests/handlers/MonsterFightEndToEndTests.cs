@@ -47,16 +47,16 @@ public class MonsterFightEndToEndTests
         var template7 = new EffectData();
         template7.loadFromBytesV2([.. File.ReadAllBytes(Path.Combine(Res, "Mob", "7", "data.bin")).Select(b => unchecked((sbyte)b))]);
         Assert.True(template7.width > 0 && template7.height > 0);
-        Assert.Equal([(0, 0), (0, 0)], w.On(() => new[] { (At(2).width, At(2).height), (At(3).width, At(3).height) }));
+        Assert.Equal([(0, 0), (0, 0)], w.On(() => new[] { (At(Template20Index).width, At(Template20Index).height), (At(Template20Index + 1).width, At(Template20Index + 1).height) }));
 
         w.Conn.Send(TemplateData, Template20Data(Res));
         LoginRoadBoot.RunUntil(w.Client, () => Monster.templates[AskedTemplate].data?.image != null);
         Assert.Equal([(template7.width, template7.height), (template7.width, template7.height)],
-            w.On(() => new[] { (At(2).width, At(2).height), (At(3).width, At(3).height) }));
+            w.On(() => new[] { (At(Template20Index).width, At(Template20Index).height), (At(Template20Index + 1).width, At(Template20Index + 1).height) }));
         w.Client.Host.RunSteps(2);
         Assert.Equal(2, w.On(() => (int)Monster.templates[AskedTemplate].data!.formatKind));
-        Assert.Equal([5, 6], w.On(() => At(2).attackFrames));
-        Assert.Equal([8], w.On(() => At(3).hurtFrames));
+        Assert.Equal([5, 6], w.On(() => At(Template20Index).attackFrames));
+        Assert.Equal([8], w.On(() => At(Template20Index + 1).hurtFrames));
         Assert.True(Drawn(w, () => Monster.templates[AskedTemplate].data?.image?.texture), "the template-20 monsters are not drawn");
         // the walkers, flyers and hoppers of the package are drawn from their own pictures
         foreach (Roamer r in Roamers)
@@ -79,19 +79,21 @@ public class MonsterFightEndToEndTests
         });
 
         w.Conn.SendFight(Roaming);
-        // the strike waits for the near walker's attack; when it lands the walker is still in its attack
+        // the strike waits for the near walker's attack
         int steps = 0;
         while (w.On(() => Character.myCharacter.hp) == 1000 && steps++ < 400)
         {
             w.Client.Host.RunSteps(1);
             Thread.Sleep(2);
         }
-        Assert.Equal((950L, Monster.STATE_ATTACK), w.On(() => (Character.myCharacter.hp, At(NearWalker).status)));
+        // a melee strike: the walker stands one body width beside the own character
+        var struck = w.On(() => (Character.myCharacter.hp, At(NearWalker).status, Math.Abs(At(NearWalker).x - Character.myCharacter.x) - At(NearWalker).width));
+        Assert.Equal((1000 - AttackDamage, Monster.STATE_ATTACK, 0), struck);
         LoginRoadBoot.RunUntil(w.Client, () => At(FirstIndex).status == Monster.STATE_GONE && GameScreen.itemsInMap.size() == 3);
         w.Client.Host.RunSteps(120);
 
-        Assert.Equal(950, w.On(() => Character.myCharacter.hp));
-        Assert.Single(w.On(() => GameScreen.flyTextCalls.Where(t => t.text == "-50").ToArray()));
+        Assert.Equal(1000 - AttackDamage, w.On(() => Character.myCharacter.hp));
+        Assert.Single(w.On(() => GameScreen.flyTextCalls.Where(t => t.text == "-" + AttackDamage).ToArray()));
         var dead = w.On(() => (At(FirstIndex).status, At(FirstIndex).x, At(FirstIndex).y, At(SecondIndex).status));
         Assert.Equal((Monster.STATE_GONE, 0, 0, Monster.STATE_GONE), dead);
         int[] items = w.On(() => Enumerable.Range(0, GameScreen.itemsInMap.size()).Select(i => (int)((ItemMap)GameScreen.itemsInMap.elementAt(i)!).itemMapId).ToArray());
