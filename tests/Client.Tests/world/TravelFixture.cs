@@ -100,4 +100,45 @@ public sealed class TravelFixture : IDisposable
         foreach (var (id, name) in names) table[id] = name;
         AutoAssistant.mapNames = table;
     }
+
+    /// <summary>A game session whose exit request (−23) fails; the other requests are kept.</summary>
+    public sealed class FailingExitSession : IConnectingSession
+    {
+        public readonly List<Message> sent = new();
+        public bool isConnected() => true;
+        public bool isConnecting() => false;
+        public void setHandler(IMessageHandler handler) { }
+        public void connect(string host, int port) { }
+        public void close() { }
+
+        public void sendMessage(Message message)
+        {
+            if (message.command == -23) throw new IOException("gone");
+            sent.Add(message);
+        }
+    }
+
+    /// <summary>Runs <paramref name="body"/> over a service whose exit request fails; the log lines it wrote.</summary>
+    public List<string> WithFailingExit(Action body)
+    {
+        var lines = new List<string>();
+        ILogSink before = Log.Sink;
+        GameService.replaceInstance(new GameService(new FailingExitSession(), new RecordingSession()));
+        Log.Sink = new Collect(lines);
+        try { body(); }
+        finally
+        {
+            Log.Sink = before;
+            GameService.replaceInstance(net.service);
+        }
+        return lines;
+    }
+
+    private sealed class Collect(List<string> lines) : ILogSink
+    {
+        public void Write(LogLevel level, string line)
+        {
+            lock (lines) lines.Add(line);
+        }
+    }
 }

@@ -185,32 +185,10 @@ public sealed class TravelPilotTests : IDisposable
         Assert.Equal(["21 00 02 00 0A", "20 00 03 00 0A 02", "A5 00 01 04"], world.Frames());
     }
 
-    /// <summary>A game session whose exit request fails.</summary>
-    private sealed class FailingExitSession : IConnectingSession
-    {
-        public readonly List<Message> sent = new();
-        public bool isConnected() => true;
-        public bool isConnecting() => false;
-        public void setHandler(IMessageHandler handler) { }
-        public void connect(string host, int port) { }
-        public void close() { }
-
-        public void sendMessage(Message message)
-        {
-            if (message.command == -23) throw new IOException("gone");
-            sent.Add(message);
-        }
-    }
-
     [Fact]
     public void AFailedExitRequestIsLoggedAndTheNextStepRuns()
     {
-        var session = new FailingExitSession();
-        GameService.replaceInstance(new GameService(session, new RecordingSession()));
-        var log = new List<string>();
-        ILogSink before = Log.Sink;
-        Log.Sink = new ListSink(log);
-        try
+        List<string> log = world.WithFailingExit(() =>
         {
             Character me = TravelFixture.Player(5);
             (me.x, me.y) = (100, 300);
@@ -219,7 +197,6 @@ public sealed class TravelPilotTests : IDisposable
             TravelPilot.startTravel(6);
             MapTravel.fixedStep();
             MapTravel.fixedStep();
-            Assert.Contains(log, l => l.Contains("gone"));
             Assert.True(MapTravel.travelActive);
             TileMap.mapId = 6;
             for (int i = 0; i < 4 && MapTravel.travelActive; i++)
@@ -227,18 +204,9 @@ public sealed class TravelPilotTests : IDisposable
                 world.now += 500;
                 MapTravel.fixedStep();
             }
-            Assert.Equal(["Đã đến: Map 6"], TravelFixture.Notices());
-        }
-        finally
-        {
-            Log.Sink = before;
-            GameService.replaceInstance(world.net.service);
-        }
-    }
-
-    private sealed class ListSink(List<string> lines) : ILogSink
-    {
-        public void Write(LogLevel level, string text) => lines.Add(text);
+        });
+        Assert.Contains(log, l => l.Contains("travel step failed: gone"));
+        Assert.Equal(["Đã đến: Map 6"], TravelFixture.Notices());
     }
 
     [Fact]
