@@ -140,7 +140,7 @@ public sealed class WorldSet
         if (Inhabited) Monsters(b, x, y, Roaming ? MonsterFightMessages.Roamers : []);
         else b.Byte(0);
         b.Byte(0);
-        var npcs = WithNpcs ? Npcs : [];
+        var npcs = MapNpcs ?? (WithNpcs ? Npcs : []);
         b.Byte(npcs.Length);
         foreach (var (dx, template) in npcs) b.Byte(0).Short(x + dx).Short(y - 3).Byte(template).Short(0);
         var items = life?.Items ?? [];
@@ -168,6 +168,9 @@ public sealed class WorldSet
 
     /// <summary>Whether the maps carry <see cref="Npcs"/>.</summary>
     public bool WithNpcs { get; init; }
+
+    /// <summary>When set, the NPCs every map carries instead of <see cref="Npcs"/>.</summary>
+    public (int dx, int template)[]? MapNpcs { get; init; }
 
     /// <summary>The maps hold monsters and effects beside the spawn.</summary>
     public bool Inhabited { get; init; }
