@@ -8,7 +8,7 @@ namespace Oriel;
 /// </summary>
 public sealed class MapLinkGraph
 {
-    public const int HomeBase = 21, StationBase = 24, SpecialCapsule = 194, NormalCapsule = 193, IceGateMap = 19, IceMap = 109;
+    public const int HomeBase = 21, StationBase = 24, RareCapsule = 194, NormalCapsule = 193, IceGateMap = 19, IceMap = 109;
 
     public const string LinkTable =
         "24 25 1 10 0,25 24 1 11 0,24 26 1 10 1,26 24 1 12 0,25 26 1 11 1,26 25 1 12 1,24 84 1 10 2,25 84 1 11 2,"
@@ -51,7 +51,7 @@ public sealed class MapLinkGraph
 
     private static int race => Character.myCharacter.race;
 
-    /// <summary>The comma-separated pieces of a table, empty ones dropped, each as its blank-separated numbers.</summary>
+    /// <summary>The comma-separated parts of a table, empty ones dropped, each as its blank-separated numbers.</summary>
     private static IEnumerable<int[]> numberRows(string text) =>
         text.Split(',', StringSplitOptions.RemoveEmptyEntries).Select(p => p.Trim()).Where(p => p.Length > 0).Select(numbers);
 
@@ -91,7 +91,7 @@ public sealed class MapLinkGraph
         int capsule = -1, index = -1;
         if (!playerIsDown())
         {
-            if (MapTravel.useSpecialCapsule && (index = AutoAssistant.bagIndexOf(SpecialCapsule)) >= 0) capsule = SpecialCapsule;
+            if (MapTravel.useSpecialCapsule && (index = AutoAssistant.bagIndexOf(RareCapsule)) >= 0) capsule = RareCapsule;
             else if (MapTravel.useNormalCapsule && (index = AutoAssistant.bagIndexOf(NormalCapsule)) >= 0) capsule = NormalCapsule;
         }
         if (capsule == -1)
@@ -117,19 +117,19 @@ public sealed class MapLinkGraph
         }
     }
 
-    /// <summary>The planet groups of <paramref name="text"/>; a piece that does not parse stops the parse with its
+    /// <summary>The planet groups of <paramref name="text"/>; an entry that does not parse stops the parse with its
     /// message on the info line. The other races' home maps leave every list.</summary>
     public void parsePlanets(string text)
     {
         planets.Clear();
         try
         {
-            foreach (string piece in text.Split(',', StringSplitOptions.RemoveEmptyEntries))
+            foreach (string part in text.Split(',', StringSplitOptions.RemoveEmptyEntries))
             {
-                if (piece.Trim().Length == 0) continue;
-                int colon = piece.IndexOf(':');
-                if (colon < 0) throw new FormatException("no ':' in \"" + piece.Trim() + "\"");
-                planets.Add(new PlanetEntry(piece[..colon].Trim(), numbers(piece[(colon + 1)..]).ToList()));
+                if (part.Trim().Length == 0) continue;
+                int colon = part.IndexOf(':');
+                if (colon < 0) throw new FormatException("no ':' in \"" + part.Trim() + "\"");
+                planets.Add(new PlanetEntry(part[..colon].Trim(), numbers(part[(colon + 1)..]).ToList()));
             }
         }
         catch (Exception e) { GameScreen.infoLine.addNotice(e.Message, 0); }

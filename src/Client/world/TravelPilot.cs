@@ -9,7 +9,7 @@ namespace Oriel;
 public sealed class TravelPilot : ActionListener
 {
     public const long ShortPause = 200, LongPause = 500;
-    public const int SpecialCapsule = 194, NormalCapsule = 193;
+    public const int RareCapsule = 194, NormalCapsule = 193;
     private const int BeanItem = 992;
 
     public static int nextMap;

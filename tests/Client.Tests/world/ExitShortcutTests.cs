@@ -54,7 +54,7 @@ public sealed class ExitShortcutTests : IDisposable
     {
         Character me = On(5);
         TravelFixture.Gate(0, 150, 40, 200);
-        Waypoint wide = TravelFixture.Gate(10, 300, 995, 350, special: true);
+        Waypoint wide = TravelFixture.Gate(10, 300, 995, 350, offline: true);
         Assert.Same(wide, ExitShortcut.findExit(1));
         Assert.Null(ExitShortcut.findExit(2));
         Assert.Null(ExitShortcut.findExit(3));

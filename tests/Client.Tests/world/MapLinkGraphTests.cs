@@ -62,7 +62,7 @@ public sealed class MapLinkGraphTests : IDisposable
     [InlineData("A:1 2, B:3 x 4, C:5", "A")]
     [InlineData("A:1 2,B 3,C:5", "A")]
     [InlineData(" A : 1  2 ,, B:3", "A B")]
-    public void AMalformedPieceReportsItsFailureAndKeepsThePiecesBeforeIt(string text, string kept)
+    public void AMalformedEntryReportsItsFailureAndKeepsTheEntriesBeforeIt(string text, string kept)
     {
         TravelFixture.Player(0);
         MapLinkGraph g = MapLinkGraph.instance();
@@ -113,12 +113,12 @@ public sealed class MapLinkGraphTests : IDisposable
     [Theory]
     [InlineData(true, true, "D5 00 03 00 01 03")]
     [InlineData(false, true, "D5 00 03 00 01 05")]
-    public void ACapsuleIsUsedAndItsListBecomesLinks(bool special, bool normal, string use)
+    public void ACapsuleIsUsedAndItsListBecomesLinks(bool rare, bool normal, string use)
     {
         TravelFixture.Player(24);
         TravelFixture.BagItem(3, 194);
         TravelFixture.BagItem(5, 193);
-        (MapTravel.useSpecialCapsule, MapTravel.useNormalCapsule) = (special, normal);
+        (MapTravel.useSpecialCapsule, MapTravel.useNormalCapsule) = (rare, normal);
         TileMap.mapNames = Enumerable.Range(0, 60).Select(i => i == 50 ? "Thung lũng" : "").ToArray();
         GameCanvas.panel = new Panel { mapChoiceNames = ["Về nhà", "Trạm tàu vũ trụ", "Thung lũng", "Về chỗ cũ: Rừng đá"] };
         MapLinkGraph g = MapLinkGraph.instance();

@@ -73,8 +73,8 @@ public sealed class TravelFixture : IDisposable
     }
 
     /// <summary>An exit of the current map with the label <paramref name="label"/>.</summary>
-    public static Waypoint Gate(int minX, int minY, int maxX, int maxY, string label = "x", bool special = false) =>
-        new((short)minX, (short)minY, (short)maxX, (short)maxY, false, special, label);
+    public static Waypoint Gate(int minX, int minY, int maxX, int maxY, string label = "x", bool offline = false) =>
+        new((short)minX, (short)minY, (short)maxX, (short)maxY, false, offline, label);
 
     /// <summary>The requests as the wire carries them before encoding: command byte, length, payload.</summary>
     public List<string> Frames() => net.game.Sent.Select(Frame).ToList();

@@ -156,12 +156,12 @@ public sealed class TravelPilotTests : IDisposable
     [Theory]
     [InlineData(false, "E9 00 00")]
     [InlineData(true, "DF 00 00")]
-    public void AnExitLinkPutsThePlayerOnItAndAsksToPass(bool special, string pass)
+    public void AnExitLinkPutsThePlayerOnItAndAsksToPass(bool offline, string pass)
     {
         Character me = TravelFixture.Player(5);
         (me.x, me.y) = (100, 300);
         TravelFixture.MapNames((6, "Map 6"));
-        TravelFixture.Gate(950, 200, 990, 300, "Map 6", special);
+        TravelFixture.Gate(950, 200, 990, 300, "Map 6", offline);
         List<string> sent = Start(6);
         Assert.Equal(["F9 00 05 00 03 D9 01 2C", pass], sent);
         Assert.Equal((985, 300), (me.x, me.y));
