@@ -35,10 +35,12 @@ public partial class Character
         }
         if (offStage || !isOnScreen() || (!isOwn && GameScreen.hideOthers)) return;
         companion?.paint(g);
+        paintMountBack(g);
         if (TileMap.isMapGroup45() && y >= TileMap.pixelHeight - 48) return;
         if (arriving) return;
         if (linking && GameCanvas.gameTick % 2 == 0) paintLinkBeam(g);
         paintEffects(g, 0);
+        paintBackItemEffects(g);
         if (lastPositionFrames > 0)
         {
             if (GameCanvas.gameTick % 2 == 0) paintAt(g, lastPositionX, lastPositionY, dir, 25, true);
@@ -48,6 +50,7 @@ public partial class Character
         if (blinkStep != null && blinkStepCount >= 1) return;
         paintName(g);
         if (!skillPaintUsed) paintBody(g);
+        paintMountFront(g);
         paintEffects(g, 1);
     }
 
@@ -64,6 +67,13 @@ public partial class Character
         bool standing = state is StateStand or StateIdle;
         for (int i = 0; i < effects.size(); i++)
             if (effects.elementAt(i) is Effect e && e.layer == layer && standing) e.paint(g);
+    }
+
+    /// <summary>The effects of the back items (ids above 200) behind the body, in any state.</summary>
+    private void paintBackItemEffects(Graphics g)
+    {
+        for (int i = 0; i < effects.size(); i++)
+            if (effects.elementAt(i) is Effect { effectId: > 200 } e) e.paint(g);
     }
 
     public void paintBody(Graphics g)
