@@ -112,9 +112,13 @@ public static class PlayerScene
     /// <summary>−5 for the own pupil, whose id is minus the own id.</summary>
     public static byte[] Pupil(int ownId, int x, int y) => PlayerMessages.Add(-ownId, -1, new CharLook("Đệ tử", 1, x, y));
 
-    /// <summary>−7: the arrived player walks along the floor; the rider flies 90 px across and 72 px up.</summary>
+    /// <summary>−7: the arrived player walks along the floor; the rider hops 90 px across and 72 px up.</summary>
     public static byte[][] Moves(int groundY) =>
         [PlayerMessages.Move(ArrivingId, 640, groundY), PlayerMessages.Move(RiderId, 570, groundY - 72)];
+
+    /// <summary>−7 once the rider is up: it flies on 90 px at that height. A hop alone stays below 70 px across once
+    /// it is 30 px up, too little to call a mount; the flight on calls it.</summary>
+    public static byte[] FlyOn(int groundY) => PlayerMessages.Move(RiderId, 660, groundY - 72);
 
     /// <summary>The pupil's answer to the client's two pupil requests.</summary>
     public static byte[] PupilRecord() => PlayerMessages.PupilRecord(33, "Đệ tử", [-1], [(-1, "Mở ở cấp 2")]);
