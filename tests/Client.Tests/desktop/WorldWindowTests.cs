@@ -16,8 +16,10 @@ public class WorldWindowTests
     private const int ShotFrame = 600;
 
     /// <summary>The server's side: an unasked guest login, the data, the world entry, then answers until the client
-    /// leaves; with <paramref name="changeTo"/> the server moves the player there once map 5 is entered.</summary>
-    private static void Serve(ScriptedServer server, WorldSet world, int? changeTo, bool walkMap, List<string> log, CancellationToken stop, MapLife? life = null)
+    /// leaves; with <paramref name="changeTo"/> the server moves the player there once map 5 is entered; with
+    /// <paramref name="players"/> it plays other players beside the spawn instead of greeting with a dialog.</summary>
+    private static void Serve(ScriptedServer server, WorldSet world, int? changeTo, bool walkMap, List<string> log, CancellationToken stop,
+        MapLife? life = null, bool players = false)
     {
         var set = new GameDataSet(GameDataSet.FindResDir());
         ServerConnection conn = server.Accept(Wait);
@@ -41,12 +43,19 @@ public class WorldWindowTests
             if (walkMap) conn.SendWalkEntry(world);
             else conn.SendWorldEntry(world, 5, 6, 19);
             // a map keeps its decorations hidden until a server message dialog, as after any login
-            conn.SendRefusal("Chào mừng");
+            PlayerShow? show = null;
+            if (players)
+            {
+                var (spawnX, groundY) = world.Spawn(5, 19);
+                show = new PlayerShow(spawnX, groundY);
+            }
+            else conn.SendRefusal("Chào mừng");
             bool changed = changeTo == null;
             while (!stop.IsCancellationRequested && !conn.WaitClosed(TimeSpan.Zero))
             {
+                show?.Tick(conn);
                 ReceivedFrame f;
-                try { f = conn.Expect(TimeSpan.FromMilliseconds(200)); }
+                try { f = conn.Expect(TimeSpan.FromMilliseconds(show == null ? 200 : 20)); }
                 catch (TimeoutException) { continue; }
                 lock (log) log.Add(f.Command + ":" + f.Payload.Length);
                 if (!conn.AnswerWorldRequest(world, f) && walkMap) conn.AnswerWalkRequest(world, f);
@@ -80,20 +89,21 @@ public class WorldWindowTests
         }
     }
 
-    private static Png ShootWorld(string name, int? changeTo, bool inhabited = false, bool withNpcs = false, bool walkMap = false, MapLife? life = null)
+    internal static Png ShootWorld(string name, int? changeTo, bool inhabited = false, bool withNpcs = false, bool walkMap = false,
+        MapLife? life = null, bool players = false)
     {
         Skip.If(!WindowTests.DisplayAvailable(), "no X display here");
         string desktop = WindowTests.DesktopAssembly();
         Skip.If(!File.Exists(desktop), "the desktop host is not built");
 
-        var world = new WorldSet(GameDataSet.FindResDir()) { Inhabited = inhabited, WithNpcs = withNpcs };
+        var world = new WorldSet(GameDataSet.FindResDir()) { Inhabited = inhabited, WithNpcs = withNpcs, Zoom = 2 };
         using var server = ScriptedServer.Start();
         using var scratch = new WindowTests.ScratchDir();
         string data = Path.Combine(scratch.Root, "data"), shot = Path.Combine(scratch.Root, name + ".png");
         LoginRoadBoot.WriteDataFolder(data, server.Port);
         var log = new List<string>();
         using var stop = new CancellationTokenSource();
-        var serving = new Thread(() => Serve(server, world, changeTo, walkMap, log, stop.Token, life)) { IsBackground = true, Name = "window world server" };
+        var serving = new Thread(() => Serve(server, world, changeTo, walkMap, log, stop.Token, life, players)) { IsBackground = true, Name = "window world server" };
         serving.Start();
         (int exit, string output) run;
         try { run = WindowTests.RunChild(desktop, "--data-dir", data, "--screenshot", shot, "--screenshot-frame", ShotFrame.ToString()); }
@@ -117,7 +127,7 @@ public class WorldWindowTests
     private static readonly string Res = GameDataSet.FindResDir();
 
     /// <summary>The opaque colours of the packaged pictures.</summary>
-    private static HashSet<int> Colours(params string[] files)
+    internal static HashSet<int> Colours(params string[] files)
     {
         var all = new HashSet<int>();
         foreach (string f in files) all.UnionWith(Png.Read(Path.Combine(Res, f)).OpaqueColours());
