@@ -75,7 +75,8 @@ public static class Extras
         }
     }
 
-    /// <summary>One gait frame of a mount: a beast with legs and head, or for the wing sheet two wings in a beat.</summary>
+    /// <summary>One gait frame of a mount: a beast with legs and head, or for the wing sheet two wings in a beat. The
+    /// beast looks left as packed: the client mirrors it for a rider facing right.</summary>
     private static void Mount(Pixmap pm, double y0, double W, double H, int f, double s, int hue, bool wings)
     {
         if (wings)
@@ -93,8 +94,8 @@ public static class Extras
         }
         pm.Ellipse(W / 2, y0 + H * 0.52, W * 0.36, H * 0.18, C(Ink));
         pm.Ellipse(W / 2, y0 + H * 0.52, W * 0.33, H * 0.15, C(hue));
-        pm.Ellipse(W * 0.86, y0 + H * 0.34, W * 0.1, H * 0.1, C(hue));
-        pm.Circle(W * 0.9, y0 + H * 0.31, 1.2 * s, C(Ink));
+        pm.Ellipse(W * 0.14, y0 + H * 0.34, W * 0.1, H * 0.1, C(hue));
+        pm.Circle(W * 0.1, y0 + H * 0.31, 1.2 * s, C(Ink));
     }
 
     /// <summary>A generic, readable icon: a plate or orb with a sparkle, coloured by the name's hash.</summary>
