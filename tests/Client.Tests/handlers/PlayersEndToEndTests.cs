@@ -195,6 +195,39 @@ public class PlayersEndToEndTests
     }
 
     [Fact]
+    public void TheServerPutsPlayersRightChangesTheirLookAndTakesOneAwayInACraft()
+    {
+        using var w = OnMap5();
+        foreach (byte[] join in PlayerScene.Joins(Ground)) w.Conn.Send(PlayerMessages.PlayerAdd, join);
+        LoginRoadBoot.RunUntil(w.Client, () => GameScreen.charsInMap.size() == 2 && ArrivalCraft.crafts.size() == 0);
+        SendAtOnce(w, PlayerMessages.CharacterSay, PlayerMessages.Say(PlayerScene.RiderId, "Chào"));
+        SendAtOnce(w, PlayerMessages.PlayersSync, PlayerMessages.Sync((PlayerScene.ArrivingId, 620, Ground, 300)));
+        SendAtOnce(w, PlayerMessages.BodyUpdate, PlayerMessages.Body(0, PlayerScene.RiderId, -1, 59, 60, 0));
+        SendAtOnce(w, PlayerMessages.BackItem, PlayerMessages.Back(PlayerScene.RiderId, 0));
+        var lan = w.On(() =>
+        {
+            Character c = GameScreen.findCharacter(PlayerScene.RiderId)!;
+            bool said = c.chatBubble is { } b && (b.currentMessage?.text == "Chào" || b.queue.ToList().OfType<ChatMessage>().Any(m => m.text == "Chào"));
+            return (said, c.transformed, c.head, c.body, c.leg, c.back, c.effects.size());
+        });
+        Assert.Equal((true, true, 32, 59, 60, 0, 0), lan);
+        Assert.Equal((620, Ground, 300L), w.On(() =>
+        {
+            Character bo = GameScreen.findCharacter(PlayerScene.ArrivingId)!;
+            return (bo.x, bo.y, bo.hp);
+        }));
+
+        SendAtOnce(w, PlayerMessages.Teleport, PlayerMessages.TeleportOf(PlayerScene.ArrivingId, 1));
+        var craft = w.On(() => (ArrivalCraft)ArrivalCraft.crafts.elementAt(0)!);
+        Assert.Equal((620, 0, PlayerScene.ArrivingId, 1), (craft.x, craft.mode, craft.riderId, craft.craftType));
+        Assert.True(w.On(() => GameScreen.findCharacter(PlayerScene.ArrivingId)!.arrivingByCraft));
+        // the craft goes, and takes the player off the map
+        LoginRoadBoot.RunUntil(w.Client, () => ArrivalCraft.crafts.size() == 0);
+        Assert.Null(w.On(() => GameScreen.findCharacter(PlayerScene.ArrivingId)));
+        Assert.NotNull(w.On(() => GameScreen.findCharacter(PlayerScene.RiderId)));
+    }
+
+    [Fact]
     public void ThePupilsRecordAnswersTheTwoPupilRequests()
     {
         using var w = OnMap5();
