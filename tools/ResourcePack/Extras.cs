@@ -292,11 +292,11 @@ public static class Extras
     private static void BackWings(Pack p)
     {
         const int id = 220, fw = 40, fh = 32, n = 4;
-        var pieces = new (int, int, int, int, int)[n];
+        var cells = new (int, int, int, int, int)[n];
         var frames = new (int, int, int)[n][];
         for (int f = 0; f < n; f++)
         {
-            pieces[f] = (f, f * fw, 0, fw, fh);
+            cells[f] = (f, f * fw, 0, fw, fh);
             frames[f] = [(-fw / 2, -fh / 2, f)];
         }
         int[] beat = [0, 1, 2, 3, 2, 1];
@@ -306,7 +306,7 @@ public static class Extras
             seq.AddRange(beat);
             seq.Add(-500 + state);
         }
-        byte[] data = SpriteData(pieces, frames, seq.ToArray());
+        byte[] data = SpriteData(cells, frames, seq.ToArray());
         string dir = "server/effectdata/" + id;
         p.Image(dir + "/img", n * fw, fh, 1, "effect " + id + " (winged back item) sprite sheet, served by the scripted server",
             (pm, z) => { for (int f = 0; f < n; f++) WingFrame(pm, z, f * fw, fw, fh, f); });
