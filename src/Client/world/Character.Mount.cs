@@ -150,7 +150,7 @@ public partial class Character
             mountFlip = 2;
             mountDx = mountWinged ? -38 : -31;
         }
-        mountDy = skillPaintUsed ? -15 : -17;
+        mountDy = inSkillAnimation ? -15 : -17;
         mountX = x;
         mountY = y;
     }

@@ -18,8 +18,8 @@ public class WorldWindowTests
     /// <summary>The server's side: an unasked guest login, the data, the world entry, then answers until the client
     /// leaves; with <paramref name="changeTo"/> the server moves the player there once map 5 is entered; with
     /// <paramref name="players"/> it plays other players beside the spawn instead of greeting with a dialog.</summary>
-    private static void Serve(ScriptedServer server, WorldSet world, int? changeTo, bool walkMap, List<string> log, CancellationToken stop,
-        MapLife? life = null, bool players = false)
+    private static void Serve(ScriptedServer server, WorldSet world, int? changeTo, bool walkMap, List<string> log, CancellationToken stop, MapLife? life = null,
+        Action<ServerConnection, WorldSet>? scene = null, bool players = false)
     {
         var set = new GameDataSet(GameDataSet.FindResDir());
         ServerConnection conn = server.Accept(Wait);
@@ -37,7 +37,7 @@ public class WorldWindowTests
             lock (log) log.Add("data done");
             if (life != null)
             {
-                EnterWithLife(conn, world, life, stop);
+                EnterWithLife(conn, world, life, stop, scene);
                 return;
             }
             if (walkMap) conn.SendWalkEntry(world);
@@ -77,11 +77,13 @@ public class WorldWindowTests
         }
     }
 
-    /// <summary>The tables, the own character and the map with its life, then answers until the client leaves.</summary>
-    private static void EnterWithLife(ServerConnection conn, WorldSet world, MapLife life, CancellationToken stop)
+    /// <summary>The tables, the own character and the map with its life and the scene's messages, then answers until
+    /// the client leaves.</summary>
+    private static void EnterWithLife(ServerConnection conn, WorldSet world, MapLife life, CancellationToken stop, Action<ServerConnection, WorldSet>? scene)
     {
         conn.SendTablesAndCharacter(world);
         conn.Send(WorldSet.MapInfoCommand, world.MapInfo(5, 0, 19, life));
+        scene?.Invoke(conn, world);
         while (!stop.IsCancellationRequested && !conn.WaitClosed(TimeSpan.Zero))
         {
             try { conn.AnswerWorldRequest(world, conn.Expect(TimeSpan.FromMilliseconds(200))); }
@@ -89,42 +91,15 @@ public class WorldWindowTests
         }
     }
 
-    internal static Png ShootWorld(string name, int? changeTo, bool inhabited = false, bool withNpcs = false, bool walkMap = false,
-        MapLife? life = null, bool players = false)
+    /// <summary>The shot of a world window; a <paramref name="scene"/> is sent after map 5 with its <paramref name="life"/>.</summary>
+    internal static Png ShootWorld(string name, int? changeTo, bool inhabited = false, bool withNpcs = false, bool walkMap = false, MapLife? life = null,
+        Action<ServerConnection, WorldSet>? scene = null, bool players = false)
     {
-        Skip.If(!WindowTests.DisplayAvailable(), "no X display here");
-        string desktop = WindowTests.DesktopAssembly();
-        Skip.If(!File.Exists(desktop), "the desktop host is not built");
-
         var world = new WorldSet(GameDataSet.FindResDir()) { Inhabited = inhabited, WithNpcs = withNpcs, Zoom = 2 };
-        using var server = ScriptedServer.Start();
-        using var scratch = new WindowTests.ScratchDir();
-        string data = Path.Combine(scratch.Root, "data"), shot = Path.Combine(scratch.Root, name + ".png");
-        LoginRoadBoot.WriteDataFolder(data, server.Port);
-        var log = new List<string>();
-        using var stop = new CancellationTokenSource();
-        var serving = new Thread(() => Serve(server, world, changeTo, walkMap, log, stop.Token, life, players)) { IsBackground = true, Name = "window world server" };
-        serving.Start();
-        (int exit, string output) run;
-        try { run = WindowTests.RunChild(desktop, "--data-dir", data, "--screenshot", shot, "--screenshot-frame", ShotFrame.ToString()); }
-        finally
-        {
-            stop.Cancel();
-            serving.Join(TimeSpan.FromSeconds(20));
-        }
-        Skip.If(run.exit != 0 && run.output.Contains("cannot be loaded"), "Raylib cannot load here");
-        string frames;
-        lock (log) frames = string.Join(" ", log);
-        Assert.True(run.exit == 0, "the window host failed (" + run.exit + "):\n" + run.output);
-        Assert.True(File.Exists(shot), "no screenshot was written:\n" + run.output);
-        string kept = Path.Combine(AppContext.BaseDirectory, "screenshots");
-        Directory.CreateDirectory(kept);
-        File.Copy(shot, Path.Combine(kept, name + ".png"), true);
-        File.WriteAllText(Path.Combine(kept, name + ".txt"), frames + "\n" + run.output);
-        return Png.Read(shot);
+        return WindowTests.ShootServed(name, ShotFrame, (server, log, stop) => Serve(server, world, changeTo, walkMap, log, stop, life, scene, players)).shot;
     }
 
-    private static readonly string Res = GameDataSet.FindResDir();
+    internal static readonly string Res = GameDataSet.FindResDir();
 
     /// <summary>The opaque colours of the packaged pictures.</summary>
     internal static HashSet<int> Colours(params string[] files)
@@ -134,7 +109,7 @@ public class WorldWindowTests
         return all;
     }
 
-    private static string[] Files(string dir, string pattern) =>
+    internal static string[] Files(string dir, string pattern) =>
         Directory.GetFiles(Path.Combine(Res, dir), pattern).Select(f => Path.GetRelativePath(Res, f)).ToArray();
 
     /// <summary>Counts of the shot's pixels drawn from tile set 6 only, tile set 3 only, the background pictures of
