@@ -137,7 +137,8 @@ public sealed class WorldSet
         var b = new PayloadBuilder().Byte(mapId).Byte(0).Byte(m.TileSet).Byte(m.BackgroundType).Byte(0).Utf("Map " + mapId).Byte(0);
         b.Short(x).Short(y);
         b.Byte(1).Short(width - 100).Short(y - 48).Short(width - 50).Short(y).Bool(false).Bool(false).Utf("Map " + (mapId + 1));
-        if (Inhabited) Monsters(b, x, y);
+        if (life?.Monsters is { } own) b.MonsterList(own);
+        else if (Inhabited) Monsters(b, x, y);
         else b.Byte(0);
         b.Byte(0);
         var npcs = WithNpcs ? Npcs : [];
