@@ -21,10 +21,10 @@ public static class BossExchange
     /// table-driven one.</summary>
     public static MapMonster[] BossMonsters(int spawnX, int ground) =>
     [
-        new(70, spawnX + 130, ground),
-        new(71, spawnX - 200, ground),
-        new(72, spawnX + 290, ground),
-        new(TableTemplate, spawnX - 60, ground, BossFlag: true),
+        new(70, spawnX + 60, ground),
+        new(71, spawnX - 120, ground),
+        new(72, spawnX + 240, ground),
+        new(TableTemplate, spawnX + 150, ground, BossFlag: true),
     ];
 
     public const int TableMonsterIndex = 3;
@@ -63,6 +63,14 @@ public static class BossExchange
 
     /// <summary>The client's ask for the table-driven template's sprite, as it goes over the wire.</summary>
     public static readonly byte[] TableDataRequest = [EffectDataMessages.MonsterDataCommand, 0, 1, TableTemplate];
+
+    /// <summary>Answers the ask for the table-driven template's sprite; false for any other frame.</summary>
+    public static bool AnswerTableMonsterRequest(this ServerConnection c, WorldSet w, ReceivedFrame f)
+    {
+        if (f.Command != EffectDataMessages.MonsterDataCommand || f.Payload is not [TableTemplate]) return false;
+        c.Send(EffectDataMessages.MonsterDataCommand, TableMonsterData(w.ResDir));
+        return true;
+    }
 
     /// <summary>A target list: the count, then id and damage per entry.</summary>
     public static PayloadBuilder Targets(this PayloadBuilder b, params (int id, int damage)[] targets)

@@ -236,7 +236,8 @@ public static class WorldExchange
     }
 
     /// <summary>Answers a decoration picture request (−32 with an image id), the effect-data request of the one effect
-    /// it serves (−66) or a zone-list request (29); false for any other frame.</summary>
+    /// it serves (−66), the boss map's monster-data request (11) or a zone-list request (29); false for any other
+    /// frame.</summary>
     public static bool AnswerWorldRequest(this ServerConnection c, WorldSet w, ReceivedFrame f)
     {
         if (f.Command == WorldSet.DecorationImageCommand && f.Payload.Length == 2)
@@ -249,7 +250,8 @@ public static class WorldExchange
             c.Send(EffectDataMessages.EffectDataCommand, EffectDataMessages.EffectData(w.ResDir, EffectDataMessages.ServedEffect));
             return true;
         }
-                if (f.Command == WorldSet.ZoneListCommand && f.Payload.Length == 0)
+        if (c.AnswerTableMonsterRequest(w, f)) return true;
+        if (f.Command == WorldSet.ZoneListCommand && f.Payload.Length == 0)
         {
             c.Send(WorldSet.ZoneListCommand, WorldSet.ZoneList());
             return true;

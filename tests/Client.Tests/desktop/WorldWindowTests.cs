@@ -17,9 +17,10 @@ public class WorldWindowTests
 
     /// <summary>The server's side: an unasked guest login, the data, the world entry, then answers until the client
     /// leaves; with <paramref name="changeTo"/> the server moves the player there once map 5 is entered.</summary>
-    private static void Serve(ScriptedServer server, WorldSet world, int? changeTo, bool walkMap, List<string> log, CancellationToken stop, MapLife? life = null)
+    private static void Serve(ScriptedServer server, WorldSet world, int? changeTo, bool walkMap, List<string> log, CancellationToken stop, MapLife? life = null,
+        GameDataSet? gameData = null)
     {
-        var set = new GameDataSet(GameDataSet.FindResDir());
+        var set = gameData ?? new GameDataSet(GameDataSet.FindResDir());
         ServerConnection conn = server.Accept(Wait);
         try
         {
@@ -80,7 +81,8 @@ public class WorldWindowTests
         }
     }
 
-    private static Png ShootWorld(string name, int? changeTo, bool inhabited = false, bool withNpcs = false, bool walkMap = false, MapLife? life = null)
+    internal static Png ShootWorld(string name, int? changeTo, bool inhabited = false, bool withNpcs = false, bool walkMap = false, MapLife? life = null,
+        GameDataSet? gameData = null)
     {
         Skip.If(!WindowTests.DisplayAvailable(), "no X display here");
         string desktop = WindowTests.DesktopAssembly();
@@ -93,7 +95,7 @@ public class WorldWindowTests
         LoginRoadBoot.WriteDataFolder(data, server.Port);
         var log = new List<string>();
         using var stop = new CancellationTokenSource();
-        var serving = new Thread(() => Serve(server, world, changeTo, walkMap, log, stop.Token, life)) { IsBackground = true, Name = "window world server" };
+        var serving = new Thread(() => Serve(server, world, changeTo, walkMap, log, stop.Token, life, gameData)) { IsBackground = true, Name = "window world server" };
         serving.Start();
         (int exit, string output) run;
         try { run = WindowTests.RunChild(desktop, "--data-dir", data, "--screenshot", shot, "--screenshot-frame", ShotFrame.ToString()); }

@@ -31,6 +31,14 @@ public class BossEndToEndTests
         return w;
     }
 
+    /// <summary>Whether the next painted frame draws the picture.</summary>
+    private static bool Drawn(InWorld w, Func<Image?> picture) => w.On(() =>
+    {
+        w.Client.Host.RunFrame();
+        Oriel.Engine.ITexture? t = picture()?.texture;
+        return t != null && w.Client.Host.Recorder.LastFrame.Any(c => c.Kind == Oriel.Engine.DrawKind.Texture && ReferenceEquals(c.Texture, t));
+    });
+
     private static TableMonster Table() => (TableMonster)GameScreen.monstersInMap.elementAt(TableMonsterIndex)!;
 
     [Fact]
@@ -41,6 +49,10 @@ public class BossEndToEndTests
             w.On(() => GameScreen.monstersInMap.ToList().Select(m => m!.GetType()).ToArray()));
         w.Client.Host.RunSteps(30);
         sent.AddRange(w.Drain());
+        Assert.True(Drawn(w, () => BigBoss.shared?.image), "the big boss is not drawn");
+        Assert.True(Drawn(w, () => WalkingBoss.shared?.image), "the walking boss is not drawn");
+        Assert.True(Drawn(w, () => RangedBoss.shared?.image), "the ranged boss is not drawn");
+        Assert.True(Drawn(w, () => OrderedMonster.bigShadowImage), "no big shadow is drawn");
         string ask = Bytes.ToHex(TableDataRequest);
         Assert.Single(sent, f => f == ask);
         var still = w.On(() => (Table().frame, Table().x, Table().sequences == null));
@@ -50,6 +62,7 @@ public class BossEndToEndTests
 
         w.Conn.Send(EffectDataMessages.MonsterDataCommand, TableMonsterData(Res));
         LoginRoadBoot.RunUntil(w.Client, () => Table().sequences != null);
+        Assert.True(Drawn(w, () => Monster.templates[TableTemplate].data?.image), "the table-driven monster is not drawn");
         var frames = new HashSet<int>();
         for (int i = 0; i < 12; i++)
         {
