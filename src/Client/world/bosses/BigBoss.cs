@@ -68,32 +68,21 @@ public class BigBoss : OrderedMonster
 
     private int[] standSequence => secondForm ? standSecond : standFirst;
 
-    public override void update()
+    protected override void smokeStep()
     {
-        if (status == STATE_GONE) return;
-        updateShadow();
-        switch (status)
-        {
-            case STATE_DYING:
-                int top = secondForm ? y : y - 40;
-                smoke(x - 30, x + 30, top, top + 20);
-                stand();
-                break;
-            case STATE_STAND: stand(); break;
-            case STATE_ATTACK: attackStep(); break;
-            case STATE_REST: leapStep(); break;
-            case STATE_MOVE: injureTimer = 0; break;
-            case STATE_FALL: fallStep(); break;
-        }
+        int top = secondForm ? y : y - 40;
+        smoke(x - 30, x + 30, top, top + 20);
     }
 
-    private void stand()
+    protected override void standStep()
     {
         advance(standSequence);
         glideTo(homeX, homeY);
     }
 
-    private void attackStep()
+    protected override void restStep() => leapStep();
+
+    protected override void attackStep()
     {
         switch (attackKind)
         {

@@ -47,6 +47,31 @@ public abstract class OrderedMonster : Monster
     /// <summary>The sprite this monster is drawn with, or null while there is none.</summary>
     protected abstract EffectData? sprite { get; }
 
+    /// <summary>A boss's frame: nothing while gone; else the shadow search, then the step of its state.</summary>
+    public override void update()
+    {
+        if (status == STATE_GONE) return;
+        updateShadow();
+        switch (status)
+        {
+            case STATE_DYING:
+                smokeStep();
+                standStep();
+                break;
+            case STATE_STAND: standStep(); break;
+            case STATE_ATTACK: attackStep(); break;
+            case STATE_REST: restStep(); break;
+            case STATE_MOVE: moveStep(); break;
+            case STATE_FALL: fallStep(); break;
+        }
+    }
+
+    protected virtual void smokeStep() { }
+    protected virtual void standStep() { }
+    protected virtual void attackStep() { }
+    protected virtual void restStep() => injureTimer = 0;
+    protected virtual void moveStep() => injureTimer = 0;
+
     /// <summary>Stores the attack's targets and damages (null lists count as empty) and its kind.</summary>
     protected void storeAttack(Character?[]? targets, int[]? damages, int kind)
     {

@@ -29,30 +29,15 @@ public class RangedBoss : OrderedMonster
     public override int getWidth() => 50;
     public override int getHeight() => 40;
 
-    public override void update()
-    {
-        if (status == STATE_GONE) return;
-        updateShadow();
-        switch (status)
-        {
-            case STATE_DYING:
-                smoke(x - 25, x + 25, y - 30, y - 10);
-                stand();
-                break;
-            case STATE_STAND: stand(); break;
-            case STATE_ATTACK: attackStep(); break;
-            case STATE_REST or STATE_MOVE: injureTimer = 0; break;
-            case STATE_FALL: fallStep(); break;
-        }
-    }
+    protected override void smokeStep() => smoke(x - 25, x + 25, y - 30, y - 10);
 
-    private void stand()
+    protected override void standStep()
     {
         advance(standSequence);
         glideTo(targetX, targetY);
     }
 
-    private void attackStep()
+    protected override void attackStep()
     {
         switch (attackKind)
         {

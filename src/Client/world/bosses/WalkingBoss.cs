@@ -34,28 +34,17 @@ public class WalkingBoss : OrderedMonster
     public override int getWidth() => 40;
     public override int getHeight() => 40;
 
-    public override void update()
-    {
-        if (status == STATE_GONE) return;
-        updateShadow();
-        switch (status)
-        {
-            case STATE_DYING:
-                smoke(x - 20, x + 20, y - 20, y);
-                stand();
-                break;
-            case STATE_STAND: stand(); break;
-            case STATE_ATTACK: attackStep(); break;
-            case STATE_MOVE: walk(); break;
-            case STATE_FALL: fallStep(); break;
-        }
-    }
+    protected override void smokeStep() => smoke(x - 20, x + 20, y - 20, y);
 
-    private void stand()
+    protected override void standStep()
     {
         advance(standSequence);
         glideTo(targetX, targetY);
     }
+
+    protected override void restStep() { }
+
+    protected override void moveStep() => walk();
 
     private void walk()
     {
@@ -68,7 +57,7 @@ public class WalkingBoss : OrderedMonster
         status = STATE_STAND;
     }
 
-    private void attackStep()
+    protected override void attackStep()
     {
         if (attackKind == 3)
         {
