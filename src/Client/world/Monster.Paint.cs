@@ -26,11 +26,12 @@ public partial class Monster
         paintHpBar(g);
     }
 
-    /// <summary>The replacement image is raised by the given amount; the sprite is drawn where it stands.</summary>
+    /// <summary>The replacement image is raised by the given amount; the sprite is drawn where it stands, unless it
+    /// lacks the frame.</summary>
     protected void drawBody(Graphics g, EffectData? data, int px, int py, int imageRaise)
     {
         if (bodyReplaced) SmallImage.drawSmallImage(g, bodyImageId, px, py - imageRaise, dir == 1 ? 0 : 2, BOTTOM_CENTRE);
-        else data?.paint(g, frame, px, py, dir == 1 ? 0 : 1, 2);
+        else if (data != null && frame >= 0 && frame < data.frames.Length) data.paint(g, frame, px, py, dir == 1 ? 0 : 1, 2);
     }
 
     private void paintHpBar(Graphics g)

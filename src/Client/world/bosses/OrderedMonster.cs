@@ -154,19 +154,16 @@ public abstract class OrderedMonster : Monster
         if (data == null || hidden) return;
         if (heldByEffect)
         {
-            if (holdsFrame(data)) drawBody(g, data, heldX, heldY, 0);
+            drawBody(g, data, heldX, heldY, 0);
             return;
         }
         if (showShadow) paintBigShadow(g);
         int lift = GameCanvas.objectYOffset;
         g.translate(0, lift);
-        if (holdsFrame(data)) drawBody(g, data, x, y + drawOffsetY, 9);
+        drawBody(g, data, x, y + drawOffsetY, 9);
         g.translate(0, -lift);
         paintWideBar(g);
     }
-
-    /// <summary>A frame the sprite lacks is not drawn (a replacement image always is).</summary>
-    private bool holdsFrame(EffectData data) => bodyReplaced || frame >= 0 && frame < data.frames.Length;
 
     /// <summary>The big shadow on the home line under the monster, and the clip back to the view.</summary>
     protected virtual void paintBigShadow(Graphics g)
