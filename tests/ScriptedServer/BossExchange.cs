@@ -72,14 +72,6 @@ public static class BossExchange
         return true;
     }
 
-    /// <summary>A target list: the count, then id and damage per entry.</summary>
-    public static PayloadBuilder Targets(this PayloadBuilder b, params (int id, int damage)[] targets)
-    {
-        b.Byte(targets.Length);
-        foreach (var (id, damage) in targets) b.Int(id).Int(damage);
-        return b;
-    }
-
     /// <summary>101 or 102 of a kind that carries a target list.</summary>
     public static byte[] Attack(int kind, params (int id, int damage)[] targets) => new PayloadBuilder().Byte(kind).Targets(targets).ToArray();
 

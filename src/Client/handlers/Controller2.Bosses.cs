@@ -19,24 +19,6 @@ public static partial class Controller2
         }
     }
 
-    /// <summary>
-    /// A target list: a count byte, then an id and a damage per entry. The own character answers to its own id, any
-    /// other id to the character of the map; an id on no character leaves its entry empty.
-    /// </summary>
-    public static Character?[] readTargetList(MessageReader r, out int[] damages)
-    {
-        int n = r.fitCount(r.readByte(), 8);
-        var targets = new Character?[n];
-        damages = new int[n];
-        for (int i = 0; i < n; i++)
-        {
-            int id = r.readInt();
-            damages[i] = r.readInt();
-            targets[i] = id == Character.myCharacter.charId ? Character.myCharacter : GameScreen.findCharacter(id);
-        }
-        return targets;
-    }
-
     private static void onBigBossAction(MessageReader r)
     {
         BigBoss? boss = Monster.firstBigBoss();
@@ -45,7 +27,7 @@ public static partial class Controller2
         switch (kind)
         {
             case 0 or 1 or 2 or 4:
-                Character?[] targets = readTargetList(r, out int[] damages);
+                var (targets, damages) = readTargets(r);
                 boss.setAttack(targets, damages, kind);
                 break;
             case 3:
@@ -79,12 +61,12 @@ public static partial class Controller2
         switch (kind)
         {
             case 0 or 1 or 2 when Monster.firstRangedBoss() is { } ranged:
-                Character?[] targets = readTargetList(r, out int[] damages);
+                var (targets, damages) = readTargets(r);
                 ranged.setAttack(targets, damages, kind);
                 break;
             case 6 when Monster.firstRangedBoss() is { } ranged: parkOffMap(ranged); break;
             case 3 or 4 when Monster.firstWalkingBoss() is { } walking:
-                targets = readTargetList(r, out damages);
+                (targets, damages) = readTargets(r);
                 walking.setAttack(targets, damages, kind);
                 break;
             case 5 when Monster.firstWalkingBoss() is { } walking: walking.walkTo(r.readShort()); break;
@@ -108,7 +90,7 @@ public static partial class Controller2
             {
                 case 10: m.moveTo(r.readShort(), r.readShort()); break;
                 case >= 11 and <= 20:
-                    Character?[] targets = readTargetList(r, out int[] damages);
+                    var (targets, damages) = readTargets(r);
                     m.setAttack(targets, damages, kind - 10, r.readByte());
                     break;
                 case 21:

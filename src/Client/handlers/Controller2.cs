@@ -37,7 +37,9 @@ public static partial class Controller2
     /// <summary>The pre-handler's commands of the world, effects and panels.</summary>
     private static void readWorldMessage(Message message)
     {
+        if (readScreenMessage(message)) return;
         if (readBossMessage(message)) return;
+        readActionMessage(message);
     }
 
     private static void onPingReplyB()
