@@ -17,7 +17,7 @@ public class BossFrame
     private TableMonster table = null!;
     private Monster[] all = [];
 
-    /// <summary>A sprite of 41 one-piece frames over one sheet.</summary>
+    /// <summary>A sprite of 41 frames, each one region of one sheet.</summary>
     private static EffectData Sprite()
     {
         var d = new EffectData { image = Image.createImage(64, 64), width = 40, height = 40 };
