@@ -4,7 +4,8 @@ namespace Oriel.Bench;
 
 /// <summary>
 /// One frame of a boss map: the three bosses and a table-driven monster, each updated and painted (big shadow,
-/// sprite, double-width bar) onto a surface that keeps nothing, with a new attack ordered to each every 40 frames.
+/// sprite, double-width bar) onto a surface that keeps nothing, with a new attack ordered to each every 40 frames;
+/// the big boss's slam starts its ground wave (two world effects a frame, dropped again at once).
 /// </summary>
 [MemoryDiagnoser]
 public class BossFrame
@@ -72,6 +73,7 @@ public class BossFrame
             m.update();
             m.paint(g);
         }
+        DataEffects.effects.removeAllElements();
         return big.frame + table.frame;
     }
 }
