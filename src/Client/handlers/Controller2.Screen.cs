@@ -138,7 +138,7 @@ public static partial class Controller2
     }
 
     /// <summary>Options of an ubyte id and an int value each; the shop form compares each one with the worn items.</summary>
-    private static ItemOption?[] readOptions(MessageReader r, int count, Item? compared)
+    internal static ItemOption?[] readOptions(MessageReader r, int count, Item? compared)
     {
         var options = new ItemOption?[r.fitCount(count, 5)];
         if (compared != null) compared.options = options;
