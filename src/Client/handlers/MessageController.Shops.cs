@@ -58,7 +58,7 @@ public partial class MessageController
             else side.openConsignment();
             side.showPanel();
         }
-        panel.tabLabelsByType[1] = t == 2 ? labels[..Math.Min(labels.Length, narrow ? ConsignTabsNarrow : ConsignTabsWide)] : labels;
+        panel.tabLabelsByType[1] = t == 2 ? labels[..Math.Min(n, narrow ? ConsignTabsNarrow : ConsignTabsWide)] : labels;
         panel.openShop(t);
         panel.showPanel();
     }
