@@ -162,7 +162,7 @@ public static class ExchangeMessages
 
     public static readonly string[] EnteredTitles = ["Tân thủ", "Chiến binh"];
 
-    /// <summary>Worn: an upper body of part 3 (template 3) and legs of part 1 (template 1), an empty slot between.</summary>
+    /// <summary>Worn: an upper-body item (template 3, drawn as body 3) and legs (template 1, drawn as legs 1), an empty slot between.</summary>
     public static readonly ItemEntry[] EnteredWorn = [new(3, Options: [(0, 12)]), new(-1), new(1)];
 
     public const int EnteredHead = 31;

@@ -79,12 +79,7 @@ public partial class MessageController
                 item.potentialPrice = r.readLong();
                 break;
             case 2:
-                item.listingId = r.readShort();
-                item.goldPrice = r.readInt();
-                item.gemPrice = r.readInt();
-                item.listingState = r.readByte();
-                item.quantity = r.readInt();
-                item.listingFlag = r.readByte();
+                Controller2.readListing(r, item);
                 break;
             case 3:
                 item.specialCurrency = true;
