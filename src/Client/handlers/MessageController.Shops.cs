@@ -3,15 +3,17 @@ namespace Oriel;
 // The shops with their tabs and prices, and the three questions whose answers go back through action numbers.
 public partial class MessageController
 {
+    public const sbyte SHOP = -44, ITEM_USE_CONFIRM = -43, SERVER_YES_NO = -57, CHARACTER_CONFIRM = -59;
+
     /// <summary>Handles the shop and confirmation commands; false for any other command.</summary>
     private static bool handleShops(sbyte c, MessageReader r)
     {
         switch (c)
         {
-            case -44: onShop(r); return true;
-            case -43: onItemUseConfirm(r); return true;
-            case -57: onServerYesNo(r); return true;
-            case -59: onCharacterConfirm(r); return true;
+            case SHOP: onShop(r); return true;
+            case ITEM_USE_CONFIRM: onItemUseConfirm(r); return true;
+            case SERVER_YES_NO: onServerYesNo(r); return true;
+            case CHARACTER_CONFIRM: onCharacterConfirm(r); return true;
             default: return false;
         }
     }

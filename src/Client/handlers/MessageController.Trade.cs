@@ -3,13 +3,15 @@ namespace Oriel;
 // The steps of a trade between two players and of combining items at a non-player character.
 public partial class MessageController
 {
+    public const sbyte TRADE = -86, COMBINE = -81;
+
     /// <summary>Handles the trade and combine commands; false for any other command.</summary>
     private static bool handleTrade(sbyte c, MessageReader r)
     {
         switch (c)
         {
-            case -86: onTrade(r); return true;
-            case -81: onCombine(r); return true;
+            case TRADE: onTrade(r); return true;
+            case COMBINE: onCombine(r); return true;
             default: return false;
         }
     }
