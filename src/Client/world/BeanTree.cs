@@ -46,6 +46,11 @@ public class BeanTree : Npc, ActionListener
             }
             return beans;
         }
+        set
+        {
+            beans = value;
+            beansTried = true;
+        }
     }
 
     public void perform(int action, object? argument)
