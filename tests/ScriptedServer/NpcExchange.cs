@@ -19,7 +19,7 @@ public static class NpcExchange
 {
     public const int Say = 38, SayMenu = 32, OpenMenu = 33, MagicTree = -34, Money = 6, TaskGet = 40, TaskNext = 41, TaskUpdate = 43;
     /// <summary>Where a new character lands; its bean tree stands left of the spawn.</summary>
-    public const int HomeMap = 21, TreeTemplate = 4, TreeOffset = -100;
+    public const int HomeMap = 21, TreeTemplate = 4, TreeOffset = -80;
     /// <summary>The tree's picture: a packaged small image 32 px wide and 96 high.</summary>
     public const int TreeImage = 505;
     /// <summary>The bean slots of the tree, from its top-left corner.</summary>

@@ -10,14 +10,16 @@ namespace Oriel.Tests;
 /// decoration pictures.
 /// </summary>
 [Collection(ClassWideCollection.Name)]
-public class WorldWindowTests
+public partial class WorldWindowTests
 {
     private static readonly TimeSpan Wait = TimeSpan.FromSeconds(10);
     private const int ShotFrame = 600;
 
-    /// <summary>The server's side: an unasked guest login, the data, the world entry, then answers until the client
-    /// leaves; with <paramref name="changeTo"/> the server moves the player there once map 5 is entered.</summary>
-    private static void Serve(ScriptedServer server, WorldSet world, int? changeTo, bool walkMap, List<string> log, CancellationToken stop, MapLife? life = null)
+    /// <summary>The server's side: an unasked guest login, the data, the world entry (and <paramref name="afterEntry"/>),
+    /// then answers until the client leaves; with <paramref name="changeTo"/> the server moves the player there once map
+    /// 5 is entered.</summary>
+    private static void Serve(ScriptedServer server, WorldSet world, int? changeTo, bool walkMap, List<string> log, CancellationToken stop,
+        MapLife? life = null, Action<ServerConnection>? afterEntry = null)
     {
         var set = new GameDataSet(GameDataSet.FindResDir());
         ServerConnection conn = server.Accept(Wait);
@@ -42,6 +44,7 @@ public class WorldWindowTests
             else conn.SendWorldEntry(world, 5, 6, 19);
             // a map keeps its decorations hidden until a server message dialog, as after any login
             conn.SendRefusal("Chào mừng");
+            afterEntry?.Invoke(conn);
             bool changed = changeTo == null;
             while (!stop.IsCancellationRequested && !conn.WaitClosed(TimeSpan.Zero))
             {
@@ -49,7 +52,7 @@ public class WorldWindowTests
                 try { f = conn.Expect(TimeSpan.FromMilliseconds(200)); }
                 catch (TimeoutException) { continue; }
                 lock (log) log.Add(f.Command + ":" + f.Payload.Length);
-                if (!conn.AnswerWorldRequest(world, f) && walkMap) conn.AnswerWalkRequest(world, f);
+                if (!conn.AnswerNpcRequest(f) && !conn.AnswerWorldRequest(world, f) && walkMap) conn.AnswerWalkRequest(world, f);
                 if (!changed && f.Command == WorldSet.MapEnteredCommand)
                 {
                     changed = true;
@@ -80,20 +83,21 @@ public class WorldWindowTests
         }
     }
 
-    private static Png ShootWorld(string name, int? changeTo, bool inhabited = false, bool withNpcs = false, bool walkMap = false, MapLife? life = null)
+    private static Png ShootWorld(string name, int? changeTo, bool inhabited = false, bool withNpcs = false, bool walkMap = false, MapLife? life = null,
+        WorldSet? worldSet = null, Action<ServerConnection>? afterEntry = null)
     {
         Skip.If(!WindowTests.DisplayAvailable(), "no X display here");
         string desktop = WindowTests.DesktopAssembly();
         Skip.If(!File.Exists(desktop), "the desktop host is not built");
 
-        var world = new WorldSet(GameDataSet.FindResDir()) { Inhabited = inhabited, WithNpcs = withNpcs };
+        var world = worldSet ?? new WorldSet(GameDataSet.FindResDir()) { Inhabited = inhabited, WithNpcs = withNpcs };
         using var server = ScriptedServer.Start();
         using var scratch = new WindowTests.ScratchDir();
         string data = Path.Combine(scratch.Root, "data"), shot = Path.Combine(scratch.Root, name + ".png");
         LoginRoadBoot.WriteDataFolder(data, server.Port);
         var log = new List<string>();
         using var stop = new CancellationTokenSource();
-        var serving = new Thread(() => Serve(server, world, changeTo, walkMap, log, stop.Token, life)) { IsBackground = true, Name = "window world server" };
+        var serving = new Thread(() => Serve(server, world, changeTo, walkMap, log, stop.Token, life, afterEntry)) { IsBackground = true, Name = "window world server" };
         serving.Start();
         (int exit, string output) run;
         try { run = WindowTests.RunChild(desktop, "--data-dir", data, "--screenshot", shot, "--screenshot-frame", ShotFrame.ToString()); }

@@ -40,7 +40,7 @@ public partial class WorldEndToEndTests
         AnswerUntil(w, "DE 00 01 02");
         LoginRoadBoot.RunUntil(w.Client, () => GameScreen.specialNpc?.beanCount == 3);
         var (x, y) = HomeWorld.Spawn(NpcExchange.HomeMap);
-        Assert.Equal((x - 100, y, 5, NpcExchange.TreeImage, true), w.On(() =>
+        Assert.Equal((x + NpcExchange.TreeOffset, y, 5, NpcExchange.TreeImage, true), w.On(() =>
         {
             BeanTree t = GameScreen.specialNpc!;
             return (t.x, t.y, t.beanMax, t.treeImageId, GameScreen.npcsInMap.contains(t));
