@@ -82,7 +82,7 @@ public class BeanTree : Npc, ActionListener
         fill = beanX == null || beanMax == 0 ? 0 : beanCount * beanX.Length / beanMax;
         bool counting = secondsLeft >= 0 && (beanCount < beanMax || growing);
         if (refreshBubble) rebuildBubble(counting);
-        if (counting && bubble.lines is { Length: > 0 } lines) lines[^1] = NumberText.formatClockTime(secondsLeft);
+        if (counting && bubble.lines is { Length: > 0 } lines) lines[^1] = timeText();
         if (harvesting) harvestStep();
         base.update();
     }
@@ -97,12 +97,26 @@ public class BeanTree : Npc, ActionListener
 
     private string countText => beanCount + "/" + beanMax;
 
+    private int timeShownFor = -1;
+    private string timeShown = "";
+
+    /// <summary>The time left as the bubble shows it, made again only when a second has passed.</summary>
+    private string timeText()
+    {
+        if (secondsLeft != timeShownFor)
+        {
+            timeShownFor = secondsLeft;
+            timeShown = NumberText.formatClockTime(secondsLeft);
+        }
+        return timeShown;
+    }
+
     private void rebuildBubble(bool counting)
     {
         refreshBubble = false;
         string[]? lines = null;
         if (counting || harvesting)
-            lines = new[] { growing ? TextResources.text230 : countText, NumberText.formatClockTime(secondsLeft) };
+            lines = new[] { growing ? TextResources.text230 : countText, timeText() };
         else if (beanCount == beanMax && !growing)
             lines = new[] { TextResources.text242, countText };
         if (lines != null) bubble.setLines(lines, x, y - treeHeight - 20);
