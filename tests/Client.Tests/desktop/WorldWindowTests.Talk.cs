@@ -3,7 +3,7 @@ using Xunit;
 
 namespace Oriel.Tests;
 
-// The bean tree on map 5 and an NPC's speech over it, in the real window.
+// The bean tree on map 5, an NPC's speech and the picture challenge's creature over it, in the real window.
 public partial class WorldWindowTests
 {
     /// <summary>How many more pixels of the picture's colours <paramref name="shot"/> shows than <paramref name="bare"/>.</summary>
@@ -47,5 +47,20 @@ public partial class WorldWindowTests
         Assert.True(shown > 1000, "the speaker's face is missing: " + shown);
         int box = NearWhite(said) - NearWhite(bare);
         Assert.True(box > 5000, "the speech box is missing: " + box);
+    }
+
+    [SkippableFact]
+    public void ThePictureChallengesCreatureCarriesThePictureAndTheTypedBox()
+    {
+        Png bare = ShootWorld("world-map5-unchallenged", null);
+        Png challenged = ShootWorld("world-map5-challenge", null,
+            afterEntry: c => c.Send(DialogMessages.CaptchaCommand, DialogMessages.CaptchaStart(DialogMessages.ChallengePicture(), "ABCD")));
+        int creature = Gain(challenged, bare, "x2/mainImage/myTexture2dmobCapcha.png");
+        var picture = new HashSet<int> { 0x283CA0, 0xE6E6E6 };
+        int shown = challenged.CountIn(picture) - bare.CountIn(picture);
+        int box = NearWhite(challenged) - NearWhite(bare);
+        Assert.True(creature > 1000, "the creature is missing: " + creature);
+        Assert.True(shown > 500, "the picture is missing: " + shown);
+        Assert.True(box > 1500, "the typed box is missing: " + box);
     }
 }
