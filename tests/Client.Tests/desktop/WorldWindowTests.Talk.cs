@@ -42,7 +42,7 @@ public partial class WorldWindowTests
         const int face = NpcExchange.GuideFace;
         Png bare = ShootWorld("world-map5-silent", null);
         Png said = ShootWorld("world-map5-speech", null,
-            afterEntry: c => c.Send(NpcExchange.Say, NpcExchange.NpcSay(20, "Chào cậu! Cây đậu thần đang chờ cậu thu hoạch.", face)));
+            scene: (c, _) => c.Send(NpcExchange.Say, NpcExchange.NpcSay(20, "Chào cậu! Cây đậu thần đang chờ cậu thu hoạch.", face)));
         int shown = Gain(said, bare, "x2/SmallImage/Small" + face + ".png");
         Assert.True(shown > 1000, "the speaker's face is missing: " + shown);
         int box = NearWhite(said) - NearWhite(bare);
@@ -54,7 +54,7 @@ public partial class WorldWindowTests
     {
         Png bare = ShootWorld("world-map5-unchallenged", null);
         Png challenged = ShootWorld("world-map5-challenge", null,
-            afterEntry: c => c.Send(DialogMessages.CaptchaCommand, DialogMessages.CaptchaStart(DialogMessages.ChallengePicture(), "ABCD")));
+            scene: (c, _) => c.Send(DialogMessages.CaptchaCommand, DialogMessages.CaptchaStart(DialogMessages.ChallengePicture(), "ABCD")));
         int creature = Gain(challenged, bare, "x2/mainImage/myTexture2dmobCapcha.png");
         var picture = new HashSet<int> { 0x283CA0, 0xE6E6E6 };
         int shown = challenged.CountIn(picture) - bare.CountIn(picture);

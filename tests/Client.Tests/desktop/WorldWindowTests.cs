@@ -15,11 +15,11 @@ public partial class WorldWindowTests
     private static readonly TimeSpan Wait = TimeSpan.FromSeconds(10);
     private const int ShotFrame = 600;
 
-    /// <summary>The server's side: an unasked guest login, the data, the world entry (and <paramref name="afterEntry"/>),
-    /// then answers until the client leaves; with <paramref name="changeTo"/> the server moves the player there once map
-    /// 5 is entered.</summary>
-    private static void Serve(ScriptedServer server, WorldSet world, int? changeTo, bool walkMap, List<string> log, CancellationToken stop,
-        MapLife? life = null, Action<ServerConnection>? afterEntry = null)
+    /// <summary>The server's side: an unasked guest login, the data, the world entry (and the scene's messages), then
+    /// answers until the client leaves; with <paramref name="changeTo"/> the server moves the player there once map 5 is
+    /// entered.</summary>
+    private static void Serve(ScriptedServer server, WorldSet world, int? changeTo, bool walkMap, List<string> log, CancellationToken stop, MapLife? life = null,
+        Action<ServerConnection, WorldSet>? scene = null)
     {
         var set = new GameDataSet(GameDataSet.FindResDir());
         ServerConnection conn = server.Accept(Wait);
@@ -37,14 +37,14 @@ public partial class WorldWindowTests
             lock (log) log.Add("data done");
             if (life != null)
             {
-                EnterWithLife(conn, world, life, stop);
+                EnterWithLife(conn, world, life, stop, scene);
                 return;
             }
             if (walkMap) conn.SendWalkEntry(world);
             else conn.SendWorldEntry(world, 5, 6, 19);
             // a map keeps its decorations hidden until a server message dialog, as after any login
             conn.SendRefusal("Chào mừng");
-            afterEntry?.Invoke(conn);
+            scene?.Invoke(conn, world);
             bool changed = changeTo == null;
             while (!stop.IsCancellationRequested && !conn.WaitClosed(TimeSpan.Zero))
             {
@@ -71,11 +71,13 @@ public partial class WorldWindowTests
         }
     }
 
-    /// <summary>The tables, the own character and the map with its life, then answers until the client leaves.</summary>
-    private static void EnterWithLife(ServerConnection conn, WorldSet world, MapLife life, CancellationToken stop)
+    /// <summary>The tables, the own character and the map with its life and the scene's messages, then answers until
+    /// the client leaves.</summary>
+    private static void EnterWithLife(ServerConnection conn, WorldSet world, MapLife life, CancellationToken stop, Action<ServerConnection, WorldSet>? scene)
     {
         conn.SendTablesAndCharacter(world);
         conn.Send(WorldSet.MapInfoCommand, world.MapInfo(5, 0, 19, life));
+        scene?.Invoke(conn, world);
         while (!stop.IsCancellationRequested && !conn.WaitClosed(TimeSpan.Zero))
         {
             try { conn.AnswerWorldRequest(world, conn.Expect(TimeSpan.FromMilliseconds(200))); }
@@ -83,8 +85,10 @@ public partial class WorldWindowTests
         }
     }
 
-    private static Png ShootWorld(string name, int? changeTo, bool inhabited = false, bool withNpcs = false, bool walkMap = false, MapLife? life = null,
-        WorldSet? worldSet = null, Action<ServerConnection>? afterEntry = null)
+    /// <summary>The shot of a world window (of <paramref name="worldSet"/> when given); a <paramref name="scene"/> is sent
+    /// after map 5 (with its <paramref name="life"/>).</summary>
+    internal static Png ShootWorld(string name, int? changeTo, bool inhabited = false, bool withNpcs = false, bool walkMap = false, MapLife? life = null,
+        Action<ServerConnection, WorldSet>? scene = null, WorldSet? worldSet = null)
     {
         Skip.If(!WindowTests.DisplayAvailable(), "no X display here");
         string desktop = WindowTests.DesktopAssembly();
@@ -97,7 +101,7 @@ public partial class WorldWindowTests
         LoginRoadBoot.WriteDataFolder(data, server.Port);
         var log = new List<string>();
         using var stop = new CancellationTokenSource();
-        var serving = new Thread(() => Serve(server, world, changeTo, walkMap, log, stop.Token, life, afterEntry)) { IsBackground = true, Name = "window world server" };
+        var serving = new Thread(() => Serve(server, world, changeTo, walkMap, log, stop.Token, life, scene)) { IsBackground = true, Name = "window world server" };
         serving.Start();
         (int exit, string output) run;
         try { run = WindowTests.RunChild(desktop, "--data-dir", data, "--screenshot", shot, "--screenshot-frame", ShotFrame.ToString()); }
@@ -118,17 +122,17 @@ public partial class WorldWindowTests
         return Png.Read(shot);
     }
 
-    private static readonly string Res = GameDataSet.FindResDir();
+    internal static readonly string Res = GameDataSet.FindResDir();
 
     /// <summary>The opaque colours of the packaged pictures.</summary>
-    private static HashSet<int> Colours(params string[] files)
+    internal static HashSet<int> Colours(params string[] files)
     {
         var all = new HashSet<int>();
         foreach (string f in files) all.UnionWith(Png.Read(Path.Combine(Res, f)).OpaqueColours());
         return all;
     }
 
-    private static string[] Files(string dir, string pattern) =>
+    internal static string[] Files(string dir, string pattern) =>
         Directory.GetFiles(Path.Combine(Res, dir), pattern).Select(f => Path.GetRelativePath(Res, f)).ToArray();
 
     /// <summary>Counts of the shot's pixels drawn from tile set 6 only, tile set 3 only, the background pictures of
