@@ -26,7 +26,7 @@ public partial class WorldWindowTests
     public void TheTreeStandsWithItsBeansAndItsBubble()
     {
         Png bare = ShootWorld("world-map5-treeless", null);
-        Png tree = ShootWorld("world-map5-tree", null, worldSet: new WorldSet(Res) { BeanTreeMap = 5 });
+        Png tree = ShootWorld("world-map5-tree", null, beanTreeMap: 5);
         int trunk = Gain(tree, bare, "x2/SmallImage/Small" + NpcExchange.TreeImage + ".png");
         int beans = Gain(tree, bare, "x2/mainImage/myTexture2dhatdau.png");
         Assert.True(trunk > 2000, "the tree is missing: " + trunk);

@@ -17,9 +17,10 @@ public partial class WorldWindowTests
 
     /// <summary>The server's side: an unasked guest login, the data, the world entry (and the scene's messages), then
     /// answers until the client leaves; with <paramref name="changeTo"/> the server moves the player there once map 5 is
-    /// entered.</summary>
+    /// entered; with <paramref name="players"/> it plays other players beside the spawn instead of greeting with a
+    /// dialog.</summary>
     private static void Serve(ScriptedServer server, WorldSet world, int? changeTo, bool walkMap, List<string> log, CancellationToken stop, MapLife? life = null,
-        Action<ServerConnection, WorldSet>? scene = null)
+        Action<ServerConnection, WorldSet>? scene = null, bool players = false)
     {
         var set = new GameDataSet(GameDataSet.FindResDir());
         ServerConnection conn = server.Accept(Wait);
@@ -43,13 +44,20 @@ public partial class WorldWindowTests
             if (walkMap) conn.SendWalkEntry(world);
             else conn.SendWorldEntry(world, 5, 6, 19);
             // a map keeps its decorations hidden until a server message dialog, as after any login
-            conn.SendRefusal("Chào mừng");
+            PlayerShow? show = null;
+            if (players)
+            {
+                var (spawnX, groundY) = world.Spawn(5, 19);
+                show = new PlayerShow(spawnX, groundY);
+            }
+            else conn.SendRefusal("Chào mừng");
             scene?.Invoke(conn, world);
             bool changed = changeTo == null;
             while (!stop.IsCancellationRequested && !conn.WaitClosed(TimeSpan.Zero))
             {
+                show?.Tick(conn);
                 ReceivedFrame f;
-                try { f = conn.Expect(TimeSpan.FromMilliseconds(200)); }
+                try { f = conn.Expect(TimeSpan.FromMilliseconds(show == null ? 200 : 20)); }
                 catch (TimeoutException) { continue; }
                 lock (log) log.Add(f.Command + ":" + f.Payload.Length);
                 if (!conn.AnswerNpcRequest(f) && !conn.AnswerWorldRequest(world, f) && walkMap) conn.AnswerWalkRequest(world, f);
@@ -85,13 +93,13 @@ public partial class WorldWindowTests
         }
     }
 
-    /// <summary>The shot of a world window (of <paramref name="worldSet"/> when given); a <paramref name="scene"/> is sent
-    /// after map 5 (with its <paramref name="life"/>).</summary>
+    /// <summary>The shot of a world window, with the bean tree on <paramref name="beanTreeMap"/> when given; a
+    /// <paramref name="scene"/> is sent after map 5 (with its <paramref name="life"/>).</summary>
     internal static Png ShootWorld(string name, int? changeTo, bool inhabited = false, bool withNpcs = false, bool walkMap = false, MapLife? life = null,
-        Action<ServerConnection, WorldSet>? scene = null, WorldSet? worldSet = null)
+        Action<ServerConnection, WorldSet>? scene = null, bool players = false, int? beanTreeMap = null)
     {
-        var world = worldSet ?? new WorldSet(GameDataSet.FindResDir()) { Inhabited = inhabited, WithNpcs = withNpcs };
-        return WindowTests.ShootServed(name, ShotFrame, (server, log, stop) => Serve(server, world, changeTo, walkMap, log, stop, life, scene)).shot;
+        var world = new WorldSet(GameDataSet.FindResDir()) { Inhabited = inhabited, WithNpcs = withNpcs, Zoom = 2, BeanTreeMap = beanTreeMap };
+        return WindowTests.ShootServed(name, ShotFrame, (server, log, stop) => Serve(server, world, changeTo, walkMap, log, stop, life, scene, players)).shot;
     }
 
     internal static readonly string Res = GameDataSet.FindResDir();
