@@ -20,9 +20,9 @@ public partial class WorldWindowTests
     /// entered; with <paramref name="players"/> it plays other players beside the spawn instead of greeting with a
     /// dialog.</summary>
     private static void Serve(ScriptedServer server, WorldSet world, int? changeTo, bool walkMap, List<string> log, CancellationToken stop, MapLife? life = null,
-        Action<ServerConnection, WorldSet>? scene = null, bool players = false)
+        Action<ServerConnection, WorldSet>? scene = null, bool players = false, GameDataSet? gameData = null)
     {
-        var set = new GameDataSet(GameDataSet.FindResDir());
+        var set = gameData ?? new GameDataSet(GameDataSet.FindResDir());
         ServerConnection conn = server.Accept(Wait);
         try
         {
@@ -94,12 +94,13 @@ public partial class WorldWindowTests
     }
 
     /// <summary>The shot of a world window, with the bean tree on <paramref name="beanTreeMap"/> when given; a
-    /// <paramref name="scene"/> is sent after map 5 (with its <paramref name="life"/>).</summary>
+    /// <paramref name="scene"/> is sent after map 5 (with its <paramref name="life"/>); <paramref name="gameData"/>
+    /// replaces the usual game data.</summary>
     internal static Png ShootWorld(string name, int? changeTo, bool inhabited = false, bool withNpcs = false, bool walkMap = false, MapLife? life = null,
-        Action<ServerConnection, WorldSet>? scene = null, bool players = false, int? beanTreeMap = null)
+        Action<ServerConnection, WorldSet>? scene = null, bool players = false, GameDataSet? gameData = null, int? beanTreeMap = null)
     {
         var world = new WorldSet(GameDataSet.FindResDir()) { Inhabited = inhabited, WithNpcs = withNpcs, Zoom = 2, BeanTreeMap = beanTreeMap };
-        return WindowTests.ShootServed(name, ShotFrame, (server, log, stop) => Serve(server, world, changeTo, walkMap, log, stop, life, scene, players)).shot;
+        return WindowTests.ShootServed(name, ShotFrame, (server, log, stop) => Serve(server, world, changeTo, walkMap, log, stop, life, scene, players, gameData)).shot;
     }
 
     internal static readonly string Res = GameDataSet.FindResDir();
