@@ -47,7 +47,7 @@ public partial class Character
         if (state == StateAbsent) return;
         if (blinkStep != null && blinkStepCount >= 1) return;
         paintName(g);
-        if (!skillPaintUsed) paintBody(g);
+        if (skillPaintUsed == null) paintBody(g);
         paintEffects(g, 1);
     }
 

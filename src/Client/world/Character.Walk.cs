@@ -284,7 +284,9 @@ public partial class Character
         blinkStepCount = 0;
         AnimEffect.createOn(60, this, 1);
         if (!isOwn) return;
-        if (TileMap.floorAt(x, y)) GameService.instance().charMove();
+        bool floor = TileMap.floorAt(x, y);
+        if (floor) GameService.instance().charMove();
         else state = StateFall;
+        setSkillPaint(skillAnimation(38), !floor);
     }
 }

@@ -3,6 +3,9 @@ namespace Oriel;
 /// <summary>The big boss of the map, in one of its forms.</summary>
 public class BigBoss : Monster
 {
+    /// <summary>Lifting itself into the air; a homing effect launched at it then starts 20 px higher.</summary>
+    public bool rising;
+
     public BigBoss(int mobId, int x, int y, int templateId, long hp, long maxHp, int form) : base() => setUp(mobId, x, y, templateId, hp, maxHp);
 }
 
