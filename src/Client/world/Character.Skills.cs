@@ -153,7 +153,8 @@ public partial class Character
     public void setSkillPaint(SkillAnimation? paint, bool inAir)
     {
         skillPaint = paint;
-        skillPaintUsed = paint == null ? null : skillAnimation(variantOf(paint.id)) ?? paint;
+        int played = paint == null ? -1 : variantOf(paint.id);
+        skillPaintUsed = paint == null || played == paint.id ? paint : skillAnimation(played) ?? paint;
         skillInAir = inAir ? 1 : 0;
         skillFrame = 0;
         skillLayerA = skillLayerB = skillLayerC = null;
