@@ -140,6 +140,13 @@ public class HomingProjectile : LayerEffect
         return p;
     }
 
+    /// <summary>Hands every point of a trail that ends back for reuse and empties it.</summary>
+    public static void releaseTrail(ObjectVector trail)
+    {
+        for (int i = 0; i < trail.size(); i++) spareTrailPoints.Push((TrailParticle)trail.elementAt(i)!);
+        trail.removeAllElements();
+    }
+
     /// <summary>Ages every point by one; a point as old as <paramref name="length"/> leaves (the one after it is skipped for this frame).</summary>
     public static void ageTrail(ObjectVector trail, int length)
     {
@@ -156,6 +163,7 @@ public class HomingProjectile : LayerEffect
     private void Arrive()
     {
         arrived = true;
+        releaseTrail(trail);
         if (target != null && target.typeNumber >= 0)
         {
             if (hitValue == -100) AnimEffect.createOn(80, target, 1);

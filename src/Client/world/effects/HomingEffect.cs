@@ -91,6 +91,7 @@ public class HomingEffect
     public void finish()
     {
         active = false;
+        HomingProjectile.releaseTrail(trail);
         if (!owner.chargeReleased && GameScreen.cameraX <= x && x <= GameScreen.cameraX + GameCanvas.width)
             SoundManager.instance.playSound17();
         owner.doAttack();
