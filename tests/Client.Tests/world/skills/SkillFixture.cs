@@ -77,6 +77,7 @@ public abstract class SkillFixture : FocusFixture
     {
         DataEffects.effects.removeAllElements();
         WorldEffectLists.clearAll();
+        ImageCache.images.clear();
         LayerEffect.layer1.removeAllElements();
         GameScreen.hitSparks.Clear();
         (GameScreen.mpBarRefreshes, GameScreen.hudBarRefreshes, GameScreen.chargeKeyResets, GameScreen.formSkillResets) = (0, 0, 0, 0);
