@@ -34,8 +34,11 @@ public static partial class Controller2
         }
     }
 
-    /// <summary>The pre-handler's commands of the world, effects and panels; none is read yet.</summary>
-    private static void readWorldMessage(Message message) { }
+    /// <summary>The pre-handler's commands of the world, effects and panels.</summary>
+    private static void readWorldMessage(Message message)
+    {
+        if (readScreenMessage(message)) return;
+    }
 
     private static void onPingReplyB()
     {

@@ -10,6 +10,7 @@ public partial class MessageController
     private bool dispatchWorld(sbyte c, Message m)
     {
         if (handleMapItem(c, m.reader!, out bool goOn)) return goOn;
+        if (handleDialogs(c, m.reader!)) return true;
         if (!handleMapData(c, m.reader!) && !handleAppearance(c, m.reader!) && !handleMonsterStatus(c, m)) handleMapEntry(c, m);
         return true;
     }

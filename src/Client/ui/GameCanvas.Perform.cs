@@ -87,6 +87,7 @@ public partial class GameCanvas
             case 888394:
             case 888395:
             case 888396:
+            case 888397:
                 endDlg();
                 break;
         }

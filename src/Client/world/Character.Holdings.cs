@@ -8,6 +8,8 @@ public partial class Character
     public ObjectVector handlerListA, handlerListB;
     public short[] handlerShorts = new short[4];
     public Item?[]? bag, box, bodyItems;
+    /// <summary>The items of the open shop, one array per tab.</summary>
+    public Item?[]?[]? shopItems;
     public bool taskPastIntro = true;
     /// <summary>Performed and cleared when the character lands.</summary>
     public Command? pendingCommand;

@@ -1,0 +1,38 @@
+using Oriel.Scripted;
+using Xunit;
+
+namespace Oriel.Tests;
+
+/// <summary>The whole client, headless, in the world, given the server's questions, large messages, challenge, summons and screen rows.</summary>
+[Collection(ClassWideCollection.Name)]
+public class DialogsEndToEndTests
+{
+    [Fact]
+    public void TheDialogRoundLeavesTheLargeMessageWithItsButtonsTheEndedChallengeAndTheRowsApplied()
+    {
+        try { PlayTheRound(); }
+        finally { DialogMessageTests.ResetScreenState(); }
+    }
+
+    private static void PlayTheRound()
+    {
+        using var w = new WorldEndToEndTests.InWorld();
+        var world = new WorldSet(GameDataSet.FindResDir());
+        w.Conn.SendTablesAndCharacter(world);
+        w.Conn.Send(WorldSet.MapInfoCommand, world.MapInfo(5));
+        LoginRoadBoot.RunUntil(w.Client, () => GameCanvas.currentScreen is GameScreen);
+
+        w.Conn.SendDialogRound(5, w.On(() => Character.myCharacter.charId));
+        LoginRoadBoot.RunUntil(w.Client, () => GameScreen.marqueeQueue.contains(DialogMessages.RoundNews));
+
+        var seen = w.On(() => (
+            GameCanvas.currentDialog == null,
+            string.Join(" ", MessagePopup.currentSecond!.lines),
+            MessagePopup.currentSecond.leftCommand?.caption, MessagePopup.currentSecond.rightCommand?.caption,
+            GameScreen.captchaLetters, GameScreen.captchaTyped, CaptchaCreature.diving && CaptchaCreature.leaveNow,
+            GameScreen.instance.summonShown, Character.myCharacter.flagImageId, GameScreen.eventKind));
+        Assert.Equal((true, DialogMessages.RoundBigMessage, "Xem", "Đóng", DialogMessages.RoundLetters, "-----", true, false,
+            DialogMessages.RoundFlagImage, 101), seen);
+        Assert.False(w.Client.Host.QuitRequested);
+    }
+}
