@@ -1,6 +1,7 @@
 using Oriel.Scripted;
 using Xunit;
 using static Oriel.Tests.GameDataEndToEndTests;
+using InWorld = Oriel.Tests.WorldEndToEndTests.InWorld;
 
 namespace Oriel.Tests;
 
@@ -12,48 +13,32 @@ public class FightEndToEndTests
     private static readonly GameDataSet Fight = new(GameDataSet.FindResDir()) { FightSkills = true };
     private static readonly WorldSet World = new(GameDataSet.FindResDir()) { Inhabited = true };
 
-    private sealed class OnMap5 : IDisposable
+    /// <summary>The fighter on map 5 once its monsters and the other player are there.</summary>
+    private static InWorld OnMap5()
     {
-        public readonly ScriptedServer Server = ScriptedServer.Start();
-        public readonly BootedClient Client;
-        public readonly ServerConnection Conn;
+        var w = new InWorld(Fight);
+        WorldEndToEndTests.SendMapTables(w.Conn);
+        w.Conn.Send(WorldSet.SubCommand, FightExchange.OwnFighter(Fight));
+        w.Until("D7 00 01 01");
+        w.Conn.Send(WorldSet.MapInfoCommand, World.MapInfo(5));
+        w.Conn.SendOtherPlayer(World, 5);
+        LoginRoadBoot.RunUntil(w.Client, () => GameCanvas.currentScreen is GameScreen && GameScreen.monstersInMap.size() == 4
+            && GameScreen.charsInMap.size() == 1 && Character.myCharacter.state == Character.StateStand);
+        return w;
+    }
 
-        public OnMap5()
-        {
-            Client = new BootedClient(d => LoginRoadBoot.WriteDataFolder(d.Root, Server.Port));
-            Conn = LoginAsGuest(Client, Server);
-            Handshake(Client, Conn, Fight);
-            WorldEndToEndTests.SendMapTables(Conn);
-            Conn.Send(WorldSet.SubCommand, FightExchange.OwnFighter(Fight));
-            Await(Client, () => Conn.Expect(Wait));
-            Conn.Send(WorldSet.MapInfoCommand, World.MapInfo(5));
-            Conn.SendOtherPlayer(World, 5);
-            LoginRoadBoot.RunUntil(Client, () => GameCanvas.currentScreen is GameScreen && GameScreen.monstersInMap.size() == 4
-                && GameScreen.charsInMap.size() == 1 && Character.myCharacter.state == Character.StateStand);
-        }
-
-        public T On<T>(Func<T> f) => Client.Host.Invoke(f);
-
-        /// <summary>The fight requests the server holds, once <paramref name="count"/> came or the steps ran out.</summary>
-        public string[] FightRequests(int count)
-        {
-            LoginRoadBoot.RunUntil(Client, () => Conn.FightRequests().Count >= count, 100);
-            Client.Host.RunSteps(20);
-            return [.. Conn.FightRequests().Select(Plain)];
-        }
-
-        public void Dispose()
-        {
-            Conn.Dispose();
-            Client.Dispose();
-            Server.Dispose();
-        }
+    /// <summary>The fight requests the server holds, once <paramref name="count"/> came or the steps ran out.</summary>
+    private static string[] FightRequests(InWorld w, int count)
+    {
+        LoginRoadBoot.RunUntil(w.Client, () => w.Conn.FightRequests().Count >= count, 100);
+        w.Client.Host.RunSteps(20);
+        return [.. w.Conn.FightRequests().Select(Plain)];
     }
 
     [Fact]
     public void TheCurrentSkillOnAFocusedMonsterSendsOneAttackNamingItAndMeditationSendsItsAction()
     {
-        using var w = new OnMap5();
+        using var w = OnMap5();
         var learned = w.On(() => Character.myCharacter.skills.ToList().Cast<Skill>().Select(s => (int)s.template!.id).ToArray());
         Assert.Equal(FightClass.TemplateIds, learned);
 
@@ -64,7 +49,7 @@ public class FightEndToEndTests
             me.useCurrentSkill();
             return (me.mobFocus!.mobId, me.dir);
         });
-        Assert.Equal([$"36 00 02 {mobId:X2} {(byte)dir:X2}"], w.FightRequests(1));
+        Assert.Equal([$"36 00 02 {mobId:X2} {(byte)dir:X2}"], FightRequests(w, 1));
         Assert.True(w.On(() => Character.myCharacter.attackSent));
 
         // meditation works on the user itself (type 3): its animation attacks no one
@@ -75,7 +60,7 @@ public class FightEndToEndTests
             me.useCurrentSkill();
             return me.meditating;
         }));
-        string[] sent = w.FightRequests(2);
+        string[] sent = FightRequests(w, 2);
         Assert.Equal([$"36 00 02 {mobId:X2} {(byte)dir:X2}", "D3 00 01 01"], sent[..2]);
         // then, while it meditates, the gain of each second
         Assert.All(sent[2..], f => Assert.Equal("D3 00 01 02", f));

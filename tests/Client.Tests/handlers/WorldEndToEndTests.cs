@@ -19,11 +19,12 @@ public partial class WorldEndToEndTests
         public readonly BootedClient Client;
         public readonly ServerConnection Conn;
 
-        public InWorld()
+        /// <summary>Through the handshake of <paramref name="data"/>, by default the shared set.</summary>
+        public InWorld(GameDataSet? data = null)
         {
             Client = new BootedClient(d => LoginRoadBoot.WriteDataFolder(d.Root, Server.Port));
             Conn = LoginAsGuest(Client, Server);
-            Handshake(Client, Conn, Set);
+            Handshake(Client, Conn, data ?? Set);
         }
 
         public T On<T>(Func<T> f) => Client.Host.Invoke(f);
