@@ -279,7 +279,8 @@ public partial class Character
             blinkStepCount++;
             return;
         }
-        if (b.Length >= 2) (x, y) = (b[0], b[1]);
+        // counter, destination x, destination y
+        if (b.Length >= 3) (x, y) = (b[1], b[2]);
         blinkStep = null;
         blinkStepCount = 0;
         AnimEffect.createOn(60, this, 1);

@@ -165,6 +165,19 @@ public sealed class SkillUseTests : SkillFixture
     }
 
     [Fact]
+    public void TheOwnInstantMoveInStepsEndsWithAnimation38InTheAir()
+    {
+        CommonUtil.RandomOverride = _ => 0;
+        me.state = Character.StateStand;
+        me.blinkStep = [0, 300, 150];
+        for (int i = 0; i < 20 && me.blinkStep != null; i++) me.update();
+        Assert.Null(me.blinkStep);
+        Assert.Equal((38, 38, 1, Character.StateFall), (me.skillPaint!.id, me.skillPaintUsed!.id, me.skillInAir, me.state));
+        // the stored point, not the counter
+        Assert.Equal((300, 150), (me.x, me.y));
+    }
+
+    [Fact]
     public void FindSkillTakesTheSkillOfTheTemplatesId()
     {
         Skill s = Ready(8);
