@@ -26,7 +26,7 @@ public partial class MessageController
     }
 
     /// <summary>The own character when the id is its own, else the map's character of that id.</summary>
-    private static Character? characterOf(int id) =>
+    internal static Character? characterOf(int id) =>
         id == Character.myCharacter.charId ? Character.myCharacter : GameScreen.findCharacter(id);
 
     private static void onPupilInfo(MessageReader r)

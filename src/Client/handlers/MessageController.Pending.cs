@@ -11,6 +11,7 @@ public partial class MessageController
     {
         if (handleMapItem(c, m.reader!, out bool goOn)) return goOn;
         if (handleDialogs(c, m.reader!)) return true;
+        if (handlePets(c, m.reader!)) return true;
         if (!handleMapData(c, m.reader!) && !handleAppearance(c, m.reader!) && !handleMonsterStatus(c, m)) handleMapEntry(c, m);
         return true;
     }
@@ -18,6 +19,7 @@ public partial class MessageController
     /// <summary>Second-switch cases of the world.</summary>
     private void dispatchWorldLate(sbyte c, Message m)
     {
+        if (handlePetsLate(c, m.reader!)) return;
         if (!handleOwnGains(c, m.reader!) && !handleMonsterFight(c, m)) handlePlayers(c, m);
     }
 }

@@ -11,9 +11,6 @@ public partial class Character
     /// <summary>The homing projectile of the current skill.</summary>
     public HomingEffect? skillEffect;
 
-    private SkillAnimationStep[] skillSteps() =>
-        skillPaintUsed == null ? Array.Empty<SkillAnimationStep>() : skillInAir != 0 ? skillPaintUsed.airSteps : skillPaintUsed.groundSteps;
-
     /// <summary>The effect sequence of an effect id (k names entry k − 1); none for 0 or an id the table lacks.</summary>
     public static AnimTemplate? effectSequence(int id)
     {
@@ -30,7 +27,7 @@ public partial class Character
             endAttack(true);
             return;
         }
-        SkillAnimationStep[] frames = skillSteps();
+        SkillAnimationStep[] frames = currentSkillFrames() ?? [];
         if (dart == null && skillFrame >= frames.Length)
         {
             endAttack(false);
@@ -169,7 +166,7 @@ public partial class Character
                     if (isMe) m.predictedDamage = damage / 2 - damage * NumberText.randomBelow(11) / 100;
                     GameScreen.playHitSpark(m.x, m.y - Monster.hitSparkLift(m), dir);
                 }
-                else if (h.character is { charId: >= 0 } c)
+                else if (h.target is { charId: >= 0 } c)
                 {
                     c.takeHit();
                     GameScreen.playHitSpark(c.x, c.y - c.bodyHeight / 2, dir);
@@ -199,7 +196,7 @@ public partial class Character
     public void attackSoundStep()
     {
         if (skillPaintUsed is not { id: var id } || !(id is >= 0 and <= 6 or >= 14 and <= 20 or >= 28 and <= 34 or >= 63 and <= 69)) return;
-        SkillAnimationStep[] frames = skillSteps();
+        SkillAnimationStep[] frames = currentSkillFrames() ?? [];
         if (skillFrame >= frames.Length || GameCanvas.gameTick % 5 != 0) return;
         if (!isMe && (x < GameScreen.cameraX || x > GameScreen.cameraX + GameCanvas.width)) return;
         SoundManager.instance.playHitSound(frame is 9 or 10 or 11, isMe ? 0.1f : 0.05f);

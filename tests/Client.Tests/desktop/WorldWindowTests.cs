@@ -17,7 +17,8 @@ public class WorldWindowTests
 
     /// <summary>The server's side: an unasked guest login, the data, the world entry, then answers until the client
     /// leaves; with <paramref name="changeTo"/> the server moves the player there once map 5 is entered.</summary>
-    private static void Serve(ScriptedServer server, WorldSet world, int? changeTo, bool walkMap, List<string> log, CancellationToken stop, MapLife? life = null)
+    private static void Serve(ScriptedServer server, WorldSet world, int? changeTo, bool walkMap, List<string> log, CancellationToken stop, MapLife? life = null,
+        Action<ServerConnection, WorldSet>? scene = null)
     {
         var set = new GameDataSet(GameDataSet.FindResDir());
         ServerConnection conn = server.Accept(Wait);
@@ -35,7 +36,7 @@ public class WorldWindowTests
             lock (log) log.Add("data done");
             if (life != null)
             {
-                EnterWithLife(conn, world, life, stop);
+                EnterWithLife(conn, world, life, stop, scene);
                 return;
             }
             if (walkMap) conn.SendWalkEntry(world);
@@ -68,11 +69,13 @@ public class WorldWindowTests
         }
     }
 
-    /// <summary>The tables, the own character and the map with its life, then answers until the client leaves.</summary>
-    private static void EnterWithLife(ServerConnection conn, WorldSet world, MapLife life, CancellationToken stop)
+    /// <summary>The tables, the own character and the map with its life and the scene's messages, then answers until
+    /// the client leaves.</summary>
+    private static void EnterWithLife(ServerConnection conn, WorldSet world, MapLife life, CancellationToken stop, Action<ServerConnection, WorldSet>? scene)
     {
         conn.SendTablesAndCharacter(world);
         conn.Send(WorldSet.MapInfoCommand, world.MapInfo(5, 0, 19, life));
+        scene?.Invoke(conn, world);
         while (!stop.IsCancellationRequested && !conn.WaitClosed(TimeSpan.Zero))
         {
             try { conn.AnswerWorldRequest(world, conn.Expect(TimeSpan.FromMilliseconds(200))); }
@@ -80,7 +83,9 @@ public class WorldWindowTests
         }
     }
 
-    private static Png ShootWorld(string name, int? changeTo, bool inhabited = false, bool withNpcs = false, bool walkMap = false, MapLife? life = null)
+    /// <summary>The shot of a world window; a <paramref name="scene"/> is sent after map 5 with its <paramref name="life"/>.</summary>
+    internal static Png ShootWorld(string name, int? changeTo, bool inhabited = false, bool withNpcs = false, bool walkMap = false, MapLife? life = null,
+        Action<ServerConnection, WorldSet>? scene = null)
     {
         Skip.If(!WindowTests.DisplayAvailable(), "no X display here");
         string desktop = WindowTests.DesktopAssembly();
@@ -93,7 +98,7 @@ public class WorldWindowTests
         LoginRoadBoot.WriteDataFolder(data, server.Port);
         var log = new List<string>();
         using var stop = new CancellationTokenSource();
-        var serving = new Thread(() => Serve(server, world, changeTo, walkMap, log, stop.Token, life)) { IsBackground = true, Name = "window world server" };
+        var serving = new Thread(() => Serve(server, world, changeTo, walkMap, log, stop.Token, life, scene)) { IsBackground = true, Name = "window world server" };
         serving.Start();
         (int exit, string output) run;
         try { run = WindowTests.RunChild(desktop, "--data-dir", data, "--screenshot", shot, "--screenshot-frame", ShotFrame.ToString()); }
@@ -114,17 +119,17 @@ public class WorldWindowTests
         return Png.Read(shot);
     }
 
-    private static readonly string Res = GameDataSet.FindResDir();
+    internal static readonly string Res = GameDataSet.FindResDir();
 
     /// <summary>The opaque colours of the packaged pictures.</summary>
-    private static HashSet<int> Colours(params string[] files)
+    internal static HashSet<int> Colours(params string[] files)
     {
         var all = new HashSet<int>();
         foreach (string f in files) all.UnionWith(Png.Read(Path.Combine(Res, f)).OpaqueColours());
         return all;
     }
 
-    private static string[] Files(string dir, string pattern) =>
+    internal static string[] Files(string dir, string pattern) =>
         Directory.GetFiles(Path.Combine(Res, dir), pattern).Select(f => Path.GetRelativePath(Res, f)).ToArray();
 
     /// <summary>Counts of the shot's pixels drawn from tile set 6 only, tile set 3 only, the background pictures of

@@ -12,13 +12,14 @@ public class PlayersEndToEndTests
     private static readonly WorldSet World = new(GameDataSet.FindResDir());
     private const int Ground = 408;
 
-    private static InWorld OnMap5()
+    /// <summary>The client in map 5 of <paramref name="world"/> (the plain set by default).</summary>
+    internal static InWorld OnMap5(WorldSet? world = null)
     {
         var w = new InWorld();
         WorldEndToEndTests.SendMapTables(w.Conn);
         w.Conn.Send(WorldSet.SubCommand, WorldSet.OwnCharacter());
         w.Until("D7 00 01 01");
-        w.Conn.Send(WorldSet.MapInfoCommand, World.MapInfo(5));
+        w.Conn.Send(WorldSet.MapInfoCommand, (world ?? World).MapInfo(5));
         w.Until("D9 00 00");
         return w;
     }

@@ -41,6 +41,7 @@ public sealed class WorldFixture : IDisposable
     {
         Monster.ResetClassState();
         Effect.ResetClassState();
+        ActionCharacter.ResetClassState();
         SoundManager.ResetClassState();
         DataEffects.effects.removeAllElements();
         GameScreen.monstersInMap.removeAllElements();

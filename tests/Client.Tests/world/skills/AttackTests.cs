@@ -88,6 +88,31 @@ public sealed class AttackTests : SkillFixture
     }
 
     [Fact]
+    public void TheAttackFrameDrawsItsEffectLayerAndThePaintTheHomingEffectInFlight()
+    {
+        using var held = new HeldSmallImages(1000);
+        GameScreen.animationTemplates[4] = new AnimTemplate(5, [new(1, 2, 905), new(1, 2, 906)]);
+        me.currentSkill = Learned(1);
+        FocusMonster(x: 300);
+        SkillAnimationStep[] steps() =>
+            [new() { pose = 9, effect1Id = 5, effect1Dx = 12, effect1Dy = -8, projectileId = 100, projectileDx = 30 }, new() { pose = 10 }];
+        me.setSkillPaint(new SkillAnimation { id = 50, hitEffectId = 80, groundSteps = steps(), airSteps = steps() }, false);
+        me.skillStep();
+        me.projectileStep();
+        var g = new RecordingGraphics();
+        me.paintSkillFrame(g);
+        me.paint(g);
+        var drawn = held.Drawn(g).Select(d => (d.id, d.call.x, d.call.y)).ToList();
+        HomingEffect e = me.skillEffect!;
+        // the layer 12 px ahead and 8 px up, plus its frame's own offset; the homing effect's body where it flies
+        Assert.Contains((905, 113, 194), drawn);
+        Assert.Contains((801, e.x, e.y), drawn);
+        Assert.Equal((9, 1, 1), (me.frame, me.skillFrame, me.layerFrameA));
+        me.paintSkillFrame(new RecordingGraphics());
+        Assert.Null(me.skillLayerA);
+    }
+
+    [Fact]
     public void TheFirstFrameOfAHitInjuresTheMonsterAndPredictsTheDamage()
     {
         Attack();
