@@ -65,4 +65,22 @@ public class FightEndToEndTests
         // then, while it meditates, the gain of each second
         Assert.All(sent[2..], f => Assert.Equal("D3 00 01 02", f));
     }
+
+    [Fact]
+    public void TheDartSkillAttacksOnlyOnceItsHomingEffectReachesTheMonster()
+    {
+        using var w = OnMap5();
+        var (mobId, dir) = w.On(() =>
+        {
+            Character me = Character.myCharacter;
+            me.currentSkill = me.findSkill(new SkillTemplate { id = FightClass.DartTemplate });
+            me.setFocus(GameScreen.monstersInMap.elementAt(0));
+            me.useCurrentSkill();
+            return (me.mobFocus!.mobId, me.dir);
+        });
+        LoginRoadBoot.RunUntil(w.Client, () => Character.myCharacter.skillEffect != null);
+        Assert.Empty(w.Conn.FightRequests());
+        LoginRoadBoot.RunUntil(w.Client, () => Character.myCharacter.skillEffect == null);
+        Assert.Equal([$"36 00 02 {mobId:X2} {(byte)dir:X2}"], FightRequests(w, 1));
+    }
 }
