@@ -8,8 +8,11 @@ namespace Oriel.Tests;
 /// <summary>The whole client, headless, fighting on map 5 of the scripted server on 127.0.0.1: monsters and another
 /// player beside the spawn, the fighting class learned.</summary>
 [Collection(ClassWideCollection.Name)]
-public class FightEndToEndTests
+public class FightEndToEndTests : IDisposable
 {
+    /// <summary>The own character outlives the client: a fresh one for the next test, not one still meditating.</summary>
+    public void Dispose() => Character.clearMyCharacter();
+
     private static readonly GameDataSet Fight = new(GameDataSet.FindResDir()) { FightSkills = true };
     private static readonly WorldSet World = new(GameDataSet.FindResDir()) { Inhabited = true };
 

@@ -19,12 +19,11 @@ public partial class WorldEndToEndTests
         public readonly BootedClient Client;
         public readonly ServerConnection Conn;
 
-        /// <summary>Through the handshake of <paramref name="data"/>, by default the shared set.</summary>
-        public InWorld(GameDataSet? data = null)
+        public InWorld(GameDataSet? set = null)
         {
             Client = new BootedClient(d => LoginRoadBoot.WriteDataFolder(d.Root, Server.Port));
             Conn = LoginAsGuest(Client, Server);
-            Handshake(Client, Conn, data ?? Set);
+            Handshake(Client, Conn, set ?? Set);
         }
 
         public T On<T>(Func<T> f) => Client.Host.Invoke(f);

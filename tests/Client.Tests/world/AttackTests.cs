@@ -128,22 +128,27 @@ public sealed class AttackTests : SkillFixture
         Assert.Single(GameScreen.hitSparks);
     }
 
-    public static TheoryData<Monster, int> Lifts => new()
-    {
-        { new BigBoss(1, 150, 200, 70, 100, 100, 0) { height = 80 }, 140 },
-        { new WalkingBoss(1, 150, 200, 71, 100, 100, 0) { height = 80 }, 150 },
-        { new RangedBoss(1, 150, 200, 72, 100, 100, 0) { height = 80 }, 160 },
-        { new TableMonster(1, 150, 200, 3, 100, 100, 0) { height = 80 }, 160 },
-        { new Monster { x = 150, y = 200, height = 30, status = 2 }, 185 },
-    };
-
     [Theory]
-    [MemberData(nameof(Lifts))]
-    public void TheHitSparkRisesByTheBossLiftOrHalfTheHeight(Monster m, int sparkY)
+    [InlineData("big", 60)]
+    [InlineData("walking", 50)]
+    [InlineData("ranged", 40)]
+    [InlineData("table", 40)]
+    [InlineData("plain", 15)]
+    public void TheHitSparkRisesByTheBossLiftOrHalfTheHeight(string kind, int lift)
     {
+        // made here, where requests go to the recording session
+        Monster m = kind switch
+        {
+            "big" => new BigBoss(1, 150, 200, 70, 100, 100, 0) { height = 80 },
+            "walking" => new WalkingBoss(1, 150, 200, 71, 100, 100, 0) { height = 80 },
+            "ranged" => new RangedBoss(1, 150, 200, 72, 100, 100, 0) { height = 80 },
+            "table" => new TableMonster(1, 150, 200, 3, 100, 100, 0) { height = 80 },
+            _ => new Monster { x = 150, y = 200, height = 30, status = 2 },
+        };
         me.hits = [new SkillHit(m, null, Character.effectSequence(80))];
         me.processHits();
-        Assert.Equal([(150, sparkY, 1)], GameScreen.hitSparks);
+        // where the monster stands once hurt (a boss may step back)
+        Assert.Equal([(m.x, m.y - lift, 1)], GameScreen.hitSparks);
     }
 
     [Fact]
