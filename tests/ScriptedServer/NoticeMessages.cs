@@ -67,7 +67,7 @@ public static class NoticeMessages
     /// <summary>65: a timed text; seconds −1 has no end, 0 removes the text of that id.</summary>
     public static byte[] StatusText(int id, string text, int seconds) => new PayloadBuilder().Byte(id).Utf(text).Short(seconds).ToArray();
 
-    public const string RoundNotice = "Máy chủ sẽ bảo trì", RoundChatNotice = "Chúc mừng bạn", RoundChat = "Xin chào",
+    public const string RoundNotice = "Máy chủ sẽ bảo trì", RoundNoticeAlt = "Sự kiện mới bắt đầu", RoundChatNotice = "Chúc mừng bạn", RoundChat = "Xin chào",
         RoundSpeaker = "Bunma", RoundMenu = "Nhận thưởng", RoundQuestion = "Bạn có muốn bán không?", RoundPrompt = "Nhập mã quà",
         RoundStatus = "Sự kiện";
     public const int RoundPromptValue = 321, RoundStatusId = 3;
@@ -94,7 +94,7 @@ public static class NoticeMessages
     public static void SendNoticeRound(this ServerConnection c)
     {
         c.Send(NoticeCommand, Notice(RoundNotice));
-        c.Send(NoticeAltCommand, Notice(RoundNotice));
+        c.Send(NoticeAltCommand, Notice(RoundNoticeAlt));
         c.Send(ChatCommand, ChatNotice(RoundChatNotice));
         c.Send(ChatCommand, Chat(RoundSpeaker, RoundChat, 77, 30, 31, 32, -1, 33, 0));
         c.Send(StatusTextCommand, StatusText(RoundStatusId, RoundStatus, 60));
