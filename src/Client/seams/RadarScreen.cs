@@ -1,10 +1,30 @@
 namespace Oriel;
 
-/// <summary>Stand-in for the radar screen: the collection lists, their counts and the sparkle frames.</summary>
-public class RadarScreen : Screen
+/// <summary>
+/// Stand-in for the radar screen: the collection lists, their counts and the sparkle frames. Until it is built it
+/// shows the running world and closes with its right soft key.
+/// </summary>
+public class RadarScreen : Screen, ActionListener
 {
     private static RadarScreen? shared;
     public static RadarScreen instance => shared ??= new RadarScreen();
+
+    public const int CloseAction = 2;
+
+    public RadarScreen() => rightCommand = new Command(TextResources.textClose, this, CloseAction, null);
+
+    public void perform(int action, object? argument)
+    {
+        if (action == CloseAction) GameScreen.instance.show();
+    }
+
+    public override void tick() => GameScreen.instance.tick();
+
+    public override void paint(Graphics g)
+    {
+        GameScreen.instance.paint(g);
+        base.paint(g);
+    }
 
     public static ObjectVector allItems = new();
     public static ObjectVector activeItems = new();

@@ -39,6 +39,16 @@ public class NoticesEndToEndTests
             string.Join(" ", Enumerable.Range(0, RadarScreen.activeItems.size()).Select(i => ((RadarEntry)RadarScreen.activeItems.elementAt(i)!).number)),
             RadarScreen.collectedCount, RadarScreen.totalCount, Character.myCharacter.setEffectId));
         Assert.Equal((true, "1:Bunma:1:0 2:Sói:1:4 3:Rồng:2:10", "1 2 3", 3, 3, (short)2), seen);
+
+        // the world goes on drawing under it, and its close key returns to the world
+        Assert.True(w.Client.Host.Invoke(() => GameScreen.subScreenShown));
+        w.On(() =>
+        {
+            GameCanvas.currentScreen!.rightCommand!.fire();
+            return 0;
+        });
+        LoginRoadBoot.RunUntil(w.Client, () => GameCanvas.currentScreen is GameScreen);
+        Assert.False(w.On(() => GameScreen.subScreenShown));
     });
 
     [Fact]
