@@ -32,7 +32,11 @@ public class RadarScreen : Screen, ActionListener
 
     private static FrameStrip? sparkStrip;
     /// <summary>The sparkles' frames of 11 × 11, loaded on first use.</summary>
-    public static FrameStrip sparkFrames => sparkStrip ??= new FrameStrip(GameCanvas.loadImageQuiet("/radar/23.png"), 11, 11);
+    public static FrameStrip sparkFrames
+    {
+        get => sparkStrip ??= new FrameStrip(GameCanvas.loadImageQuiet("/radar/23.png"), 11, 11);
+        set => sparkStrip = value;
+    }
 
     public void setItems(ObjectVector list, int collected, int total)
     {
