@@ -3,7 +3,6 @@ namespace Oriel;
 /// <summary>Stand-in members of the panel that the chat lines and the server's yes/no question use.</summary>
 public partial class Panel : ActionListener
 {
-    public int type;
     public int messageListSizings;
     public int lastAction = -1;
     public object? lastArgument;
