@@ -6,7 +6,7 @@ namespace Oriel.Scripted;
 /// The world a scripted server shows after the data handshake: the tile-flag tables, decoration templates and their
 /// picture versions, the own character, and the maps of res/server with a spawn on the ground and one gate.
 /// </summary>
-public sealed class WorldSet
+public sealed partial class WorldSet
 {
     public const int TileFlagCommand = -82, DecorationTemplatesCommand = -31, DecorationVersionsCommand = -93,
         DecorationImageCommand = -32, SubCommand = -30, MapInfoCommand = -24, MapLeaveCommand = -22, ResetPointCommand = 46,
@@ -93,11 +93,14 @@ public sealed class WorldSet
         return new PayloadBuilder().Short(id).Int(png.Length).Bytes(png).ToArray();
     }
 
-    /// <summary>−30/0: hero1 of race 1, id 1001, power 1000, gold 1000, 5 gems, nothing learned, worn or carried.</summary>
-    public static byte[] OwnCharacter()
+    /// <summary>−30/0: hero1 of race 1, id 1001, power 1000, gold 1000, 5 gems, the <paramref name="skills"/> learned,
+    /// nothing worn or carried.</summary>
+    public static byte[] OwnCharacter(params int[] skills)
     {
         var b = new PayloadBuilder().Byte(0).Int(1001).Byte(0).Byte(1).Short(9).Utf("hero1").Byte(0).Byte(0).Long(1000)
-            .Short(0).Short(0).Byte(0).Byte(0).Long(1000).Int(0).Int(5);
+            .Short(0).Short(0).Byte(0).Byte(skills.Length);
+        foreach (int s in skills) b.Short(s);
+        b.Long(1000).Int(0).Int(5);
         for (int i = 0; i < 17; i++) b.Byte(0);
         return b.ToArray();
     }
@@ -143,9 +146,10 @@ public sealed class WorldSet
         else if (Inhabited) Monsters(b, x, y, Roaming ? MonsterFightMessages.Roamers : []);
         else b.Byte(0);
         b.Byte(0);
-        var npcs = WithNpcs ? Npcs : [];
+        var npcs = NpcsOf(mapId);
         b.Byte(npcs.Length);
-        foreach (var (dx, template) in npcs) b.Byte(0).Short(x + dx).Short(y - 3).Byte(template).Short(0);
+        // the client lowers every NPC but the bean tree by 3 px
+        foreach (var (dx, template) in npcs) b.Byte(0).Short(x + dx).Short(template == NpcExchange.TreeTemplate ? y : y - 3).Byte(template).Short(0);
         var items = life?.Items ?? [];
         b.Byte(items.Length);
         foreach (var (id, template, ix, iy, owner, radius) in items) b.MapEntry(id, template, ix, iy, owner, radius);
