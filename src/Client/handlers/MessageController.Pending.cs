@@ -5,12 +5,14 @@ public partial class MessageController
 {
     public void messageBattlefield(Message m) { }
     public void messageSetHat(Message m) { }
+    public void itemDetails(Message m) { }
 
     /// <summary>First-switch cases of the world, screens and panels; true lets the second switch run.</summary>
     private bool dispatchWorld(sbyte c, Message m)
     {
         if (handleMapItem(c, m.reader!, out bool goOn)) return goOn;
         if (handleDialogs(c, m.reader!)) return true;
+        if (handleLists(c, m.reader!) || handleClans(c, m)) return true;
         if (handlePets(c, m.reader!)) return true;
         if (!handleMapData(c, m.reader!) && !handleAppearance(c, m.reader!) && !handleMonsterStatus(c, m)) handleMapEntry(c, m);
         return true;
