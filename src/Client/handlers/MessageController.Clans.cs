@@ -23,12 +23,10 @@ public partial class MessageController
         }
     }
 
-    private static Panel ClanPanel => GameCanvas.panel ?? throw new InvalidOperationException("no panel");
-
     private static void onClanSearchResult(MessageReader r)
     {
         WaitIndicator.hide();
-        Panel panel = ClanPanel;
+        Panel panel = ListPanel;
         int n = r.readByte();
         if (n == 0)
         {
@@ -59,7 +57,7 @@ public partial class MessageController
     {
         MessageReader r = m.reader!;
         WaitIndicator.hide();
-        Panel panel = ClanPanel;
+        Panel panel = ListPanel;
         Character me = Character.myCharacter;
         int id = r.readInt();
         if (id == -1)
@@ -117,7 +115,7 @@ public partial class MessageController
     private static void onClanMemberList(MessageReader r)
     {
         WaitIndicator.hide();
-        Panel panel = ClanPanel;
+        Panel panel = ListPanel;
         var members = new ObjectVector();
         panel.memberList = members;
         int n = r.readByte();
@@ -130,7 +128,7 @@ public partial class MessageController
 
     private static void onMyClanUpdate(MessageReader r)
     {
-        Panel panel = ClanPanel;
+        Panel panel = ListPanel;
         switch (r.readByte())
         {
             case 0:
@@ -165,7 +163,7 @@ public partial class MessageController
     {
         WaitIndicator.hide();
         clanMessage(m, 0);
-        Panel panel = ClanPanel;
+        Panel panel = ListPanel;
         // the clan tab's place: the main panel shown on tab 3, with the board
         if (panel.showing && panel.type == 0 && panel.currentTab == 3 && panel.clanMessagesMode) panel.sizeClanList();
     }
@@ -191,7 +189,7 @@ public partial class MessageController
                 }
                 else ClanEmblem.register(e);
             }
-            if (me.clan != null) ClanPanel.openChooser();
+            if (me.clan != null) ListPanel.openChooser();
         }
         else if (action == 4)
         {
