@@ -5,7 +5,8 @@ namespace Oriel.Bench;
 /// <summary>
 /// The per-frame work of the characters on a floor: 30 other players walking server steps back and forth, the own
 /// character running under a held arrow key (the key update, then its update), and all of them painted with their
-/// head, legs and body from an atlas sheet onto a surface that keeps nothing. Requests go to a session that drops them.
+/// head, legs and body from an atlas sheet onto a surface that keeps nothing; every third wears an aura set, every
+/// fifth an equipment-set effect and a flag. Requests go to a session that drops them.
 /// </summary>
 [MemoryDiagnoser]
 public class CharacterFrame
@@ -44,8 +45,12 @@ public class CharacterFrame
         for (int i = 0; i < others.Length; i++)
         {
             others[i] = new Character { charId = i + 1, x = 40 + 60 * i % 1800, y = 288, state = 1, hp = 50, maxHp = 100, head = 0, body = 1, leg = 2, name = "P" + i };
+            if (i % 3 == 0) others[i].auraId = 1;
+            if (i % 5 == 0) (others[i].setEffectId, others[i].flagType, others[i].flagImageId) = (2, 1, 40);
             GameScreen.charsInMap.addElement(others[i]);
         }
+        foreach (string sheet in new[] { "aura_1_0", "aura_1_1", "set_eff_2_0", "set_eff_2_1" })
+            ImageCache.putImage(sheet, Image.createImage(32, 128), 4);
         screen = GameScreen.instance;
     }
 

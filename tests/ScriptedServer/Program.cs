@@ -2,8 +2,8 @@ using Oriel.Scripted;
 
 // Runs the scripted server by hand: accepts clients, answers the key request and guest requests, plays a new
 // account after each login (game data, then the request to create a character; once created, the character and
-// map 21), answers decoration picture and zone-list requests, and prints the commands they send (never their
-// payloads, which hold passwords).
+// map 21), answers decoration picture, zone-list and template-20 sprite requests, and prints the commands they
+// send (never their payloads, which hold passwords).
 int port = 0;
 var options = new ServerOptions();
 for (int i = 0; i < args.Length; i++)
@@ -68,7 +68,7 @@ while (!stop.IsCancellationRequested)
                     conn.SendCreatedCharacter(world, 21);
                     Console.WriteLine("character created, sent to map 21");
                 }
-                else conn.AnswerWorldRequest(world, f);
+                else if (!conn.AnswerWorldRequest(world, f)) conn.AnswerMonsterRequest(world, f);
             }
             catch (TimeoutException) { }
         }

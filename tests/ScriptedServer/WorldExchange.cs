@@ -137,7 +137,7 @@ public sealed class WorldSet
         var b = new PayloadBuilder().Byte(mapId).Byte(0).Byte(m.TileSet).Byte(m.BackgroundType).Byte(0).Utf("Map " + mapId).Byte(0);
         b.Short(x).Short(y);
         b.Byte(1).Short(width - 100).Short(y - 48).Short(width - 50).Short(y).Bool(false).Bool(false).Utf("Map " + (mapId + 1));
-        if (Inhabited) Monsters(b, x, y);
+        if (Inhabited) Monsters(b, x, y, Roaming ? MonsterFightMessages.Roamers : []);
         else b.Byte(0);
         b.Byte(0);
         var npcs = WithNpcs ? Npcs : [];
@@ -172,6 +172,9 @@ public sealed class WorldSet
     /// <summary>The maps hold monsters and effects beside the spawn.</summary>
     public bool Inhabited { get; init; }
 
+    /// <summary>An inhabited map also holds <see cref="MonsterFightMessages.Roamers"/> after its own monsters.</summary>
+    public bool Roaming { get; init; }
+
     /// <summary>Templates of the monsters of an inhabited map, in order: two with packaged sprites, two without.</summary>
     public static readonly int[] MonsterTemplates = [3, 3, 20, 20];
 
@@ -181,14 +184,17 @@ public sealed class WorldSet
     /// </summary>
     public static readonly (int id, int dx, int dy)[] MapEffects = [(41, -60, -40), (102, 60, -40)];
 
-    /// <summary>The monster records: no status flags, spawn info 0, full HP 100, standing on the spawn's ground.</summary>
-    private static void Monsters(PayloadBuilder b, int x, int y)
+    /// <summary>The monster records: no status flags, spawn info 0, full HP 100; the map's own stand on the spawn's
+    /// ground, the roamers move from their own places.</summary>
+    private static void Monsters(PayloadBuilder b, int x, int y, Roamer[] roamers)
     {
-        b.Byte(MonsterTemplates.Length);
-        for (int i = 0; i < MonsterTemplates.Length; i++)
-            b.Byte(0).Byte(0).Byte(0).Byte(0).Byte(0).Byte(MonsterTemplates[i]).Byte(0).Long(100).Byte(0).Long(100)
-                .Short(x + 120 + 40 * i).Short(y).Byte(2).Byte(0).Byte(0);
+        b.Byte(MonsterTemplates.Length + roamers.Length);
+        for (int i = 0; i < MonsterTemplates.Length; i++) Monster(b, MonsterTemplates[i], x + 120 + 40 * i, y, 2);
+        foreach (Roamer r in roamers) Monster(b, r.Template, x + r.Dx, y + r.Dy, r.Status);
     }
+
+    private static void Monster(PayloadBuilder b, int template, int x, int y, int status) =>
+        b.Byte(0).Byte(0).Byte(0).Byte(0).Byte(0).Byte(template).Byte(0).Long(100).Byte(0).Long(100).Short(x).Short(y).Byte(status).Byte(0).Byte(0);
 
     /// <summary>46: the own position.</summary>
     public static byte[] ResetPoint(int x, int y) => new PayloadBuilder().Short(x).Short(y).ToArray();

@@ -9,7 +9,7 @@ public partial class GameScreen
     public static string captchaTyped = "";
     public static Monster? captchaMonster;
     public static bool linkListShown;
-    public static int linkListIndex;
+    public static int linkListIndex = -1;
     public static string[] linkLines = Array.Empty<string>();
     public static string linkUrl = "", linkName = "";
 
@@ -37,81 +37,104 @@ public partial class GameScreen
     public void updateKey()
     {
         Character me = Character.myCharacter;
-        if (WaitIndicator.showing || me.keysBlocked) return;
+        if (MessageController.holdIncoming || me.keysBlocked || WaitIndicator.showing) return;
+        ChatPopup chat = ChatPopup.instance;
+        bool menuShown = GameCanvas.menu?.showing ?? false;
+        if (GameCanvas.isTouch && !chat.isShowing && !menuShown) updateTouchControls();
         updateDoubleTapAttack();
         bool[] press = GameCanvas.keyPress, hold = GameCanvas.keyHold;
-        softKeys(press);
+        softKeys(press, chat);
         updateLinkList();
         if (me.moveTarget != null && Array.IndexOf(press, true) >= 0) me.moveTarget = null;
+        if (chat.isShowing && GameCanvas.lastKeyCode != 0)
+        {
+            chat.onKeyPress(GameCanvas.lastKeyCode);
+            GameCanvas.lastKeyCode = 0;
+            return;
+        }
         if (mapScreenLocked)
         {
             GameCanvas.clearKeyHold();
             GameCanvas.clearKeyPress();
             return;
         }
-        if (anyOverlayOpen() || Character.regionJumpSent) return;
+        if (menuShown || anyOverlayOpen() || Character.regionJumpSent) return;
         if (press[10])
         {
             press[10] = false;
             eatBean();
             GameCanvas.clearKeyPress();
         }
-        if (TextField.directCharInput && GameCanvas.lastKeyCode == 32)
+        if (press[11] && captchaMonster == null)
         {
-            GameCanvas.lastKeyCode = 0;
-            eatBean();
+            press[11] = false;
+            noticeKey();
+            GameCanvas.clearKeyPress();
         }
+        if (TextField.directCharInput)
+        {
+            if (GameCanvas.lastKeyCode == 32)
+            {
+                GameCanvas.lastKeyCode = 0;
+                eatBean();
+                GameCanvas.clearKeyPress();
+            }
+            else if (GameCanvas.lastKeyCode == 121 && captchaMonster == null)
+            {
+                GameCanvas.lastKeyCode = 0;
+                noticeKey();
+                GameCanvas.clearKeyPress();
+            }
+        }
+        dragCamera();
+        if (!me.tapsBlocked) updateTap();
+        if (me.targetButton is Command action && action.wasTapped()) action.fire();
+        if (me.focusBlocked) return;
         int typed = GameCanvas.lastKeyCode;
         if (typed != 0)
         {
             GameCanvas.lastKeyCode = 0;
-            typeKey((char)typed);
+            typeKey((char)typed, press);
         }
         moveByState(me, press, hold);
-        if (press[keyDown]) press[keyDown] = false;
+        if (press[keyDown])
+        {
+            press[keyDown] = false;
+            me.climbHint = false;
+        }
         GameCanvas.clearKeyPress();
         keyRepeatGuard = false;
     }
 
-    /// <summary>The screen's three commands, each only when it exists.</summary>
-    private void softKeys(bool[] press)
+    /// <summary>Performs a command pressed by its key or tapped; the key and the pointer's release are spent.</summary>
+    private static void performOn(bool pressed, Command? c, bool[] press, int key, bool clearClick)
     {
-        if (leftCommand != null && (press[12] || softKeyTapped(leftCommand)))
-        {
-            press[12] = false;
-            GameCanvas.pointerClick = GameCanvas.pointerUp = false;
-            pressedSoftKey = -1;
-            leftCommand.fire();
-        }
-        if (rightCommand != null && (press[13] || softKeyTapped(rightCommand)))
-        {
-            press[13] = false;
-            GameCanvas.pointerClick = GameCanvas.pointerUp = false;
-            pressedSoftKey = -1;
-            rightCommand.fire();
-        }
-        if (centerCommand != null && (press[keyFire] || softKeyTapped(centerCommand)))
-        {
-            press[keyFire] = false;
-            GameCanvas.pointerUp = false;
-            pressedSoftKey = -1;
-            centerCommand.fire();
-        }
+        if (c == null || !(pressed || softKeyTapped(c))) return;
+        press[key] = false;
+        if (clearClick) GameCanvas.pointerClick = false;
+        GameCanvas.pointerUp = false;
+        pressedSoftKey = -1;
+        c.fire();
     }
 
-    private void typeKey(char c)
+    /// <summary>The soft keys: a current message dialog's command first, else the chat field's, else the screen's.</summary>
+    private void softKeys(bool[] press, ChatPopup chat)
     {
-        if (captchaMonster != null)
+        if (GameCanvas.currentDialog is MessageDialog dialog)
         {
-            char letter = c is ' ' or '\n' ? '-' : c;
-            string text = captchaTyped.Length > 0 ? captchaTyped[1..] : "";
-            captchaTyped = (text + letter).ToUpperInvariant();
-            GameService.instance().sendCaptchaChar(char.ToUpperInvariant(letter));
+            performOn(press[keyFire], dialog.center ?? dialog.right ?? dialog.left, press, keyFire, false);
             return;
         }
-        if (!TextField.directCharInput || c < '0' || c > '9') return;
-        int slot = c == '0' ? 9 : c - '1';
-        if (keySkillSlots[slot] is Skill s) useSkill(s, true);
+        if (chat.isShowing)
+        {
+            performOn(press[12], chat.okCommand, press, 12, true);
+            performOn(press[13], chat.clearCommand, press, 13, true);
+            performOn(press[keyFire], chat.centerCommand, press, keyFire, false);
+            return;
+        }
+        performOn(press[12], leftCommand, press, 12, true);
+        performOn(press[13], rightCommand, press, 13, true);
+        performOn(press[keyFire], centerCommand, press, keyFire, false);
     }
 
     /// <summary>Sends the position when it differs from the last one sent.</summary>
@@ -283,103 +306,5 @@ public partial class GameScreen
         me.state = Character.StateFly;
         me.jumpCount = 0;
         me.vy = 0;
-    }
-
-    public void eatBean()
-    {
-        Character me = Character.myCharacter;
-        if (me.state is Character.StateDead or Character.StateDying) return;
-        long now = SystemServices.nowMillis();
-        if (now - lastBeanTime <= 9999) return;
-        Item?[] bag = me.bag ?? Array.Empty<Item?>();
-        foreach (Item? it in bag)
-        {
-            if (it?.template is not { type: 6 } t) continue;
-            GameService.instance().useItem(0, 1, -1, t.id);
-            AnimEffect.createOn(11, me, 5);
-            AnimEffect.createOn(104, me, 4);
-            lastBeanTime = now;
-            return;
-        }
-        infoLine.addNotice(TextNoBean, 0);
-    }
-
-    public void updateDoubleTapAttack()
-    {
-        bool[] press = GameCanvas.keyPress;
-        Character me = Character.myCharacter;
-        if (press[keyUp] || press[keyLeft] || press[keyRight] || press[1] || press[3])
-        {
-            autoAttackCountdown = 0;
-            autoFightOn = false;
-        }
-        if (press[keyFire] && !anyScreenFlag())
-        {
-            long now = SystemServices.nowMillis();
-            if (autoAttackCountdown > 0)
-            {
-                autoAttackCountdown = 0;
-                press[keyLeft] = press[keyRight] = false;
-            }
-            else if (now - lastFireTime <= 799 && canCastSelected() && (me.mobFocus != null || me.charFocus != null))
-            {
-                Log.logLine("toi day");
-                autoAttackCountdown = 10;
-                press[keyFire] = false;
-            }
-            lastFireTime = now;
-        }
-        if (GameCanvas.gameTick % 5 == 0 && autoAttackCountdown > 0 && me.moveTarget == null)
-        {
-            if (me.mobFocus is { status: not (0 or 1) } && me.charFocus == null || me.charFocus != null)
-                fire(false, true);
-        }
-        if (autoAttackCountdown > 1) autoAttackCountdown--;
-    }
-
-    public bool canCastSelected()
-    {
-        Character me = Character.myCharacter;
-        Skill? s = me.currentSkill;
-        if (s?.template is not SkillTemplate t) return false;
-        if (t.maxPoint > 0 && s.point == 0) return false;
-        return t.manaMode == 1 ? me.mp >= me.maxMp * s.mpCost / 100 : me.mp >= s.mpCost;
-    }
-
-    public void updateLinkList()
-    {
-        if (!linkListShown || GameCanvas.currentDialog != null) return;
-        if (linkListIndex < 0 || linkListIndex >= linkLines.Length) return;
-        string line = linkLines[linkListIndex];
-        linkUrl = linkName = "";
-        centerCommand = null;
-        int http = line.IndexOf("http://", StringComparison.Ordinal);
-        if (http >= 0)
-        {
-            Log.logLine("currentLine: " + line);
-            linkUrl = line[http..];
-            centerCommand = new Command("Mở link", 12000);
-            return;
-        }
-        if (!line.Contains('@')) return;
-        linkName = nameAfterAt(line);
-        if (linkName.Length == 0 || linkName == Character.myCharacter.name)
-        {
-            linkName = "";
-            centerCommand = null;
-            return;
-        }
-        centerCommand = new Command("Chọn", 12009, linkName);
-    }
-
-    /// <summary>The name after the "@" in a line's text past its first two characters; empty when it is not there.</summary>
-    public static string nameAfterAt(string line)
-    {
-        if (line.Length < 2) return "";
-        string rest = line[2..].Trim();
-        int at = rest.IndexOf('@');
-        if (at < 0) return "";
-        int end = rest.IndexOf(' ', at);
-        return (end < 0 ? rest[(at + 1)..] : rest[(at + 1)..end]).Trim();
     }
 }

@@ -19,7 +19,6 @@ public partial class GameScreen
     private static void paintHeadIcons(Graphics g) { }
     private static void paintChatButton(Graphics g) { }
     private static void paintCompanions(Graphics g, bool front) { }
-    private static void paintMonsters(Graphics g) { }
     private static void paintPlayer(Graphics g) { }
     private static void paintChatBubbles(Graphics g) { }
     private static void paintFlyingTexts(Graphics g) { }

@@ -45,15 +45,61 @@ public partial class Character
     /// <summary>The enterable, plain waypoint holding the own position, from the second on.</summary>
     public Waypoint? findWaypoint() => searchWaypoint(1, 7, false);
 
-    /// <summary>The own task's log line, intro flag and the record kept once past the tenth task.</summary>
+    /// <summary>Applies the own task to the screen: the step's speech or hint, task flags, soft keys and the panel's texts.</summary>
     public static void updateTask(bool showHint)
     {
         TaskInfo? t = myCharacter.task;
         if (t == null) return;
         if (t.subTexts.Length > 0 && t.step >= t.subTexts.Length) t.step = t.subTexts.Length - 1;
+        string text = t.step >= 0 && t.step < t.subTexts.Length ? t.subTexts[t.step] ?? "" : "";
+        if (text.StartsWith('#'))
+        {
+            if (GameCanvas.currentScreen is GameScreen) MessagePopup.show(text[1..], 100000, taskSpeaker());
+        }
+        else if (text.Length > 0 && showHint) GameScreen.showHint(text);
+        GameScreen screen = GameScreen.instance;
+        GameScreen.taskShown = true;
         Log.logLine("TASKx " + t.taskId);
         myCharacter.taskPastIntro = t.taskId > 2;
+        screen.leftCommand = null;
+        if (t.taskId == 0)
+        {
+            GameScreen.guideOn = GameScreen.guideArrowOn = false;
+            screen.rightCommand = null;
+            GameScreen.taskShown = false;
+            if (t.step <= 3)
+            {
+                TaskGuide.npcMarker = false;
+                GameScreen.guideTarget = -1;
+            }
+            else if (t.step == 4)
+            {
+                GameScreen.guideMode = true;
+                TaskGuide.npcMarker = true;
+            }
+            else screen.rightCommand = screen.focusCommand;
+        }
+        if (t.taskId == 1) GameScreen.taskShown = true;
+        if (t.taskId > 0)
+        {
+            screen.rightCommand = screen.focusCommand;
+            screen.leftCommand = screen.menuCommand;
+        }
+        if (t.taskId >= 0)
+        {
+            Panel.taskListOn = true;
+            Panel.taskTexts = t.taskId < 12 ? Panel.taskTextsEarly : Panel.taskTextsLate;
+        }
         if (t.taskId > 10) RecordStore.saveString("fake", "aa");
+    }
+
+    /// <summary>A figure of the own race, off the map, that says a task's lines.</summary>
+    private static Npc taskSpeaker()
+    {
+        int[][] faces = GameScreen.infoLine.avatars;
+        int race = myCharacter.race;
+        int face = race >= 0 && race < faces.Length && faces[race].Length > 2 ? faces[race][2] : 0;
+        return new Npc(-1, 0, -100, -100, 0, face);
     }
 
     /// <summary>Drops the own task and the bag's task items.</summary>
@@ -126,5 +172,19 @@ public partial class Character
         countdownB = b;
         countdownSeconds = seconds;
         countdownLastTick = countdownNow = SystemServices.nowMillis();
+    }
+
+    /// <summary>The frames of the animation being played, on the ground or in the air; null when none runs.</summary>
+    public SkillFrame[]? currentSkillFrames()
+    {
+        if (skillPaint is not SkillPaint p) return null;
+        return skillInAir == 0 ? p.groundFrames : p.airFrames;
+    }
+
+    /// <summary>Whether the screen's kind records hold kind <paramref name="n"/>; true also when there is none.</summary>
+    public static bool hasListedKind(int n)
+    {
+        var kinds = GameScreen.kindRecords;
+        return kinds.Count == 0 || kinds.Contains(n);
     }
 }

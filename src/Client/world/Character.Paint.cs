@@ -35,10 +35,15 @@ public partial class Character
         }
         if (offStage || !isOnScreen() || (!isOwn && GameScreen.hideOthers)) return;
         companion?.paint(g);
+        paintMountBack(g);
         if (TileMap.isMapGroup45() && y >= TileMap.pixelHeight - 48) return;
         if (arriving) return;
         if (linking && GameCanvas.gameTick % 2 == 0) paintLinkBeam(g);
+        paintLevelAuraBack(g);
+        paintAuraSet(g, false);
         paintEffects(g, 0);
+        paintSetEffect(g, false);
+        paintHighEffects(g);
         if (lastPositionFrames > 0)
         {
             if (GameCanvas.gameTick % 2 == 0) paintAt(g, lastPositionX, lastPositionY, dir, 25, true);
@@ -47,9 +52,19 @@ public partial class Character
         if (state == StateAbsent) return;
         if (blinkStep != null && blinkStepCount >= 1) return;
         paintName(g);
-        if (!skillPaintUsed) paintBody(g);
+        if (!inSkillAnimation) paintBody(g);
+        dart?.paintProjectile(g);
+        paintHits(g);
+        paintMountFront(g);
+        paintSetEffect(g, true);
+        paintLevelAuraFront(g);
+        paintAuraSet(g, true);
         paintEffects(g, 1);
+        paintTaskPointer(g);
     }
+
+    /// <summary>An attack animation is running: the screen draws the body through <see cref="paintSkillFrame"/>.</summary>
+    public bool inSkillAnimation => skillPaintUsed || (currentSkillFrames() is { } f && skillFrame < f.Length);
 
     private void paintLinkBeam(Graphics g)
     {
@@ -61,7 +76,6 @@ public partial class Character
 
     private void paintEffects(Graphics g, int layer)
     {
-        bool standing = state is StateStand or StateIdle;
         for (int i = 0; i < effects.size(); i++)
             if (effects.elementAt(i) is Effect e && e.layer == layer && standing) e.paint(g);
     }
@@ -97,24 +111,49 @@ public partial class Character
         PartTemplate? ph = partOf(head), pl = partOf(leg), pb = partOf(body);
         PartImage? headImage = imageOf(ph, frameTable[f, 0, 0]);
         if (back >= 0 && state != StateDead) paintBag(g, x, y, d, withBack);
-        if (state == StateDead)
-        {
-            paintPart(g, imageOf(ph, frameTable[f, 0, 0]), 0, f, x, y, d);
-            return;
-        }
-        paintHat(g, hatBackPrefix, x, y, d, f);
         PartImage? shownHead = headImage;
         if (isAnimatedHead(head) && partOf(animatedHeadFrame(head)) is PartTemplate animated)
             shownHead = imageOf(animated, frameTable[f, 0, 0]);
+        int bodyPoint = y + (imageOf(pb, frameTable[f, 2, 0])?.dy ?? 0) - frameTable[f, 2, 2];
+        if (state == StateDead)
+        {
+            paintDeadPose(g, x, y, d, f, headImage, shownHead, bodyPoint);
+            measure(ph, headImage, y, f);
+            return;
+        }
+        paintHat(g, hatBackPrefix, x, bodyPoint, d, f);
         paintPart(g, shownHead, 0, f, x, y, d);
         paintPart(g, imageOf(pl, frameTable[f, 1, 0]), 1, f, x, y, d);
         paintPart(g, imageOf(pb, frameTable[f, 2, 0]), 2, f, x, y, d);
         paintRedEyes(g, x, y, d);
+        measure(ph, headImage, y, f);
+        paintClosingEyes(g, x, y, d, f);
+        headEffect?.paint(g);
+        paintFlag(g, x, y, d);
+    }
+
+    /// <summary>The body height and the head's top, recomputed on every paint.</summary>
+    private void measure(PartTemplate? ph, PartImage? headImage, int y, int f)
+    {
         PartImage? head0 = imageOf(ph, frameTable[0, 0, 0]);
         bodyHeight = transformed || morphing ? 60 : frameTable[0, 0, 2] + (head0?.dy ?? 0) + 10;
         int h = headImage?.dy ?? 0;
         if (Math.Abs(h) > 21) h -= Math.Sign(h) * 5;
         headTopY = y + h - frameTable[f, 0, 2];
+    }
+
+    /// <summary>Lying dead: the flare, the grave marks, then the head twice with the hat's layers.</summary>
+    private void paintDeadPose(Graphics g, int x, int y, int d, int f, PartImage? headImage, PartImage? shownHead, int bodyPoint)
+    {
+        if (GameCanvas.gameTick % 4 != 0 && ItemMap.flareImage is Image flare)
+            g.drawImage(flare, x, y - bodyHeight - 11, AnchorBottomCentre);
+        int lower = head is 89 or 457 or (>= 460 and <= 466) ? 15 : 0;
+        SmallImage.drawSmallImage(g, 834, x, bodyPoint - 2 + lower, 0, AnchorBottomCentre);
+        SmallImage.drawSmallImage(g, 79, x, y - bodyHeight - 8, 0, AnchorBottomCentre);
+        paintPart(g, headImage, 0, f, x, y, d);
+        paintHat(g, hatBackPrefix, x, bodyPoint, d, f);
+        paintPart(g, shownHead, 0, f, x, y, d);
+        paintHat(g, hatFrontPrefix, x, bodyPoint, d, f);
     }
 
     private void paintBag(Graphics g, int x, int y, int d, bool withBack)
@@ -176,6 +215,16 @@ public partial class Character
         redEyeSheet.paint(f, x + 8 * d, y + 15, d == 1 ? 0 : 2, AnchorTopLeft, g);
     }
 
+    private bool isClanMate => myCharacter.clan != null && clanId == myCharacter.clanId;
+
+    /// <summary>The font of a name: its own for marked names, then by fight mode, then clan mates and the rest.</summary>
+    public BitmapFont nameFontByMode() =>
+        nameDollar || nameHash ? BitmapFont.fontBoldYellow
+        : pkType is 3 or 5 ? BitmapFont.fontRegularRed
+        : pkType == 4 ? BitmapFont.fontRegularYellow
+        : isClanMate ? BitmapFont.fontRegularGreen
+        : BitmapFont.fontRegular;
+
     private void paintName(Graphics g)
     {
         if (isOwn || invisible || (TileMap.mapId == 113 && y < 359)) return;
@@ -189,18 +238,28 @@ public partial class Character
             name = name[1..];
             nameHash = true;
         }
-        if (!nameVisible && pkType is not (3 or 4 or 5)) return;
+        bool mate = isClanMate, focused = myCharacter.charFocus == this;
+        if (!mate && !nameVisible && pkType is not (3 or 4 or 5)) return;
         PartImage? h = imageOf(partOf(head), frameTable[0, 0, 0]);
         int a = frameTable[0, 0, 2] - (h?.dy ?? 0) + 5;
-        if (myCharacter.charFocus == this)
+        if (focused)
         {
             a += 5;
             paintHpBar(g, x, y + (h?.dy ?? 0) - frameTable[0, 0, 2] - 7);
         }
-        BitmapFont font = BitmapFont.fontRegular;
+        BitmapFont font = nameFontByMode();
         a += font.getHeight();
-        if (Main.typeClient == 1) font.drawStringOutline(g, name, x, y - a, BitmapFont.ALIGN_CENTER, null);
-        else font.drawString(g, name, x, y - a, BitmapFont.ALIGN_CENTER);
+        if (!mate)
+        {
+            if (Main.typeClient == 1) font.drawStringOutline(g, name, x, y - a, BitmapFont.ALIGN_CENTER, null);
+            else font.drawString(g, name, x, y - a, BitmapFont.ALIGN_CENTER);
+        }
+        else if (focused) font.drawStringOutline(g, name, x, y - a, BitmapFont.ALIGN_CENTER, null);
+        else if (charFocus == null && mobFocus == null)
+        {
+            font.drawStringOutline(g, name, x - 10, y - a + 3, BitmapFont.ALIGN_LEFT, null);
+            paintHpBar(g, x - 16, y - a + 10);
+        }
     }
 
     public void paintHpBar(Graphics g, int x, int y)
@@ -210,6 +269,7 @@ public partial class Character
         int row = k >= 10 ? 0 : 9 - k;
         if (Monster.hpBarImage != null) g.drawRegion(Monster.hpBarImage, 0, row * 6, 9, 6, 0, x - 28, y - 1, AnchorTopLeft);
         hpBarWidth = hpBarFullWidth * p / 100;
+        if (pkType == 0 && !flagsAtOdds(this, myCharacter)) return;
         Image? fill = p < 30 ? GameScreen.hpMarkRed : p < 60 ? GameScreen.hpMarkYellow : GameScreen.hpMarkGreen;
         Image? frameImage = GameScreen.hpMarkGrey;
         if (frameImage == null) return;
@@ -219,12 +279,33 @@ public partial class Character
         if (fill != null) g.drawRegion(fill, 0, 0, w * p / 100, fill.getHeight(), 0, x - w / 2, y - 1, AnchorTopLeft);
     }
 
+    /// <summary>Both carry flags, and one of them is the flag against all or the two differ.</summary>
+    private static bool flagsAtOdds(Character a, Character b) =>
+        a.flagType != 0 && b.flagType != 0 && (a.flagType == 8 || b.flagType == 8 || a.flagType != b.flagType);
+
     public void paintShadow(Graphics g)
     {
         if (head == 377 || leg == 471 || offStage || arriving || riseToTop) return;
         Image? shadow = TileMap.shadowImage;
         if (shadow == null) return;
+        int clipWidth = TileMap.mapId is (>= 114 and <= 120) or 127 or 128 ? 0 : shadowClipWidth();
+        if (clipWidth > 0)
+        {
+            int size = TileMap.tileSize;
+            g.setClip(shadowX / size * size, (shadowY - 30) / size * size, clipWidth, 100);
+        }
         g.drawImage(shadow, shadowX, shadowY, Graphics.ANCHOR_CENTER_X | Graphics.ANCHOR_CENTER_Y);
+        if (clipWidth > 0) g.setClip(-g.getTranslateX(), -g.getTranslateY() - 200, GameCanvas.width, GameCanvas.height + 200);
+    }
+
+    /// <summary>The width of the box the shadow is clipped to by the cells beside its point; 0 for no clip.</summary>
+    public int shadowClipWidth()
+    {
+        int half = TileMap.tileSize / 2;
+        int left = TileMap.flagsAtPixel(shadowX - half, shadowY + 1), right = TileMap.flagsAtPixel(shadowX + half, shadowY + 1);
+        if ((right & FlagWallRight) != 0 || (left != 0 && right == 0)) return 24;
+        if (left != 0 && right != 0) return (left & FlagWallLeft) != 0 ? 24 : 0;
+        return 100;
     }
 
     /// <summary>Whether any frame of the head, legs or body uses the small image <paramref name="id"/>.</summary>

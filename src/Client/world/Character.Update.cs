@@ -209,6 +209,7 @@ public partial class Character
 
     private void mainLine()
     {
+        updateTargetButton();
         if (castsShadow) computeShadow();
         if (arriving) return;
         chatBubble?.update();
@@ -233,7 +234,8 @@ public partial class Character
         applyBuffsAndRegen();
         if (cameraFollow)
         {
-            GameScreen.cameraTargetX = x - GameScreen.viewHalfWidth + dir * GameScreen.viewWidth16;
+            GameScreen.cameraTargetX = x - GameScreen.viewHalfWidth;
+            if (!GameCanvas.lookAheadOff) GameScreen.cameraTargetX += dir * GameScreen.viewWidth16;
             GameScreen.cameraTargetY = y - GameScreen.viewHeight23;
         }
         cycle100 = (cycle100 + 1) % 100;

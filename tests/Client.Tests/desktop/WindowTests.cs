@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.IO.Compression;
 using System.Net.Sockets;
+using Oriel.Scripted;
 using Xunit;
 
 namespace Oriel.Tests;
@@ -113,6 +114,42 @@ public class WindowTests
             catch (SocketException) { }
         }
         return false;
+    }
+
+    /// <summary>
+    /// The window host logged in to a scripted server that <paramref name="serve"/> plays on a thread of its own,
+    /// shot at <paramref name="frame"/>; the picture and the server's log are kept under screenshots/ beside the tests.
+    /// </summary>
+    internal static (Png shot, string log) ShootServed(string name, int frame, Action<ScriptedServer, List<string>, CancellationToken> serve)
+    {
+        Skip.If(!DisplayAvailable(), "no X display here");
+        string desktop = DesktopAssembly();
+        Skip.If(!File.Exists(desktop), "the desktop host is not built");
+        using var server = ScriptedServer.Start();
+        using var scratch = new ScratchDir();
+        string data = Path.Combine(scratch.Root, "data"), shot = Path.Combine(scratch.Root, name + ".png");
+        LoginRoadBoot.WriteDataFolder(data, server.Port);
+        var log = new List<string>();
+        using var stop = new CancellationTokenSource();
+        var serving = new Thread(() => serve(server, log, stop.Token)) { IsBackground = true, Name = "window server " + name };
+        serving.Start();
+        (int exit, string output) run;
+        try { run = RunChild(desktop, "--data-dir", data, "--screenshot", shot, "--screenshot-frame", frame.ToString()); }
+        finally
+        {
+            stop.Cancel();
+            serving.Join(TimeSpan.FromSeconds(20));
+        }
+        Skip.If(run.exit != 0 && run.output.Contains("cannot be loaded"), "Raylib cannot load here");
+        string frames;
+        lock (log) frames = string.Join(" ", log);
+        Assert.True(run.exit == 0, "the window host failed (" + run.exit + "):\n" + run.output);
+        Assert.True(File.Exists(shot), "no screenshot was written:\n" + run.output);
+        string kept = Path.Combine(AppContext.BaseDirectory, "screenshots");
+        Directory.CreateDirectory(kept);
+        File.Copy(shot, Path.Combine(kept, name + ".png"), true);
+        File.WriteAllText(Path.Combine(kept, name + ".txt"), frames + "\n" + run.output);
+        return (Png.Read(shot), frames);
     }
 
     internal sealed class ScratchDir : IDisposable

@@ -87,36 +87,8 @@ public class WorldWindowTests
     internal static Png ShootWorld(string name, int? changeTo, bool inhabited = false, bool withNpcs = false, bool walkMap = false, MapLife? life = null,
         Action<ServerConnection, WorldSet>? scene = null)
     {
-        Skip.If(!WindowTests.DisplayAvailable(), "no X display here");
-        string desktop = WindowTests.DesktopAssembly();
-        Skip.If(!File.Exists(desktop), "the desktop host is not built");
-
         var world = new WorldSet(GameDataSet.FindResDir()) { Inhabited = inhabited, WithNpcs = withNpcs };
-        using var server = ScriptedServer.Start();
-        using var scratch = new WindowTests.ScratchDir();
-        string data = Path.Combine(scratch.Root, "data"), shot = Path.Combine(scratch.Root, name + ".png");
-        LoginRoadBoot.WriteDataFolder(data, server.Port);
-        var log = new List<string>();
-        using var stop = new CancellationTokenSource();
-        var serving = new Thread(() => Serve(server, world, changeTo, walkMap, log, stop.Token, life, scene)) { IsBackground = true, Name = "window world server" };
-        serving.Start();
-        (int exit, string output) run;
-        try { run = WindowTests.RunChild(desktop, "--data-dir", data, "--screenshot", shot, "--screenshot-frame", ShotFrame.ToString()); }
-        finally
-        {
-            stop.Cancel();
-            serving.Join(TimeSpan.FromSeconds(20));
-        }
-        Skip.If(run.exit != 0 && run.output.Contains("cannot be loaded"), "Raylib cannot load here");
-        string frames;
-        lock (log) frames = string.Join(" ", log);
-        Assert.True(run.exit == 0, "the window host failed (" + run.exit + "):\n" + run.output);
-        Assert.True(File.Exists(shot), "no screenshot was written:\n" + run.output);
-        string kept = Path.Combine(AppContext.BaseDirectory, "screenshots");
-        Directory.CreateDirectory(kept);
-        File.Copy(shot, Path.Combine(kept, name + ".png"), true);
-        File.WriteAllText(Path.Combine(kept, name + ".txt"), frames + "\n" + run.output);
-        return Png.Read(shot);
+        return WindowTests.ShootServed(name, ShotFrame, (server, log, stop) => Serve(server, world, changeTo, walkMap, log, stop, life, scene)).shot;
     }
 
     internal static readonly string Res = GameDataSet.FindResDir();

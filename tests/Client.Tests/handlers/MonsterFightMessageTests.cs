@@ -91,9 +91,12 @@ public sealed class MonsterFightMessageTests : IDisposable
     [Fact]
     public void ADropListCutShortKeepsTheItemsRead()
     {
+        using var logs = new LogCapture();
         Deliver(-12, new PayloadBuilder().Byte(0).Long(5).Bool(false).Byte(3).Short(5).Short(9).Short(10).Short(10).Int(77).Short(6));
         Assert.Equal(1, GameScreen.itemsInMap.size());
         Assert.Equal(Monster.STATE_DYING, At(0).status);
+        string line = Assert.Single(logs.Lines, l => l.Line.Contains("LOi tai NPC_DIE ", StringComparison.Ordinal)).Line;
+        Assert.EndsWith(" cmd -12", line);
     }
 
     [Fact]

@@ -26,6 +26,8 @@ public static class EntryState
         Session_ME.getInstance().close();
         Session_ME.getSecondInstance().close();
         MessageController.resetState();
+        Effect.ResetClassState();
+        MessageController.monsterFrameTables.Clear();
         GameScreen.resetDataState();
         GameService.lastLoginRequest = null;
         SmallImage.resetClassState();

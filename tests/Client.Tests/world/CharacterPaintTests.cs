@@ -57,7 +57,7 @@ public sealed class CharacterPaintTests : IDisposable
     [InlineData(0, 9, "red", 0)]
     public void TheHpBarTakesItsRowImageAndFill(int hp, int row, string image, int fill)
     {
-        var c = new Character { hp = hp, maxHp = 1000 };
+        var c = new Character { hp = hp, maxHp = 1000, pkType = 1 };
         GameCanvas.gameTick = 3;
         c.paintHpBar(g, 100, 50);
         Assert.Equal(row * 6, g.recorded.Single(r => r.image == icons).sy);
@@ -70,7 +70,7 @@ public sealed class CharacterPaintTests : IDisposable
     [Fact]
     public void AThinBarBlinksOffOnThreeOfSixFrames()
     {
-        var c = new Character { hp = 160, maxHp = 1000 };
+        var c = new Character { hp = 160, maxHp = 1000, pkType = 1 };
         int shown = 0;
         for (int t = 0; t < 6; t++)
         {
@@ -81,7 +81,7 @@ public sealed class CharacterPaintTests : IDisposable
             Assert.Equal(9 * 6, g.recorded.Single(r => r.image == icons).sy);
         }
         Assert.Equal((3, 3), (shown, c.hpBarWidth));
-        var empty = new Character { hp = 5, maxHp = 0 };
+        var empty = new Character { hp = 5, maxHp = 0, pkType = 1 };
         empty.paintHpBar(g, 0, 0);
         Assert.Equal(0, empty.hpBarWidth);
     }

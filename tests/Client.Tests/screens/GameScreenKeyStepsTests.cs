@@ -1,0 +1,175 @@
+using Xunit;
+
+namespace Oriel.Tests;
+
+/// <summary>The key update's other steps: the dialog and chat-field soft keys, typing into the chat, the notice key,
+/// letter shortcuts, link-list scrolling, taps, the climb hint and the camera's look-ahead.</summary>
+[Collection(ClassWideCollection.Name)]
+public sealed class GameScreenKeyStepsTests : IDisposable
+{
+    private const int Fire = 25;
+    private readonly WalkWorld w = new();
+    private readonly GameScreen screen = GameScreen.instance;
+    private readonly bool wasPc = Main.isPC, wasDirect = TextField.directCharInput;
+    private readonly Noted noted = new();
+
+    private sealed class Noted : ActionListener
+    {
+        public readonly List<int> actions = new();
+
+        public void perform(int action, object? argument) => actions.Add(action);
+    }
+
+    public GameScreenKeyStepsTests()
+    {
+        Main.isPC = true;
+        TextField.directCharInput = true;
+        screen.letterShortcuts.Clear();
+        screen.privateChats.Clear();
+        screen.fires.Clear();
+        screen.centerCommand = screen.leftCommand = screen.rightCommand = null;
+        GameScreen.captchaMonster = null;
+        GameScreen.timedNotice = null;
+    }
+
+    public void Dispose()
+    {
+        Main.isPC = wasPc;
+        TextField.directCharInput = wasDirect;
+        ChatPopup.instance.close();
+        GameCanvas.currentDialog = null;
+        GameScreen.timedNotice = null;
+        GameScreen.infoLine2 = new NoticeBubble();
+        GameScreen.linkListShown = false;
+        GameScreen.linkLines = Array.Empty<string>();
+        GameScreen.linkListIndex = -1;
+        screen.centerCommand = screen.leftCommand = screen.rightCommand = null;
+        GameCanvas.lookAheadOff = false;
+        w.me.tapsBlocked = w.me.climbHint = false;
+        w.Dispose();
+    }
+
+    private Command Noting(int action) => new("", noted, action, null);
+
+    [Fact]
+    public void AMessageDialogTakesFireBeforeTheScreenAndTheArrows()
+    {
+        GameCanvas.currentDialog = new MessageDialog { center = Noting(8882) };
+        screen.centerCommand = Noting(1);
+        GameCanvas.keyPress[Fire] = true;
+        screen.updateKey();
+        Assert.Equal(new[] { 8882 }, noted.actions);
+        Assert.Empty(screen.fires);
+    }
+
+    [Fact]
+    public void WhileTheChatFieldIsShownItTakesTheSoftKeysAndTheTypedCharacters()
+    {
+        ChatPopup chat = ChatPopup.instance;
+        chat.openChat(screen, "");
+        chat.okCommand = Noting(7001);
+        screen.leftCommand = Noting(1);
+        GameCanvas.keyPress[12] = true;
+        GameCanvas.lastKeyCode = 'a';
+        screen.updateKey();
+        Assert.Equal(new[] { 7001 }, noted.actions);
+        Assert.Equal("a", chat.textField.text);
+        Assert.Equal(0, GameCanvas.lastKeyCode);
+        Assert.Empty(screen.letterShortcuts);
+    }
+
+    [Theory]
+    [InlineData(false, "chat")]
+    [InlineData(true, "notice")]
+    public void TheNoticeKeyAnswersTheTimedNoticeElseOpensTheLastSendersChat(bool withNotice, string expected)
+    {
+        var sender = new Character { charId = 9, name = "Lan" };
+        GameScreen.infoLine2.addChat("chào", sender, false);
+        if (withNotice) GameScreen.timedNotice = new TimedNotice { acceptCommand = Noting(4242) };
+        GameCanvas.keyPress[11] = true;
+        screen.updateKey();
+        Assert.Equal(expected == "notice" ? new[] { 4242 } : Array.Empty<int>(), noted.actions);
+        Assert.Equal(expected == "chat" ? new[] { sender } : Array.Empty<Character>(), screen.privateChats);
+
+        screen.privateChats.Clear();
+        GameScreen.timedNotice = null;
+        GameCanvas.lastKeyCode = 'y';
+        screen.updateKey();
+        Assert.Equal(new[] { sender }, screen.privateChats);
+    }
+
+    [Fact]
+    public void OnAKeyboardALetterIsAShortcutElseTheDigitSkillKeysTakeNine()
+    {
+        GameCanvas.lastKeyCode = 'k';
+        screen.updateKey();
+        Assert.Equal(new[] { 'k' }, screen.letterShortcuts);
+
+        var s = new Skill();
+        GameScreen.keySkillSlots[2] = s;
+        (TextField.directCharInput, GameCanvas.digitKeysForWorld) = (false, true);
+        screen.usedSkills.Clear();
+        GameCanvas.lastKeyCode = '9';
+        screen.updateKey();
+        Assert.Same(s, Assert.Single(screen.usedSkills));
+        GameCanvas.digitKeysForWorld = false;
+        Array.Clear(GameScreen.keySkillSlots);
+    }
+
+    [Theory]
+    [InlineData(0, 8, 1)]
+    [InlineData(2, 8, 0)]
+    [InlineData(0, 2, 2)]
+    public void KeysEightAndTwoStepThroughTheLinkLinesAndWrap(int from, int key, int to)
+    {
+        GameScreen.linkListShown = true;
+        GameScreen.linkLines = new[] { "a", "b", "c" };
+        GameScreen.linkListIndex = from;
+        GameCanvas.keyPress[key] = true;
+        screen.updateLinkList();
+        Assert.Equal((to, to * GameScreen.linkRowHeight), (GameScreen.linkListIndex, GameScreen.linkListScroll.offset));
+        Assert.False(GameCanvas.keyPress[key]);
+    }
+
+    [Fact]
+    public void TapsAreReadUnlessThePlayerBlocksThemAndDownDropsTheClimbHint()
+    {
+        int taps = screen.tapUpdates;
+        w.me.climbHint = true;
+        GameCanvas.keyPress[22] = true;
+        screen.updateKey();
+        Assert.Equal((taps + 1, false), (screen.tapUpdates, w.me.climbHint));
+        w.me.tapsBlocked = true;
+        screen.updateKey();
+        Assert.Equal(taps + 1, screen.tapUpdates);
+    }
+
+    [Theory]
+    [InlineData(false, 1, 300 - 160 + 53)]
+    [InlineData(false, -1, 300 - 160 - 53)]
+    [InlineData(true, 1, 300 - 160)]
+    public void TheCameraLeadsTheFacingUnlessLookAheadIsOff(bool off, int dir, int targetX)
+    {
+        var old = (GameScreen.viewHalfWidth, GameScreen.viewWidth16, GameScreen.viewHeight23);
+        (GameScreen.viewHalfWidth, GameScreen.viewWidth16, GameScreen.viewHeight23) = (160, 53, 160);
+        GameCanvas.lookAheadOff = off;
+        w.me.dir = dir;
+        WalkWorld.Frames(w.me, 1);
+        Assert.Equal(targetX, GameScreen.cameraTargetX);
+        Assert.Equal(192 - 160, GameScreen.cameraTargetY);
+        (GameScreen.viewHalfWidth, GameScreen.viewWidth16, GameScreen.viewHeight23) = old;
+    }
+
+    [Theory]
+    [InlineData(60, 40, true)]
+    [InlineData(5, 5, false)]
+    public void TheCommandOverAFocusedPlayerIsPerformedWhenTapped(int px, int py, bool performed)
+    {
+        w.me.targetButton = new Command("", noted, 11111, null) { x = 50, y = 30 };
+        (GameCanvas.pointerX, GameCanvas.pointerY, GameCanvas.pointerUp, GameCanvas.pointerClick) = (px, py, true, true);
+        screen.updateKey();
+        Assert.Equal(performed ? new[] { 11111 } : Array.Empty<int>(), noted.actions);
+        (GameCanvas.pointerUp, GameCanvas.pointerClick) = (false, false);
+        w.me.targetButton = null;
+    }
+}

@@ -1,0 +1,143 @@
+using Xunit;
+
+namespace Oriel.Tests;
+
+/// <summary>The own task on the screen (speech, hint, soft keys, guide and panel texts), the kind list and the touch
+/// command over a focused player.</summary>
+[Collection(ClassWideCollection.Name)]
+public sealed class CharacterTaskTests : IDisposable
+{
+    private readonly WalkWorld w = new();
+    private readonly GameScreen screen = GameScreen.instance;
+    private readonly Screen? oldScreen = GameCanvas.currentScreen;
+    private readonly Command? oldFocus = GameScreen.instance.focusCommand;
+    private static readonly string[] early = { "early" }, late = { "late" };
+
+    public CharacterTaskTests()
+    {
+        (Panel.taskTextsEarly, Panel.taskTextsLate) = (early, late);
+        screen.leftCommand = screen.rightCommand = null;
+        screen.focusCommand = new Command("", 11001);
+        GameScreen.hintText = "";
+        MessagePopup.current = null;
+    }
+
+    public void Dispose()
+    {
+        GameCanvas.currentScreen = oldScreen;
+        screen.focusCommand = oldFocus;
+        w.me.task = null;
+        MessagePopup.current = null;
+        LayerEffect.layer1.removeAllElements();
+        screen.leftCommand = screen.rightCommand = null;
+        GameScreen.kindRecords.Clear();
+        GameCanvas.playerCommandOn = false;
+        Panel.listEntries.Clear();
+        TileMap.waypoints.removeAllElements();
+        w.me.charFocus = null;
+        w.me.targetButton = null;
+        w.Dispose();
+    }
+
+    private void Task(int id, int step, params string[] texts) =>
+        w.me.task = new TaskInfo((short)id, step, "", "", Array.Empty<string>(), Array.Empty<short>(), 0, texts);
+
+    [Theory]
+    [InlineData(0, 2, false, false, false, -1)]
+    [InlineData(0, 4, false, false, true, -1)]
+    [InlineData(0, 6, true, false, false, -1)]
+    [InlineData(1, 0, true, true, false, 1)]
+    [InlineData(12, 0, true, true, false, 12)]
+    public void TheTaskSetsTheSoftKeysTheGuideAndThePanelTexts(int id, int step, bool right, bool left, bool guide, int texts)
+    {
+        using var data = new TempDataDir();
+        GameScreen.guideMode = false;
+        Task(id, step, "s0", "s1", "s2", "s3", "s4", "s5", "s6");
+        MainThreadRunner.Run(() => Character.updateTask(false));
+        Assert.Equal(right, screen.rightCommand != null);
+        Assert.Equal(left, screen.leftCommand != null);
+        Assert.Equal(guide, GameScreen.guideMode && TaskGuide.npcMarker);
+        Assert.Equal(id != 0, GameScreen.taskShown);
+        Assert.True(Panel.taskListOn);
+        Assert.Same(texts >= 12 ? late : early, Panel.taskTexts);
+        if (right) Assert.Same(screen.focusCommand, screen.rightCommand);
+        if (left) Assert.Same(screen.menuCommand, screen.leftCommand);
+    }
+
+    [Theory]
+    [InlineData("#Chào cậu", true, true, "", "Chào cậu")]
+    [InlineData("#Chào cậu", false, true, "", null)]
+    [InlineData("Đi tìm ông", true, true, "Đi tìm ông", null)]
+    [InlineData("Đi tìm ông", true, false, "", null)]
+    public void AStepTextIsSpokenByAFigureOrShownAsAHint(string text, bool onScreen, bool showHint, string hint, string? spoken)
+    {
+        using var data = new TempDataDir();
+        GameCanvas.currentScreen = onScreen ? screen : null;
+        w.me.race = 1;
+        GameScreen.infoLine.avatars[1][2] = 4321;
+        Task(3, 0, text);
+        MainThreadRunner.Run(() => Character.updateTask(showHint));
+        Assert.Equal(hint, GameScreen.hintText);
+        Assert.Equal(spoken, MessagePopup.current?.pages?[0]);
+        if (spoken != null) Assert.Equal((4321, -100, -100), (MessagePopup.current!.speaker!.avatarId, MessagePopup.current.speaker.x, MessagePopup.current.speaker.y));
+        GameScreen.infoLine.resetAvatars();
+    }
+
+    [Theory]
+    [InlineData(new int[0], 3, true)]
+    [InlineData(new[] { 1, 3 }, 3, true)]
+    [InlineData(new[] { 1, 2 }, 3, false)]
+    public void AKindIsListedWhenTheListHoldsItOrIsEmpty(int[] kinds, int n, bool listed)
+    {
+        GameScreen.kindRecords.AddRange(kinds);
+        Assert.Equal(listed, Character.hasListedKind(n));
+    }
+
+    private Character Focus(int id, int x, int y)
+    {
+        var f = new Character { charId = id, x = x, y = y, bodyHeight = 44 };
+        w.me.charFocus = f;
+        GameScreen.charsInMap.addElement(f);
+        return f;
+    }
+
+    [Theory]
+    [InlineData(330, 200, 5, true)]
+    [InlineData(360, 192, 5, false)]
+    [InlineData(330, 232, 5, false)]
+    [InlineData(330, 200, -5, false)]
+    [InlineData(90, 192, 5, false, 90)]
+    public void AFocusedPlayerNearByCarriesATouchCommand(int fx, int fy, int id, bool shown, int meX = 300)
+    {
+        GameCanvas.playerCommandOn = true;
+        Panel.listEntries.Add("x");
+        (GameScreen.cameraX, GameScreen.cameraY) = (10, 20);
+        w.me.x = meX;
+        Focus(id, fx, fy);
+        WalkWorld.Frames(w.me, 1);
+        Assert.Equal(shown, w.me.targetButton != null);
+        if (shown)
+        {
+            Assert.Equal(Character.ActionPlayerCommand, w.me.targetButton!.action);
+            Assert.Equal((fx - 10, fy - 44 - 20 - 30), (w.me.targetButton.x, w.me.targetButton.y));
+        }
+    }
+
+    [Fact]
+    public void TheTouchCommandGoesInAGateAndStaysWithTheOptionOff()
+    {
+        GameCanvas.playerCommandOn = true;
+        Panel.listEntries.Add("x");
+        Focus(5, 330, 192);
+        WalkWorld.Frames(w.me, 1);
+        Command made = Assert.IsType<Command>(w.me.targetButton);
+        _ = new Waypoint(280, 150, 320, 200, true, false, "Cổng");
+        WalkWorld.Frames(w.me, 1);
+        Assert.Null(w.me.targetButton);
+
+        w.me.targetButton = made;
+        GameCanvas.playerCommandOn = false;
+        WalkWorld.Frames(w.me, 1);
+        Assert.Same(made, w.me.targetButton);
+    }
+}
