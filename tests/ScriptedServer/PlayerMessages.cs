@@ -10,6 +10,8 @@ public sealed record CharLook(string Name, int Race, int X, int Y)
     public long Hp { get; init; } = 500;
     public int ClassIndex { get; init; }
     public bool Hidden { get; init; }
+    /// <summary>The timed effects: template number, start, duration and value.</summary>
+    public (int Template, int Start, int Duration, int Value)[] Buffs { get; init; } = [];
 }
 
 /// <summary>Payloads of the messages about the other characters, the pupil and any character's look.</summary>
@@ -24,7 +26,8 @@ public static class PlayerMessages
     {
         b.Byte(0).Bool(c.Hidden).Byte(0).Byte(c.ClassIndex).Byte(c.Race).Short(c.Head).Utf(c.Name)
             .Long(c.Hp).Long(c.Hp).Short(c.Body).Short(c.Leg).Byte(c.Back).Byte(0).Short(c.X).Short(c.Y)
-            .Short(0).Short(0).Byte(0);
+            .Short(0).Short(0).Byte(c.Buffs.Length);
+        foreach (var (template, start, duration, value) in c.Buffs) b.Byte(template).Int(start).Int(duration).Short(value);
         return b;
     }
 
@@ -109,9 +112,13 @@ public static class PlayerScene
     /// <summary>−5 for the own pupil, whose id is minus the own id.</summary>
     public static byte[] Pupil(int ownId, int x, int y) => PlayerMessages.Add(-ownId, -1, new CharLook("Đệ tử", 1, x, y));
 
-    /// <summary>−7: the arrived player walks along the floor; the rider flies 90 px across and 72 px up.</summary>
+    /// <summary>−7: the arrived player walks along the floor; the rider hops 90 px across and 72 px up.</summary>
     public static byte[][] Moves(int groundY) =>
         [PlayerMessages.Move(ArrivingId, 640, groundY), PlayerMessages.Move(RiderId, 570, groundY - 72)];
+
+    /// <summary>−7 once the rider is up: it flies on 90 px at that height. A hop alone stays below 70 px across once
+    /// it is 30 px up, too little to call a mount; the flight on calls it.</summary>
+    public static byte[] FlyOn(int groundY) => PlayerMessages.Move(RiderId, 660, groundY - 72);
 
     /// <summary>The pupil's answer to the client's two pupil requests.</summary>
     public static byte[] PupilRecord() => PlayerMessages.PupilRecord(33, "Đệ tử", [-1], [(-1, "Mở ở cấp 2")]);

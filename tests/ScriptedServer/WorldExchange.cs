@@ -21,6 +21,8 @@ public sealed class WorldSet
     public SortedDictionary<int, List<(int flag, int[] tiles)>> TileFlags { get; } = new();
     public List<Decoration> Decorations { get; } = new();
     public Dictionary<int, MapRow> Maps { get; } = new();
+    /// <summary>The zoom of the effect pictures the server sends (the window client draws at zoom 2).</summary>
+    public int Zoom { get; init; } = 1;
 
     public WorldSet(string resDir)
     {
@@ -240,8 +242,8 @@ public static class WorldExchange
         c.SendMap(w, mapId, decorations, spawnColumn);
     }
 
-    /// <summary>Answers a decoration picture request (−32 with an image id), the effect-data request of the one effect
-    /// it serves (−66) or a zone-list request (29); false for any other frame.</summary>
+    /// <summary>Answers a decoration picture request (−32 with an image id), the effect-data request of an effect it
+    /// serves (−66) or a zone-list request (29); false for any other frame.</summary>
     public static bool AnswerWorldRequest(this ServerConnection c, WorldSet w, ReceivedFrame f)
     {
         if (f.Command == WorldSet.DecorationImageCommand && f.Payload.Length == 2)
@@ -249,9 +251,9 @@ public static class WorldExchange
             c.Send(WorldSet.DecorationImageCommand, w.DecorationImage((f.Payload[0] << 8) | f.Payload[1]));
             return true;
         }
-        if (f.Command == EffectDataMessages.EffectDataCommand && f.Payload is [0, EffectDataMessages.ServedEffect])
+        if (EffectDataMessages.ServedRequest(f) is int effect)
         {
-            c.Send(EffectDataMessages.EffectDataCommand, EffectDataMessages.EffectData(w.ResDir, EffectDataMessages.ServedEffect));
+            c.Send(EffectDataMessages.EffectDataCommand, EffectDataMessages.EffectData(w.ResDir, effect, w.Zoom));
             return true;
         }
                 if (f.Command == WorldSet.ZoneListCommand && f.Payload.Length == 0)

@@ -75,7 +75,8 @@ public static class Extras
         }
     }
 
-    /// <summary>One gait frame of a mount: a beast with legs and head, or for the wing sheet two wings in a beat.</summary>
+    /// <summary>One gait frame of a mount: a beast with legs and head, or for the wing sheet two wings in a beat. The
+    /// beast looks left as packed: the client mirrors it for a rider facing right.</summary>
     private static void Mount(Pixmap pm, double y0, double W, double H, int f, double s, int hue, bool wings)
     {
         if (wings)
@@ -93,8 +94,8 @@ public static class Extras
         }
         pm.Ellipse(W / 2, y0 + H * 0.52, W * 0.36, H * 0.18, C(Ink));
         pm.Ellipse(W / 2, y0 + H * 0.52, W * 0.33, H * 0.15, C(hue));
-        pm.Ellipse(W * 0.86, y0 + H * 0.34, W * 0.1, H * 0.1, C(hue));
-        pm.Circle(W * 0.9, y0 + H * 0.31, 1.2 * s, C(Ink));
+        pm.Ellipse(W * 0.14, y0 + H * 0.34, W * 0.1, H * 0.1, C(hue));
+        pm.Circle(W * 0.1, y0 + H * 0.31, 1.2 * s, C(Ink));
     }
 
     /// <summary>A generic, readable icon: a plate or orb with a sparkle, coloured by the name's hash.</summary>
@@ -280,6 +281,59 @@ public static class Extras
         Mob(p, 50);
         foreach (var (id, fw, fh, n) in new[] { (100, 72, 80, 6), (101, 64, 72, 6), (102, 48, 32, 11), (103, 48, 32, 17), (108, 56, 64, 6), (109, 56, 64, 6) })
             Creature(p, "effectdata/" + id, id, fw, fh, n, "effect data " + id, true);
+        BackWings(p);
+    }
+
+    /// <summary>
+    /// The back item the scripted server sends as effect 220 (not in the client's own effect folders, so the client
+    /// asks for it): a pair of wings in four beats, centred on the point behind the shoulders. Its sequence holds one
+    /// run of frames per character state (ended by −500 − state) for states 0 to 2; the others use state 2's.
+    /// </summary>
+    private static void BackWings(Pack p)
+    {
+        const int id = 220, fw = 40, fh = 32, n = 4;
+        var cells = new (int, int, int, int, int)[n];
+        var frames = new (int, int, int)[n][];
+        for (int f = 0; f < n; f++)
+        {
+            cells[f] = (f, f * fw, 0, fw, fh);
+            frames[f] = [(-fw / 2, -fh / 2, f)];
+        }
+        int[] beat = [0, 1, 2, 3, 2, 1];
+        var seq = new List<int>();
+        for (int state = 0; state < 3; state++)
+        {
+            seq.AddRange(beat);
+            seq.Add(-500 + state);
+        }
+        byte[] data = SpriteData(cells, frames, seq.ToArray());
+        string dir = "server/effectdata/" + id;
+        p.Image(dir + "/img", n * fw, fh, 1, "effect " + id + " (winged back item) sprite sheet, served by the scripted server",
+            (pm, z) => { for (int f = 0; f < n; f++) WingFrame(pm, z, f * fw, fw, fh, f); });
+        p.Data("x1/" + dir + "/data", data, "effect " + id + " sprite data, served by the scripted server");
+        p.Data("x2/" + dir + "/data", data, "effect " + id + " sprite data, served by the scripted server");
+    }
+
+    private const int WingFeather = 0x38D8C8, WingTip = 0xF0F8F0, WingRoot = 0x1E8E96;
+
+    private static void WingFrame(Pixmap pm, int z, int fx, int fw, int fh, int f)
+    {
+        double s = z, cx = (fx + fw / 2.0) * s, cy = fh / 2.0 * s, lift = (f - 1.5) * 3 * s;
+        var wing = new Pixmap(pm.Width, pm.Height);
+        foreach (int side in new[] { -1, 1 })
+        {
+            double root = cx + side * 2 * s;
+            wing.Polygon(C(WingRoot), (root, cy - 4 * s), (root + side * 18 * s, cy - 12 * s - lift), (root + side * 19 * s, cy - 6 * s - lift),
+                (root + side * 14 * s, cy + 2 * s - lift / 2), (root + side * 8 * s, cy + 8 * s), (root, cy + 5 * s));
+            for (int k = 0; k < 3; k++)
+            {
+                double t = k / 3.0;
+                wing.Polygon(C(k == 0 ? WingTip : WingFeather), (root + side * (4 + 5 * k) * s, cy - (3 + 2 * k) * s - lift * t),
+                    (root + side * (9 + 4 * k) * s, cy - (10 + k) * s - lift * (t + 0.3)), (root + side * (10 + 4 * k) * s, cy + (6 - 2 * k) * s - lift * t / 2));
+            }
+        }
+        wing.Outline(C(Ink));
+        pm.Draw(wing, 0, 0);
     }
 
     private static void Mob(Pack p, int id)

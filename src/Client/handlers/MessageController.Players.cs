@@ -210,7 +210,11 @@ public partial class MessageController
             c.ownValue2 = r.readShort();
             int n = r.readByte();
             for (int i = 0; i < n; i++)
-                c.buffs.addElement(new BuffEntry(r.readByte(), r.readInt(), r.readInt(), r.readShort()));
+            {
+                var buff = new BuffEntry(r.readByte(), r.readInt(), r.readInt(), r.readShort());
+                c.buffs.addElement(buff);
+                if (buff.template is { hides: true }) c.invisible = true;
+            }
             return true;
         }
         catch (Exception e)

@@ -139,6 +139,7 @@ public partial class Character
             flightDistance = 0;
         }
         frame = stateTick % 15 > 4 ? 1 : 0;
+        levelSparks();
         if (dir < 0)
         {
             mountFlip = 0;
@@ -149,7 +150,7 @@ public partial class Character
             mountFlip = 2;
             mountDx = mountWinged ? -38 : -31;
         }
-        mountDy = -17;
+        mountDy = inSkillAnimation ? -15 : -17;
         mountX = x;
         mountY = y;
     }

@@ -393,7 +393,8 @@ public partial class Character
         else y += (stateArgY - y) / 4;
         stateTick++;
         frame = 23;
-        if (Math.Abs(stateArgX - x) >= 3 || Math.Abs(stateArgY - y) >= 9) return false;
+        // 3 px across counts as arrived: a quarter of 3 px is no step, so a stricter test would glide forever
+        if (Math.Abs(stateArgX - x) > 3 || Math.Abs(stateArgY - y) >= 9) return false;
         x = stateArgX;
         y = stateArgY;
         return true;

@@ -16,9 +16,10 @@ public class WorldWindowTests
     private const int ShotFrame = 600;
 
     /// <summary>The server's side: an unasked guest login, the data, the world entry, then answers until the client
-    /// leaves; with <paramref name="changeTo"/> the server moves the player there once map 5 is entered.</summary>
+    /// leaves; with <paramref name="changeTo"/> the server moves the player there once map 5 is entered; with
+    /// <paramref name="players"/> it plays other players beside the spawn instead of greeting with a dialog.</summary>
     private static void Serve(ScriptedServer server, WorldSet world, int? changeTo, bool walkMap, List<string> log, CancellationToken stop, MapLife? life = null,
-        Action<ServerConnection, WorldSet>? scene = null)
+        Action<ServerConnection, WorldSet>? scene = null, bool players = false)
     {
         var set = new GameDataSet(GameDataSet.FindResDir());
         ServerConnection conn = server.Accept(Wait);
@@ -42,12 +43,19 @@ public class WorldWindowTests
             if (walkMap) conn.SendWalkEntry(world);
             else conn.SendWorldEntry(world, 5, 6, 19);
             // a map keeps its decorations hidden until a server message dialog, as after any login
-            conn.SendRefusal("Chào mừng");
+            PlayerShow? show = null;
+            if (players)
+            {
+                var (spawnX, groundY) = world.Spawn(5, 19);
+                show = new PlayerShow(spawnX, groundY);
+            }
+            else conn.SendRefusal("Chào mừng");
             bool changed = changeTo == null;
             while (!stop.IsCancellationRequested && !conn.WaitClosed(TimeSpan.Zero))
             {
+                show?.Tick(conn);
                 ReceivedFrame f;
-                try { f = conn.Expect(TimeSpan.FromMilliseconds(200)); }
+                try { f = conn.Expect(TimeSpan.FromMilliseconds(show == null ? 200 : 20)); }
                 catch (TimeoutException) { continue; }
                 lock (log) log.Add(f.Command + ":" + f.Payload.Length);
                 if (!conn.AnswerWorldRequest(world, f) && walkMap) conn.AnswerWalkRequest(world, f);
@@ -85,10 +93,10 @@ public class WorldWindowTests
 
     /// <summary>The shot of a world window; a <paramref name="scene"/> is sent after map 5 with its <paramref name="life"/>.</summary>
     internal static Png ShootWorld(string name, int? changeTo, bool inhabited = false, bool withNpcs = false, bool walkMap = false, MapLife? life = null,
-        Action<ServerConnection, WorldSet>? scene = null)
+        Action<ServerConnection, WorldSet>? scene = null, bool players = false)
     {
-        var world = new WorldSet(GameDataSet.FindResDir()) { Inhabited = inhabited, WithNpcs = withNpcs };
-        return WindowTests.ShootServed(name, ShotFrame, (server, log, stop) => Serve(server, world, changeTo, walkMap, log, stop, life, scene)).shot;
+        var world = new WorldSet(GameDataSet.FindResDir()) { Inhabited = inhabited, WithNpcs = withNpcs, Zoom = 2 };
+        return WindowTests.ShootServed(name, ShotFrame, (server, log, stop) => Serve(server, world, changeTo, walkMap, log, stop, life, scene, players)).shot;
     }
 
     internal static readonly string Res = GameDataSet.FindResDir();

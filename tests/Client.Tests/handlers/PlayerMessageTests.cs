@@ -151,6 +151,30 @@ public sealed class PlayerMessageTests : IDisposable
         Assert.Equal(knownClass, c.skillClass != null);
     }
 
+    [Theory]
+    [InlineData(11, true)]
+    [InlineData(12, true)]
+    [InlineData(4, false)]
+    [InlineData(-1, false)]
+    public void ATimedEffectOfKind11Or12HidesTheCharacter(int kind, bool hidden)
+    {
+        BuffTemplate.clear();
+        if (kind >= 0) BuffTemplate.register(new BuffTemplate { id = 20, kind = (sbyte)kind });
+        try
+        {
+            var c = new Character();
+            var look = new CharLook("Lan", 1, 300, 200) { Buffs = [(3, 0, 60, 5), (20, 1000, 30000, 7)] };
+            Assert.True(MessageController.readCharInfo(c, LoginRoadFixture.Received(0, b => b.CharInfo(look))));
+            Assert.Equal(hidden, c.invisible);
+            var second = (BuffEntry)c.buffs.elementAt(1)!;
+            Assert.Equal((2, 20, 1000, 30000, (short)7), (c.buffs.size(), second.templateId, second.start, second.duration, second.value));
+        }
+        finally
+        {
+            BuffTemplate.clear();
+        }
+    }
+
     [Fact]
     public void TheBlockReadsYForTheBottomTestBeforeThePositionAndTheBackUnsigned()
     {

@@ -138,6 +138,18 @@ public sealed class CharacterMovementTests : IDisposable
         Assert.Equal((100, WalkWorld.FloorY), (c.shadowX, c.shadowY));
     }
 
+    [Theory]
+    [InlineData(100, 140)]
+    [InlineData(100, 103)]
+    [InlineData(40, 37)]
+    public void ADyingCharacterGlidesToItsDeathPointAndLiesThere(int fromX, int toX)
+    {
+        Character c = Other(fromX, WalkWorld.FloorY);
+        c.setPendingDeath(toX, WalkWorld.FloorY);
+        WalkWorld.Frames(c, 40);
+        Assert.Equal((toX, WalkWorld.FloorY, Character.StateDead), (c.x, c.y, c.state));
+    }
+
     [Fact]
     public void AnotherCharacterWithoutHpDiesUnlessDyingOrOfNoClan()
     {

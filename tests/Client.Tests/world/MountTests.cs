@@ -93,6 +93,21 @@ public sealed class MountTests : IDisposable
     }
 
     [Theory]
+    [InlineData(false, -17)]
+    [InlineData(true, -15)]
+    public void WhileRidingTheMountSitsHigherDuringAnAttackAndTheLevelSparksCount(bool attacking, int dy)
+    {
+        var c = Rider(-1);
+        TakeOff(c, 70);
+        Fly(c, 12, 0, 0);
+        Assert.True(c.mountRiding);
+        c.skillPaintUsed = attacking;
+        c.idleTicks = 0;
+        Fly(c, 3, 0, 0);
+        Assert.Equal((dy, -19, 0, 3), (c.mountDy, c.mountDx, c.mountFlip, c.idleTicks));
+    }
+
+    [Theory]
     [InlineData(1, true)]
     [InlineData(51, false)]
     [InlineData(130, false)]

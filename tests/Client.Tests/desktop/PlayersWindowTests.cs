@@ -1,0 +1,63 @@
+using Oriel.Scripted;
+using Xunit;
+
+namespace Oriel.Tests;
+
+/// <summary>
+/// The real window on map 5 while the scripted server plays other players beside the spawn: players landing in their
+/// crafts, and two mounted players flying above the floor, one to the right and one to the left, one with the winged
+/// back item the server sends on request. The picture is checked by the colours of those pictures alone.
+/// </summary>
+[Collection(ClassWideCollection.Name)]
+public class PlayersWindowTests
+{
+    private static readonly string Res = GameDataSet.FindResDir();
+    private const string Craft = "x2/mainImage/myTexture2dmaybay2.png", Wings = "x2/server/effectdata/220/img.png",
+        Mount = "x2/mainImage/myTexture2dthucuoi10.png";
+
+    /// <summary>Opaque colours of <paramref name="files"/> that none of the <paramref name="others"/> holds.</summary>
+    private static HashSet<int> Own(string[] files, string[] others)
+    {
+        HashSet<int> own = WorldWindowTests.Colours(files);
+        own.ExceptWith(WorldWindowTests.Colours(others));
+        return own;
+    }
+
+    private static string[] Scene() =>
+    [
+        "x2/t/6.png", .. Directory.GetFiles(Path.Combine(Res, "x2/bg"), "b5?.png").Select(f => Path.GetRelativePath(Res, f)),
+        .. Directory.GetFiles(Path.Combine(Res, "x2/SmallImage"), "Small*.png").Select(f => Path.GetRelativePath(Res, f)),
+    ];
+
+    /// <summary>Which way the mount drawn between x0 and x1 looks: the head is its highest part, so the sign of the mean
+    /// x of its top quarter minus the mean x of all of it (1 right, −1 left).</summary>
+    private static int Facing(Png shot, int x0, int x1, HashSet<int> mount)
+    {
+        var points = new List<(int x, int y)>();
+        for (int y = 0; y < shot.Height; y++)
+            for (int x = x0; x < x1; x++)
+                if (shot.Rgb(x, y) is var (r, g, b) && mount.Contains((r << 16) | (g << 8) | b)) points.Add((x, y));
+        Assert.True(points.Count > 300, "the mount between " + x0 + " and " + x1 + " px is missing: " + points.Count);
+        int top = points.Min(p => p.y), bottom = points.Max(p => p.y);
+        double head = points.Where(p => p.y <= top + (bottom - top) / 4).Average(p => p.x), all = points.Average(p => p.x);
+        return Math.Sign(head - all);
+    }
+
+    [SkippableFact]
+    public void TheMapShowsALandingCraftMountedPlayersFacingBothWaysAndTheWingedBackItem()
+    {
+        Png png = WorldWindowTests.ShootWorld("world-players", null, players: true);
+        string[] scene = Scene(), all = [Craft, Wings, Mount];
+        string[] Without(string mine) => [.. scene, .. all.Where(f => f != mine)];
+
+        int crafts = png.CountIn(Own([Craft], Without(Craft)));
+        int wingPixels = png.CountIn(Own([Wings], Without(Wings)));
+        HashSet<int> mount = Own([Mount], Without(Mount));
+        Assert.True(crafts > 300, "no craft is landing: " + crafts);
+        Assert.True(wingPixels > 100, "the winged back item is missing: " + wingPixels);
+        Assert.True(png.CountIn(mount) > 600, "the two mounts are missing: " + png.CountIn(mount));
+        // Lan flies rightward left of the spawn, Mai leftward right of it (the own character stands at 348 px across);
+        // each mount looks the way its rider flies
+        Assert.Equal((1, -1), (Facing(png, 0, 400, mount), Facing(png, 400, png.Width, mount)));
+    }
+}
