@@ -3,7 +3,6 @@ namespace Oriel;
 /// <summary>Stand-in members of the panel that the list and clan messages fill, with the views they open.</summary>
 public partial class Panel
 {
-    public int type;
     public readonly List<ChatMessage> enemyList = new(), friendList = new();
     public readonly List<RankingEntry> rankingList = new();
     public string panelTitle = "";
