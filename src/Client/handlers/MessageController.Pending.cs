@@ -11,7 +11,7 @@ public partial class MessageController
     private bool dispatchWorld(sbyte c, Message m)
     {
         if (handleMapItem(c, m.reader!, out bool goOn)) return goOn;
-        if (handleDialogs(c, m.reader!)) return true;
+        if (handleDialogs(c, m.reader!) || handleNpcTalk(c, m.reader!) || handleTasks(c, m.reader!)) return true;
         if (handleOwnStats(c, m.reader!) || handleShops(c, m.reader!) || handleTrade(c, m.reader!)) return true;
         if (handleLists(c, m.reader!) || handleClans(c, m)) return true;
         if (handlePets(c, m.reader!)) return true;
