@@ -20,7 +20,7 @@ public static class PlayerFightExchange
 
     /// <summary>The area skill and the seconds it stuns for.</summary>
     /// <summary>How long an ultimate skill's phases last, in ms.</summary>
-    public const int UltimateMs = 8000;
+    public const int UltimateMs = 1500;
 
     public const int AreaSkill = 42, StunSeconds = 60;
 

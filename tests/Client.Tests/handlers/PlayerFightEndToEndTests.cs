@@ -55,8 +55,10 @@ public class PlayerFightEndToEndTests : IDisposable
         foreach (int skill in new[] { 24, 25, 26 })
         {
             w.Conn.SendUltimate(me, skill, x, y);
-            LoginRoadBoot.RunUntil(w.Client, () => OtherPlayer.specialSkillId == skill && OtherPlayer.specialPhase == 1);
+            LoginRoadBoot.RunUntil(w.Client, () => OtherPlayer.specialSkillId == skill && OtherPlayer.specialPhase >= 1);
             Assert.True(w.On(() => WorldEffects().Any(e => e.kind == skill)), "no effect of skill " + skill);
+            // the phase ends by the clock, and the skill with it
+            LoginRoadBoot.RunUntil(w.Client, () => !OtherPlayer.specialActive, 5000);
         }
 
         // the hits, the revival, the quick move and hostility
