@@ -4,4 +4,6 @@ namespace Oriel;
 public partial class Character
 {
     public object? skillPaint, skillEffect;
+    /// <summary>The value the focused-player request carries, set by the command that offers it.</summary>
+    public int infoKey;
 }
