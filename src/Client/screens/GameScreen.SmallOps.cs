@@ -6,8 +6,6 @@ public partial class GameScreen
 {
     /// <summary>The flags the server described: flag id and the effect it shows.</summary>
     public static readonly List<FlagTemplate> flagTemplates = new();
-    /// <summary>Map numbers by the step of the current task.</summary>
-    public static int[] taskMapIds = [];
     public static long versusCountdownNow, versusCountdownTick;
     public static int versusCountdown;
 
