@@ -28,6 +28,8 @@ public sealed class GameScreenMessagesTests
             AutoAssistant.bossNotices.Clear();
             GameScreen.timedNotice = null;
             (s.marqueeRunning, s.marqueeShown) = (false, false);
+            GameScreen.luckyText = GameScreen.luckyMessage = "";
+            s.luckyRuns = 0;
         }
     }, width, height);
 

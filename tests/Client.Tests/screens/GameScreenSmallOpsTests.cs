@@ -108,6 +108,7 @@ public sealed class GameScreenSmallOpsTests
         s.endSummon();
         Assert.Equal((false, false, true), (s.summonAppearing, s.isSummonShown(), s.summonFlash));
         DataEffects.effects.removeAllElements();
+        s.summonFlash = false;
 
         Character.myCharacter.bag = [new Item(), null];
         Assert.False(s.isBagFull());
