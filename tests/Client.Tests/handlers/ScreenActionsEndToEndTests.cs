@@ -49,5 +49,15 @@ public class ScreenActionsEndToEndTests
         });
         Assert.Equal("15 00 01 03", w.Until("15 00 01 03")[^1]);
         Assert.True(w.On(() => WaitIndicator.showing));
+
+        // the speed menu's entries set the engine's time scale
+        var scales = w.On(() =>
+        {
+            GameScreen.instance.perform(999915, null);
+            float fastest = w.Client.Host.TimeScale;
+            GameScreen.instance.perform(999913, null);
+            return (fastest, w.Client.Host.TimeScale);
+        });
+        Assert.Equal((4f, 2f), scales);
     }
 }

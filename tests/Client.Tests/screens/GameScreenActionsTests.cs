@@ -35,6 +35,10 @@ public sealed class GameScreenActionsTests
         }
         finally
         {
+            (AutoKillConfig.autoKillOn, AutoKillConfig.avoidSuperMonsters, AutoKillConfig.crossTerrain) = (false, false, true);
+            AutoAssistant.teleportToMonster = true;
+            AutoAssistant.workersStarted.Clear();
+            (GameScreen.boxSelected, TileMap.zoneId) = (0, 0);
             GameScreen.clearMapObjects();
             GameScreen.timedNotice = null;
             GameScreen.infoLine.bubble.clear();
@@ -131,7 +135,6 @@ public sealed class GameScreenActionsTests
         Assert.Equal(frame.Length == 0 ? [] : [frame], Frames(requests));
         Assert.Equal(notice == null, WaitIndicator.showing);
         Assert.Equal(notice == null ? [] : [notice], Notices());
-        TileMap.zoneId = 0;
     });
 
     // template 7's menu answers with the chosen entry; the pick-up question picks up only on "yes" (entry 0)
