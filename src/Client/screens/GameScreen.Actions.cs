@@ -148,7 +148,7 @@ public partial class GameScreen
             panel.openZoneList();
             panel.showPanel();
         }, 999800);
-        row((_, _) => MapTravel.showTravelMenu(), 999802);
+        row((_, _) => TravelPilot.showPlanetMenu(), 999802);
         row((s, _) => s.showOutfitMenu(), 999803);
         row((s, _) => s.showSpeedMenu(), 999910);
         for (int speed = 1; speed <= 4; speed++)

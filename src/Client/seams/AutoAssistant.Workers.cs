@@ -21,9 +21,3 @@ public static class AutoKillConfig
 {
     public static bool autoKillOn, avoidSuperMonsters, crossTerrain = true;
 }
-
-/// <summary>Stand-in: a boss announcement, kept as its text.</summary>
-public class BossNotice(string text)
-{
-    public readonly string text = text;
-}

@@ -94,12 +94,12 @@ public sealed class GameScreenMessagesTests
         s.addNotice("!Boss X");
         Assert.Equal((7 * 6, true, true, GameCanvas.width), (s.marqueeWidth, s.marqueeRunning, s.marqueeShown, s.marqueeX));
         Assert.Equal("Boss X", GameScreen.marqueeQueue.lastElement());
-        Assert.Equal("Boss X", Assert.Single(AutoAssistant.bossNotices).text);
+        Assert.Equal("X", Assert.Single(AutoAssistant.bossNotices).bossName);
         s.addNotice("Bảo trì lúc 5 giờ");
         s.marqueeWidth = 1;
-        for (int i = 1; i <= 5; i++) s.addNotice("BOSS " + i);
+        for (int i = 1; i <= 5; i++) s.addNotice("BOSS Kuku" + i + " vừa xuất hiện tại Làng Aru khu vực " + i);
         Assert.Equal(1, s.marqueeWidth);
-        Assert.Equal(["BOSS 1", "BOSS 2", "BOSS 3", "BOSS 4", "BOSS 5"], AutoAssistant.bossNotices.Select(n => n.text));
+        Assert.Equal(["Kuku1", "Kuku2", "Kuku3", "Kuku4", "Kuku5"], AutoAssistant.bossNotices.Select(n => n.bossName));
         Assert.Equal(7, GameScreen.marqueeQueue.size());
         BitmapFont.fontBoldYellow2 = before;
     });
