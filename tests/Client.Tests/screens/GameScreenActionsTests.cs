@@ -185,6 +185,16 @@ public sealed class GameScreenActionsTests
     });
 
     [Fact]
+    public void TheTravelEntryOpensThePlanetMenuOfThePilot() => OnScreen((requests, _) =>
+    {
+        GameScreen.instance.perform(999802, null);
+        Assert.True(GameCanvas.menu.showing);
+        Assert.NotEmpty(MenuCaptions());
+        Assert.Same(TravelPilot.menuListener, ((Command)GameCanvas.menu.commands!.elementAt(0)!).listener);
+        Assert.Empty(requests.game.Sent);
+    });
+
+    [Fact]
     public void TheCloseRowsCloseTheDialogAndTheMenu() => OnScreen((_, _) =>
     {
         GameCanvas.currentDialog = new MessageDialog();
