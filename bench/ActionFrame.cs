@@ -70,7 +70,7 @@ public class ActionFrame
             a.update();
             a.paint(g);
         }
-        GameScreen.flyTextCalls.Clear();
+        Array.Fill(GameScreen.flyTravelled, -1);
         return DataEffects.effects.size();
     }
 }

@@ -20,6 +20,8 @@ public partial class GameScreen
     public int messageCountdown;
     public bool summonCameraHold;
     public int skillSlotCount;
+    /// <summary>Skill slots tapped and under the finger; -1 for none.</summary>
+    public static int touchedSkillSlot = -1, hoveredSkillSlot = -1;
     /// <summary>Counters of the map that leaving it resets.</summary>
     public int mapCounterA, mapCounterB;
     /// <summary>The screen's step counter, reset on entering a map.</summary>
@@ -90,20 +92,6 @@ public partial class GameScreen
         for (int i = 0; i < itemsInMap.size(); i++)
             if (itemsInMap.elementAt(i) is ItemMap m && m.itemMapId == itemMapId) return m;
         return null;
-    }
-
-    /// <summary>Empties the map's objects: characters, items, effect layers, monsters and NPCs.</summary>
-    public static void clearMapObjects()
-    {
-        charsInMap.removeAllElements();
-        itemsInMap.removeAllElements();
-        LayerEffect.layer1.removeAllElements();
-        LayerEffect.layer4.removeAllElements();
-        LayerEffect.layer3.removeAllElements();
-        LayerEffect.layer5.removeAllElements();
-        LayerEffect.layer0.removeAllElements();
-        monstersInMap.removeAllElements();
-        npcsInMap.removeAllElements();
     }
 
     /// <summary>Reads the part table again and rebuilds the panel's shared data.</summary>

@@ -16,7 +16,7 @@ public partial class GameScreen
     public static readonly Image?[] lineColorImages = new Image?[6];
 
     public static int[] flyX = new int[5], flyY = new int[5], flyStepX = new int[5], flyStepY = new int[5],
-        flyTravelled = new int[5], flyDistance = new int[5], flyHold = new int[5], flyColor = new int[8];
+        flyTravelled = { -1, -1, -1, -1, -1 }, flyDistance = new int[5], flyHold = new int[5], flyColor = new int[8];
     public static string?[] flyTexts = new string?[5];
 
     public static readonly Image?[] splashImages = new Image?[3];

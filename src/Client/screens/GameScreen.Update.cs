@@ -60,6 +60,7 @@ public partial class GameScreen
         followCamera();
         updateEach(charsInMap);
         me.update();
+        if (timedNotice?.update() == true) timedNotice = null;
         ArrivalCraft.updateAll();
         updateEach(monstersInMap);
         updateEach(npcsInMap);

@@ -8,5 +8,10 @@ public partial class GameScreen
 
     public void fire(bool a, bool b) => fires.Add((a, b));
     public void useSkill(Skill s, bool fromKey) => usedSkills.Add(s);
+    public readonly List<(Skill? skill, bool repeat)> focusSkillUses = new();
+    public int playerMenuFills;
+
+    public void useSkillOnFocus(Skill? s, bool repeat) => focusSkillUses.Add((s, repeat));
+    public void showPlayerMenu() => playerMenuFills++;
     public static bool anyScreenFlag() => false;
 }

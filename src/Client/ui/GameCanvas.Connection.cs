@@ -103,7 +103,7 @@ public partial class GameCanvas
     {
         if (currentScreen is LogoScreen)
         {
-            failOver();
+            connectNextServer();
             return;
         }
         // the queued requests are dropped and the login side resets: a registration gets no answer
@@ -130,7 +130,7 @@ public partial class GameCanvas
     }
 
     /// <summary>The first connection of the run failed: try server 0, then server 2, then give up.</summary>
-    private static void failOver()
+    public static void connectNextServer()
     {
         bool[]? marks = LoginMenuScreen.connectTried;
         if (marks == null)

@@ -14,7 +14,7 @@ public partial class GameCanvas
 
             Character.clearMyCharacter();
             GameScreen.clearSelection();
-            GameScreen.instance.resetLists();
+            GameScreen.clearMapObjects();
             WaitIndicator.hide();
 
             GameScreen.infoLine?.bubble.clear();

@@ -110,7 +110,7 @@ public partial class Character
     };
 
     private static bool itemCompetes(ItemMap i) =>
-        !(GameScreen.autoPickUp && GameScreen.bagIsFull) || i.type == 9;
+        !(GameScreen.autoPickUp && GameScreen.instance.isBagFull()) || i.type == 9;
 
     /// <summary>Picks the nearest monster, NPC, character or item for the own character, each frame.</summary>
     public void autoFocus()

@@ -21,6 +21,8 @@ public class Npc : Character
     public long countdownTick;
     public AnimTemplate? taskMarker;
     public int markerFrame = -1;
+    /// <summary>Not 0 for the pick-up question: the item that answering yes picks up.</summary>
+    public int pickUpItem;
 
     public Npc(int npcIndex, int status, int x, int y, int templateId, int avatar)
     {

@@ -22,7 +22,7 @@ public class ActionEndToEndTests
         using var w = OnMap5();
         w.On(() =>
         {
-            GameScreen.flyTextCalls.Clear();
+            FlyingTexts.Clear();
             return 0;
         });
         w.Conn.Send(ActionMessages.PetMonster, ActionMessages.Summon(OwnId, ActionScene.PetTemplate, 900));
@@ -37,11 +37,11 @@ public class ActionEndToEndTests
         Assert.Equal((40 * w.On(() => Character.myCharacter.dir), 0, true, true, ActionScene.PetTemplate), first);
 
         w.Conn.SendAll(ActionScene.PetLife(OwnId, remove: false)[1..]);
-        LoginRoadBoot.RunUntil(w.Client, () => GameScreen.flyTextCalls.Any(t => t.text == "Hụt"));
+        LoginRoadBoot.RunUntil(w.Client, () => FlyingTexts.Shown().Any(t => t.text == "Hụt"));
         var fight = w.On(() =>
         {
             var target = (Monster)GameScreen.monstersInMap.elementAt(0)!;
-            return (target.hp, ReferenceEquals(Character.myCharacter.petMob!.targetMob, target), GameScreen.flyTextCalls.Count(t => t.text == "-20" && t.colour == 5));
+            return (target.hp, ReferenceEquals(Character.myCharacter.petMob!.targetMob, target), FlyingTexts.Shown().Count(t => t.text == "-20" && t.colour == 5));
         });
         Assert.Equal((80L, true, 1), fight);
 

@@ -54,7 +54,7 @@ public class ExchangeEndToEndTests
         using var w = OnMap5();
         w.Conn.SendShops();
         w.Conn.SendQuestions(PartnerId);
-        LoginRoadBoot.RunUntil(w.Client, () => GameScreen.instance.challengesAsked.Count == 1);
+        LoginRoadBoot.RunUntil(w.Client, () => QuestionBox.Shown()?.text == PairQuestion);
 
         var shop = w.On(() =>
         {
@@ -69,10 +69,14 @@ public class ExchangeEndToEndTests
         string tabs = "Áo/quần Phụ/kiện" + (wide ? "" : " Hành/Trang");
         Assert.Equal((1, 0, true, tabs, wide ? 7 : null, 500, "31,3,1,-1", true, "Cậu muốn mua gì?"), shop);
 
-        var asked = w.On(() => (GameCanvas.panel!.confirmsAsked.Single(), GameScreen.instance.pairsAsked.Single(),
-            GameScreen.instance.challengesAsked.Single()));
-        Assert.Equal((((sbyte)0, ItemUseQuestion, (sbyte)4, (sbyte)9), (PairQuestion, 11, -22), (PartnerId, 99, ChallengeQuestion, (sbyte)3)),
-            asked);
+        var asked = w.On(() => (GameCanvas.panel!.confirmsAsked.Single(), QuestionBox.Shown()?.yesAction, QuestionBox.Pair));
+        Assert.Equal((((sbyte)0, ItemUseQuestion, (sbyte)4, (sbyte)9), (int?)12002, ((int, int)?)(11, -22)), asked);
+
+        // the challenge of a player not on the map showed nothing; once the player is here it is asked
+        w.Conn.Send(PlayerMessages.PlayerAdd, PlayerMessages.Add(PartnerId, -1, new CharLook("Bo", 0, 300, 300)));
+        w.Conn.Send(CharacterConfirmCommand, CharacterConfirm(3, PartnerId, 99, ChallengeQuestion));
+        LoginRoadBoot.RunUntil(w.Client, () => QuestionBox.Shown()?.text == ChallengeQuestion);
+        Assert.Equal(((int?)2000, (int?)PartnerId), w.On(() => (QuestionBox.Shown()?.yesAction, QuestionBox.CharacterId)));
     }
 
     [Fact]
@@ -85,9 +89,9 @@ public class ExchangeEndToEndTests
         w.Conn.Send(TradeCommand, TradeWith(1, PartnerId));
         w.Until("B1 00 04 00 00 00 07");
 
-        var opened = w.On(() => (GameScreen.instance.tradesAsked.Single(), GameCanvas.panel!.type, GameCanvas.panel.showing,
+        var opened = w.On(() => (QuestionBox.CharacterId, GameCanvas.panel!.type, GameCanvas.panel.showing,
             GameCanvas.panel.partner?.charId));
-        Assert.Equal((PartnerId, 13, true, (int?)PartnerId), opened);
+        Assert.Equal(((int?)PartnerId, 13, true, (int?)PartnerId), opened);
 
         w.Conn.SendTradeOffers();
         LoginRoadBoot.RunUntil(w.Client, () => (GameCanvas.panel2 ?? GameCanvas.panel!).partnerTradeGold == 2500);

@@ -46,7 +46,7 @@ public class MapItemMessageTests : IDisposable
         Assert.Equal(1520, me.gold);
         Assert.Equal("1,52k", me.goldText);
         Assert.Null(me.itemFocus);
-        Assert.Equal(new[] { ("+1.500", 150, 160, 0, -2, 1) }, GameScreen.flyTextCalls);
+        Assert.Equal(new[] { ("+1.500", 150, 160, 0, -5, 1) }, FlyingTexts.Shown());
         Assert.Equal(1, SoundManager.instance.playCount);
         Assert.Equal((2, 150, 182), ((int)item.status, item.xTo, item.yTo));
         Assert.Empty(Notices());
@@ -62,7 +62,7 @@ public class MapItemMessageTests : IDisposable
         Deliver(-20, "00 05 00 00 " + tail);
         var me = Character.myCharacter;
         Assert.Equal(type == 10 ? (7, 0) : (0, -3), (me.gems, me.secondGems));
-        Assert.Equal((text, colour), (GameScreen.flyTextCalls.Single().text, GameScreen.flyTextCalls.Single().colour));
+        Assert.Equal((text, colour), (FlyingTexts.Shown().Single().text, FlyingTexts.Shown().Single().colour));
     }
 
     [Fact]
@@ -85,7 +85,7 @@ public class MapItemMessageTests : IDisposable
         Deliver(-20, "00 05 00 01 78 00 00 00 01 00 00 05 DC");
         Assert.Equal(1500, Character.myCharacter.gold);
         Assert.Empty(Notices());
-        Assert.Empty(GameScreen.flyTextCalls);
+        Assert.Empty(FlyingTexts.Shown());
         Assert.Equal(0, SoundManager.instance.playCount);
         Lying(6, 9);
         Deliver(-20, "00 06 00 02 6F 6B 00 00 00 01 00 00 00 01");

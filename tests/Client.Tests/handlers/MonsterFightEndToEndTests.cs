@@ -74,31 +74,27 @@ public class MonsterFightEndToEndTests
         w.On(() =>
         {
             Character.myCharacter.hp = Character.myCharacter.maxHp = 1000;
-            GameScreen.flyTextCalls.Clear();
+            FlyingTexts.Clear();
             return 0;
         });
 
+        var texts = new FlyingTextWatch();
         w.Conn.SendFight(Roaming);
         // the strike waits for the near walker's attack
-        int steps = 0;
-        while (w.On(() => Character.myCharacter.hp) == 1000 && steps++ < 400)
-        {
-            w.Client.Host.RunSteps(1);
-            Thread.Sleep(2);
-        }
+        texts.RunUntil(w.Client, () => Character.myCharacter.hp != 1000);
         // a melee strike: the walker stands one body width beside the own character
         var struck = w.On(() => (Character.myCharacter.hp, At(NearWalker).status, Math.Abs(At(NearWalker).x - Character.myCharacter.x) - At(NearWalker).width));
         Assert.Equal((1000 - AttackDamage, Monster.STATE_ATTACK, 0), struck);
-        LoginRoadBoot.RunUntil(w.Client, () => At(FirstIndex).status == Monster.STATE_GONE && GameScreen.itemsInMap.size() == 3);
-        w.Client.Host.RunSteps(120);
+        texts.RunUntil(w.Client, () => At(FirstIndex).status == Monster.STATE_GONE && GameScreen.itemsInMap.size() == 3);
+        texts.RunSteps(w.Client, 120);
 
         Assert.Equal(1000 - AttackDamage, w.On(() => Character.myCharacter.hp));
-        Assert.Single(w.On(() => GameScreen.flyTextCalls.Where(t => t.text == "-" + AttackDamage).ToArray()));
+        Assert.Single(texts.Started, t => t.text == "-" + AttackDamage);
         var dead = w.On(() => (At(FirstIndex).status, At(FirstIndex).x, At(FirstIndex).y, At(SecondIndex).status));
         Assert.Equal((Monster.STATE_GONE, 0, 0, Monster.STATE_GONE), dead);
         int[] items = w.On(() => Enumerable.Range(0, GameScreen.itemsInMap.size()).Select(i => (int)((ItemMap)GameScreen.itemsInMap.elementAt(i)!).itemMapId).ToArray());
         Assert.Equal([.. DeathDrops.Select(d => d.id), DieDropItem], items);
-        Assert.Contains(w.On(() => GameScreen.flyTextCalls.ToArray()), t => t.text == "-1.234" && t.colour == 5);
+        Assert.Contains(texts.Started, t => t.text == "-1.234" && t.colour == 5);
 
         // what the other messages changed: every flag cleared again, the hit, the miss, the revival and the other player
         var after = w.On(() => Enumerable.Range(FirstRoamerIndex, Roamers.Length).Select(At)

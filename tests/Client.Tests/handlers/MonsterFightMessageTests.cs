@@ -16,7 +16,7 @@ public sealed class MonsterFightMessageTests : IDisposable
         for (int i = 0; i < 3; i++)
             GameScreen.monstersInMap.addElement(new Monster { mobId = i, templateId = 3, x = 100, y = 90, homeX = 80, homeY = 96, height = 20, status = 2, hp = 100, maxHp = 100 });
         GameScreen.itemsInMap.removeAllElements();
-        GameScreen.flyTextCalls.Clear();
+        FlyingTexts.Clear();
         TextResources.text238 = "Hụt";
         Character.myCharacter.x = 2000;
     }
@@ -24,7 +24,7 @@ public sealed class MonsterFightMessageTests : IDisposable
     public void Dispose()
     {
         GameScreen.itemsInMap.removeAllElements();
-        GameScreen.flyTextCalls.Clear();
+        FlyingTexts.Clear();
         map.Dispose();
         world.Dispose();
     }
@@ -39,7 +39,7 @@ public sealed class MonsterFightMessageTests : IDisposable
         Deliver(-9, new PayloadBuilder().Byte(1).Long(40).Long(1).Bool(false).Byte(-1));
         Monster m = At(1);
         Assert.Equal((40L, 40, Monster.STATE_STAND, 100), (m.hp, m.hpPercent, m.status, m.x));
-        Assert.Empty(GameScreen.flyTextCalls);
+        Assert.Empty(FlyingTexts.Shown());
     }
 
     [Fact]
@@ -48,7 +48,7 @@ public sealed class MonsterFightMessageTests : IDisposable
         Deliver(-9, new PayloadBuilder().Byte(1).Long(90).Long(0).Bool(false).Byte(-1));
         Monster m = At(1);
         Assert.Equal((80, 96), (m.x, m.y));
-        Assert.Equal(("Hụt", 80, 76, 0, -2, 4), Assert.Single(GameScreen.flyTextCalls));
+        Assert.Equal(("Hụt", 80, 76, 0, -5, 4), Assert.Single(FlyingTexts.Shown()));
     }
 
     [Fact]
@@ -57,7 +57,7 @@ public sealed class MonsterFightMessageTests : IDisposable
         Deliver(-9, new PayloadBuilder().Byte(1).Long(60).Long(25));
         Monster m = At(1);
         Assert.Equal((60L, 60, Monster.STATE_INJURED), (m.hp, m.hpPercent, m.status));
-        Assert.Empty(GameScreen.flyTextCalls);
+        Assert.Empty(FlyingTexts.Shown());
         Assert.Equal(0, DataEffects.effects.size());
     }
 
@@ -71,7 +71,7 @@ public sealed class MonsterFightMessageTests : IDisposable
         Deliver(-12, new PayloadBuilder().Byte(0).Long(1234).Bool(false).Byte(2)
             .Short(5).Short(9).Short(247).Short(300).Int(77)
             .Short(6).Short(9).Short(200).Short(300).Int(78));
-        Assert.Equal(("-1.234", 100, 70, 0, -2, 5), Assert.Single(GameScreen.flyTextCalls));
+        Assert.Equal(("-1.234", 100, 70, 0, -5, 5), Assert.Single(FlyingTexts.Shown()));
         Assert.Equal(Monster.STATE_DYING, At(0).status);
         var items = Enumerable.Range(0, GameScreen.itemsInMap.size()).Select(i => (ItemMap)GameScreen.itemsInMap.elementAt(i)!).ToList();
         Assert.Equal([(5, 247, 300, 77), (6, 200, 300, 78)], items.Select(i => ((int)i.itemMapId, i.xTo, i.yTo, i.playerId)));
@@ -106,7 +106,7 @@ public sealed class MonsterFightMessageTests : IDisposable
         var message = new Message(-12, Bytes.Signed(Bytes.ToHex(new PayloadBuilder().Byte(0).Long(5).Bool(false).Byte(0).ToArray())));
         MessageController.instance().onMessage(message);
         Assert.Equal(10, message.reader!.available());
-        Assert.Empty(GameScreen.flyTextCalls);
+        Assert.Empty(FlyingTexts.Shown());
     }
 
     [Fact]

@@ -12,7 +12,7 @@ public sealed class OwnGainTests : FocusFixture
         GameDataFixture.Deliver(new Message(unchecked((sbyte)b[0]), GameDataFixture.Signed(b[3..(3 + length)])));
     }
 
-    private (string text, int colour)[] Texts => GameScreen.flyTextCalls.Select(t => (t.text, t.colour)).ToArray();
+    private (string text, int colour)[] Texts => FlyingTexts.Shown().Select(t => (t.text, t.colour)).ToArray();
 
     [Fact]
     public void PowerGainRaisesBothAndRises()

@@ -20,7 +20,7 @@ public sealed class PetMessageTests : IDisposable
         GameScreen.charsInMap.removeAllElements();
         GameScreen.charsInMap.addElement(other);
         GameScreen.npcsInMap.removeAllElements();
-        GameScreen.flyTextCalls.Clear();
+        FlyingTexts.Clear();
         GameScreen.skillAnimations = [];
         TextResources.text238 = "Hụt";
         Character me = Character.myCharacter;
@@ -31,7 +31,7 @@ public sealed class PetMessageTests : IDisposable
     {
         GameScreen.charsInMap.removeAllElements();
         GameScreen.npcsInMap.removeAllElements();
-        GameScreen.flyTextCalls.Clear();
+        FlyingTexts.Clear();
         GameScreen.skillAnimations = [];
         Npc.templates = oldNpcTemplates;
         map.Dispose();
@@ -121,7 +121,7 @@ public sealed class PetMessageTests : IDisposable
         Deliver(-95, new PayloadBuilder().Byte(3).Int(5).Int(1).Long(40).Long(damage));
         Monster m = At(1);
         Assert.Equal((40L, 40, x, y), (m.hp, m.hpPercent, m.x, m.y));
-        Assert.Equal((text, x, y - 20, 0, -2, colour), Assert.Single(GameScreen.flyTextCalls));
+        Assert.Equal((text, x, y - 20, 0, -5, colour), Assert.Single(FlyingTexts.Shown()));
         Assert.Same(m, pet.targetMob);
         Assert.Equal(Monster.STATE_ATTACK, pet.status);
     }
@@ -133,7 +133,7 @@ public sealed class PetMessageTests : IDisposable
         Monster pet = Character.myCharacter.petMob!;
         Assert.Equal(0, Deliver(-95, new PayloadBuilder().Byte(3).Int(5).Int(60).Long(40).Long(7)));
         Assert.Equal((Monster.STATE_REST, (Monster?)null), (pet.status, pet.targetMob));
-        Assert.Empty(GameScreen.flyTextCalls);
+        Assert.Empty(FlyingTexts.Shown());
     }
 
     [Fact]
@@ -168,7 +168,7 @@ public sealed class PetMessageTests : IDisposable
         Deliver(-95, new PayloadBuilder().Byte(5).Int(20).Byte(1).Int(2).Long(55).Long(45));
         Assert.Equal((paint, paint, 1), (other.skillPaint, other.skillPaintUsed, other.skillInAir));
         Assert.Equal((At(2), -1, 45L), (other.mobFocus, other.dir, At(2).hp));
-        Assert.Equal(("-55", 100, 70, 0, -2, 5), Assert.Single(GameScreen.flyTextCalls));
+        Assert.Equal(("-55", 100, 70, 0, -5, 5), Assert.Single(FlyingTexts.Shown()));
     }
 
     [Fact]

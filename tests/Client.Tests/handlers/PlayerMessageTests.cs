@@ -11,6 +11,10 @@ public sealed class PlayerMessageTests : IDisposable
 
     public void Dispose() => f.Dispose();
 
+    /// <summary>With no flag described yet, the screen asks the server about the flag it was given.</summary>
+    private static string FlagRequest(RecordingSession.Installed requests) =>
+        Assert.Single(requests.game.Texts, t => t.StartsWith("-103:", StringComparison.Ordinal));
+
     private static Character Listed(int id) => GameScreen.findCharacter(id) ?? throw new Xunit.Sdk.XunitException("no character " + id);
 
     private static void Add(int id, CharLook look, int arrival = 0, int mount = -1, int clanId = -1, bool tail = true, int flag = 0) =>
@@ -65,13 +69,14 @@ public sealed class PlayerMessageTests : IDisposable
     [Fact]
     public void NoMountAndABackOutsideTheEffectRangeRemoveThem()
     {
+        using var requests = RecordingSession.Install();
         var c = new Character { charId = 9 };
         c.attachEffect(new Effect(230, c, 2, -1, 10, 1));
         GameScreen.charsInMap.addElement(c);
         Add(9, new CharLook("Lan", 0, 300, 200) { Back = 0 });
         Assert.Same(c, Listed(9));
         Assert.Single(GameScreen.charsInMap.ToList());
-        Assert.Equal((9, 0), GameScreen.instance.flagsSet.Single());
+        Assert.Equal("-103: 02 00", FlagRequest(requests));
         Assert.Single(c.effects.ToList());
         // the back item of the listed record is dropped when its own message says so
         PlayersFixture.Deliver(PlayerMessages.BackItem, b => b.Int(9).Byte(0));
@@ -81,11 +86,12 @@ public sealed class PlayerMessageTests : IDisposable
     [Fact]
     public void AnIdAlreadyListedKeepsTheOldRecordAndTheFlagGoesToIt()
     {
+        using var requests = RecordingSession.Install();
         var old = new Character { charId = 9, name = "Old" };
         GameScreen.charsInMap.addElement(old);
         Add(9, new CharLook("New", 0, 300, 200), flag: 4);
         Assert.Equal("Old", Assert.Single(GameScreen.charsInMap.ToList().Cast<Character>()).name);
-        Assert.Equal((9, 4), GameScreen.instance.flagsSet.Single());
+        Assert.Equal("-103: 02 04", FlagRequest(requests));
     }
 
     [Fact]
@@ -121,11 +127,12 @@ public sealed class PlayerMessageTests : IDisposable
     [Fact]
     public void ABlockThatFailsKeepsTheRecordOffTheMapButItsFlagIsAppliedAndLogged()
     {
+        using var requests = RecordingSession.Install();
         // id, clan, a block failing at its class index 5, then the flag 3 and the sparkle
         PlayersFixture.Deliver(PlayerMessages.PlayerAdd, b => b.Int(9).Int(-1).Byte(0).Byte(0).Byte(0).Byte(5).Byte(3).Byte(1));
         Assert.Empty(GameScreen.charsInMap.ToList());
         Assert.Empty(ArrivalCraft.crafts.ToList());
-        Assert.Equal((9, 3), GameScreen.instance.flagsSet.Single());
+        Assert.Equal("-103: 02 03", FlagRequest(requests));
         Assert.True(f.Logged("Cmd: -5 PLAYER_ADD: cID| cName| cFlag| cBag|    9 |  | 3 | -1"));
     }
 

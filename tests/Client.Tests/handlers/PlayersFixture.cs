@@ -21,7 +21,7 @@ public sealed class PlayersFixture : IDisposable
         GameScreen.clearMapObjects();
         ArrivalCraft.crafts.removeAllElements();
         DataEffects.effects.removeAllElements();
-        GameScreen.instance.flagsSet.Clear();
+        GameScreen.flagTemplates.Clear();
         GameScreen.characterClasses = Array.Empty<CharacterClass>();
         GameScreen.teleportFrames = 0;
         MessageController.selfTeleporting = false;

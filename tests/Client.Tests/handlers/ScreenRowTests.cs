@@ -105,6 +105,8 @@ public class ScreenRowTests
     [Fact]
     public void ACharactersFlagIsSetOnItAndOnTheScreen() => InRows(_ =>
     {
+        using var requests = RecordingSession.Install();
+        GameScreen.flagTemplates.Clear();
         var other = new Character { charId = 5 };
         GameScreen.charsInMap.addElement(other);
         Character.myCharacter.charId = 9;
@@ -112,7 +114,8 @@ public class ScreenRowTests
         Controller2.readMessage(Row(ColourFlagsCommand, CharacterFlag(9, 4)));
         Controller2.readMessage(Row(ColourFlagsCommand, CharacterFlag(77, 2)));
         Assert.Equal((3, 4), (other.flagType, Character.myCharacter.flagType));
-        Assert.Equal(new[] { (5, 3), (9, 4), (77, 2) }, GameScreen.instance.flagsSet);
+        // with no flag described yet, each one is asked of the server
+        Assert.Equal(new[] { "-103: 02 03", "-103: 02 04", "-103: 02 02" }, requests.game.Texts.Where(t => t.StartsWith("-103:", StringComparison.Ordinal)));
     });
 
     [Fact]

@@ -141,18 +141,23 @@ public class ShopMessageTests
         Message pair = Deliver(ServerYesNoCommand, ServerYesNo("Nhận?", int.MinValue, int.MaxValue));
         Assert.Equal((0, 0), (use.reader!.available(), pair.reader!.available()));
         Assert.Equal(((sbyte)-1, "Dùng?", (sbyte)4, (sbyte)127), panel.confirmsAsked.Single());
-        Assert.Equal(("Nhận?", int.MinValue, int.MaxValue), GameScreen.instance.pairsAsked.Single());
+        Assert.Equal(("Nhận?", "Có", 12002, "Không", 12003), QuestionBox.Shown());
+        Assert.Equal((int.MinValue, int.MaxValue), QuestionBox.Pair);
     });
 
     [Theory]
-    [InlineData(3)]
-    [InlineData(4)]
-    [InlineData(5)]
-    public void ACharacterQuestionReadsItsWholePayloadWhateverTheKind(int kind) => InExchange((_, _) =>
+    [InlineData(3, 2000)]
+    [InlineData(4, 2005)]
+    [InlineData(5, 0)]
+    public void ACharacterQuestionReadsItsWholePayloadWhateverTheKind(int kind, int accept) => InExchange((_, _) =>
     {
+        GameScreen.timedNotice = null;
+        GameScreen.charsInMap.addElement(new Character { charId = 7 });
         Message m = Deliver(CharacterConfirmCommand, CharacterConfirm(kind, 7, 99, "Thách đấu?"));
         Assert.Equal(0, m.reader!.available());
-        Assert.Equal((7, 99, "Thách đấu?", (sbyte)kind), GameScreen.instance.challengesAsked.Single());
+        // a fight (3) or a duel (4) is asked about the character; other kinds show nothing
+        Assert.Equal(accept == 0 ? null : ("Thách đấu?", "OK", accept, "Đóng", 2009), QuestionBox.Shown());
+        if (accept != 0) Assert.Equal(7, QuestionBox.CharacterId);
         Assert.Null(GameCanvas.currentDialog);
     });
 }

@@ -21,8 +21,11 @@ public class TradeMessageTests
     [Fact]
     public void AnInvitationAsksTheScreen() => InExchange((_, _) =>
     {
+        GameScreen.timedNotice = null;
+        OnMap(7);
         Deliver(TradeCommand, TradeWith(0, 7));
-        Assert.Equal(7, GameScreen.instance.tradesAsked.Single());
+        Assert.Equal(("Bạn 7 muốn giao dịch với bạn, bạn có đồng ý không ?", "Có", 11114, "Không", 2009), QuestionBox.Shown());
+        Assert.Equal(7, QuestionBox.CharacterId);
     });
 
     [Fact]

@@ -49,7 +49,7 @@ public partial class WorldEndToEndTests
     public void TheServersGainDeathAndRevivalMessagesChangeTheOwnCharacter()
     {
         using var w = EnterPeopledMap5();
-        w.On(() => { GameScreen.flyTextCalls.Clear(); return 0; });
+        w.On(() => { FlyingTexts.Clear(); return 0; });
         long power0 = w.On(() => Character.myCharacter.power), gold0 = w.On(() => Character.myCharacter.gold);
         w.Conn.Send(GainMessages.PowerGain, GainMessages.Power(2, 1000));
         w.Conn.Send(GainMessages.GoldGain, GainMessages.Amount(1500));
@@ -67,7 +67,7 @@ public partial class WorldEndToEndTests
             return (me.power - power0, me.gold - gold0, string.Join(",", me.huntTasks.Select(t => t.progress)), me.specialTabNames[0][0]);
         });
         Assert.Equal((1000L, 1000L, "4,2", "row"), after);
-        Assert.Equal(new[] { "+1.000", "+1500", "-5", "-500" }, w.On(() => GameScreen.flyTextCalls.Select(t => t.text).ToArray()));
+        Assert.Equal(new[] { "+1.000", "+1500", "-5", "-500" }, w.On(() => FlyingTexts.Shown().Select(t => t.text).ToArray()));
 
         w.Conn.Send(GainMessages.Die, GainMessages.Death(0, 0, null, withPoint: false));
         w.Conn.Send(GainMessages.Die, GainMessages.Death(600, 300, null));

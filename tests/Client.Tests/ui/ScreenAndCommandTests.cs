@@ -108,9 +108,9 @@ public class ScreenAndCommandTests
     public void ACommandWithoutListenerReachesTheWorldScreenWhileAnotherScreenIsCurrent() => Run(c =>
     {
         new ProbeScreen().show();
-        new Command("Go", 5, "arg").fire();
-        Assert.Equal(5, GameScreen.instance.lastAction);
-        Assert.Equal("arg", GameScreen.instance.lastArgument);
+        GameScreen.timedNotice = new TimedNotice();
+        new Command("Go", 2009, "arg").fire();
+        Assert.Null(GameScreen.timedNotice);
     });
 
     [Theory]

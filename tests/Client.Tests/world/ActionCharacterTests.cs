@@ -12,7 +12,7 @@ public sealed class ActionCharacterTests : IDisposable
     public ActionCharacterTests()
     {
         GameScreen.charsInMap.removeAllElements();
-        GameScreen.flyTextCalls.Clear();
+        FlyingTexts.Clear();
         GameScreen.viewWidth = 400;
         GameScreen.viewHeight = 300;
     }
@@ -22,7 +22,7 @@ public sealed class ActionCharacterTests : IDisposable
         GameScreen.partTemplates = oldParts;
         SmallImage.resetClassState();
         GameScreen.charsInMap.removeAllElements();
-        GameScreen.flyTextCalls.Clear();
+        FlyingTexts.Clear();
         map.Dispose();
         world.Dispose();
     }

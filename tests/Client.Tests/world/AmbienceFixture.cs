@@ -21,7 +21,7 @@ public sealed class AmbienceFixture : IDisposable
         ItemMap.resetShared();
         GameScreen.itemsInMap.removeAllElements();
         GameScreen.charsInMap.removeAllElements();
-        GameScreen.flyTextCalls.Clear();
+        FlyingTexts.Clear();
         GameScreen.infoLine.bubble.clear();
         GameScreen.animationTemplates = Array.Empty<AnimTemplate?>();
         GameScreen.partTemplates = Array.Empty<PartTemplate?>();

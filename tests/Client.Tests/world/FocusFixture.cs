@@ -24,9 +24,9 @@ public abstract class FocusFixture : IDisposable
         GameScreen.monstersInMap.removeAllElements();
         GameScreen.npcsInMap.removeAllElements();
         GameScreen.itemsInMap.removeAllElements();
-        GameScreen.flyTextCalls.Clear();
+        FlyingTexts.Clear();
         GameScreen.levelPowerThresholds = Array.Empty<long>();
-        (GameScreen.autoPickUp, GameScreen.bagIsFull, GameScreen.taskNpcTemplateId) = (false, false, -1);
+        (GameScreen.autoPickUp, Character.myCharacter.bag, GameScreen.taskNpcTemplateId) = (false, null, -1);
         (GameCanvas.buffsOn, GameCanvas.regenOn) = (false, false);
         TileMap.mapId = 0;
     }

@@ -16,7 +16,7 @@ public sealed class HealthTests : FocusFixture
         Character c = own ? me : new Character { x = 100, y = 200 };
         (c.hp, c.mp) = (5000, 10);
         c.applyDamage(loss, 50, critical, false);
-        Assert.Equal((text, 100, 200 + dy, 0, -2, colour), Assert.Single(GameScreen.flyTextCalls));
+        Assert.Equal((text, 100, 200 + dy, 0, -5, colour), Assert.Single(FlyingTexts.Shown()));
         Assert.Equal((5000 - loss, 0L), (c.hp, c.mp));
     }
 
@@ -26,9 +26,9 @@ public sealed class HealthTests : FocusFixture
         (me.hp, me.pkType) = (5, 4);
         me.applyDamage(99, 0, false, false);
         Assert.Equal(0, me.hp);
-        Assert.Empty(GameScreen.flyTextCalls);
+        Assert.Empty(FlyingTexts.Shown());
         me.applyDamage(1, 0, false, true);
-        Assert.Single(GameScreen.flyTextCalls);
+        Assert.Single(FlyingTexts.Shown());
     }
 
     [Fact]
@@ -85,7 +85,7 @@ public sealed class HealthTests : FocusFixture
         me.meditate();
         me.meditate();
         Assert.Equal((150L, 120L), (me.hp, me.mp));
-        Assert.Equal(new[] { "+50 HP", "+20 KI" }, GameScreen.flyTextCalls.Select(t => t.text));
+        Assert.Equal(new[] { "+50 HP", "+20 KI" }, FlyingTexts.Shown().Select(t => t.text));
         Assert.Equal(new[] { "-45: 02" }, Sent);
     }
 
