@@ -11,6 +11,7 @@ public partial class MessageController
             sbyte sub = r.readByte();
             Log.logTrace("---messageSubCommand : " + sub);
             if (sub == 0) readOwnCharacter(r);
+            else readCharacterUpdate(sub, m);
         }
         catch (Exception e)
         {
