@@ -60,9 +60,7 @@ public partial class MessageController
         me.hp = r.readLong();
         me.mp = r.readLong();
         me.secondGems = r.readInt();
-        me.goldText = NumberText.formatThousands(me.gold);
-        me.gemsText = NumberText.formatThousands(me.gems);
-        me.secondGemsText = NumberText.formatThousands(me.secondGems);
+        me.setMoneyTexts();
     }
 
     /// <summary>While the own character is dead or dying the bars wait for the revival.</summary>

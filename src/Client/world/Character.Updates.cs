@@ -10,6 +10,14 @@ public partial class Character
     /// <summary>The value a command for this character sends with its request.</summary>
     public int infoKey;
 
+    /// <summary>The display texts of the gold and the two gem balances.</summary>
+    public void setMoneyTexts()
+    {
+        goldText = NumberText.formatThousands(gold);
+        gemsText = NumberText.formatThousands(gems);
+        secondGemsText = NumberText.formatThousands(secondGems);
+    }
+
     /// <summary>True in the fight modes that make a character an enemy (3 and 4).</summary>
     public bool hasEnemyPkType() => pkType is 3 or 4;
 

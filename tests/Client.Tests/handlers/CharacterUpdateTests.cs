@@ -5,42 +5,8 @@ namespace Oriel.Tests;
 
 /// <summary>The −30 sub-commands that update the own money and bars and the characters of the map.</summary>
 [Collection(ClassWideCollection.Name)]
-public sealed class CharacterUpdateTests : IDisposable
+public sealed class CharacterUpdateTests : CharacterUpdateFixture
 {
-    private const int OwnId = 1, OtherId = 7;
-    private readonly PlayersFixture f = new();
-    private readonly Character me = Character.myCharacter;
-
-    public CharacterUpdateTests()
-    {
-        TextResources.loadVietnameseTexts();
-        Clean();
-        (me.charId, me.race, me.x, me.y, me.state) = (OwnId, 1, 100, 200, Character.StateStand);
-    }
-
-    public void Dispose()
-    {
-        Clean();
-        f.Dispose();
-    }
-
-    private static void Clean()
-    {
-        GameScreen.flyTextCalls.Clear();
-        GameScreen.animationTemplates = Array.Empty<AnimTemplate?>();
-        LayerEffect.layer1.removeAllElements();
-        GameScreen.versusCountdown = 0;
-        GameScreen.instance.hpShown = GameScreen.instance.manaShown = 0;
-        GameScreen.instance.lastAction = 0;
-        GameScreen.instance.lastArgument = null;
-        GameCanvas.panel = null;
-        WaitIndicator.hide();
-        TileMap.mapId = 0;
-    }
-
-    private static Message Sub(int sub, Func<PayloadBuilder, PayloadBuilder> rest) =>
-        LoginRoadFixture.Received(-30, b => rest(b.Byte(sub)));
-
     private static void Deliver(Message m) => PlayersFixture.Deliver(m);
 
     private static Character OnMap(int id, int race = 1)

@@ -5,37 +5,8 @@ namespace Oriel.Tests;
 
 /// <summary>Sub-command 35 (fight modes and the focus they allow) and 63 (the commands about the focused character).</summary>
 [Collection(ClassWideCollection.Name)]
-public sealed class FightModeAndCommandTests : IDisposable
+public sealed class FightModeAndCommandTests : CharacterUpdateFixture
 {
-    private const int OwnId = 1, OtherId = 7;
-    private readonly PlayersFixture f = new();
-    private readonly Character me = Character.myCharacter;
-
-    public FightModeAndCommandTests()
-    {
-        Clean();
-        me.charId = OwnId;
-    }
-
-    public void Dispose()
-    {
-        Clean();
-        f.Dispose();
-    }
-
-    private static void Clean()
-    {
-        (GameScreen.versusCountdown, GameScreen.versusCountdownTick, GameScreen.versusCountdownNow) = (0, 0, 0);
-        GameScreen.instance.lastAction = 0;
-        GameScreen.instance.lastArgument = null;
-        GameCanvas.panel = null;
-        WaitIndicator.hide();
-        TileMap.mapId = 0;
-    }
-
-    private static Message Sub(int sub, Func<PayloadBuilder, PayloadBuilder> rest) =>
-        LoginRoadFixture.Received(-30, b => rest(b.Byte(sub)));
-
     private static Message PkType(int id, int type) => Sub(35, b => b.Int(id).Byte(type));
 
     private void Focus(Monster? mob)
