@@ -74,8 +74,8 @@ public sealed class GameDataSet
         return b.ToArray();
     }
 
-    /// <summary>Monster templates 0 … 21: the package holds the sprites of a few, the others are asked for.</summary>
-    public const int MonsterTemplateCount = 22;
+    /// <summary>Monster templates 0 … 21 unless given: the package holds the sprites of a few, the others are asked for.</summary>
+    public int MonsterTemplateCount { get; init; } = 22;
 
     /// <summary>−28/6: map names, NPC templates (two figures, a third, a sign of kind 3) and monster templates.</summary>
     public byte[] MapTemplates()

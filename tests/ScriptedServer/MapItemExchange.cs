@@ -1,12 +1,13 @@
 namespace Oriel.Scripted;
 
 /// <summary>What a map carries beside its ground: items lying on it, map effects ("beff" 0 is rain), the arrival kind
-/// (3 a capsule) and the spawn height (a spawn at y ≤ 10 arrives from above).</summary>
+/// (3 a capsule), the spawn height (a spawn at y ≤ 10 arrives from above) and its own monsters.</summary>
 public sealed record MapLife(
     (int id, int template, int x, int y, int owner, int radius)[]? Items = null,
     (string key, string value)[]? Effects = null,
     int ArrivalKind = 0,
-    int? SpawnY = null);
+    int? SpawnY = null,
+    MapMonster[]? Monsters = null);
 
 /// <summary>The server's messages about items on the map.</summary>
 public static class MapItemExchange

@@ -139,7 +139,8 @@ public sealed class WorldSet
         var b = new PayloadBuilder().Byte(mapId).Byte(0).Byte(m.TileSet).Byte(m.BackgroundType).Byte(0).Utf("Map " + mapId).Byte(0);
         b.Short(x).Short(y);
         b.Byte(1).Short(width - 100).Short(y - 48).Short(width - 50).Short(y).Bool(false).Bool(false).Utf("Map " + (mapId + 1));
-        if (Inhabited) Monsters(b, x, y, Roaming ? MonsterFightMessages.Roamers : []);
+        if (life?.Monsters is { } own) b.MonsterList(own);
+        else if (Inhabited) Monsters(b, x, y, Roaming ? MonsterFightMessages.Roamers : []);
         else b.Byte(0);
         b.Byte(0);
         var npcs = WithNpcs ? Npcs : [];
@@ -243,7 +244,8 @@ public static class WorldExchange
     }
 
     /// <summary>Answers a decoration picture request (−32 with an image id), the effect-data request of an effect it
-    /// serves (−66) or a zone-list request (29); false for any other frame.</summary>
+    /// serves (−66), the boss map's monster-data request (11) or a zone-list request (29); false for any other
+    /// frame.</summary>
     public static bool AnswerWorldRequest(this ServerConnection c, WorldSet w, ReceivedFrame f)
     {
         if (f.Command == WorldSet.DecorationImageCommand && f.Payload.Length == 2)
@@ -256,7 +258,8 @@ public static class WorldExchange
             c.Send(EffectDataMessages.EffectDataCommand, EffectDataMessages.EffectData(w.ResDir, effect, w.Zoom));
             return true;
         }
-                if (f.Command == WorldSet.ZoneListCommand && f.Payload.Length == 0)
+        if (c.AnswerTableMonsterRequest(w, f)) return true;
+        if (f.Command == WorldSet.ZoneListCommand && f.Payload.Length == 0)
         {
             c.Send(WorldSet.ZoneListCommand, WorldSet.ZoneList());
             return true;

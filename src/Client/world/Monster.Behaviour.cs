@@ -64,19 +64,21 @@ public partial class Monster
                 injureTimer = 0;
                 move();
                 break;
-            case STATE_FALL:
-                injureTimer = 0;
-                vy++;
-                y += vy;
-                if (y >= homeY)
-                {
-                    y = homeY;
-                    status = STATE_MOVE;
-                    vy = 0;
-                }
-                break;
+            case STATE_FALL: fallStep(); break;
             case STATE_INJURED: injuredStep(); break;
         }
+    }
+
+    /// <summary>Falls faster each frame until it is back at its home height, then moves on.</summary>
+    protected void fallStep()
+    {
+        injureTimer = 0;
+        vy++;
+        y += vy;
+        if (y < homeY) return;
+        y = homeY;
+        status = STATE_MOVE;
+        vy = 0;
     }
 
     private void shootAtChargers()

@@ -6,14 +6,14 @@ public partial class Monster
     private const int BOTTOM_CENTRE = Graphics.ANCHOR_BOTTOM | Graphics.ANCHOR_CENTER_X;
     private const int TOP_LEFT = Graphics.ANCHOR_TOP | Graphics.ANCHOR_LEFT;
 
-    private EffectData? spriteData => templateId >= 0 && templateId < templates.Length ? templates[templateId]?.data : null;
+    protected EffectData? spriteData => templateId >= 0 && templateId < templates.Length ? templates[templateId]?.data : null;
 
     public virtual void paint(Graphics g)
     {
         if (hidden) return;
         if (heldByEffect)
         {
-            drawBody(g, heldX, heldY, 0);
+            drawBody(g, spriteData, heldX, heldY, 0);
             return;
         }
         if (showShadow && status != STATE_GONE) paintShadow(g);
@@ -21,16 +21,17 @@ public partial class Monster
         if (status == STATE_DYING && subState >= 1 && GameCanvas.gameTick % 3 == 0) return;
         int lift = GameCanvas.objectYOffset;
         g.translate(0, lift);
-        drawBody(g, x, y + bobOffset, 9);
+        drawBody(g, spriteData, x, y + bobOffset, 9);
         g.translate(0, -lift);
         paintHpBar(g);
     }
 
-    /// <summary>The replacement image is raised by the given amount; the sprite is drawn where it stands.</summary>
-    private void drawBody(Graphics g, int px, int py, int imageRaise)
+    /// <summary>The replacement image is raised by the given amount; the sprite is drawn where it stands, unless it
+    /// lacks the frame.</summary>
+    protected void drawBody(Graphics g, EffectData? data, int px, int py, int imageRaise)
     {
         if (bodyReplaced) SmallImage.drawSmallImage(g, bodyImageId, px, py - imageRaise, dir == 1 ? 0 : 2, BOTTOM_CENTRE);
-        else spriteData?.paint(g, frame, px, py, dir == 1 ? 0 : 1, 2);
+        else if (data != null && frame >= 0 && frame < data.frames.Length) data.paint(g, frame, px, py, dir == 1 ? 0 : 1, 2);
     }
 
     private void paintHpBar(Graphics g)
@@ -61,7 +62,15 @@ public partial class Monster
     /// <summary>The ground shadow, clipped so that it does not hang over the edge of a floor.</summary>
     public void paintShadow(Graphics g)
     {
-        int ts = TileMap.tileSize, h = ts / 2, sx = shadowX, sy = shadowY;
+        clipShadow(g, shadowX, shadowY);
+        g.drawImage(TileMap.shadowImage, shadowX, shadowY, Graphics.ANCHOR_CENTER_X | Graphics.ANCHOR_CENTER_Y);
+        restoreViewClip(g);
+    }
+
+    /// <summary>The clip that keeps a shadow at (sx, sy) from hanging over the edge of a floor.</summary>
+    protected static void clipShadow(Graphics g, int sx, int sy)
+    {
+        int ts = TileMap.tileSize, h = ts / 2;
         int row = (sy + 1) / ts, clipTop = ts * ((sy - 30) / ts);
         if (TileMap.hasAllFlagsAt(sx + h, sy + 1, 4)) g.setClip(ts * (sx / ts), clipTop, ts, 100);
         else if (TileMap.flagsAt((sx - h) / ts, row) != 0)
@@ -73,7 +82,10 @@ public partial class Monster
             else g.setClip(ts * (sx / ts), clipTop, ts, 100);
         }
         else g.setClip(ts * (sx / ts), clipTop, 100, 100);
-        g.drawImage(TileMap.shadowImage, sx, sy, Graphics.ANCHOR_CENTER_X | Graphics.ANCHOR_CENTER_Y);
+    }
+
+    protected static void restoreViewClip(Graphics g)
+    {
         int off = GameCanvas.objectYOffset;
         g.setClip(GameScreen.cameraX, GameScreen.cameraY - off, GameScreen.viewWidth, GameScreen.viewHeight + 2 * off);
     }

@@ -109,5 +109,6 @@ public partial class Monster
         mapTemplateIds.removeAllElements();
         hpBar = null;
         hpBarTried = false;
+        OrderedMonster.ResetKinds();
     }
 }

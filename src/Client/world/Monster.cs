@@ -152,12 +152,12 @@ public partial class Monster : MapObject
         frameTableNeeded = false;
     }
 
-    public int getX() => x;
-    public int getY() => y;
-    public int getWidth() => width;
-    public int getHeight() => height;
+    public virtual int getX() => x;
+    public virtual int getY() => y;
+    public virtual int getWidth() => width;
+    public virtual int getHeight() => height;
 
-    public void stopMoving()
+    public virtual void stopMoving()
     {
         if (status != STATE_MOVE) return;
         status = STATE_STAND;
@@ -165,7 +165,7 @@ public partial class Monster : MapObject
         vy = vx = subState = 0;
     }
 
-    public bool isUnselectable() => status is STATE_GONE or STATE_DYING;
+    public virtual bool isUnselectable() => status is STATE_GONE or STATE_DYING;
 
     public virtual void replaceBody(short id)
     {

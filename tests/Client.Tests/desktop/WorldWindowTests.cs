@@ -19,9 +19,9 @@ public class WorldWindowTests
     /// leaves; with <paramref name="changeTo"/> the server moves the player there once map 5 is entered; with
     /// <paramref name="players"/> it plays other players beside the spawn instead of greeting with a dialog.</summary>
     private static void Serve(ScriptedServer server, WorldSet world, int? changeTo, bool walkMap, List<string> log, CancellationToken stop, MapLife? life = null,
-        Action<ServerConnection, WorldSet>? scene = null, bool players = false)
+        Action<ServerConnection, WorldSet>? scene = null, bool players = false, GameDataSet? gameData = null)
     {
-        var set = new GameDataSet(GameDataSet.FindResDir());
+        var set = gameData ?? new GameDataSet(GameDataSet.FindResDir());
         ServerConnection conn = server.Accept(Wait);
         try
         {
@@ -91,12 +91,13 @@ public class WorldWindowTests
         }
     }
 
-    /// <summary>The shot of a world window; a <paramref name="scene"/> is sent after map 5 with its <paramref name="life"/>.</summary>
+    /// <summary>The shot of a world window; a <paramref name="scene"/> is sent after map 5 with its <paramref name="life"/>;
+    /// <paramref name="gameData"/> replaces the usual game data.</summary>
     internal static Png ShootWorld(string name, int? changeTo, bool inhabited = false, bool withNpcs = false, bool walkMap = false, MapLife? life = null,
-        Action<ServerConnection, WorldSet>? scene = null, bool players = false)
+        Action<ServerConnection, WorldSet>? scene = null, bool players = false, GameDataSet? gameData = null)
     {
         var world = new WorldSet(GameDataSet.FindResDir()) { Inhabited = inhabited, WithNpcs = withNpcs, Zoom = 2 };
-        return WindowTests.ShootServed(name, ShotFrame, (server, log, stop) => Serve(server, world, changeTo, walkMap, log, stop, life, scene, players)).shot;
+        return WindowTests.ShootServed(name, ShotFrame, (server, log, stop) => Serve(server, world, changeTo, walkMap, log, stop, life, scene, players, gameData)).shot;
     }
 
     internal static readonly string Res = GameDataSet.FindResDir();

@@ -19,11 +19,11 @@ public partial class WorldEndToEndTests
         public readonly BootedClient Client;
         public readonly ServerConnection Conn;
 
-        public InWorld()
+        public InWorld(GameDataSet? set = null)
         {
             Client = new BootedClient(d => LoginRoadBoot.WriteDataFolder(d.Root, Server.Port));
             Conn = LoginAsGuest(Client, Server);
-            Handshake(Client, Conn, Set);
+            Handshake(Client, Conn, set ?? Set);
         }
 
         public T On<T>(Func<T> f) => Client.Host.Invoke(f);

@@ -132,4 +132,16 @@ public sealed class MonsterPaintTests : IDisposable
         for (int i = 0; i < 6; i++, GameCanvas.gameTick++) drawn.Add(Paint().Any(c => c.op == "region" && c.image != bar));
         Assert.Equal([false, true, true, false, true, true], drawn);
     }
+
+    [Fact]
+    public void AFrameTheSpriteLacksIsSkippedAndTheRestIsStillDrawn()
+    {
+        EffectData data = Monster.templates[3].data!;
+        (m.status, m.frame) = (Monster.STATE_STAND, data.frames.Length + 5);
+        var calls = Paint();
+        Assert.DoesNotContain(calls, c => c.image == data.image);
+        Assert.NotEmpty(BarParts(calls));
+        m.frame = 0;
+        Assert.Contains(Paint(), c => c.image == data.image);
+    }
 }
