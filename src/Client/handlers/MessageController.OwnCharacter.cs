@@ -11,6 +11,7 @@ public partial class MessageController
             sbyte sub = r.readByte();
             Log.logTrace("---messageSubCommand : " + sub);
             if (sub == 0) readOwnCharacter(r);
+            else readCharacterUpdate(sub, m);
         }
         catch (Exception e)
         {
@@ -57,9 +58,7 @@ public partial class MessageController
         me.gold = r.readLong();
         me.secondGems = r.readInt();
         me.gems = r.readInt();
-        me.goldText = NumberText.formatThousands(me.gold);
-        me.gemsText = NumberText.formatThousands(me.gems);
-        me.secondGemsText = NumberText.formatThousands(me.secondGems);
+        me.setMoneyTexts();
 
         readWornItems(r, me);
         me.bag = readItemList(r, out int beans, out _);

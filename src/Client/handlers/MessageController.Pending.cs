@@ -1,12 +1,8 @@
 namespace Oriel;
 
-// Cases whose handlers are not built yet: they read nothing, so no later stage depends on them.
+// The world's shares of the two command switches.
 public partial class MessageController
 {
-    public void messageBattlefield(Message m) { }
-    public void messageSetHat(Message m) { }
-    public void itemDetails(Message m) { }
-
     /// <summary>First-switch cases of the world, screens and panels; true lets the second switch run.</summary>
     private bool dispatchWorld(sbyte c, Message m)
     {
