@@ -179,11 +179,11 @@ public partial class MessageController
     {
         int id = r.readInt();
         Log.logTrace("CID = " + id);
-        if (TileMap.mapId == 130) GameScreen.startCountdown180();
+        if (TileMap.mapId == 130) GameScreen.instance.startCountdown180();
         if (id == me.charId)
         {
             me.pkType = r.readByte();
-            if (GameScreen.isVersusActive() && me.pkType != 0) GameScreen.startCountdown180();
+            if (GameScreen.isVersusActive() && me.pkType != 0) GameScreen.instance.startCountdown180();
             Log.logTrace("type pk= " + me.pkType);
             me.clearNpcFocus();
             if (me.mobFocus != null && !GameScreen.canAttackMonster(me.mobFocus)) me.mobFocus = null;

@@ -200,7 +200,7 @@ public partial class GameScreen
         WaitIndicator.show();
         if (GameCanvas.panel is { } panel)
         {
-            if (panel.commandList.Count == 0) instance.showPlayerMenu();
+            if (panel.commandList.size() == 0) instance.showPlayerMenu();
             panel.openCommandList(f);
             panel.showPanel();
         }

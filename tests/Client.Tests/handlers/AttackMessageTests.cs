@@ -17,7 +17,7 @@ public sealed class AttackMessageTests : FightMessageFixture
         Assert.Equal(1000, me.hp);
         Assert.Equal(0, Deliver(CharacterAttack, $"00 00 00 01 {dropped} 00 00 00 01 01 00 00 00 00 00 00 00 01 F4 00 00"));
         Assert.Equal((500L, 500L, false, false), (me.hp, me.pendingDamage, me.lastHitCritical, me.lastHitForced));
-        Assert.Contains(GameScreen.flyTextCalls, t => t.text == "-500");
+        Assert.Contains(FlyingTexts.Shown(), t => t.text == "-500");
     }
 
     [Fact]
@@ -29,7 +29,7 @@ public sealed class AttackMessageTests : FightMessageFixture
         Assert.Equal((me, (Monster?)null, -1), (nine.charFocus, nine.mobFocus, nine.dir));
         Assert.Equal((1000L, 0L), (me.hp, me.pendingDamage));
         Assert.Equal((0L, 300L, true), (twenty.hp, twenty.pendingDamage, twenty.lastHitCritical));
-        Assert.Contains(GameScreen.flyTextCalls, t => t.text == "Chí mạng\n-300");
+        Assert.Contains(FlyingTexts.Shown(), t => t.text == "Chí mạng\n-300");
         Assert.Empty(Logged("onMessage"));
     }
 

@@ -25,13 +25,11 @@ public abstract class CharacterUpdateFixture : IDisposable
 
     private static void Clean()
     {
-        GameScreen.flyTextCalls.Clear();
+        FlyingTexts.Clear();
         GameScreen.animationTemplates = Array.Empty<AnimTemplate?>();
         LayerEffect.layer1.removeAllElements();
         (GameScreen.versusCountdown, GameScreen.versusCountdownTick, GameScreen.versusCountdownNow) = (0, 0, 0);
         GameScreen.instance.hpShown = GameScreen.instance.manaShown = 0;
-        GameScreen.instance.lastAction = 0;
-        GameScreen.instance.lastArgument = null;
         GameCanvas.panel = null;
         WaitIndicator.hide();
         TileMap.mapId = 0;

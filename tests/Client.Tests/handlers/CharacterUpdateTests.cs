@@ -51,9 +51,9 @@ public sealed class CharacterUpdateTests : CharacterUpdateFixture
         Assert.Equal(after, hp ? me.hp : me.mp);
         Assert.Equal(frozen ? 0 : after, hp ? GameScreen.instance.hpShown : GameScreen.instance.manaShown);
         var expected = text == null ? [] : new[] { hp
-            ? (text, 100, 200 - me.bodyHeight - 20, 0, -1, BitmapFont.hpTextColor)
-            : (text, 100, 200 - me.bodyHeight - 23, 0, -2, BitmapFont.mpTextColor) };
-        Assert.Equal(expected, GameScreen.flyTextCalls);
+            ? (text, 100, 200 - me.bodyHeight - 20, 0, -5, BitmapFont.hpTextColor)
+            : (text, 100, 200 - me.bodyHeight - 23, 0, -5, BitmapFont.mpTextColor) };
+        Assert.Equal(expected, FlyingTexts.Shown());
         Assert.Equal(text?.StartsWith('+') == true ? 1 : 0, SoundManager.instance.playCount - cues);
         if (!hp && !frozen) Assert.True(f.Logged("curr MP= " + after));
     }

@@ -17,7 +17,7 @@ public class CharacterUpdatesEndToEndTests
         using var w = PlayersEndToEndTests.OnMap5();
         w.On(() =>
         {
-            GameScreen.flyTextCalls.Clear();
+            FlyingTexts.Clear();
             GameScreen.versusMatch = null;
             return 0;
         });
@@ -40,7 +40,7 @@ public class CharacterUpdatesEndToEndTests
             return (me.purseGold, me.gold, me.goldText, me.gems, me.hp, GameScreen.instance.hpShown, me.maxHp, me.hatId);
         });
         Assert.Equal((-250L, 5250L, "5.250", 7, 650L, 650L, 1000L, (short)17), own);
-        Assert.Equal(new[] { "+650 HP" }, w.On(() => GameScreen.flyTextCalls.Select(t => t.text).ToArray()));
+        Assert.Equal(new[] { "+650 HP" }, w.On(() => FlyingTexts.Shown().Select(t => t.text).ToArray()));
 
         var other = w.On(() =>
         {

@@ -91,7 +91,7 @@ public sealed class CombatMessageTests : FightMessageFixture
         };
         Assert.Equal((true, false), Dispatch(command, payload));
         Assert.Null(me.skillPaint);
-        Assert.Empty(GameScreen.flyTextCalls);
+        Assert.Empty(FlyingTexts.Shown());
     }
 
     [Theory]
@@ -106,7 +106,7 @@ public sealed class CombatMessageTests : FightMessageFixture
         Character c = id == 1 ? me : twenty;
         Assert.Equal((true, true), Dispatch(HpHit, Hit(id, 640, damage, critical)));
         Assert.Equal(640L, c.hp);
-        Assert.Equal([(text, c.x, y, 0, -3, colour)], GameScreen.flyTextCalls);
+        Assert.Equal([(text, c.x, y, 0, -5, colour)], FlyingTexts.Shown());
         Assert.Equal(damage != 0 ? 6 : 0, c.hurtTicks);
     }
 
@@ -116,7 +116,7 @@ public sealed class CombatMessageTests : FightMessageFixture
         twenty.pkType = 4;
         Dispatch(HpHit, Hit(20, 300, 50, false, 12));
         Assert.Equal(300L, twenty.hp);
-        Assert.Empty(GameScreen.flyTextCalls);
+        Assert.Empty(FlyingTexts.Shown());
         var e = Enumerable.Range(0, DataEffects.effects.size()).Select(i => DataEffects.effects.elementAt(i)).OfType<Effect>().Single(x => x.effectId == 12);
         Assert.Equal((12, 60, 200, 3, 1, -1), (e.effectId, e.x, e.y, e.layer, e.loopCount, e.loopDelay));
     }

@@ -22,12 +22,14 @@ public abstract class FightMessageFixture : SkillFixture
         for (int i = 0; i < 3; i++)
             GameScreen.monstersInMap.addElement(new Monster { mobId = i, x = 120 + 40 * i, y = 200, width = 20, height = 30, status = Monster.STATE_STAND, hp = 100 });
         (GameScreen.autoPlay, GameScreen.playerAttacked, GameScreen.hitReported, Character.whiteFlash) = (false, false, false, false);
+        FlyingTexts.Clear();
     }
 
     public override void Dispose()
     {
         (GameScreen.autoPlay, GameScreen.playerAttacked, GameScreen.hitReported, Character.whiteFlash) = (false, false, false, false);
         SystemServices.debugLog = debugBefore;
+        FlyingTexts.Clear();
         logs.Dispose();
         base.Dispose();
     }

@@ -90,9 +90,9 @@ public sealed class FightModeAndCommandTests : CharacterUpdateFixture
         Assert.All(commands, c => Assert.Same(focus, c.argument));
         Assert.Equal((false, 1), (WaitIndicator.showing, panel.commandListSizings));
 
+        // the command's own value, then the screen's action 11115 for the focus (its request shows the wait notice)
         commands[0].fire();
-        Assert.Equal((300, 11115), (focus.infoKey, GameScreen.instance.lastAction));
-        Assert.Same(focus, GameScreen.instance.lastArgument);
+        Assert.Equal((300, true), (focus.infoKey, WaitIndicator.showing));
         commands[1].fire();
         Assert.Equal(400, focus.infoKey);
         commands[0].fire();

@@ -24,23 +24,25 @@ public class PlayerFightEndToEndTests : IDisposable
         {
             Character c = Character.myCharacter;
             c.hp = c.maxHp = StartHp;
-            GameScreen.flyTextCalls.Clear();
+            FlyingTexts.Clear();
             return (c.charId, c.x, c.y);
         });
 
         // the dart's damage waits for the dart
         w.Conn.SendDartRound(me, x, y, strike, dart);
+        // the texts are read from the screen's slots after every frame
+        var watch = new FlyingTextWatch();
         int inFlight = 0;
         for (int steps = 0; w.On(() => Character.myCharacter.hp) == StartHp && steps < 400; steps++)
         {
-            w.Client.Host.RunSteps(1);
+            watch.RunSteps(w.Client, 1);
             if (w.On(() => Character.myCharacter.pendingDamage == DartDamage && OtherPlayer.skillEffect != null && Character.myCharacter.hp == StartHp))
                 inFlight++;
             Thread.Sleep(2);
         }
         Assert.True(inFlight > 0, "the damage came before the dart flew");
         Assert.Equal((StartHp - DartDamage, false), w.On(() => (Character.myCharacter.hp, OtherPlayer.skillEffect != null)));
-        Assert.Contains(w.On(() => GameScreen.flyTextCalls.ToArray()), t => t.text == "-" + DartDamage);
+        Assert.Contains(watch.Started, t => t.text == "-" + DartDamage);
 
         // the area round: a strike at once, the stun, the charges
         w.Conn.SendAreaRound(me, strike);
@@ -63,9 +65,9 @@ public class PlayerFightEndToEndTests : IDisposable
 
         // the hits, the revival, the quick move and hostility
         w.Conn.SendHitRound(me, x, y);
-        LoginRoadBoot.RunUntil(w.Client, () => Character.myCharacter.enemyId == Other && OtherPlayer.enemyId == -9999);
+        watch.RunUntil(w.Client, () => Character.myCharacter.enemyId == Other && OtherPlayer.enemyId == -9999);
         Assert.Equal(HitHp, w.On(() => Character.myCharacter.hp));
-        var texts = w.On(() => GameScreen.flyTextCalls.Select(t => (t.text, t.colour)).ToArray());
+        var texts = watch.Started;
         Assert.Contains(("-110", 0), texts);
         Assert.Contains(("Chí mạng\n-1.200.000", 3), texts);
         Assert.Contains(("Hụt", 4), texts);
