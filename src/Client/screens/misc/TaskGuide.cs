@@ -255,7 +255,7 @@ public static class TaskGuide
     }
 
     /// <summary>Fifty idle frames, then a twitch whose moves add up to nothing.</summary>
-    private static void twitch()
+    internal static void twitch()
     {
         if (!animating)
         {
