@@ -6,6 +6,14 @@ public sealed class RecordingGraphics : Graphics
     public readonly record struct Call(string op, int x, int y, int w, int h, int colour, Image? image, int sx, int sy, int transform, int anchor);
 
     public readonly List<Call> recorded = new();
+
+    /// <summary>A colour as the recorder notes it, after the colour's float round trip.</summary>
+    public static int Noted(int rgb)
+    {
+        var g = new Graphics();
+        g.setColor(rgb);
+        return colorToRgb(g.getColor());
+    }
     private bool inner;
 
     public override void setClip(int x, int y, int w, int h)

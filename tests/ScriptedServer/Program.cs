@@ -2,8 +2,8 @@ using Oriel.Scripted;
 
 // Runs the scripted server by hand: accepts clients, answers the key request and guest requests, plays a new
 // account after each login (game data, then the request to create a character; once created, the character and
-// map 21), answers decoration picture, zone-list and template-20 sprite requests, and prints the commands they
-// send (never their payloads, which hold passwords).
+// map 21 with its NPCs and bean tree), answers decoration picture, zone-list, template-20 sprite, bean tree and NPC
+// talk requests, and prints the commands they send (never their payloads, which hold passwords).
 int port = 0;
 var options = new ServerOptions();
 for (int i = 0; i < args.Length; i++)
@@ -34,7 +34,7 @@ if (port is < 0 or > 65535)
 int guests = 0;
 string resDir = GameDataSet.FindResDir();
 var set = new GameDataSet(resDir);
-var world = new WorldSet(resDir);
+var world = new WorldSet(resDir) { WithNpcs = true, BeanTreeMap = NpcExchange.HomeMap };
 using var server = ScriptedServer.Start(options, port);
 Console.WriteLine($"listening on {server.Host}:{server.Port}");
 using var stop = new CancellationTokenSource();
@@ -68,7 +68,7 @@ while (!stop.IsCancellationRequested)
                     conn.SendCreatedCharacter(world, 21);
                     Console.WriteLine("character created, sent to map 21");
                 }
-                else if (!conn.AnswerWorldRequest(world, f)) conn.AnswerMonsterRequest(world, f);
+                else if (!conn.AnswerNpcRequest(f) && !conn.AnswerWorldRequest(world, f)) conn.AnswerMonsterRequest(world, f);
             }
             catch (TimeoutException) { }
         }

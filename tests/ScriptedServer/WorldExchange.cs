@@ -6,7 +6,7 @@ namespace Oriel.Scripted;
 /// The world a scripted server shows after the data handshake: the tile-flag tables, decoration templates and their
 /// picture versions, the own character, and the maps of res/server with a spawn on the ground and one gate.
 /// </summary>
-public sealed class WorldSet
+public sealed partial class WorldSet
 {
     public const int TileFlagCommand = -82, DecorationTemplatesCommand = -31, DecorationVersionsCommand = -93,
         DecorationImageCommand = -32, SubCommand = -30, MapInfoCommand = -24, MapLeaveCommand = -22, ResetPointCommand = 46,
@@ -143,9 +143,10 @@ public sealed class WorldSet
         else if (Inhabited) Monsters(b, x, y, Roaming ? MonsterFightMessages.Roamers : []);
         else b.Byte(0);
         b.Byte(0);
-        var npcs = WithNpcs ? Npcs : [];
+        var npcs = NpcsOf(mapId);
         b.Byte(npcs.Length);
-        foreach (var (dx, template) in npcs) b.Byte(0).Short(x + dx).Short(y - 3).Byte(template).Short(0);
+        // the client lowers every NPC but the bean tree by 3 px
+        foreach (var (dx, template) in npcs) b.Byte(0).Short(x + dx).Short(template == NpcExchange.TreeTemplate ? y : y - 3).Byte(template).Short(0);
         var items = life?.Items ?? [];
         b.Byte(items.Length);
         foreach (var (id, template, ix, iy, owner, radius) in items) b.MapEntry(id, template, ix, iy, owner, radius);

@@ -25,7 +25,7 @@ public static class Extras
         ("mainImage/myTexture2dlineColor00", 8, 8, 1), ("mainImage/myTexture2dlineColor01", 8, 8, 1), ("mainImage/myTexture2dlineColor02", 8, 8, 1),
         ("mainImage/myTexture2dlineColor20", 8, 8, 1), ("mainImage/myTexture2dlineColor21", 8, 8, 1), ("mainImage/myTexture2dlineColor22", 8, 8, 1),
         ("mainImage/myTexture2dmat-trai-dat", 16, 8, 1), ("mainImage/myTexture2dmat-veridan", 16, 8, 1), ("mainImage/myTexture2dmaybay4a", 48, 32, 1),
-        ("mainImage/myTexture2dmaybay4b", 48, 32, 1), ("mainImage/myTexture2dmenu", 24, 24, 1), ("mainImage/myTexture2dmobCapcha", 24, 24, 1), ("mainImage/myTexture2dmobHP", 9, 60, 1),
+        ("mainImage/myTexture2dmaybay4b", 48, 32, 1), ("mainImage/myTexture2dmenu", 24, 24, 1), ("mainImage/myTexture2dmobCapcha", 40, 120, 3), ("mainImage/myTexture2dmobHP", 9, 60, 1),
         ("mainImage/myTexture2dmpLost", 80, 8, 1), ("mainImage/myTexture2dnut", 24, 24, 1), ("mainImage/myTexture2dnutF", 24, 24, 1), ("mainImage/myTexture2dpanel", 24, 24, 1),
         ("mainImage/myTexture2drong", 60, 180, 3), ("mainImage/myTexture2dskill", 24, 24, 1), ("mainImage/myTexture2dskill2", 24, 24, 1), ("mainImage/myTexture2dstat", 24, 24, 1),
         ("mainImage/myTexture2dthucuoi10", 50, 120, 3), ("mainImage/myTexture2dthucuoi11", 50, 120, 3), ("mainImage/myTexture2dthucuoi20", 50, 120, 3), ("mainImage/myTexture2dthucuoi21", 50, 120, 3),

@@ -137,8 +137,19 @@ public static partial class Controller2
         panel.showPanel();
     }
 
+    /// <summary>A consigned item's values: its listing id, both prices, its state, quantity and highlight.</summary>
+    internal static void readListing(MessageReader r, Item item)
+    {
+        item.listingId = r.readShort();
+        item.goldPrice = r.readInt();
+        item.gemPrice = r.readInt();
+        item.listingState = r.readByte();
+        item.quantity = r.readInt();
+        item.listingFlag = r.readByte();
+    }
+
     /// <summary>Options of an ubyte id and an int value each; the shop form compares each one with the worn items.</summary>
-    private static ItemOption?[] readOptions(MessageReader r, int count, Item? compared)
+    internal static ItemOption?[] readOptions(MessageReader r, int count, Item? compared)
     {
         var options = new ItemOption?[r.fitCount(count, 5)];
         if (compared != null) compared.options = options;
@@ -168,12 +179,7 @@ public static partial class Controller2
             short templateId = r.readShort();
             if (templateId == -1) continue;
             var item = entries[j] = new Item { template = ItemTemplates.find(templateId) };
-            item.listingId = r.readShort();
-            item.goldPrice = r.readInt();
-            item.gemPrice = r.readInt();
-            item.listingState = r.readByte();
-            item.quantity = r.readInt();
-            item.listingFlag = r.readByte();
+            readListing(r, item);
             Panel.shopGreeting = TextResources.text344;
             sbyte optionCount = r.readByte();
             if (optionCount != -1) readOptions(r, optionCount, item);

@@ -65,7 +65,7 @@ public partial class MessageController
         me.bag = readItemList(r, out int beans, out _);
         GameScreen.beanCount = beans;
         me.box = readItemList(r, out _, out int filled);
-        if (GameCanvas.panel != null) GameCanvas.panel.boxItemCount = filled;
+        if (GameCanvas.panel != null) GameCanvas.panel.chestUsedSlots = filled;
 
         me.state = Character.StateFall;
         GameScreen.hasVciRecord = RecordStore.loadByte(me.name + "vci") > 0;

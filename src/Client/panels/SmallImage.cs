@@ -96,12 +96,17 @@ public static class SmallImage
         if (heldEntry(id) == null) requestSmallImage(id);
     }
 
+    /// <summary>The width of a small image; 0 while it is not at hand.</summary>
+    public static int widthOf(int id) => sizeOf(id, 3, i => i.getWidth());
+
     /// <summary>The height of a small image; 0 while it is not at hand.</summary>
-    public static int heightOf(int id)
+    public static int heightOf(int id) => sizeOf(id, 4, i => i.getHeight());
+
+    private static int sizeOf(int id, int column, Func<Image, int> measure)
     {
         if (id < 0) return 0;
-        if (regionTable is { } t && id < t.Length && t[id].Length > 4) return t[id][4];
-        return heldEntry(id)?.image?.getHeight() ?? 0;
+        if (regionTable is { } t && id < t.Length && t[id].Length > column) return t[id][column];
+        return heldEntry(id)?.image is { } image ? measure(image) : 0;
     }
 
     /// <summary>Frame <paramref name="frame"/> of a small image that is a vertical strip of frames.</summary>

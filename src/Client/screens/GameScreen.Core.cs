@@ -24,8 +24,6 @@ public partial class GameScreen
     public int mapCounterA, mapCounterB;
     /// <summary>The screen's step counter, reset on entering a map.</summary>
     public int stepCounter;
-    /// <summary>The map's magic bean tree, or none.</summary>
-    public BeanTree? beanTree;
 
     public static bool gameEntered;
     /// <summary>A full screen drawn over the world (lucky pick, radar) is current.</summary>
@@ -34,8 +32,8 @@ public partial class GameScreen
     public static readonly ObjectVector marqueeQueue = new();
     public static readonly ObjectVector screenTimers = new();
     public static readonly ObjectVector charsInMap = new(), itemsInMap = new(), monstersInMap = new(), npcsInMap = new();
-    /// <summary>The special NPC of template 4 on this map.</summary>
-    public static Npc? specialNpc;
+    /// <summary>The map's magic bean tree (the NPC of template 4), or none.</summary>
+    public static BeanTree? specialNpc;
     /// <summary>Another character whose update the screen runs too.</summary>
     public static Character? followedCharacter;
     public static bool refillSkillsOnce = true;

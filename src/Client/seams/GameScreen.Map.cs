@@ -12,8 +12,6 @@ public partial class GameScreen
 
     public static void advanceScrollers() { }
 
-    /// <summary>The data-version records the server compares (read by the game data topic).</summary>
-    private static void loadCaptchaImage() { }
     private static void makeTouchPad() { }
 
     private static void paintHeadIcons(Graphics g) { }
@@ -26,7 +24,15 @@ public partial class GameScreen
     private static void paintInfoPanel(Graphics g) { }
     private static void paintTopOverlays(Graphics g) { }
     private static void paintExperienceBar(Graphics g) { }
-    private static void paintHudBlock(Graphics g) { }
-    private static void paintSkillBar(Graphics g) { }
+    private static void paintHudBlock(Graphics g)
+    {
+        resetTranslate(g);
+        paintSkillBar(g);
+    }
+
+    private static void paintSkillBar(Graphics g)
+    {
+        if (captchaMonster != null) paintCaptchaBar(g);
+    }
     private static void paintVersusBar(Graphics g, int centreX, int top, int halfWidth) { }
 }

@@ -12,5 +12,9 @@ public partial class Panel
 
     public void openIntrinsicList() => intrinsicListOpens++;
 
-    public void showPanel() => panelShows++;
+    public void showPanel()
+    {
+        panelShows++;
+        showing = true;
+    }
 }

@@ -6,7 +6,7 @@ public partial class Panel
     public static int PANEL_WIDTH = 240;
     public static string shopGreeting = "";
     public readonly List<Item> flagList = new();
-    public readonly int[] serverPageCount = new int[8], serverPage = new int[8];
+    public int[] serverPageCount = new int[8], serverPage = new int[8];
     public int scrollY, scrollTargetY;
     public int flagListOpens, sellListOpens, consignmentRowsSets;
 

@@ -5,5 +5,4 @@ public partial class Panel
 {
     /// <summary>Above 0 map effects are not shown; above 1 background effects neither.</summary>
     public static int effectFilter;
-    public int boxItemCount;
 }

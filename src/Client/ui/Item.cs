@@ -49,10 +49,15 @@ public class Item
 
     public int[] gradientSteps = { 2, 1, 1, 1, 1, 1 };
 
+    /// <summary>Small image of the third currency a shop item is priced in.</summary>
+    public short specialPriceIcon = -1;
+    /// <summary>A blinking "new" mark is drawn on the item.</summary>
+    public bool newMark;
+    /// <summary>The text a receiving shop sends with the item.</summary>
+    public string? shopNote;
+
     // Kept with their start values; no reader of them is fixed yet.
     public int spareA = -1, spareB, spareC, spareD, spareE, spareF, spareG;
-    public short spareShort = -1;
-    public bool spareFlag;
     public object? spareObject;
     public Image? spareImage;
 

@@ -109,17 +109,18 @@ public class Npc : Character
         if (taskMarker != null) markerFrame = 0;
     }
 
-    private bool focused => myCharacter.npcFocus == this;
+    protected bool focused => myCharacter.npcFocus == this;
 
     private bool drawn() => !GameCanvas.loadingMap && !npcHidden && isOnScreen() && state != StateAbsent;
 
-    private static void drawArrow(Graphics g, int x, int y)
+    /// <summary>The focus arrow, bottom centre at (x, y), unless a speech pop-up shows.</summary>
+    protected static void drawArrow(Graphics g, int x, int y)
     {
         if (MessagePopup.current != null) return;
         g.drawRegion(Monster.hpBarImage, 0, 0, 9, 6, 0, x, y, Graphics.ANCHOR_BOTTOM | Graphics.ANCHOR_CENTER_X);
     }
 
-    private static BitmapFont nameFont => BitmapFont.fontRegularWhite;
+    protected static BitmapFont nameFont => BitmapFont.fontRegularWhite;
 
     public override void paint(Graphics g)
     {
@@ -157,7 +158,7 @@ public class Npc : Character
                 nameLift = 65;
                 break;
         }
-        paintTaskMarker(g);
+        paintTaskMarker(g, x, y - nameLift);
     }
 
     private void drawArrowIfFocused(Graphics g, int ay)
@@ -219,12 +220,13 @@ public class Npc : Character
                 Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_TOP);
     }
 
-    private void paintTaskMarker(Graphics g)
+    /// <summary>The task marker's current frame, centred at its offset from (atX, atY).</summary>
+    protected void paintTaskMarker(Graphics g, int atX, int atY)
     {
         if (markerFrame < 0 || taskMarker is not { } m || m.frames.Length == 0) return;
         if (markerFrame >= m.frames.Length) markerFrame = 0;
         AnimFrame fr = m.frames[markerFrame];
-        SmallImage.drawSmallImage(g, fr.imageId, x + fr.dx, y + fr.dy - nameLift, 0, Graphics.ANCHOR_CENTER_X | Graphics.ANCHOR_CENTER_Y);
+        SmallImage.drawSmallImage(g, fr.imageId, atX + fr.dx, atY + fr.dy, 0, Graphics.ANCHOR_CENTER_X | Graphics.ANCHOR_CENTER_Y);
         if (GameCanvas.gameTick % 2 == 0) markerFrame = (markerFrame + 1) % m.frames.Length;
     }
 

@@ -10,14 +10,15 @@ namespace Oriel.Tests;
 /// decoration pictures.
 /// </summary>
 [Collection(ClassWideCollection.Name)]
-public class WorldWindowTests
+public partial class WorldWindowTests
 {
     private static readonly TimeSpan Wait = TimeSpan.FromSeconds(10);
     private const int ShotFrame = 600;
 
-    /// <summary>The server's side: an unasked guest login, the data, the world entry, then answers until the client
-    /// leaves; with <paramref name="changeTo"/> the server moves the player there once map 5 is entered; with
-    /// <paramref name="players"/> it plays other players beside the spawn instead of greeting with a dialog.</summary>
+    /// <summary>The server's side: an unasked guest login, the data, the world entry (and the scene's messages), then
+    /// answers until the client leaves; with <paramref name="changeTo"/> the server moves the player there once map 5 is
+    /// entered; with <paramref name="players"/> it plays other players beside the spawn instead of greeting with a
+    /// dialog.</summary>
     private static void Serve(ScriptedServer server, WorldSet world, int? changeTo, bool walkMap, List<string> log, CancellationToken stop, MapLife? life = null,
         Action<ServerConnection, WorldSet>? scene = null, bool players = false, GameDataSet? gameData = null)
     {
@@ -50,6 +51,7 @@ public class WorldWindowTests
                 show = new PlayerShow(spawnX, groundY);
             }
             else conn.SendRefusal("Chào mừng");
+            scene?.Invoke(conn, world);
             bool changed = changeTo == null;
             while (!stop.IsCancellationRequested && !conn.WaitClosed(TimeSpan.Zero))
             {
@@ -58,7 +60,7 @@ public class WorldWindowTests
                 try { f = conn.Expect(TimeSpan.FromMilliseconds(show == null ? 200 : 20)); }
                 catch (TimeoutException) { continue; }
                 lock (log) log.Add(f.Command + ":" + f.Payload.Length);
-                if (!conn.AnswerWorldRequest(world, f) && walkMap) conn.AnswerWalkRequest(world, f);
+                if (!conn.AnswerNpcRequest(f) && !conn.AnswerWorldRequest(world, f) && walkMap) conn.AnswerWalkRequest(world, f);
                 if (!changed && f.Command == WorldSet.MapEnteredCommand)
                 {
                     changed = true;
@@ -91,12 +93,13 @@ public class WorldWindowTests
         }
     }
 
-    /// <summary>The shot of a world window; a <paramref name="scene"/> is sent after map 5 with its <paramref name="life"/>;
-    /// <paramref name="gameData"/> replaces the usual game data.</summary>
+    /// <summary>The shot of a world window, with the bean tree on <paramref name="beanTreeMap"/> when given; a
+    /// <paramref name="scene"/> is sent after map 5 (with its <paramref name="life"/>); <paramref name="gameData"/>
+    /// replaces the usual game data.</summary>
     internal static Png ShootWorld(string name, int? changeTo, bool inhabited = false, bool withNpcs = false, bool walkMap = false, MapLife? life = null,
-        Action<ServerConnection, WorldSet>? scene = null, bool players = false, GameDataSet? gameData = null)
+        Action<ServerConnection, WorldSet>? scene = null, bool players = false, GameDataSet? gameData = null, int? beanTreeMap = null)
     {
-        var world = new WorldSet(GameDataSet.FindResDir()) { Inhabited = inhabited, WithNpcs = withNpcs, Zoom = 2 };
+        var world = new WorldSet(GameDataSet.FindResDir()) { Inhabited = inhabited, WithNpcs = withNpcs, Zoom = 2, BeanTreeMap = beanTreeMap };
         return WindowTests.ShootServed(name, ShotFrame, (server, log, stop) => Serve(server, world, changeTo, walkMap, log, stop, life, scene, players, gameData)).shot;
     }
 

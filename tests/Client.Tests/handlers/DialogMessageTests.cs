@@ -26,7 +26,7 @@ public class DialogMessageTests
         GameScreen.captchaTyped = GameScreen.captchaLetters = "";
         GameScreen.captchaCellState = Array.Empty<int>();
         GameScreen.savedRightCommand = null;
-        CaptchaCreature.diving = CaptchaCreature.leaveNow = false;
+        CaptchaCreature.reset();
         TileMap.zoneId = 0;
         Main.typeClient = 2;
         GameScreen.flagTemplates.Clear();

@@ -24,12 +24,14 @@ public class DialogsEndToEndTests
 
         w.Conn.SendDialogRound(5, w.On(() => Character.myCharacter.charId));
         LoginRoadBoot.RunUntil(w.Client, () => GameScreen.marqueeQueue.contains(DialogMessages.RoundNews));
+        // the creature bursts on the frame after the challenge's end
+        LoginRoadBoot.RunUntil(w.Client, () => GameScreen.captchaMonster == null);
 
         var seen = w.On(() => (
             GameCanvas.currentDialog == null,
             string.Join(" ", MessagePopup.currentSecond!.lines),
             MessagePopup.currentSecond.leftCommand?.caption, MessagePopup.currentSecond.rightCommand?.caption,
-            GameScreen.captchaLetters, GameScreen.captchaTyped, CaptchaCreature.diving && CaptchaCreature.leaveNow,
+            GameScreen.captchaLetters, GameScreen.captchaTyped, !CaptchaCreature.leaveNow,
             GameScreen.instance.summonShown, Character.myCharacter.flagImageId, GameScreen.eventKind));
         Assert.Equal((true, DialogMessages.RoundBigMessage, "Xem", "Đóng", DialogMessages.RoundLetters, "-----", true, false,
             DialogMessages.RoundFlagImage, 101), seen);

@@ -34,6 +34,11 @@ public static class EntryState
         ImageSourceEntry.resetClassState();
         TopUpScreen.resetClassState();
         InputFormScreen.resetClassState();
+        // the talk dialogs and the map's NPCs a previous client left
+        (MessagePopup.current, MessagePopup.currentSecond, GameScreen.currentNpcPopup) = (null, null, null);
+        LayerEffect.layer1.removeAllElements();
+        GameScreen.npcsInMap.removeAllElements();
+        GameScreen.specialNpc = null;
     }
 }
 

@@ -28,16 +28,7 @@ public sealed class MonsterPaintTests : IDisposable
         world.Dispose();
     }
 
-    /// <summary>White as the recorder notes it, after the colour's float round trip.</summary>
-    private static int White
-    {
-        get
-        {
-            var g = new Graphics();
-            g.setColor(0xFFFFFF);
-            return Graphics.colorToRgb(g.getColor());
-        }
-    }
+    private static int White => RecordingGraphics.Noted(0xFFFFFF);
 
     private List<RecordingGraphics.Call> Paint()
     {
