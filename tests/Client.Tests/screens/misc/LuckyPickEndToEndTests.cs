@@ -25,6 +25,12 @@ public class LuckyPickEndToEndTests
     [Fact]
     public void TheOfferShowsTheOrbsTwoLandedPicksAreThrownOnceAndThePrizesFillTheStrip()
     {
+        try { PlayTheDraw(); }
+        finally { GameScreen.instance.summonShown = GameScreen.subScreenShown = AutoAssistant.drawShown = false; }
+    }
+
+    private static void PlayTheDraw()
+    {
         using var server = ScriptedServer.Start();
         using var c = new BootedClient(d => LoginRoadBoot.WriteDataFolder(d.Root, server.Port));
         using ServerConnection conn = LoginAsGuest(c, server);
