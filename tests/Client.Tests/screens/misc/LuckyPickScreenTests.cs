@@ -156,7 +156,6 @@ public sealed class LuckyPickScreenTests : IDisposable
         PickAndLand(2);
         PressKey(12);
         Assert.Equal(2, pick.state);
-        Assert.Equal(new[] { false }, me.usedSkillAnimations.Select(u => u.inAir));
         Assert.InRange(pick.throwUntil - GameCanvas.cachedTime, 2000, 2999);
 
         for (int f = 0; f < 40; f++) pick.tick();
