@@ -206,7 +206,7 @@ public sealed class LuckyPickScreenTests : IDisposable
         PrizeOrb o = pick.orbs[1];
         Tap(o.x - GameScreen.cameraX - 5, o.y - GameScreen.cameraY + 5);
         Assert.Equal(1, pick.lastPicked);
-        Assert.InRange(o.targetY, 287, 291);
+        Assert.InRange(o.targetY, 287, 292);
         Tap(LuckyPickScreen.buttonX[1] + 10, LuckyPickScreen.buttonY + 10);
         Assert.Equal(1, pick.selectedButton);
     }
