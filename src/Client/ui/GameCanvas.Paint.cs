@@ -35,7 +35,7 @@ public partial class GameCanvas
         GameScreen.timedNotice?.paint(g);
 
         MessagePopup.current?.paint(g);
-        TutorialPointer.paint(g);
+        TaskGuide.paint(g);
         MessagePopup.currentSecond?.paint(g);
         for (int i = 0; i < LayerEffect.layer1.size(); i++)
         {

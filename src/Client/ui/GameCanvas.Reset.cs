@@ -23,7 +23,7 @@ public partial class GameCanvas
                 holder.bubble.clear();
                 holder.replyCommand = null;
             }
-            TutorialPointer.running = false;
+            TaskGuide.hide();
             MessagePopup.current = null;
             MessageController.holdIncoming = false;
             MessageController.registrationPending = false;

@@ -56,7 +56,7 @@ public partial class GameCanvas
 
             if (!freezeScreen) currentScreen?.tick();
             if (!(panel?.showing ?? false) && MessagePopup.currentSecond == null) currentScreen?.handleInput();
-            TutorialPointer.step();
+            TaskGuide.update();
         }
 
         WaitIndicator.tick();

@@ -4,6 +4,8 @@ namespace Oriel;
 public partial class Menu
 {
     public bool showing;
+    /// <summary>Frames since the menu opened.</summary>
+    public int openFrames;
     public ObjectVector? commands;
     public int selectedIndex = -1;
     public int x;
@@ -90,6 +92,7 @@ public partial class Menu
         Array.Fill(itemY, h);
         selectedIndex = 0;
         showing = true;
+        openFrames = 0;
         scrollTarget = scrollOffset = 0;
         maxScroll = Math.Max(0, n * itemWidth - w);
         visibleWidth = Math.Min(n * itemWidth - 1, w - 2);
@@ -125,6 +128,7 @@ public partial class Menu
 
     public void tick()
     {
+        openFrames++;
         easeScroll();
         slideStep++;
         int h = GameCanvas.height;

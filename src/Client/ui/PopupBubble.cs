@@ -88,11 +88,11 @@ public partial class PopupBubble
             if (!visible)
             {
                 showTimer++;
-                TutorialPointer.hide();
+                TaskGuide.hide();
                 if (showTimer >= 50)
                 {
                     visible = true;
-                    TutorialPointer.show();
+                    TaskGuide.visible = true;
                 }
             }
         }

@@ -84,17 +84,17 @@ public class TargetLink
     }
 }
 
-/// <summary>A figure shown by a screen of the in-world family.</summary>
-public class ScreenFigure
+/// <summary>One prize orb of the lucky pick, with a companion character that is never painted.</summary>
+public class PrizeOrb
 {
-    public int i0, i1, i2 = -999, i3 = -999, i4, i5, i6, i7, i8;
-    public bool f0 = true, f1, f2;
+    public int x, y, targetX = -999, targetY = -999, pathIndex, vy, vx, dirX, itemId;
+    public bool visible = true, picked, resultSet;
     public Character? character;
 
-    public Character createFigure()
+    public Character init()
     {
         var c = new Character();
-        c.x = CommonUtil.randomBetween(-999, -800);
+        c.charId = CommonUtil.randomBetween(-999, -800);
         character = c;
         return c;
     }

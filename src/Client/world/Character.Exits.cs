@@ -69,13 +69,13 @@ public partial class Character
             GameScreen.taskShown = false;
             if (t.step <= 3)
             {
-                TaskGuide.npcMarker = false;
+                Npc.guideMarker = false;
                 GameScreen.guideTarget = -1;
             }
             else if (t.step == 4)
             {
                 GameScreen.guideMode = true;
-                TaskGuide.npcMarker = true;
+                Npc.guideMarker = true;
             }
             else screen.rightCommand = screen.focusCommand;
         }

@@ -4,6 +4,8 @@ namespace Oriel;
 public class Npc : Character
 {
     public static NpcTemplate[] templates = Array.Empty<NpcTemplate>();
+    /// <summary>The task guide marker over the non-player characters.</summary>
+    public static bool guideMarker;
     /// <summary>The template-50 show is running, and its frame count.</summary>
     public static bool celebrating;
     public static int celebrationFrames;

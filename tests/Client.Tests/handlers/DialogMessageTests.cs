@@ -21,6 +21,7 @@ public class DialogMessageTests
     internal static void ResetScreenState()
     {
         GameScreen.dropInstance();
+        GameScreen.subScreenShown = AutoAssistant.drawShown = false;
         GameScreen.captchaImage = null;
         GameScreen.captchaMonster = null;
         GameScreen.captchaTyped = GameScreen.captchaLetters = "";

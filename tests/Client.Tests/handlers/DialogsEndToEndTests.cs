@@ -33,8 +33,10 @@ public class DialogsEndToEndTests
             MessagePopup.currentSecond.leftCommand?.caption, MessagePopup.currentSecond.rightCommand?.caption,
             GameScreen.captchaLetters, GameScreen.captchaTyped, !CaptchaCreature.leaveNow,
             GameScreen.instance.summonShown, Character.myCharacter.flagImageId, GameScreen.eventKind));
-        Assert.Equal((true, DialogMessages.RoundBigMessage, "Xem", "Đóng", DialogMessages.RoundLetters, "-----", true, false,
+        // the summon's end clears the dimming, and the round's lucky-pick offer then dims the world again under its screen
+        Assert.Equal((true, DialogMessages.RoundBigMessage, "Xem", "Đóng", DialogMessages.RoundLetters, "-----", true, true,
             DialogMessages.RoundFlagImage, 101), seen);
+        Assert.True(w.On(() => GameCanvas.currentScreen is LuckyPickScreen));
         Assert.False(w.Client.Host.QuitRequested);
     }
 }

@@ -63,8 +63,8 @@ public class ScreenRowTests
     {
         Controller2.readMessage(Row(LuckyPickCommand, LuckyPickOffer([11, 12], 1, 50, 400)));
         LuckyPickScreen pick = LuckyPickScreen.instance;
-        Assert.Equal(new short[] { 11, 12 }, pick.offered);
-        Assert.Equal((1, 50, (short)400), (pick.currency, pick.pickPrice, pick.ticketItemId));
+        Assert.Equal(new[] { 11, 12 }, pick.orbs.Select(o => o.itemId));
+        Assert.Equal((1, 50, (short)400), ((int)pick.currency, pick.pickPrice, pick.ticketItemId));
         Controller2.readMessage(Row(LuckyPickCommand, LuckyPickPrizes([12])));
         Assert.Equal(new short[] { 12 }, pick.prizes);
         // a cut offer is caught by the row itself

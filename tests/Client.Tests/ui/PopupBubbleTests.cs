@@ -24,7 +24,7 @@ public sealed class PopupBubbleTests : IDisposable
         TileMap.tileColumns = 0;
         Character.myCharacter.task = null;
         PopupBubble.popups.removeAllElements();
-        TutorialPointer.hidden = false;
+        TaskGuide.visible = false;
         fx.Dispose();
     }
 
@@ -98,10 +98,10 @@ public sealed class PopupBubbleTests : IDisposable
         var b = new PopupBubble("abc", 500, 100) { delayedShow = true, visible = false };
         for (int i = 0; i < 49; i++) b.update();
         Assert.False(b.visible);
-        Assert.True(TutorialPointer.hidden);
+        Assert.False(TaskGuide.visible);
         b.update();
         Assert.True(b.visible);
-        Assert.False(TutorialPointer.hidden);
+        Assert.True(TaskGuide.visible);
     }
 
     [Fact]

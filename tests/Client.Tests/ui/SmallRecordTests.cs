@@ -69,12 +69,12 @@ public class SmallRecordTests
         var pair = new IntPair(4, 5);
         Assert.Equal((0, 4, 5), (pair.spare, pair.a, pair.b));
         Assert.Equal(-1, new PanelListEntry().second);
-        var figure = new ScreenFigure();
-        Assert.True(figure.f0);
-        Assert.Equal((-999, -999), (figure.i2, figure.i3));
-        var c = figure.createFigure();
-        Assert.Same(c, figure.character);
-        Assert.InRange(c.x, -999, -801);
+        var orb = new PrizeOrb();
+        Assert.True(orb.visible);
+        Assert.Equal((-999, -999), (orb.targetX, orb.targetY));
+        var c = orb.init();
+        Assert.Same(c, orb.character);
+        Assert.InRange(c.charId, -999, -801);
         var timed = new TimedValue(0, 12, 2500, 3);
         Assert.Equal((12, 2, (short)3), (timed.value, timed.seconds, timed.id));
         var link = new TargetLink { index = 1, table = new TargetTable { entries = new[] { 7, 8 } } };

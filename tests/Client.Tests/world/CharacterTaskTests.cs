@@ -56,7 +56,7 @@ public sealed class CharacterTaskTests : IDisposable
         MainThreadRunner.Run(() => Character.updateTask(false));
         Assert.Equal(right, screen.rightCommand != null);
         Assert.Equal(left, screen.leftCommand != null);
-        Assert.Equal(guide, GameScreen.guideMode && TaskGuide.npcMarker);
+        Assert.Equal(guide, GameScreen.guideMode && Npc.guideMarker);
         Assert.Equal(id != 0, GameScreen.taskShown);
         Assert.True(Panel.taskListOn);
         Assert.Same(texts >= 12 ? late : early, Panel.taskTexts);
