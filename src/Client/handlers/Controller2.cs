@@ -38,6 +38,7 @@ public static partial class Controller2
     private static void readWorldMessage(Message message)
     {
         if (readScreenMessage(message)) return;
+        if (readCharacterEffectMessage(message)) return;
         if (readBossMessage(message)) return;
         readActionMessage(message);
     }
