@@ -78,14 +78,14 @@ public static class CharacterEffectMessages
 /// <summary>What the server plays on the characters and NPCs of a map, as (command, payload) in sending order.</summary>
 public static class CharacterEffectScene
 {
-    /// <summary>Effect attached to the other player, the world effect, the NPC's timer image and the status icon.</summary>
-    public const int AuraEffect = 20, WorldEffectId = 25, TimerImage = 501, IconId = 3030;
+    /// <summary>Effect attached to the other player and the world effect (both in the client's pack), the NPC's timer image and the status icon.</summary>
+    public const int AuraEffect = 101, WorldEffectId = 100, TimerImage = 501, IconId = 3030;
 
     /// <summary>
     /// On <paramref name="otherId"/> beside the own character <paramref name="ownId"/>, NPC template
     /// <paramref name="npcTemplate"/> and the map's first monster: an aura (given twice), its bar and a companion, a
     /// world effect at (x, y), a beam from it to the monster, the own character's halt and its countdown, an icon
-    /// given twice, the NPC's timer and speech, a quick move and a change of form.
+    /// given twice, the NPC's timer and speech.
     /// </summary>
     public static (int command, byte[] payload)[] Rows(int otherId, int ownId, int npcTemplate, int x, int y) =>
     [
@@ -103,7 +103,12 @@ public static class CharacterEffectScene
         (CharacterEffectMessages.StatusIcon, CharacterEffectMessages.Icon(IconId, 120)),
         (CharacterEffectMessages.NpcCountdown, CharacterEffectMessages.NpcTimer(npcTemplate, [TimerImage, TimerImage + 1], 1, 60)),
         (CharacterEffectMessages.NpcSay, CharacterEffectMessages.Say(npcTemplate, "Chào cậu")),
-        (CharacterEffectMessages.InstantMove, CharacterEffectMessages.Move(otherId, x + 30, y, 1)),
+    ];
+
+    /// <summary>A quick move of <paramref name="otherId"/> to (x, y) and its change of form.</summary>
+    public static (int command, byte[] payload)[] Changes(int otherId, int x, int y) =>
+    [
+        (CharacterEffectMessages.InstantMove, CharacterEffectMessages.Move(otherId, x, y, 1)),
         (CharacterEffectMessages.Morph, CharacterEffectMessages.Form(6, otherId)),
     ];
 }
