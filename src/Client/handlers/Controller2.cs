@@ -39,6 +39,7 @@ public static partial class Controller2
     {
         if (readRadarMessage(message)) return;
         if (readScreenMessage(message)) return;
+        if (readCharacterEffectMessage(message)) return;
         if (readBossMessage(message)) return;
         readActionMessage(message);
     }

@@ -87,6 +87,17 @@ public partial class GameScreen
         return null;
     }
 
+    /// <summary>The monster at a position of the map's list; none outside it.</summary>
+    public static Monster? monsterAt(sbyte index) => monstersInMap.elementAt(index) as Monster;
+
+    /// <summary>The first NPC of the map whose template id is <paramref name="templateId"/>.</summary>
+    public static Npc? findNpc(short templateId)
+    {
+        for (int i = 0; i < npcsInMap.size(); i++)
+            if (npcsInMap.elementAt(i) is Npc n && n.npcTemplate?.templateId == templateId) return n;
+        return null;
+    }
+
     public static ItemMap? findItem(int itemMapId)
     {
         for (int i = 0; i < itemsInMap.size(); i++)
