@@ -3,13 +3,6 @@ namespace Oriel;
 /// <summary>Stand-in members of the in-world screen that the task guide reads.</summary>
 public partial class GameScreen
 {
-    /// <summary>The map of the current task's step; −1 without a task.</summary>
-    public static int taskMapId()
-    {
-        TaskInfo? t = Character.myCharacter.task;
-        return t == null || t.step < 0 || t.step >= taskMapIds.Length ? -1 : taskMapIds[t.step];
-    }
-
     /// <summary>The first NPC of the map whose template is the task's NPC.</summary>
     public static Npc? findTaskNpc()
     {

@@ -33,7 +33,7 @@ public sealed class TaskGuideTests : IDisposable
         TaskGuide.hide();
         GameScreen.monstersInMap.removeAllElements();
         GameScreen.itemsInMap.removeAllElements();
-        GameScreen.flyTextCalls.Clear();
+        FlyingTexts.Clear();
         TileMap.homeMaps.Clear();
         MessagePopup.current = null;
         GameCanvas.menu.showing = false;
@@ -174,8 +174,8 @@ public sealed class TaskGuideTests : IDisposable
     {
         Assert.Equal(moves.Chunk(2).Select(m => (m[0], m[1])), TwitchMoves(tapAnim, orientation));
         // the tap twitch flies its hint once, below the first moved point
-        var hints = tapAnim == 1 ? new[] { ("Nhấn 2 lần", 100 + moves[0], 106, 0, 20, 7) } : [];
-        Assert.Equal(hints, GameScreen.flyTextCalls);
+        var hints = tapAnim == 1 ? new[] { ("Nhấn 2 lần", 100 + moves[0], 106, 0, 5, 7) } : [];
+        Assert.Equal(hints, FlyingTexts.Shown());
     }
 
     [Fact]
