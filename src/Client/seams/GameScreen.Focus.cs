@@ -4,13 +4,10 @@ namespace Oriel;
 public partial class GameScreen
 {
     public static bool autoPickUp, bagIsFull;
-    public static int taskNpcTemplateId = -1;
     public static readonly List<(string text, int x, int y, int dx, int dy, int colour)> flyTextCalls = new();
     public int reviveCommandDrops, bursts;
 
     public static bool canAttackMonster(Monster m) => m.ownedByChar;
-
-    public static int taskNpcTemplate() => taskNpcTemplateId;
 
     public static void startFlyText(string text, int x, int y, int dx, int dy, int colour) => flyTextCalls.Add((text, x, y, dx, dy, colour));
 

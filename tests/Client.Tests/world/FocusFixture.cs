@@ -26,7 +26,7 @@ public abstract class FocusFixture : IDisposable
         GameScreen.itemsInMap.removeAllElements();
         GameScreen.flyTextCalls.Clear();
         GameScreen.levelPowerThresholds = Array.Empty<long>();
-        (GameScreen.autoPickUp, GameScreen.bagIsFull, GameScreen.taskNpcTemplateId) = (false, false, -1);
+        (GameScreen.autoPickUp, GameScreen.bagIsFull) = (false, false);
         (GameCanvas.buffsOn, GameCanvas.regenOn) = (false, false);
         TileMap.mapId = 0;
     }
