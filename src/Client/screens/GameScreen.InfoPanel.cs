@@ -38,7 +38,9 @@ public partial class GameScreen
                 versusCountdownTick = now;
                 versusCountdown--;
             }
-            BitmapFont.fontBoldWhite.drawStringShadow(g, versusCountdown.ToString(), w / 2, 13, BitmapFont.ALIGN_CENTER, BitmapFont.fontBoldBrown);
+            // the last step ends the count: 0 is not shown
+            if (versusCountdown > 0)
+                BitmapFont.fontBoldWhite.drawStringShadow(g, versusCountdown.ToString(), w / 2, 13, BitmapFont.ALIGN_CENTER, BitmapFont.fontBoldBrown);
         }
         if (!topLeftTapped) return;
         g.drawImage(ItemMap.flareImage, 40, 35, Graphics.ANCHOR_BOTTOM | Graphics.ANCHOR_CENTER_X);
