@@ -211,12 +211,13 @@ public partial class GameScreen
     public static void paintBar(Image? leftImage, Image? middleImage, Image? rightImage, float x, float y, int length, float fill, Graphics g)
     {
         int cx = cameraX, cy = cameraY, vw = viewWidth, vh = viewHeight;
-        g.setClip((int)x, (int)y, (int)fill, 13);
+        int ix = (int)x, iy = (int)y;
+        g.setClip(ix, iy, (int)fill, 13);
         if (length > 44)
-            for (int i = 0; i < length / 15 - 2; i++) g.drawImage(middleImage, x + 15 * (i + 1), y, 0);
-        g.drawImage(leftImage, x, y, 0);
-        g.drawImage(middleImage, x + length - 30, y, 0);
-        g.drawImage(rightImage, x + length - 15, y, 0);
+            for (int i = 0; i < length / 15 - 2; i++) g.drawImage(middleImage, ix + 15 * (i + 1), iy, 0);
+        g.drawImage(leftImage, ix, iy, 0);
+        g.drawImage(middleImage, ix + length - 30, iy, 0);
+        g.drawImage(rightImage, ix + length - 15, iy, 0);
         g.setClip(cx, cy, vw, vh);
     }
 }

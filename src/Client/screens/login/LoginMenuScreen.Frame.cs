@@ -115,13 +115,19 @@ public partial class LoginMenuScreen
         base.paint(g);
     }
 
-    private static Image?[]? downloadBarPieces;
+    private Image?[]? downloadBarPieces;
+    private int downloadBarZoom;
 
     /// <summary>The frame bar, full, and over it the fill bar shown to <see cref="downloadPercent"/> pixels of 100.</summary>
     private void paintDownloadBar(Graphics g, int x, int y)
     {
-        var p = downloadBarPieces ??= new[] { "frame_l", "frame_m", "frame_r", "fill_l", "fill_m", "fill_r" }
-            .Select(n => GameCanvas.loadImage("/mainImage/loadbar_" + n + ".png")).ToArray();
+        if (downloadBarPieces == null || downloadBarZoom != Graphics.zoom)
+        {
+            downloadBarZoom = Graphics.zoom;
+            downloadBarPieces = new[] { "frame_l", "frame_m", "frame_r", "fill_l", "fill_m", "fill_r" }
+                .Select(n => GameCanvas.loadImage("/mainImage/loadbar_" + n + ".png")).ToArray();
+        }
+        var p = downloadBarPieces;
         GameScreen.paintBar(p[0], p[1], p[2], x, y, 100, 100, g);
         GameScreen.paintBar(p[3], p[4], p[5], x, y, 100, downloadPercent, g);
     }
