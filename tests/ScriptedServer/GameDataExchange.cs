@@ -19,7 +19,10 @@ public sealed class GameDataSet
     public int TemplatesPerClass { get; set; } = 2;
     public int LevelsPerTemplate { get; set; } = 2;
     public const int ClassCount = 3;
-    public int SkillCount => ClassCount * TemplatesPerClass * LevelsPerTemplate;
+    public int SkillCount => ClassCount * TemplatesPerClass * LevelsPerTemplate + (FightSkills ? FightClass.SkillCount : 0);
+
+    /// <summary>A fourth class whose skills fight: see <see cref="FightClass"/>.</summary>
+    public bool FightSkills { get; init; }
 
     public const int PartCount = 65, EffectCount = 80, FirstLooseImage = 500, LooseImageCount = 60;
     public static readonly int[] HeadParts = [64, 30, 31, 9, 29, 32, 6, 27, 28];
@@ -98,7 +101,7 @@ public sealed class GameDataSet
     public byte[] SkillTemplates()
     {
         var b = new PayloadBuilder().Byte(SkillSub).Byte(SkillVersion).Byte(2).Utf("Sát thương").Utf("Hồi phục");
-        b.Byte(ClassCount);
+        b.Byte(ClassCount + (FightSkills ? 1 : 0));
         int skill = 0;
         for (int c = 0; c < ClassCount; c++)
         {
@@ -111,6 +114,7 @@ public sealed class GameDataSet
                     b.Short(skill).Byte(l + 1).Long(1000L * l).Short(5).Int(500).Short(40).Short(30).Byte(0).Short(0).Short(0).Utf("Cấp " + (l + 1));
             }
         }
+        if (FightSkills) FightClass.Templates(b, skill);
         return b.ToArray();
     }
 
@@ -180,6 +184,7 @@ public sealed class GameDataSet
         var b = new PayloadBuilder().Short(SkillCount);
         for (int s = 0; s < SkillCount; s++)
         {
+            if (FightSkills && FightClass.Animation(b, s, s - (SkillCount - FightClass.SkillCount))) continue;
             b.Short(s).Short(0).Byte(0);
             for (int kind = 0; kind < 2; kind++)
             {

@@ -3,7 +3,8 @@ using Oriel.Scripted;
 // Runs the scripted server by hand: accepts clients, answers the key request and guest requests, plays a new
 // account after each login (game data, then the request to create a character; once created, the character and
 // map 21 with its NPCs and bean tree), answers decoration picture, zone-list, template-20 sprite, bean tree and NPC
-// talk requests, and prints the commands they send (never their payloads, which hold passwords).
+// talk requests, and prints the commands they send (never their payloads, which hold passwords, except the fight
+// requests').
 int port = 0;
 var options = new ServerOptions();
 for (int i = 0; i < args.Length; i++)
@@ -51,6 +52,8 @@ while (!stop.IsCancellationRequested)
             {
                 ReceivedFrame f = conn.Expect(TimeSpan.FromSeconds(1));
                 Console.WriteLine($"command {f.Command}, {f.Payload.Length} bytes");
+                if (FightExchange.FightCommands.Contains(f.Command))
+                    Console.WriteLine("fight request " + Convert.ToHexString(GameDataExchange.Plain(f)));
                 if (f.Command == LoginExchange.GuestCommand)
                 {
                     string guest = "guest" + Interlocked.Increment(ref guests);

@@ -144,8 +144,7 @@ public partial class MessageController
             else if (kind == 2)
             {
                 GameScreen.teleportFrames = 50;
-                me.hidden = true;
-                DataEffects.addEffect(new Effect(107, me.x, me.y + 25, 3, 15, 1));
+                me.vanish();
             }
             return;
         }
@@ -159,8 +158,7 @@ public partial class MessageController
         else if (kind == 2)
         {
             if (c == null) throw new InvalidDataException("no character " + id);
-            c.hidden = true;
-            DataEffects.addEffect(new Effect(107, c.x, c.y + 25, 3, 15, 1));
+            c.vanish();
         }
     }
 }

@@ -163,8 +163,7 @@ public partial class MessageController
         int targetId = r.readInt();
         long damage = r.readLong(), hp = r.readLong();
         if (characterOf(owner) is not Character c) return;
-        SkillPaint?[] paints = GameScreen.skillPaints;
-        c.useSkill(index >= 0 && index < paints.Length ? paints[index] : null, !TileMap.floorAt(c.x, c.y));
+        c.useSkill(Character.skillAnimation(index), !TileMap.floorAt(c.x, c.y));
         Monster m = GameScreen.findMonster(targetId) ?? throw new InvalidDataException("no monster " + targetId);
         c.mobFocus = m;
         c.dir = m.x < c.x ? -1 : 1;

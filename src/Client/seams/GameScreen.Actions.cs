@@ -5,7 +5,4 @@ public partial class GameScreen
 {
     /// <summary>Length of the red bar drawn near the top left while not 0.</summary>
     public static sbyte eventBar;
-
-    /// <summary>The skill animations by index.</summary>
-    public static SkillPaint?[] skillPaints = [];
 }

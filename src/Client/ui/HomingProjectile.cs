@@ -78,18 +78,12 @@ public class HomingProjectile : LayerEffect
     public override void update()
     {
         for (int n = 0; n < template.stepsPerUpdate && !arrived; n++) Step();
-        for (int i = 0; i < trail.size(); i++)
-        {
-            var p = (TrailParticle)trail.elementAt(i)!;
-            p.frame++;
-            // The particle after a removed one is skipped for this frame.
-            if (p.frame >= template.trailImages.Length) trail.removeElementAt(i);
-        }
+        ageTrail(trail, template.trailImages.Length);
     }
 
     private void Step()
     {
-        if (template.trailImages.Length > 0) trail.addElement(new TrailParticle { frame = 0, x = x, y = y });
+        if (template.trailImages.Length > 0) trail.addElement(trailPoint(x, y));
         int ax = target?.x ?? aimX, ay = target?.y ?? aimY;
         distX = ax - x;
         distY = ay - y - 10;
@@ -104,29 +98,72 @@ public class HomingProjectile : LayerEffect
             Arrive();
             return;
         }
-        int a = CommonUtil.angleOf(distX, distY);
-        int diff = a - angle;
-        if (Math.Abs(diff) < 90 || (long)distX * distX + (long)distY * distY > 4096)
-        {
-            if (Math.Abs(diff) > 14)
-            {
-                angle += (diff >= 0 && diff <= 179) || diff <= -181 ? 15 : -15;
-                angle = CommonUtil.wrapAngle(angle);
-            }
-            else angle = a;
-        }
-        if (!noAcceleration && speed < 8192) speed += 1024;
+        angle = turnToward(angle, distX, distY);
+        if (!noAcceleration) speed = accelerate(speed);
         SetVelocity();
-        int sumX = distX + vx, sumY = distY + vy;
-        x += sumX >> 10;
-        y += sumY >> 10;
-        distX = sumX & 1023;
-        distY = sumY & 1023;
+        distX = shiftedStep(ref x, distX, vx);
+        distY = shiftedStep(ref y, distY, vy);
+    }
+
+    /// <summary>
+    /// The heading after one step toward the offset (dx, dy): straight at it within 14°, else 15° the shorter way
+    /// round; an aim behind (90° or more off) and within 64 px leaves the heading as it is.
+    /// </summary>
+    public static int turnToward(int angle, int dx, int dy)
+    {
+        int a = CommonUtil.angleOf(dx, dy);
+        int diff = a - angle;
+        if (Math.Abs(diff) >= 90 && (long)dx * dx + (long)dy * dy <= 4096) return angle;
+        if (Math.Abs(diff) <= 14) return a;
+        return CommonUtil.wrapAngle(angle + ((diff >= 0 && diff <= 179) || diff <= -181 ? 15 : -15));
+    }
+
+    /// <summary>The speed of the next step: 1024 more up to 8192.</summary>
+    public static int accelerate(int speed) => speed < 8192 ? speed + 1024 : speed;
+
+    /// <summary>Moves <paramref name="at"/> by the whole pixels of offset plus velocity (1/1024 px) and returns the low 10 bits.</summary>
+    public static int shiftedStep(ref int at, int offset, int velocity)
+    {
+        int sum = offset + velocity;
+        at += sum >> 10;
+        return sum & 1023;
+    }
+
+    // Trail points that left a trail, handed out again; main thread only.
+    private static readonly Stack<TrailParticle> spareTrailPoints = new();
+
+    /// <summary>A trail point of age 0 at (x, y), reusing one that left a trail where it can.</summary>
+    public static TrailParticle trailPoint(int x, int y)
+    {
+        TrailParticle p = spareTrailPoints.Count > 0 ? spareTrailPoints.Pop() : new TrailParticle();
+        (p.frame, p.x, p.y) = (0, x, y);
+        return p;
+    }
+
+    /// <summary>Hands every point of a trail that ends back for reuse and empties it.</summary>
+    public static void releaseTrail(ObjectVector trail)
+    {
+        for (int i = 0; i < trail.size(); i++) spareTrailPoints.Push((TrailParticle)trail.elementAt(i)!);
+        trail.removeAllElements();
+    }
+
+    /// <summary>Ages every point by one; a point as old as <paramref name="length"/> leaves (the one after it is skipped for this frame).</summary>
+    public static void ageTrail(ObjectVector trail, int length)
+    {
+        for (int i = 0; i < trail.size(); i++)
+        {
+            var p = (TrailParticle)trail.elementAt(i)!;
+            p.frame++;
+            if (p.frame < length) continue;
+            trail.removeElementAt(i);
+            spareTrailPoints.Push(p);
+        }
     }
 
     private void Arrive()
     {
         arrived = true;
+        releaseTrail(trail);
         if (target != null && target.typeNumber >= 0)
         {
             if (hitValue == -100) AnimEffect.createOn(80, target, 1);
@@ -154,7 +191,13 @@ public class HomingProjectile : LayerEffect
             SmallImage.drawSmallImage(g, frames[index], px, py, transform, Graphics.ANCHOR_CENTER_X | Graphics.ANCHOR_CENTER_Y);
     }
 
-    public override void paint(Graphics g)
+    public override void paint(Graphics g) => paintFlight(g, template, trail, angle, x, y);
+
+    /// <summary>
+    /// A homing flight in its drawing order: the newer half of the trail's front images, the under body turned to the
+    /// heading, every trail point, the head, then random sparks.
+    /// </summary>
+    public static void paintFlight(Graphics g, ProjectileTemplate template, ObjectVector trail, int angle, int x, int y)
     {
         int d = directionIndex(360 - angle);
         int s = spriteByDirection[d], t = transformByDirection[d];

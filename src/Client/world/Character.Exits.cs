@@ -175,10 +175,10 @@ public partial class Character
     }
 
     /// <summary>The frames of the animation being played, on the ground or in the air; null when none runs.</summary>
-    public SkillFrame[]? currentSkillFrames()
+    public SkillAnimationStep[]? currentSkillFrames()
     {
-        if (skillPaint is not SkillPaint p) return null;
-        return skillInAir == 0 ? p.groundFrames : p.airFrames;
+        if (skillPaintUsed is not SkillAnimation p) return null;
+        return skillInAir == 0 ? p.groundSteps : p.airSteps;
     }
 
     /// <summary>Whether the screen's kind records hold kind <paramref name="n"/>; true also when there is none.</summary>

@@ -111,7 +111,7 @@ public partial class Character
 
     /// <summary>A world effect played once at a map point.</summary>
     public static void worldEffect(int id, int x, int y, int layer, int loops) =>
-        DataEffects.addEffect(new Effect(id, x, y, layer, loops, 0));
+        DataEffects.addEffect(new Effect(id, x, y, layer, loops, 1));
 
     private void updateStand()
     {
@@ -352,7 +352,7 @@ public partial class Character
         frame = vy < -4 ? 7 : 12;
         capToTarget();
         vy = vy >= 7 ? 8 : vy + 1;
-        if (!skillPaintUsed) y += vy;
+        if (skillPaintUsed == null) y += vy;
         airWalls();
         int row = TileMap.snapToTile(y + 3);
         if (vy > 3 && TileMap.floorAt(x, y + 3) && (fallFromY == 0 || row >= fallFromY))

@@ -54,6 +54,7 @@ public partial class Character
         paintName(g);
         if (!inSkillAnimation) paintBody(g);
         dart?.paintProjectile(g);
+        skillEffect?.paint(g);
         paintHits(g);
         paintMountFront(g);
         paintSetEffect(g, true);
@@ -64,7 +65,7 @@ public partial class Character
     }
 
     /// <summary>An attack animation is running: the screen draws the body through <see cref="paintSkillFrame"/>.</summary>
-    public bool inSkillAnimation => skillPaintUsed || (currentSkillFrames() is { } f && skillFrame < f.Length);
+    public bool inSkillAnimation => currentSkillFrames() is { } f && skillFrame < f.Length;
 
     private void paintLinkBeam(Graphics g)
     {

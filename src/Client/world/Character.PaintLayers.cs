@@ -121,11 +121,7 @@ public partial class Character
             if (h == null) continue;
             int id = h.currentImage();
             if (id < 0) continue;
-            if (h.mob is Monster m)
-            {
-                int lift = m switch { BigBoss => 60, WalkingBoss => 50, RangedBoss => 40, _ => 0 };
-                SmallImage.drawSmallImage(g, id, m.x, m.y - lift, 0, AnchorCentre);
-            }
+            if (h.mob is Monster m) SmallImage.drawSmallImage(g, id, m.x, m.y - Monster.hitRecordLift(m), 0, AnchorCentre);
             else if (h.target is Character c) SmallImage.drawSmallImage(g, id, c.x, c.y, 0, AnchorCentre);
         }
     }
@@ -173,13 +169,15 @@ public partial class Character
         else g.drawRegion(arrow, 0, 0, w, h, 0, x + 30, y - 15, AnchorCentre);
     }
 
-    /// <summary>The attack animation's frame: its body frame drawn, then the next frame is due.</summary>
+    /// <summary>The attack animation's frame: its body frame and effect layers drawn, then the next frame is due.</summary>
     public void paintSkillFrame(Graphics g)
     {
         idleTicks = 0;
-        SkillFrame[]? frames = currentSkillFrames();
-        if (frames != null && skillFrame >= 0 && skillFrame < frames.Length) frame = frames[skillFrame].bodyFrame;
+        SkillAnimationStep[]? frames = currentSkillFrames();
+        SkillAnimationStep? step = frames != null && skillFrame >= 0 && skillFrame < frames.Length ? frames[skillFrame] : null;
+        if (step != null) frame = step.pose;
         paintBody(g);
+        paintSkillLayers(g, step);
         skillFrame++;
     }
 }

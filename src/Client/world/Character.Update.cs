@@ -11,7 +11,6 @@ public partial class Character
     public bool headEffectOn;
     public Effect? headEffect;
     public ChatBubble? chatBubble;
-    public bool skillPaintUsed;
     public bool knockDone;
     public int blinkStepCount;
     public Command? targetButton;
@@ -45,7 +44,7 @@ public partial class Character
         }
         if (specialActive)
         {
-            if (specialUntil < SystemServices.nowMillis() || state is StateDying or StateDead)
+            if (specialUntil < GameCanvas.cachedTime || state is StateDying or StateDead)
             {
                 specialUntil = 0;
                 specialActive = false;
@@ -216,7 +215,7 @@ public partial class Character
         if (lastPositionFrames > 0) lastPositionFrames--;
         skillStep();
         if (petMob != null) followMonsterStep();
-        homingStep();
+        projectileStep();
         processHits();
         if (linkEffectKind != 0)
         {

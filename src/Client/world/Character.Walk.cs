@@ -279,12 +279,15 @@ public partial class Character
             blinkStepCount++;
             return;
         }
-        if (b.Length >= 2) (x, y) = (b[0], b[1]);
+        // counter, destination x, destination y
+        if (b.Length >= 3) (x, y) = (b[1], b[2]);
         blinkStep = null;
         blinkStepCount = 0;
         AnimEffect.createOn(60, this, 1);
         if (!isOwn) return;
-        if (TileMap.floorAt(x, y)) GameService.instance().charMove();
+        bool floor = TileMap.floorAt(x, y);
+        if (floor) GameService.instance().charMove();
         else state = StateFall;
+        setSkillPaint(skillAnimation(38), !floor);
     }
 }

@@ -64,10 +64,11 @@ public class CharacterProjectile
             HomingProjectile.transformByDirection[sector], Graphics.ANCHOR_CENTER_X | Graphics.ANCHOR_CENTER_Y);
     }
 
-    /// <summary>Leaves the owner and clears the position, aim, step and remainders.</summary>
+    /// <summary>Leaves the owner, clears the position, aim, step and remainders, and lets the owner's attack count.</summary>
     public void endProjectile()
     {
         if (owner != null && ReferenceEquals(owner.dart, this)) owner.dart = null;
         x = y = targetX = targetY = stepX = stepY = fracX = fracY = 0;
+        owner?.doAttack();
     }
 }

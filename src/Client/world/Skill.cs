@@ -18,6 +18,12 @@ public partial class Skill
     public long lastUseTime;
     /// <summary>The text of a locked slot (a skill without template).</summary>
     public string lockedText = "";
+    /// <summary>Set when the skill is used during its cooldown: the icon's overlay blinks until the cooldown is over.</summary>
+    public bool blinkReady;
+    /// <summary>The percent of HP and KI a meditation skill gives each second.</summary>
+    public short regenPercent;
+    /// <summary>A percentage in tenths of a percent; above 999 it reads "MAX".</summary>
+    public short damagePermille;
 }
 
 /// <summary>A skill template of a character class, with one <see cref="Skill"/> per level.</summary>

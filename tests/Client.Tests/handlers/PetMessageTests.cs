@@ -21,7 +21,7 @@ public sealed class PetMessageTests : IDisposable
         GameScreen.charsInMap.addElement(other);
         GameScreen.npcsInMap.removeAllElements();
         GameScreen.flyTextCalls.Clear();
-        GameScreen.skillPaints = [];
+        GameScreen.skillAnimations = [];
         TextResources.text238 = "Hụt";
         Character me = Character.myCharacter;
         (me.charId, me.x, me.y, me.dir) = (5, 200, 300, 1);
@@ -32,7 +32,7 @@ public sealed class PetMessageTests : IDisposable
         GameScreen.charsInMap.removeAllElements();
         GameScreen.npcsInMap.removeAllElements();
         GameScreen.flyTextCalls.Clear();
-        GameScreen.skillPaints = [];
+        GameScreen.skillAnimations = [];
         Npc.templates = oldNpcTemplates;
         map.Dispose();
         world.Dispose();
@@ -163,10 +163,10 @@ public sealed class PetMessageTests : IDisposable
     [Fact]
     public void TheOwnersSkillFacesAndFocusesItsMonster()
     {
-        var paint = new SkillPaint();
-        GameScreen.skillPaints = [null, paint];
+        var paint = new SkillAnimation { id = 1 };
+        GameScreen.skillAnimations = [null, paint];
         Deliver(-95, new PayloadBuilder().Byte(5).Int(20).Byte(1).Int(2).Long(55).Long(45));
-        Assert.Equal((paint, true), Assert.Single(other.usedSkillPaints));
+        Assert.Equal((paint, paint, 1), (other.skillPaint, other.skillPaintUsed, other.skillInAir));
         Assert.Equal((At(2), -1, 45L), (other.mobFocus, other.dir, At(2).hp));
         Assert.Equal(("-55", 100, 70, 0, -2, 5), Assert.Single(GameScreen.flyTextCalls));
     }

@@ -43,7 +43,9 @@ public sealed class PlayerMessageTests : IDisposable
         var crafts = ArrivalCraft.crafts.ToList().Cast<ArrivalCraft>().ToList();
         if (craftType < 0) Assert.Empty(crafts);
         else Assert.Equal(craftType, Assert.Single(crafts).craftType);
-        Assert.Equal(arrival == 2 ? 1 : 0, c.appearances);
+        // arrival 2 appears: world effect 107 under the feet, 10 loops
+        Assert.Equal(arrival == 2 ? 1 : 0, DataEffects.effects.ToList().OfType<Effect>()
+            .Count(e => (e.effectId, e.x, e.y, e.loopCount) == (107, 300, y + 25, 10)));
         Assert.Equal(craftType >= 0, c.arriving);
     }
 

@@ -228,10 +228,11 @@ public sealed class CharacterLayersTests : IDisposable
     public void TheSkillFrameShowsItsBodyFrameAndMovesOn()
     {
         var c = Other();
-        c.skillPaint = new SkillPaint
+        c.skillPaint = c.skillPaintUsed = new SkillAnimation
         {
-            groundFrames = new[] { new SkillFrame { bodyFrame = 9 }, new SkillFrame { bodyFrame = 10 } },
-            airFrames = new[] { new SkillFrame { bodyFrame = 13 } },
+            id = 200,
+            groundSteps = new[] { new SkillAnimationStep { pose = 9 }, new SkillAnimationStep { pose = 10 } },
+            airSteps = new[] { new SkillAnimationStep { pose = 13 } },
         };
         c.idleTicks = 7;
         Assert.True(c.inSkillAnimation);
@@ -242,7 +243,7 @@ public sealed class CharacterLayersTests : IDisposable
         Assert.False(c.inSkillAnimation);
         c.skillInAir = 1;
         c.skillFrame = 0;
-        Assert.Equal(13, Assert.Single(c.currentSkillFrames()!).bodyFrame);
+        Assert.Equal(13, Assert.Single(c.currentSkillFrames()!).pose);
     }
 
     [Fact]
@@ -275,7 +276,7 @@ public sealed class CharacterLayersTests : IDisposable
             "plain" => new Monster(),
             _ => null,
         };
-        var hit = new SkillHit { imageId = 12, mob = m, target = m == null ? new Character { x = 150, y = 180 } : null };
+        var hit = new SkillHit(m, m == null ? new Character { x = 150, y = 180 } : null, new AnimTemplate(1, [new AnimFrame(0, 0, 12)]));
         if (m != null) (m.x, m.y) = (150, 180);
         var c = Other();
         c.hits = new[] { hit };

@@ -101,7 +101,9 @@ public sealed class MountTests : IDisposable
         TakeOff(c, 70);
         Fly(c, 12, 0, 0);
         Assert.True(c.mountRiding);
-        c.skillPaintUsed = attacking;
+        // an attack animation with a frame still to play
+        c.skillPaintUsed = attacking ? new SkillAnimation { groundSteps = [new()], airSteps = [new()] } : null;
+        c.skillFrame = 0;
         c.idleTicks = 0;
         Fly(c, 3, 0, 0);
         Assert.Equal((dy, -19, 0, 3), (c.mountDy, c.mountDx, c.mountFlip, c.idleTicks));

@@ -1,7 +1,0 @@
-namespace Oriel;
-
-/// <summary>Stand-in members of the character that the focus and the death read: running attacks and charges.</summary>
-public partial class Character
-{
-    public object? skillPaint, skillEffect;
-}
