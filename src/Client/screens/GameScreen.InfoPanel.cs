@@ -141,24 +141,24 @@ public partial class GameScreen
 
     public void paintMirrorBars(Graphics g, Character c)
     {
-        int half = GameCanvas.width / 2, right = Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_TOP;
+        int half = GameCanvas.width / 2;
         g.setClip(half - Graphics.imageWidth(infoPanelImage) + 58, 0, 95, 100);
         g.drawRegion(infoPanelImage, 0, 0, Graphics.imageWidth(infoPanelImage), Graphics.imageHeight(infoPanelImage),
-            Graphics.TRANSFORM_FLIP_H, half + 60, 0, right);
+            Graphics.TRANSFORM_FLIP_H, half + 60, 0, Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_TOP);
         int hpLost = barWidth(hpShown, hpBarWidth, c.maxHp), hp = barWidth(c.hp, hpBarWidth, c.maxHp);
         int mpLost = barWidth(manaShown, mpBarWidth, c.maxMp), mp = barWidth(c.mp, mpBarWidth, c.maxMp);
-        foreach (var (image, width) in new[] { (hpLostImage, hpLost), (hpImage, hp) })
-        {
-            g.setClip(half - width - 23, 5, width, 10);
-            g.drawImage(image, half - 23, 5, right);
-            clipToScreen(g);
-        }
-        foreach (var (image, width) in new[] { (mpLostImage, mpLost), (mpImage, mp) })
-        {
-            g.setClip(hpBarWidth + half - mpBarWidth - width - 23, 20, width, 6);
-            g.drawImage(image, half - 23, 20, right);
-            clipToScreen(g);
-        }
+        paintMirrorLayer(g, hpLostImage, half - hpLost - 23, 5, hpLost, 10);
+        paintMirrorLayer(g, hpImage, half - hp - 23, 5, hp, 10);
+        paintMirrorLayer(g, mpLostImage, hpBarWidth + half - mpBarWidth - mpLost - 23, 20, mpLost, 6);
+        paintMirrorLayer(g, mpImage, hpBarWidth + half - mpBarWidth - mp - 23, 20, mp, 6);
+    }
+
+    /// <summary>One layer of the mirrored panel: the image anchored at its right end, shown through a clip.</summary>
+    private static void paintMirrorLayer(Graphics g, Image? image, int clipX, int y, int width, int height)
+    {
+        g.setClip(clipX, y, width, height);
+        g.drawImage(image, GameCanvas.width / 2 - 23, y, Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_TOP);
+        clipToScreen(g);
     }
 
     public static void paintCompactInfo(Graphics g, int x, int y, Character c)
