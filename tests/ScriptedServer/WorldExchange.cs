@@ -146,7 +146,7 @@ public sealed partial class WorldSet
         else if (Inhabited) Monsters(b, x, y, Roaming ? MonsterFightMessages.Roamers : []);
         else b.Byte(0);
         b.Byte(0);
-        var npcs = NpcsOf(mapId);
+        var npcs = MapNpcs ?? NpcsOf(mapId);
         b.Byte(npcs.Length);
         // the client lowers every NPC but the bean tree by 3 px
         foreach (var (dx, template) in npcs) b.Byte(0).Short(x + dx).Short(template == NpcExchange.TreeTemplate ? y : y - 3).Byte(template).Short(0);
@@ -175,6 +175,9 @@ public sealed partial class WorldSet
 
     /// <summary>Whether the maps carry <see cref="Npcs"/>.</summary>
     public bool WithNpcs { get; init; }
+
+    /// <summary>When set, the NPCs every map carries instead of <see cref="Npcs"/>.</summary>
+    public (int dx, int template)[]? MapNpcs { get; init; }
 
     /// <summary>The maps hold monsters and effects beside the spawn.</summary>
     public bool Inhabited { get; init; }

@@ -37,6 +37,7 @@ public static partial class Controller2
     /// <summary>The pre-handler's commands of the world, effects and panels.</summary>
     private static void readWorldMessage(Message message)
     {
+        if (readRadarMessage(message)) return;
         if (readScreenMessage(message)) return;
         if (readBossMessage(message)) return;
         readActionMessage(message);

@@ -12,6 +12,7 @@ public partial class MessageController
         if (handleMapItem(c, m.reader!, out bool goOn)) return goOn;
         if (handleDialogs(c, m.reader!) || handleNpcTalk(c, m.reader!) || handleTasks(c, m.reader!)) return true;
         if (handleOwnStats(c, m.reader!) || handleShops(c, m.reader!) || handleTrade(c, m.reader!)) return true;
+        if (handleNotices(c, m.reader!)) return true;
         if (handlePets(c, m.reader!)) return true;
         if (!handleMapData(c, m.reader!) && !handleAppearance(c, m.reader!) && !handleMonsterStatus(c, m)) handleMapEntry(c, m);
         return true;

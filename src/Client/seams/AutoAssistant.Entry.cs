@@ -6,5 +6,10 @@ public partial class AutoAssistant
     public static int resets, steps;
 
     public static void reset() => resets++;
-    public static void step() => steps++;
+
+    public static void step()
+    {
+        steps++;
+        MapTravel.fixedStep();
+    }
 }

@@ -44,6 +44,8 @@ public class ItemOption
 {
     public int param;
     public sbyte active, activeCard;
+    /// <summary>The level from which the option applies (radar entries).</summary>
+    public sbyte level;
     public ItemOptionTemplate? template;
 
     public ItemOption() { }

@@ -1,0 +1,94 @@
+using Oriel.Engine;
+using Oriel.Scripted;
+using Xunit;
+using static Oriel.Scripted.NoticeMessages;
+using InWorld = Oriel.Tests.WorldEndToEndTests.InWorld;
+
+namespace Oriel.Tests;
+
+/// <summary>The whole client, headless, in the world while the server sends its radar collection, notices and prompts.</summary>
+[Collection(ClassWideCollection.Name)]
+public class NoticesEndToEndTests
+{
+    private static void Played(Action<InWorld> body)
+    {
+        try
+        {
+            using InWorld w = PlayersEndToEndTests.OnMap5();
+            body(w);
+        }
+        finally
+        {
+            RadarScreen.ResetClassState();
+            GameScreen.subScreenShown = false;
+            GameScreen.screenTimers.removeAllElements();
+        }
+    }
+
+    [Fact]
+    public void ARadarListMakesTheRadarCurrentWithItsEntriesNumberedFromOne() => Played(w =>
+    {
+        int ownId = w.On(() => Character.myCharacter.charId);
+        w.Conn.SendRadarRound(ownId);
+        LoginRoadBoot.RunUntil(w.Client, () => Character.myCharacter.auraId == 7);
+
+        var seen = w.On(() => (
+            GameCanvas.currentScreen is RadarScreen,
+            string.Join(" ", Enumerable.Range(0, RadarScreen.allItems.size())
+                .Select(i => (RadarEntry)RadarScreen.allItems.elementAt(i)!).Select(e => e.number + ":" + e.name + ":" + e.level + ":" + e.fill)),
+            string.Join(" ", Enumerable.Range(0, RadarScreen.activeItems.size()).Select(i => ((RadarEntry)RadarScreen.activeItems.elementAt(i)!).number)),
+            RadarScreen.collectedCount, RadarScreen.totalCount, Character.myCharacter.setEffectId));
+        Assert.Equal((true, "1:Bunma:1:0 2:Sói:1:4 3:Rồng:2:10", "1 2 3", 3, 3, (short)2), seen);
+
+        // the world goes on drawing under it, and its close key returns to the world
+        Assert.True(w.Client.Host.Invoke(() => GameScreen.subScreenShown));
+        w.On(() =>
+        {
+            GameCanvas.currentScreen!.rightCommand!.fire();
+            return 0;
+        });
+        LoginRoadBoot.RunUntil(w.Client, () => GameCanvas.currentScreen is GameScreen);
+        Assert.False(w.On(() => GameScreen.subScreenShown));
+    });
+
+    [Fact]
+    public void APromptAnsweredAbcSendsTheValueWithTheText() => Played(w =>
+    {
+        w.Conn.Send(InputPromptCommand, InputPrompt(RoundPrompt, RoundPromptValue));
+        LoginRoadBoot.RunUntil(w.Client, () => GameCanvas.currentDialog is InputDialog d && d.lines.Length > 0);
+        Assert.Equal(RoundPrompt, w.On(() => string.Join(" ", GameCanvas.inputDlg!.lines)));
+
+        foreach (var (key, ch) in new[] { (EngineKey.A, 'a'), (EngineKey.B, 'b'), (EngineKey.C, 'c') })
+        {
+            w.Client.Host.Input.Type(key, ch);
+            w.Client.Host.RunFrame();
+        }
+        Assert.Equal("abc", w.On(() => GameCanvas.inputDlg!.textField.text));
+        w.On(() =>
+        {
+            GameCanvas.inputDlg!.center!.fire();
+            return 0;
+        });
+        Assert.Contains("58 00 07 01 41 00 03 61 62 63", w.Until("58 00 07 01 41 00 03 61 62 63"));
+        Assert.Null(w.On(() => GameCanvas.currentDialog));
+    });
+
+    [Fact]
+    public void TheNoticeRoundFillsTheLinesAndTheTimedTextsAndOpensTheMenu() => Played(w =>
+    {
+        w.Conn.SendNoticeRound();
+        LoginRoadBoot.RunUntil(w.Client, () => GameCanvas.menu.showing);
+
+        var seen = w.On(() => (
+            string.Join("|", Lines(GameScreen.infoLine).Select(m => m.text)),
+            string.Join("|", Lines(GameScreen.chatLine).Select(m => m.sender?.name + ":" + m.text + ":" + m.highlight)),
+            string.Join("|", Enumerable.Range(0, GameScreen.screenTimers.size())
+                .Select(i => (CountdownTimer)GameScreen.screenTimers.elementAt(i)!).Select(t => t.id + ":" + t.text)),
+            ((Command)GameCanvas.menu.commands!.elementAt(0)!).caption));
+        Assert.Equal((RoundNotice + "|" + RoundNoticeAlt + "|" + RoundChatNotice, RoundSpeaker + ":" + RoundChat + ":True",
+            RoundStatusId + ":" + RoundStatus, RoundMenu), seen);
+    });
+
+    private static IEnumerable<ChatMessage> Lines(NoticeBubble b) =>
+        Enumerable.Range(0, b.bubble.queue.size()).Select(i => (ChatMessage)b.bubble.queue.elementAt(i)!).Where(m => m.text != "");
+}
