@@ -40,7 +40,7 @@ public class HudFrame
         (TileMap.mapId, TileMap.mapName, TileMap.zoneId) = (51, "Đấu trường", 1);
         Character me = Character.myCharacter;
         (me.name, me.hp, me.maxHp, me.mp, me.maxMp, me.power, me.levelPercent) = ("Lan", 500, 1000, 300, 600, 1234567, 4321);
-        (me.clan, me.clanId, me.x, me.pkType) = (new object(), 5, 256, 1);
+        (me.clan, me.x, me.pkType) = (new Clan { id = 5 }, 256, 1);
         (screen.hpShown, screen.manaShown) = (800, 300);
         me.charFocus = new Character { name = "Bao", charId = 2, hp = 700, maxHp = 1000, mpPercent = 40, pkType = 2 };
         for (int i = 0; i < 3; i++) GameScreen.charsInMap.addElement(new Character { name = "Bạn " + i, x = -100 - 50 * i, clanId = 5, hp = 5, maxHp = 10 });

@@ -89,7 +89,7 @@ public partial class GameScreen
                 g.drawImage(ItemMap.flareImage, menuCommand.x + 7, menuCommand.y + 15, Graphics.ANCHOR_CENTER_X | Graphics.ANCHOR_CENTER_Y);
         }
         resetTranslate(g);
-        if (me.clan != null) paintClanMembers(g, me);
+        if (me.clan is Clan clan) paintClanMembers(g, me, clan.id);
         ChatPopup.instance.paint(g);
         if (menuAttention && !panelShown && (GameCanvas.gameTick & 3) == 0)
             g.drawImage(ItemMap.flareImage, menuCommand!.x + 15, menuCommand.y + 30, Graphics.ANCHOR_BOTTOM | Graphics.ANCHOR_CENTER_X);
@@ -135,14 +135,14 @@ public partial class GameScreen
     }
 
     /// <summary>The clan members beyond the view's sides, listed down the left and right edges.</summary>
-    private static void paintClanMembers(Graphics g, Character me)
+    private static void paintClanMembers(Graphics g, Character me, int clanId)
     {
         bool timed = Character.itemTimers.size() > 0;
         int t = timed ? 12 * screenTimers.size() : 0, rows = (GameCanvas.height - 160) / 12, leftRows = rows - (timed ? screenTimers.size() : 0);
         int left = 0, right = 0, w = GameCanvas.width;
         for (int i = 0; i < charsInMap.size(); i++)
         {
-            if (charsInMap.elementAt(i) is not Character c || c.clanId == -1 || c.clanId != me.clanId || !c.isOffScreenX()) continue;
+            if (charsInMap.elementAt(i) is not Character c || c.clanId == -1 || c.clanId != clanId || !c.isOffScreenX()) continue;
             if (c.x < me.x && left <= leftRows)
             {
                 BitmapFont.fontRegularGreen.drawStringShadow(g, c.name, 20, t + 88 + 12 * left, BitmapFont.ALIGN_LEFT, BitmapFont.fontRegularGrey);

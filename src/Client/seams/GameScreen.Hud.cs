@@ -4,8 +4,6 @@ namespace Oriel;
 /// the update write.</summary>
 public partial class GameScreen
 {
-    /// <summary>Something new waits behind the menu.</summary>
-    public static bool menuAttention;
     /// <summary>Width in pixels (0..50) of the red part of the boss bar; 0 hides it.</summary>
     public static sbyte bossHp;
     /// <summary>Local time minus the server's, in milliseconds.</summary>

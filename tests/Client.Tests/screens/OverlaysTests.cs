@@ -77,8 +77,8 @@ public sealed class OverlaysTests : IDisposable
     [Fact]
     public void OffScreenClanMembersAreListedDownTheirSide()
     {
-        Me.clan = new object();
-        (Me.clanId, Me.x) = (5, 600);
+        Me.clan = new Clan { id = 5 };
+        Me.x = 600;
         foreach (var (name, x, clan) in new[] { ("A", -50, 5), ("B", -80, 5), ("C", -10, 5), ("Here", 600, 5), ("Other", -20, 6), ("Seen", 100, 5), ("Far", 900, 5) })
             GameScreen.charsInMap.addElement(new Character { name = name, x = x, clanId = clan });
         GameScreen.instance.paintHudBlock(G);
