@@ -62,18 +62,7 @@ public partial class GameScreen
         int h = GameCanvas.height;
         g.translate(-g.getTranslateX(), -g.getTranslateY());
         if (TileMap.mapId is 127 or 128 && bossHp != 0) paintBossHp(g);
-        paintWhiteFlash(g, me);
-        for (int i = 0; i < charsInMap.size(); i++)
-        {
-            try
-            {
-                if (charsInMap.elementAt(i) is Character c && c.whiteFlash && c.isOnScreen()) paintWhiteFlash(g, c);
-            }
-            catch (Exception)
-            {
-                // an entry that cannot be taken is skipped
-            }
-        }
+        paintWhiteFlash(g);
         resetTranslate(g);
         paintSkillBar(g);
         resetTranslate(g);
@@ -119,13 +108,13 @@ public partial class GameScreen
         BitmapFont.fontBoldWhite.drawStringShadow(g, "Gorrum", 30, 98, BitmapFont.ALIGN_CENTER, BitmapFont.fontBoldBrown);
     }
 
-    /// <summary>One character's white flash: every third frame white, ended after 100 frames.</summary>
-    private static void paintWhiteFlash(Graphics g, Character c)
+    /// <summary>The own character's white flash: every third frame white, ended after 100 frames.</summary>
+    private static void paintWhiteFlash(Graphics g)
     {
-        if (!c.whiteFlash) return;
-        c.whiteFlashFrames++;
+        if (!Character.whiteFlash) return;
+        Character.whiteFlashFrames++;
         if (GameCanvas.gameTick % 3 == 0) fillScreenWhite(g);
-        if (c.whiteFlashFrames >= 100) c.endWhiteFlash();
+        if (Character.whiteFlashFrames >= 100) Character.endWhiteFlash();
     }
 
     private static void fillScreenWhite(Graphics g)

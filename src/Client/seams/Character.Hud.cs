@@ -7,10 +7,10 @@ public partial class Character
     public int mpPercent;
     public string specialLabel = "";
     public short specialValue, specialMax, specialShown;
-    public bool whiteFlash;
-    public int whiteFlashFrames;
+    /// <summary>Frames the own character's white flash has run.</summary>
+    public static int whiteFlashFrames;
 
-    public void endWhiteFlash()
+    public static void endWhiteFlash()
     {
         whiteFlash = false;
         whiteFlashFrames = 0;

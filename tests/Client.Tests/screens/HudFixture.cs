@@ -94,6 +94,7 @@ public sealed class HudFixture : IDisposable
         (GameScreen.luckyDigits, GameScreen.luckyTargets) = (Array.Empty<int>(), Array.Empty<int>());
         (GameScreen.optSupportKeys, GameScreen.optLogoView, GameScreen.subScreenShown) = (0, 0, false);
         GameScreen.showServerChat = false;
+        Character.endWhiteFlash();
         TextResources.language = 0;
         SystemServices.ClockOverride = null;
         MessagePopup.current = MessagePopup.currentSecond = null;

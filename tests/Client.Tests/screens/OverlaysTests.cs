@@ -114,7 +114,7 @@ public sealed class OverlaysTests : IDisposable
     [Fact]
     public void ThePlayersWhiteFlashEndsAfterAHundredFrames()
     {
-        Me.whiteFlash = true;
+        Character.whiteFlash = true;
         int whites = 0;
         for (int f = 0; f < 100; f++)
         {
@@ -124,7 +124,8 @@ public sealed class OverlaysTests : IDisposable
             if (PaintedWhiteScreen()) whites++;
         }
         Assert.Equal(34, whites);
-        Assert.False(Me.whiteFlash);
+        Assert.False(Character.whiteFlash);
+        Assert.Equal(0, Character.whiteFlashFrames);
     }
 
     [Theory]
