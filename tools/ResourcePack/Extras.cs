@@ -65,6 +65,7 @@ public static class Extras
             int w = EffectSizes[n, 0], h = EffectSizes[n, 1], f = EffectSizes[n, 2], k = n;
             p.Image("e/e_" + n, w, h, f, $"effect strip e_{n}: {f} frames of {w}x{h / f}", (pm, z) => Burst(pm, z, w, h / f, f, Hues[k % Hues.Length], "e" + k));
         }
+        DownloadBar(p);
         Sprites(p);
         SmallImages(p);
         Radar(p);
@@ -96,6 +97,23 @@ public static class Extras
         pm.Ellipse(W / 2, y0 + H * 0.52, W * 0.33, H * 0.15, C(hue));
         pm.Ellipse(W * 0.14, y0 + H * 0.34, W * 0.1, H * 0.1, C(hue));
         pm.Circle(W * 0.1, y0 + H * 0.31, 1.2 * s, C(Ink));
+    }
+
+    /// <summary>The login menu's download bar: a dark frame and a green fill, each a left, middle and right piece of
+    /// 15 × 13 that the client repeats along the bar.</summary>
+    private static void DownloadBar(Pack p)
+    {
+        foreach (var (kind, body, edge) in new[] { ("frame", 0x2A2A2A, 0x101010), ("fill", 0x7FD35A, 0x4C9A34) })
+            foreach (var (piece, left, right) in new[] { ("l", true, false), ("m", false, false), ("r", false, true) })
+                p.Image("mainImage/loadbar_" + kind + "_" + piece, 15, 13, 1, "download bar " + kind + ", " + piece + " piece", (pm, z) =>
+                {
+                    int w = 15 * z;
+                    pm.Fill(0, 3 * z, w, 7 * z, C(body));
+                    pm.Fill(0, 3 * z, w, z, C(edge));
+                    pm.Fill(0, 9 * z, w, z, C(edge));
+                    if (left) pm.Fill(0, 3 * z, z, 7 * z, C(edge));
+                    if (right) pm.Fill(w - z, 3 * z, z, 7 * z, C(edge));
+                });
     }
 
     /// <summary>A generic, readable icon: a plate or orb with a sparkle, coloured by the name's hash.</summary>

@@ -60,7 +60,11 @@ public partial class MessageController
         GameCanvas.panel?.hide();
         SoundManager.instance.stopAll();
         if (!CharacterCreateScreen.openedByServer) screen.reloadPartsAndHelp();
-        if (!GameScreen.gameEntered) SmallImage.initSmallImage();
+        if (!GameScreen.gameEntered)
+        {
+            SmallImage.initSmallImage();
+            GameScreen.initPaintData();
+        }
 
         Character me = Character.myCharacter;
         GameScreen.setupViewport(false, entryKind == 1 ? me.x : -1, entryKind == 0 ? -1 : 0);

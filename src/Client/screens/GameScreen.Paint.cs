@@ -96,8 +96,8 @@ public partial class GameScreen
         }
         paintTopOverlays(g);
         resetTranslate(g);
-        paintExperienceBar(g);
-        if (!subScreenShown) paintHudBlock(g);
+        paintExpBar(g);
+        paintHudBlock(g);
         paintVersusBar(g, GameCanvas.width / 2, 0, Math.Min(GameCanvas.halfWidth, 200));
         WorldEffectLists.effectsFront.paintList(g);
     }

@@ -4,12 +4,10 @@ namespace Oriel;
 public partial class GameScreen
 {
     public static bool autoPickUp;
-    public static int taskNpcTemplateId = -1;
     public int reviveCommandDrops, bursts;
 
     public static bool canAttackMonster(Monster m) => m.ownedByChar;
 
-    public static int taskNpcTemplate() => taskNpcTemplateId;
 
     /// <summary>Drops the revive soft key and sets the screen's flag after a revival.</summary>
     public void dropReviveCommand() => reviveCommandDrops++;

@@ -20,19 +20,9 @@ public partial class GameScreen
     private static void paintPlayer(Graphics g) { }
     private static void paintChatBubbles(Graphics g) { }
     private static void paintFlyingTexts(Graphics g) { }
-    private static void paintTaskArrow(Graphics g) { }
-    private static void paintInfoPanel(Graphics g) { }
-    private static void paintTopOverlays(Graphics g) { }
-    private static void paintExperienceBar(Graphics g) { }
-    private static void paintHudBlock(Graphics g)
-    {
-        resetTranslate(g);
-        paintSkillBar(g);
-    }
 
     private static void paintSkillBar(Graphics g)
     {
         if (captchaMonster != null) paintCaptchaBar(g);
     }
-    private static void paintVersusBar(Graphics g, int centreX, int top, int halfWidth) { }
 }

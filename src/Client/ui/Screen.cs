@@ -15,6 +15,7 @@ public class Screen
     public static int softKeyHeight = 26;
     public static int pressedSoftKey = -1;
     public static int auxHighlight = -1;
+    public static int mouseHoverId = -1;
 
     public virtual void onLeave() { }
 

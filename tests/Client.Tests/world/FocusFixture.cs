@@ -26,7 +26,7 @@ public abstract class FocusFixture : IDisposable
         GameScreen.itemsInMap.removeAllElements();
         FlyingTexts.Clear();
         GameScreen.levelPowerThresholds = Array.Empty<long>();
-        (GameScreen.autoPickUp, Character.myCharacter.bag, GameScreen.taskNpcTemplateId) = (false, null, -1);
+        (GameScreen.autoPickUp, Character.myCharacter.bag) = (false, null);
         (GameCanvas.buffsOn, GameCanvas.regenOn) = (false, false);
         TileMap.mapId = 0;
     }

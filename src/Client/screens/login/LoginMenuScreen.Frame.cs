@@ -103,7 +103,7 @@ public partial class LoginMenuScreen
                 {
                     downloadCommand?.paint(g);
                     BitmapFont.fontRegularWhite.drawString(g, "Đang tải " + downloadPercent + "%", hw, hh + 24, BitmapFont.ALIGN_CENTER);
-                    GameScreen.paintBar(g, w / 2 - 50, hh + 45, 100, downloadPercent);
+                    paintDownloadBar(g, w / 2 - 50, hh + 45);
                 }
                 else
                 {
@@ -113,6 +113,23 @@ public partial class LoginMenuScreen
             }
         }
         base.paint(g);
+    }
+
+    private Image?[]? downloadBarPieces;
+    private int downloadBarZoom;
+
+    /// <summary>The frame bar, full, and over it the fill bar shown to <see cref="downloadPercent"/> pixels of 100.</summary>
+    private void paintDownloadBar(Graphics g, int x, int y)
+    {
+        if (downloadBarPieces == null || downloadBarZoom != Graphics.zoom)
+        {
+            downloadBarZoom = Graphics.zoom;
+            downloadBarPieces = new[] { "frame_l", "frame_m", "frame_r", "fill_l", "fill_m", "fill_r" }
+                .Select(n => GameCanvas.loadImage("/mainImage/loadbar_" + n + ".png")).ToArray();
+        }
+        var p = downloadBarPieces;
+        GameScreen.paintBar(p[0], p[1], p[2], x, y, 100, 100, g);
+        GameScreen.paintBar(p[3], p[4], p[5], x, y, 100, downloadPercent, g);
     }
 
     /// <summary>The connection dot beside the server button: blinking while connecting.</summary>

@@ -182,7 +182,7 @@ public sealed class TaskGuideTests : IDisposable
     public void TheNpcTargetTwitchesByTapOnTouchDevicesAndByPressOtherwise()
     {
         Task(0, 2);
-        GameScreen.taskNpcTemplateId = 7;
+        GameScreen.taskNpcTemplates = [7, 7, 7];
         GameScreen.npcsInMap.addElement(new Npc(0, 0, 120, 140, 7, 0));
         try
         {
@@ -195,7 +195,7 @@ public sealed class TaskGuideTests : IDisposable
         finally
         {
             GameScreen.npcsInMap.removeAllElements();
-            GameScreen.taskNpcTemplateId = -1;
+            GameScreen.taskNpcTemplates = [];
         }
     }
 }

@@ -1,0 +1,229 @@
+using System.Globalization;
+using Oriel.Engine;
+
+namespace Oriel;
+
+// The screen-space overlays over the world: zone label and clock, the experience bar, the head-up display block
+// (boss bar, white and power flashes, off-screen clan members, timers, server clock), the marquee, the lucky
+// number and the arrow toward the task's NPC.
+public partial class GameScreen
+{
+    /// <summary>The support keys: id, x from the right edge (or the left when negative) and rows.</summary>
+    private static readonly (int id, int x, bool right, int dy)[] SupportKeys =
+        { (100, 70, true, 10), (101, 105, true, 10), (102, 35, false, -10), (103, 70, false, -10) };
+
+    public void paintTopOverlays(Graphics g)
+    {
+        int h = GameCanvas.height;
+        var white = BitmapFont.fontRegularWhite;
+        string zone = TileMap.mapName + "(" + TileMap.mapId + ")" + " [Khu " + TileMap.zoneId + "]";
+        white.drawStringShadow(g, zone, 20, h / 3 - 10, BitmapFont.ALIGN_LEFT, BitmapFont.fontBoldBrown);
+        white.drawStringShadow(g, clockText(DateTime.Now), 20, h / 3, BitmapFont.ALIGN_LEFT, BitmapFont.fontBoldBrown);
+        g.drawImage(modMenuImage, 155, 0, 0);
+        if (optSupportKeys == 1 && !(GameCanvas.panel?.showing ?? false))
+            foreach (var (id, x, right, dy) in SupportKeys)
+            {
+                Image? image = supportKeyImage(id, Screen.auxHighlight == id);
+                g.drawImage(image, right ? GameCanvas.width - x : x, 2 * h / 3 + dy, Graphics.ANCHOR_CENTER_X | Graphics.ANCHOR_CENTER_Y);
+            }
+        if (optLogoView == 0 && LoginScreen.logo is Image logo)
+        {
+            ITexture t = logo.texture;
+            Graphics.renderer.DrawTexture(t, new Rect((ScaleGUI.screenWidth - t.Width) / 2f, 5, t.Width, t.Height), new Rect(0, 0, 1, 1));
+        }
+    }
+
+    private static Image? supportKeyImage(int id, bool pressed) => id switch
+    {
+        100 => pressed ? nextRightImagePressed : nextRightImage,
+        101 => pressed ? nextLeftImagePressed : nextLeftImage,
+        102 => pressed ? capsuleImagePressed : capsuleImage,
+        _ => pressed ? earringImagePressed : earringImage,
+    };
+
+    /// <summary>The clock line for a local time: "Time: dd/MM/yyyy HH:mm:ss".</summary>
+    public static string clockText(DateTime local) => "Time: " + local.ToString("dd/MM/yyyy HH:mm:ss", CultureInfo.InvariantCulture);
+
+    public static void paintExpBar(Graphics g)
+    {
+        int w = GameCanvas.width, y = GameCanvas.height - 2;
+        g.setColor(0x808080);
+        g.fillRect(0, y, w, 2);
+        g.setColor(0xFFFFFF);
+        g.fillRect(0, y, (int)(Character.myCharacter.levelPercent * w / 10000), 2);
+        g.setColor(0x000000);
+        for (int k = 1; k <= 9; k++) g.fillRect(k * (w / 10), y, 1, 2);
+    }
+
+    public void paintHudBlock(Graphics g)
+    {
+        if (subScreenShown) return;
+        Character me = Character.myCharacter;
+        int h = GameCanvas.height;
+        g.translate(-g.getTranslateX(), -g.getTranslateY());
+        if (TileMap.mapId is 127 or 128 && bossHp != 0) paintBossHp(g);
+        paintWhiteFlash(g);
+        resetTranslate(g);
+        paintSkillBar(g);
+        resetTranslate(g);
+        if (GameCanvas.isTouch && GameCanvas.isWidthAtLeast320) paintChatButton(g);
+        resetTranslate(g);
+        paintMarquee(g);
+        bool panelShown = GameCanvas.panel?.showing ?? false;
+        if (!panelShown && GameCanvas.currentDialog == null && MessagePopup.current == null && MessagePopup.currentSecond == null
+            && GameCanvas.currentScreen == this)
+        {
+            base.paint(g);
+            if (Screen.mouseHoverId == 1 && menuCommand != null)
+                g.drawImage(ItemMap.flareImage, menuCommand.x + 7, menuCommand.y + 15, Graphics.ANCHOR_CENTER_X | Graphics.ANCHOR_CENTER_Y);
+        }
+        resetTranslate(g);
+        if (me.clan is Clan clan) paintClanMembers(g, me, clan.id);
+        ChatPopup.instance.paint(g);
+        if (menuAttention && !panelShown && (GameCanvas.gameTick & 3) == 0)
+            g.drawImage(ItemMap.flareImage, menuCommand!.x + 15, menuCommand.y + 30, Graphics.ANCHOR_BOTTOM | Graphics.ANCHOR_CENTER_X);
+        if (powerFlash) paintPowerFlash(g);
+        bool timed = Character.itemTimers.size() > 0;
+        for (int k = 0; k < Character.itemTimers.size(); k++)
+            (Character.itemTimers.elementAt(k) as CountdownTimer)?.paintItem(g, menuCommand!.x + 32 + 24 * k, 55);
+        for (int l = 0; l < screenTimers.size(); l++)
+            (screenTimers.elementAt(l) as CountdownTimer)?.paintEvent(g, menuCommand!.x + (timed ? 5 : 25), (timed ? 90 : 45) + 12 * l);
+        paintLuckyNumber(g);
+        if (TextResources.language == 1)
+            BitmapFont.fontBoldWhite.drawStringShadow(g, NumberText.formatTimeOfDay(SystemServices.nowMillis() + serverTimeBase), 10, h - 65,
+                BitmapFont.ALIGN_LEFT, BitmapFont.fontBoldBrown);
+        if (luckyText.Length > 0)
+            for (int m = 0; m < luckyTextLines.Length; m++)
+                BitmapFont.fontBoldWhite.drawStringShadow(g, luckyTextLines[m], 5, 85 + 18 * m, BitmapFont.ALIGN_LEFT, BitmapFont.fontBoldBrown);
+    }
+
+    private static void paintBossHp(Graphics g)
+    {
+        g.setColor(0x000000);
+        g.fillRect(3, 88, 54, 8);
+        g.setColor(0xFF0000);
+        g.setClip(5, 90, bossHp, 4);
+        g.fillRect(5, 90, 50, 4);
+        g.setClip(0, 0, 3000, 3000);
+        BitmapFont.fontBoldWhite.drawStringShadow(g, "Gorrum", 30, 98, BitmapFont.ALIGN_CENTER, BitmapFont.fontBoldBrown);
+    }
+
+    /// <summary>The own character's white flash: every third frame white, ended after 100 frames.</summary>
+    private static void paintWhiteFlash(Graphics g)
+    {
+        if (!Character.whiteFlash) return;
+        Character.whiteFlashFrames++;
+        if (GameCanvas.gameTick % 3 == 0) fillScreenWhite(g);
+        if (Character.whiteFlashFrames >= 100) Character.endWhiteFlash();
+    }
+
+    private static void fillScreenWhite(Graphics g)
+    {
+        g.setColor(0xFFFFFF);
+        g.fillRect(0, 0, GameCanvas.width, GameCanvas.height);
+    }
+
+    /// <summary>The clan members beyond the view's sides, listed down the left and right edges.</summary>
+    private static void paintClanMembers(Graphics g, Character me, int clanId)
+    {
+        bool timed = Character.itemTimers.size() > 0;
+        int t = timed ? 12 * screenTimers.size() : 0, rows = (GameCanvas.height - 160) / 12, leftRows = rows - (timed ? screenTimers.size() : 0);
+        int left = 0, right = 0, w = GameCanvas.width;
+        for (int i = 0; i < charsInMap.size(); i++)
+        {
+            if (charsInMap.elementAt(i) is not Character c || c.clanId == -1 || c.clanId != clanId || !c.isOffScreenX()) continue;
+            if (c.x < me.x && left <= leftRows)
+            {
+                BitmapFont.fontRegularGreen.drawStringShadow(g, c.name, 20, t + 88 + 12 * left, BitmapFont.ALIGN_LEFT, BitmapFont.fontRegularGrey);
+                c.paintHpBar(g, 10, t + 95 + 12 * left);
+                left++;
+            }
+            else if (c.x > me.x && right <= rows)
+            {
+                BitmapFont.fontRegularGreen.drawStringShadow(g, c.name, w - 25, t + 88 + 12 * right, BitmapFont.ALIGN_RIGHT, BitmapFont.fontRegularGrey);
+                c.paintHpBar(g, w - 15, t + 95 + 12 * right);
+                right++;
+            }
+        }
+    }
+
+    /// <summary>The power flash: a radius growing ever faster paints white until it covers the map, then a pause.</summary>
+    private void paintPowerFlash(Graphics g)
+    {
+        powerSpeed += 5;
+        if (powerRadius >= 0) powerRadius += powerSpeed;
+        int r = powerRadius;
+        if (r < 0)
+        {
+            powerRadius = r - 1;
+            if (powerRadius > -20) return;
+            powerFlash = false;
+            powerRadius = powerSpeed = 0;
+        }
+        else if (powerX - r <= 0 && r >= TileMap.pixelWidth || r < 1) powerRadius = -1;
+        else fillScreenWhite(g);
+    }
+
+    public static void paintMarquee(Graphics g)
+    {
+        if (marqueeQueue.size() == 0 || !showServerChat) return;
+        int w = GameCanvas.width, y = GameCanvas.height - 13;
+        g.setClip(0, y, w, 15);
+        g.dimRect(0, y, w, 15);
+        BitmapFont.fontBoldYellow.drawStringShadow(g, marqueeQueue.elementAt(0) as string, instance.marqueeX, y, BitmapFont.ALIGN_LEFT, BitmapFont.fontBoldBrown);
+    }
+
+    public static void paintLuckyNumber(Graphics g)
+    {
+        GameScreen screen = instance;
+        if (screen.luckyRuns == 0) return;
+        var s = new System.Text.StringBuilder();
+        for (int i = 0; i < screen.luckyTargets.Length && i < screen.luckyDigits.Length; i++) s.Append(screen.luckyDigits[i]).Append(' ');
+        PopupBubble.paintFrame(g, 20, 45, 95, 35, 0xFFFFFF, false);
+        BitmapFont.fontBoldBrown.drawString(g, TextResources.text14, 68, 50, BitmapFont.ALIGN_CENTER);
+        BitmapFont.fontBoldBrown.drawString(g, s.ToString(), 68, 65, BitmapFont.ALIGN_CENTER);
+    }
+
+    /// <summary>The NPC template the task arrow looks for: -1 without a task, 0 past the last step.</summary>
+    public static sbyte taskNpcTemplate()
+    {
+        if (Character.myCharacter.task is not TaskInfo task) return -1;
+        int i = task.step;
+        return i < 0 || i > taskNpcTemplates.Length - 1 ? (sbyte)0 : unchecked((sbyte)taskNpcTemplates[i]);
+    }
+
+    public static void paintTaskArrow(Graphics g)
+    {
+        try
+        {
+            if (taskArrowAt() is not var (x, y, transform)) return;
+            resetTranslate(g);
+            g.drawRegion(taskArrowImage, 0, 0, 13, 16, transform, x, y, Graphics.ANCHOR_CENTER_X | Graphics.ANCHOR_CENTER_Y);
+        }
+        catch (Exception e)
+        {
+            Log.logError("Loi ham arrow to npc: " + e.Message);
+        }
+    }
+
+    /// <summary>Where the arrow goes and how it turns, or none this frame.</summary>
+    private static (int x, int y, int transform)? taskArrowAt()
+    {
+        if (MessagePopup.current != null || MessagePopup.currentSecond != null) return null;
+        int template = taskNpcTemplate();
+        if (template == -1) return null;
+        Character me = Character.myCharacter;
+        Npc? npc = null;
+        for (int i = 0; i < npcsInMap.size(); i++)
+            if (npcsInMap.elementAt(i) is Npc n && n.npcTemplate?.templateId == template
+                && (npc == null || Math.Abs(n.x - me.x) < Math.Abs(npc.x - me.x))) npc = n;
+        if (npc == null || npc.state == 15) return null;
+        if (cameraX < npc.x && npc.x < cameraX + viewWidth && cameraY < npc.y && npc.y < cameraY + viewHeight) return null;
+        if (GameCanvas.gameTick % 10 < 5) return null;
+        int dx = npc.x - me.x, dy = npc.y - me.y, side = viewHeight / 2 + (GameCanvas.isTouch ? 10 : 30);
+        if (Math.Abs(dx) < Math.Abs(dy)) return dy > 0 ? (viewWidth / 2, viewHeight - 10, 5) : (viewWidth / 2, 10, 6);
+        if (dx > 0) return (viewWidth - 10, side, 0);
+        if (dx < 0) return (10, side, 3);
+        return null;
+    }
+}
