@@ -13,10 +13,7 @@ public sealed class PetMessageTests : IDisposable
 
     public PetMessageTests()
     {
-        WorldFixture.Templates(80);
-        foreach (var t in Monster.templates) t.data = new EffectData();
-        for (int i = 0; i < 3; i++)
-            GameScreen.monstersInMap.addElement(new Monster { mobId = i, templateId = 3, x = 100, y = 90, homeX = 80, homeY = 96, height = 20, status = 2, hp = 100, maxHp = 100 });
+        WorldFixture.ThreeMonsters();
         GameScreen.charsInMap.removeAllElements();
         GameScreen.charsInMap.addElement(other);
         GameScreen.npcsInMap.removeAllElements();
