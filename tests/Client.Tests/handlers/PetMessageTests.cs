@@ -41,13 +41,7 @@ public sealed class PetMessageTests : IDisposable
         [.. Enumerable.Range(0, GameScreen.monstersInMap.size()).Select(At).Where(m => m.mobId == id)];
 
     /// <summary>Delivers the message; the bytes left unread after it.</summary>
-    private static int Deliver(int command, PayloadBuilder b)
-    {
-        var m = new Message(command, Bytes.Signed(Bytes.ToHex(b.ToArray())));
-        MessageReader r = m.reader!;
-        MessageController.instance().onMessage(m);
-        return r.available();
-    }
+    private static int Deliver(int command, PayloadBuilder b) => MapFixture.Deliver(command, b);
 
     private static PayloadBuilder Summon(int owner) => new PayloadBuilder().Byte(0).Int(owner).Short(7).Long(900);
 
