@@ -46,6 +46,7 @@ public partial class MessageController
             case 20: messageBattlefield(m); return true;
             case 24: messageSetHat(m); return true;
             case 66: messageImageData(m); return true;
+            case 90: itemDetails(m); return true;
 
             // game data
             case -87: onGameData(m); return true;

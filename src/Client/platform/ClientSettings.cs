@@ -11,6 +11,11 @@ public sealed class ClientSettings
     /// <summary>Host of the built-in game server.</summary>
     public string serverHost { get; init; } = "localhost";
 
+    /// <summary>Port of the built-in game server.</summary>
+    public int serverPort { get; init; } = DefaultServerPort;
+
+    public const int DefaultServerPort = 14445;
+
     /// <summary>IPv4 address used when a server name cannot be resolved.</summary>
     public string fallbackAddress { get; init; } = "127.0.0.1";
 
@@ -51,6 +56,7 @@ public sealed class ClientSettings
             return new ClientSettings
             {
                 serverHost = checkedText(root, "serverHost", HostText.isValid) ?? d.serverHost,
+                serverPort = checkedPort(root, "serverPort") ?? d.serverPort,
                 fallbackAddress = checkedText(root, "fallbackAddress", HostText.isIPv4) ?? d.fallbackAddress,
                 webPage = checkedText(root, "webPage", w => w.Length == 0 || UrlLauncher.IsAllowed(w)) ?? d.webPage,
                 guestPassword = checkedText(root, "guestPassword", g => g.Length == 1 && !char.IsWhiteSpace(g[0])) ?? d.guestPassword,
@@ -61,6 +67,15 @@ public sealed class ClientSettings
             Log.warning("settings file ignored: " + e.Message);
             return new ClientSettings();
         }
+    }
+
+    // The key's port number when it is present and from 1 to 65535; another value is logged by key and dropped.
+    private static int? checkedPort(JsonElement root, string key)
+    {
+        if (!root.TryGetProperty(key, out var v)) return null;
+        if (v.ValueKind == JsonValueKind.Number && v.TryGetInt32(out int port) && port is >= 1 and <= 65535) return port;
+        Log.warning("settings.json: " + key + " is not usable; its default is used");
+        return null;
     }
 
     // The key's text when it is present and passes the check; a value that does not is logged by key and dropped.

@@ -7,7 +7,7 @@ public sealed class GameMidlet
 {
     /// <summary>The game server; the built-in one (a setting) until the server list chooses another.</summary>
     public static string ip = "localhost";
-    public static int port = 14445;
+    public static int port = ClientSettings.DefaultServerPort;
     public static string? ip2;
     public static int port2;
     public static string version = "2.3.7";
@@ -20,6 +20,7 @@ public sealed class GameMidlet
     public GameMidlet()
     {
         ip = ClientSettings.Current.serverHost;
+        port = ClientSettings.Current.serverPort;
         instance = this;
         DisplayMetrics.instance = new DisplayMetrics();
         Session_ME.getInstance().setHandler(MessageController.instance());
@@ -53,7 +54,7 @@ public sealed class GameMidlet
     internal static void resetClassState()
     {
         ip = "localhost";
-        port = 14445;
+        port = ClientSettings.DefaultServerPort;
         ip2 = null;
         port2 = 0;
         version = "2.3.7";

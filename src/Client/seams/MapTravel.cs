@@ -30,6 +30,9 @@ public static class MapTravel
         catch (Exception e) { Log.error("travel step failed: " + e.Message); }
     }
 
+    /// <summary>The server's map choice list arrived.</summary>
+    public static void onMapListReceived() { }
+
     public static void onMapLoadFailed()
     {
         MessageController.enterMapScreen(0);

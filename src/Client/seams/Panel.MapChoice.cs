@@ -7,5 +7,9 @@ public partial class Panel
     public string[] mapChoiceDetails = Array.Empty<string>();
     public int mapChoiceOpens;
 
-    public void openMapChoice() => mapChoiceOpens++;
+    public void openMapChoice()
+    {
+        type = 14;
+        mapChoiceOpens++;
+    }
 }

@@ -29,9 +29,11 @@ public partial class Character
     public int flagImageId;
     /// <summary>The clan id; −100 is none, −2 marks a special character.</summary>
     public int clanId = -100;
-    public object? clan;
+    public Clan? clan;
     public sbyte roleInClan;
     public bool specialAura;
+    /// <summary>The own character's reward tasks.</summary>
+    public TaskRewardEntry[]? achievements;
     public sbyte formKind;
     /// <summary>The character's class: its id, name and skill templates.</summary>
     public CharacterClass? skillClass;

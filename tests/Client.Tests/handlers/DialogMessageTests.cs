@@ -34,6 +34,8 @@ public class DialogMessageTests
         GameScreen.eventKind = GameScreen.eventFrames = 0;
         GameScreen.eventFlag = Npc.celebrating = false;
         GameScreen.luckyText = GameScreen.luckyMessage = Panel.shopGreeting = "";
+        MessagePopup.currentSecond = null;
+        LayerEffect.layer1.removeAllElements();
     }
 
     internal static void Deliver(int command, byte[] payload) =>

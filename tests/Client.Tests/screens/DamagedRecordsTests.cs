@@ -13,9 +13,6 @@ public class DamagedRecordsTests
 {
     private static readonly TimeSpan Wait = TimeSpan.FromSeconds(20);
 
-    /// <summary>The built-in server's port, which the client falls back to when its stored list is unusable.</summary>
-    private const int BuiltinPort = 14445;
-
     public enum Damage { Empty, Byte80, ByteFE, Byte7F, RandomRun, WrongLength }
 
     public static TheoryData<Damage> Damages => new(Enum.GetValues<Damage>());
@@ -133,17 +130,20 @@ public class DamagedRecordsTests
     [MemberData(nameof(Damages))]
     public void ADamagedServerListFallsBackToTheBuiltInServer(Damage damage)
     {
-        using var server = ScriptedServer.Start(port: BuiltinPort);
+        // the built-in server is the settings' host and port, here the scripted server's free port
+        using var server = ScriptedServer.Start();
+        int builtinPort = server.Port;
         using var log = new LogCapture();
         using var c = new BootedClient(d =>
         {
-            LoginRoadBoot.WriteDataFolder(d.Root, BuiltinPort);
-            WriteRecord(d, "QXlink2", Damaged(damage, LoginRoadBoot.StoredList(BuiltinPort)));
+            LoginRoadBoot.WriteDataFolder(d.Root, builtinPort);
+            File.WriteAllText(Path.Combine(d.Root, "settings.json"), "{ \"serverHost\": \"127.0.0.1\", \"serverPort\": " + builtinPort + " }");
+            WriteRecord(d, "QXlink2", Damaged(damage, LoginRoadBoot.StoredList(builtinPort)));
             WriteRecord(d, "lastZoomlevel", Damaged(damage, [2]));
         });
         using ServerConnection conn = ReachMenuAndConnect(c, server);
 
-        Assert.Equal(("127.0.0.1", BuiltinPort), c.Host.Invoke(() => (GameMidlet.ip, GameMidlet.port)));
+        Assert.Equal(("127.0.0.1", builtinPort), c.Host.Invoke(() => (GameMidlet.ip, GameMidlet.port)));
         // the list in force and the zoom are stored again whole
         Assert.Equal(2, c.Host.Invoke(() => RecordStore.loadByte("lastZoomlevel")));
         Assert.NotNull(c.Host.Invoke(() => LoginMenuScreen.readStoredList(RecordStore.loadBytes("QXlink2")!, out _)));
@@ -161,15 +161,15 @@ public class DamagedRecordsTests
         {
             LoginRoadBoot.WriteDataFolder(d.Root, server.Port);
             File.WriteAllText(Path.Combine(d.Root, "settings.json"),
-                "{ \"serverHost\": \"no host/..\", \"fallbackAddress\": \"300.1.1.1\", \"guestPassword\": \"two\", \"webPage\": \"file:///etc/passwd\" }");
+                "{ \"serverHost\": \"no host/..\", \"serverPort\": 70000, \"fallbackAddress\": \"300.1.1.1\", \"guestPassword\": \"two\", \"webPage\": \"file:///etc/passwd\" }");
         });
         using ServerConnection conn = ReachMenuAndConnect(c, server);
 
         var d0 = new ClientSettings();
-        Assert.Equal((d0.serverHost, d0.fallbackAddress, d0.guestPassword, d0.webPage),
-            c.Host.Invoke(() => (ClientSettings.Current.serverHost, ClientSettings.Current.fallbackAddress, ClientSettings.Current.guestPassword, ClientSettings.Current.webPage)));
+        Assert.Equal((d0.serverHost, d0.serverPort, d0.fallbackAddress, d0.guestPassword, d0.webPage),
+            c.Host.Invoke(() => (ClientSettings.Current.serverHost, ClientSettings.Current.serverPort, ClientSettings.Current.fallbackAddress, ClientSettings.Current.guestPassword, ClientSettings.Current.webPage)));
         Assert.Equal("", c.Host.Invoke(() => LoginMenuScreen.hotlineLink));
-        foreach (string key in new[] { "serverHost", "fallbackAddress", "guestPassword", "webPage" })
+        foreach (string key in new[] { "serverHost", "serverPort", "fallbackAddress", "guestPassword", "webPage" })
             Assert.Single(log.Lines, l => l.Line == "settings.json: " + key + " is not usable; its default is used");
         AssertNoFailureRepeats(log);
     }

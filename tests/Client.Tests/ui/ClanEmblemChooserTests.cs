@@ -70,7 +70,7 @@ public class ClanEmblemChooserTests : IDisposable
         Assert.Equal(new[] { "-46: 02 07 00 03 61 62 63" }, requests.game.Texts);
         Assert.Equal(c.x + c.width, c.slideTarget);
 
-        Character.myCharacter.clan = new object();
+        Character.myCharacter.clan = new Clan();
         c.perform(1, null);
         Assert.Equal("-46: 04 07 00 00", requests.game.Texts[^1]);
 

@@ -167,7 +167,7 @@ public sealed class CharacterLayersTests : IDisposable
     [InlineData("An", 1, "plain")]
     public void TheNameFontFollowsTheMarkTheFightModeAndTheClan(string name, int pk, string font)
     {
-        w.me.clan = new object();
+        w.me.clan = new Clan();
         w.me.clanId = 9;
         var c = Other();
         (c.name, c.pkType, c.clanId) = (name, (sbyte)pk, pk == 0 ? 9 : 1);

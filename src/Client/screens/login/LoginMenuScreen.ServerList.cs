@@ -89,7 +89,7 @@ public partial class LoginMenuScreen
     /// <summary>Sets the six built-in texts and the text in force to the one built-in server at this address.</summary>
     public static void setBuiltinList(string address)
     {
-        string text = "Tessan:" + address + ":14445:0,0,0";
+        string text = "Tessan:" + address + ":" + ClientSettings.Current.serverPort + ":0,0,0";
         for (int i = 0; i < builtinListTexts.Length; i++) builtinListTexts[i] = text;
         // a list text already put in force (by the server or a saved account) is kept
         if (string.IsNullOrEmpty(currentListText)) currentListText = text;
