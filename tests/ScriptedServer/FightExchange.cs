@@ -30,17 +30,23 @@ public static class FightClass
     }
 
     /// <summary>The animation of skill <paramref name="skill"/>, the class's skill <paramref name="index"/> (false when it
-    /// is not the class's): one step of pose 9 with effect 1, the dart's carrying projectile kind 100.</summary>
+    /// is not the class's): one step of pose 9 with effect 1; the dart's has a second step of pose 10 that carries
+    /// projectile kind 100, so a dart started by a message, whose first step the paint passes, still flies.</summary>
     public static bool Animation(PayloadBuilder b, int skill, int index)
     {
         if (index < 0 || index >= SkillCount) return false;
-        int projectile = TemplateIds[index / Levels] == DartTemplate ? 100 : 0;
+        bool dart = TemplateIds[index / Levels] == DartTemplate;
+        int steps = dart ? 2 : 1;
         b.Short(skill).Short(0).Byte(0);
         for (int kind = 0; kind < 2; kind++)
         {
-            b.Byte(1).Byte(9).Short(1).Short(0).Short(0);
-            for (int k = 0; k < 6; k++) b.Short(0);
-            b.Short(projectile).Short(20).Short(0);
+            b.Byte(steps);
+            for (int step = 0; step < steps; step++)
+            {
+                b.Byte(9 + step).Short(step == 0 ? 1 : 0).Short(0).Short(0);
+                for (int k = 0; k < 6; k++) b.Short(0);
+                b.Short(dart && step == steps - 1 ? 100 : 0).Short(20).Short(0);
+            }
         }
         return true;
     }

@@ -11,6 +11,8 @@ public partial class MessageController
     private bool dispatchWorld(sbyte c, Message m)
     {
         if (handleMapItem(c, m.reader!, out bool goOn)) return goOn;
+        if (handleAttacks(c, m.reader!)) return true;
+        if (handleCombat(c, m.reader!, out bool fought)) return fought;
         if (handleDialogs(c, m.reader!) || handleNpcTalk(c, m.reader!) || handleTasks(c, m.reader!)) return true;
         if (handleOwnStats(c, m.reader!) || handleShops(c, m.reader!) || handleTrade(c, m.reader!)) return true;
         if (handleNotices(c, m.reader!)) return true;

@@ -22,6 +22,8 @@ public partial class Character
     /// <summary>A map change, the rise to the top or a change of form is under way.</summary>
     public static volatile bool inTransit;
     public static bool focusChanged;
+    /// <summary>A blinding skill stunned the own character: the screen flashes white.</summary>
+    public static bool whiteFlash;
     public static bool paintAura = true, paintAura2 = true;
     /// <summary>Set and cleared by the canvas; background items are not drawn meanwhile.</summary>
     public static bool decorHidden;

@@ -13,11 +13,11 @@ public class FightEndToEndTests : IDisposable
     /// <summary>The own character outlives the client: a fresh one for the next test, not one still meditating.</summary>
     public void Dispose() => Character.clearMyCharacter();
 
-    private static readonly GameDataSet Fight = new(GameDataSet.FindResDir()) { FightSkills = true };
-    private static readonly WorldSet World = new(GameDataSet.FindResDir()) { Inhabited = true };
+    internal static readonly GameDataSet Fight = new(GameDataSet.FindResDir()) { FightSkills = true };
+    internal static readonly WorldSet World = new(GameDataSet.FindResDir()) { Inhabited = true };
 
     /// <summary>The fighter on map 5 once its monsters and the other player are there.</summary>
-    private static InWorld OnMap5()
+    internal static InWorld OnMap5()
     {
         var w = new InWorld(Fight);
         WorldEndToEndTests.SendMapTables(w.Conn);

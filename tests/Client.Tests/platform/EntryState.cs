@@ -39,6 +39,12 @@ public static class EntryState
         LayerEffect.layer1.removeAllElements();
         GameScreen.npcsInMap.removeAllElements();
         GameScreen.specialNpc = null;
+        // the notices and chat lines, and a travel, a previous client left
+        GameScreen.infoLine?.bubble.clear();
+        GameScreen.chatLine?.bubble.clear();
+        TravelPilot.resetState();
+        MapTravel.resetSwitches();
+        MapLinkGraph.resetInstance();
     }
 }
 
