@@ -33,10 +33,7 @@ public class ActionFrame
     [GlobalSetup]
     public void Setup()
     {
-        Graphics.rendererOverride = renderer;
-        Graphics.zoom = 1;
-        GameCanvas.width = GameScreen.viewWidth = 960;
-        GameCanvas.height = GameScreen.viewHeight = 300;
+        BenchView.drawTo(renderer, 1, 960, 300, gameView: true);
         const int columns = 80, rows = 20;
         TileMap.readGrid(columns, rows, new MessageReader(new sbyte[columns * rows]));
         for (int col = 0; col < columns; col++) TileMap.tileFlags[12 * columns + col] = 2;

@@ -16,10 +16,7 @@ public class CreationFrame
     [GlobalSetup]
     public void Setup()
     {
-        Graphics.rendererOverride = renderer;
-        Graphics.zoom = 2;
-        GameCanvas.width = 512;
-        GameCanvas.height = 300;
+        BenchView.drawTo(renderer, 2, 512, 300, gameView: false);
         GameCanvas.halfWidth = 256;
         GameCanvas.halfHeight = 150;
         GameCanvas.isTouch = false;

@@ -20,10 +20,7 @@ public class HomingEffectFrames
     [GlobalSetup]
     public void Setup()
     {
-        Graphics.rendererOverride = renderer;
-        Graphics.zoom = 1;
-        GameCanvas.width = 512;
-        GameCanvas.height = 300;
+        BenchView.drawTo(renderer, 1, 512, 300, gameView: false);
         CommonUtil.initTrig();
         var sheets = new Image?[SmallImage.SHEET_COUNT];
         for (int i = 0; i < sheets.Length; i++) sheets[i] = Image.createImage(240, 240);

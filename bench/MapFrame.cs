@@ -18,10 +18,7 @@ public class MapFrame
     [GlobalSetup]
     public void Setup()
     {
-        Graphics.rendererOverride = renderer;
-        Graphics.zoom = 2;
-        GameCanvas.width = GameScreen.viewWidth = 512;
-        GameCanvas.height = GameScreen.viewHeight = 300;
+        BenchView.drawTo(renderer, 2, 512, 300, gameView: true);
         GameCanvas.halfWidth = 256;
         GameCanvas.isTouch = false;
 

@@ -21,10 +21,7 @@ public class MonsterFrames
     [GlobalSetup]
     public void Setup()
     {
-        Graphics.rendererOverride = renderer;
-        Graphics.zoom = 1;
-        GameCanvas.width = GameScreen.viewWidth = Columns * 24;
-        GameCanvas.height = GameScreen.viewHeight = Rows * 24;
+        BenchView.drawTo(renderer, 1, Columns * 24, Rows * 24, gameView: true);
         GameScreen.cameraX = GameScreen.cameraY = 0;
         GameCanvas.lowGraphic = false;
         TileMap.readGrid(Columns, Rows, new MessageReader(new sbyte[Columns * Rows]));

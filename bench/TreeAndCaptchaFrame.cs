@@ -16,10 +16,7 @@ public class TreeAndCaptchaFrame
     [GlobalSetup]
     public void Setup()
     {
-        Graphics.rendererOverride = renderer;
-        Graphics.zoom = 2;
-        GameCanvas.width = GameScreen.viewWidth = 512;
-        GameCanvas.height = GameScreen.viewHeight = 300;
+        BenchView.drawTo(renderer, 2, 512, 300, gameView: true);
         Character.clearMyCharacter();
         (Character.myCharacter.x, Character.myCharacter.y) = (300, 280);
         SmallImage.cacheSize = 600;

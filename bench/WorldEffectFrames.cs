@@ -23,10 +23,7 @@ public class WorldEffectFrames
     [GlobalSetup]
     public void Setup()
     {
-        Graphics.rendererOverride = renderer;
-        Graphics.zoom = 1;
-        GameCanvas.width = 512;
-        GameCanvas.height = 300;
+        BenchView.drawTo(renderer, 1, 512, 300, gameView: false);
         CommonUtil.initTrig();
         SystemServices.ClockOverride = () => now;
         GameCanvas.cachedTime = now;

@@ -16,10 +16,7 @@ public class WorldEffects
     [GlobalSetup]
     public void Setup()
     {
-        Graphics.rendererOverride = renderer;
-        Graphics.zoom = 2;
-        GameCanvas.width = 512;
-        GameCanvas.height = 300;
+        BenchView.drawTo(renderer, 2, 512, 300, gameView: false);
         for (int id = 1; id <= 4; id++) Effect.registerTemplate(Template(id));
         DataEffects.effects.removeAllElements();
         for (int i = 0; i < Count; i++)

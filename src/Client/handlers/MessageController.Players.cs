@@ -166,8 +166,7 @@ public partial class MessageController
     {
         int id = r.readInt();
         string text = r.readUTF();
-        Character? c = id == Character.myCharacter.charId ? Character.myCharacter : GameScreen.findCharacter(id);
-        c?.say(text);
+        characterOf(id)?.say(text);
     }
 
     /// <summary>

@@ -30,13 +30,7 @@ public sealed class ActionMessageTests : IDisposable
     }
 
     /// <summary>Delivers the message; the bytes left unread after it.</summary>
-    private static int Deliver(int command, PayloadBuilder b)
-    {
-        var m = new Message(command, Bytes.Signed(Bytes.ToHex(b.ToArray())));
-        MessageReader r = m.reader!;
-        MessageController.instance().onMessage(m);
-        return r.available();
-    }
+    private static int Deliver(int command, PayloadBuilder b) => MapFixture.Deliver(command, b);
 
     [Fact]
     public void AnAttackOrderNamesItsTargetsOwnFoundAndAbsent()

@@ -23,9 +23,7 @@ public class BossEndToEndTests
     private static InWorld OnBossMap(out List<string> sent)
     {
         var w = new InWorld(BossSet);
-        WorldEndToEndTests.SendMapTables(w.Conn);
-        w.Conn.Send(WorldSet.SubCommand, WorldSet.OwnCharacter());
-        w.Until("D7 00 01 01");
+        w.SendOwnCharacter();
         w.Conn.Send(WorldSet.MapInfoCommand, BossMap(World));
         sent = w.Until("D9 00 00");
         return w;

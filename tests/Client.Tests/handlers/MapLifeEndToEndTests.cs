@@ -23,9 +23,7 @@ public class MapLifeEndToEndTests
     public void EnteringAsksOnlyForTheMissingSpritesAndDrawsTheServersEffectOnceItArrives()
     {
         using var w = new InWorld();
-        SendMapTables(w.Conn);
-        w.Conn.Send(WorldSet.SubCommand, WorldSet.OwnCharacter());
-        w.Until("D7 00 01 01");
+        w.SendOwnCharacter();
         w.Conn.Send(WorldSet.MapInfoCommand, Inhabited.MapInfo(5));
         List<string> sent = w.Until("D9 00 00");
         w.Client.Host.RunFrames(30);

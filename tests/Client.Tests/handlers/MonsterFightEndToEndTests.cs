@@ -18,9 +18,7 @@ public class MonsterFightEndToEndTests
     private static InWorld Enter()
     {
         var w = new InWorld();
-        SendMapTables(w.Conn);
-        w.Conn.Send(WorldSet.SubCommand, WorldSet.OwnCharacter());
-        w.Until("D7 00 01 01");
+        w.SendOwnCharacter();
         w.Conn.Send(WorldSet.MapInfoCommand, Roaming.MapInfo(MapId, 0, SpawnColumn));
         List<string> sent = w.Until("D9 00 00");
         if (!sent.Contains("0B 00 01 14")) w.Until("0B 00 01 14");

@@ -11,10 +11,7 @@ public sealed class MonsterFightMessageTests : IDisposable
 
     public MonsterFightMessageTests()
     {
-        WorldFixture.Templates(80);
-        foreach (var t in Monster.templates) t.data = new EffectData();
-        for (int i = 0; i < 3; i++)
-            GameScreen.monstersInMap.addElement(new Monster { mobId = i, templateId = 3, x = 100, y = 90, homeX = 80, homeY = 96, height = 20, status = 2, hp = 100, maxHp = 100 });
+        WorldFixture.ThreeMonsters();
         GameScreen.itemsInMap.removeAllElements();
         FlyingTexts.Clear();
         TextResources.text238 = "Hụt";

@@ -13,10 +13,7 @@ public sealed class PetMessageTests : IDisposable
 
     public PetMessageTests()
     {
-        WorldFixture.Templates(80);
-        foreach (var t in Monster.templates) t.data = new EffectData();
-        for (int i = 0; i < 3; i++)
-            GameScreen.monstersInMap.addElement(new Monster { mobId = i, templateId = 3, x = 100, y = 90, homeX = 80, homeY = 96, height = 20, status = 2, hp = 100, maxHp = 100 });
+        WorldFixture.ThreeMonsters();
         GameScreen.charsInMap.removeAllElements();
         GameScreen.charsInMap.addElement(other);
         GameScreen.npcsInMap.removeAllElements();
@@ -44,13 +41,7 @@ public sealed class PetMessageTests : IDisposable
         [.. Enumerable.Range(0, GameScreen.monstersInMap.size()).Select(At).Where(m => m.mobId == id)];
 
     /// <summary>Delivers the message; the bytes left unread after it.</summary>
-    private static int Deliver(int command, PayloadBuilder b)
-    {
-        var m = new Message(command, Bytes.Signed(Bytes.ToHex(b.ToArray())));
-        MessageReader r = m.reader!;
-        MessageController.instance().onMessage(m);
-        return r.available();
-    }
+    private static int Deliver(int command, PayloadBuilder b) => MapFixture.Deliver(command, b);
 
     private static PayloadBuilder Summon(int owner) => new PayloadBuilder().Byte(0).Int(owner).Short(7).Long(900);
 

@@ -16,9 +16,7 @@ public class PlayersEndToEndTests
     internal static InWorld OnMap5(WorldSet? world = null)
     {
         var w = new InWorld();
-        WorldEndToEndTests.SendMapTables(w.Conn);
-        w.Conn.Send(WorldSet.SubCommand, WorldSet.OwnCharacter());
-        w.Until("D7 00 01 01");
+        w.SendOwnCharacter();
         w.Conn.Send(WorldSet.MapInfoCommand, (world ?? World).MapInfo(5));
         w.Until("D9 00 00");
         return w;

@@ -28,9 +28,7 @@ public sealed class TravelEndToEndTests : IDisposable
 
     private void EnterMap(int map)
     {
-        SendMapTables(w.Conn);
-        w.Conn.Send(WorldSet.SubCommand, WorldSet.OwnCharacter());
-        w.Until("D7 00 01 01");
+        w.SendOwnCharacter();
         w.Conn.SendMap(World, map);
         w.Until("D9 00 00");
         LoginRoadBoot.RunUntil(w.Client, () => !Character.inTransit && !Character.regionJumpSent && TileMap.mapId == map);

@@ -34,9 +34,7 @@ public class WalkEndToEndTests
     public void TheFigureLandsRunsRightReportingItsWayAndGoesThroughTheGateToMap2()
     {
         using var w = new InWorld();
-        SendMapTables(w.Conn);
-        w.Conn.Send(WorldSet.SubCommand, WorldSet.OwnCharacter());
-        w.Until("D7 00 01 01");
+        w.SendOwnCharacter();
 
         Assert.Equal(Map200Hex, Hex(WorldSet.MapInfoCommand, WalkExchange.MapInfo()));
         w.Conn.Send(WorldSet.MapInfoCommand, WalkExchange.MapInfo());

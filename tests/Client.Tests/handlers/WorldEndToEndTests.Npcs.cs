@@ -11,9 +11,7 @@ public partial class WorldEndToEndTests
     private static InWorld EnterPeopledMap5()
     {
         var w = new InWorld();
-        SendMapTables(w.Conn);
-        w.Conn.Send(WorldSet.SubCommand, WorldSet.OwnCharacter());
-        w.Until("D7 00 01 01");
+        w.SendOwnCharacter();
         w.Conn.SendMap(PeopledWorld, 5);
         w.Until("D9 00 00");
         LoginRoadBoot.RunUntil(w.Client, () => !Character.inTransit && !Character.regionJumpSent && Character.myCharacter.x == 540);

@@ -12,9 +12,7 @@ public partial class WorldEndToEndTests
     private static InWorld EnterHomeMap()
     {
         var w = new InWorld();
-        SendMapTables(w.Conn);
-        w.Conn.Send(WorldSet.SubCommand, WorldSet.OwnCharacter());
-        w.Until("D7 00 01 01");
+        w.SendOwnCharacter();
         w.Conn.SendMap(HomeWorld, NpcExchange.HomeMap);
         return w;
     }

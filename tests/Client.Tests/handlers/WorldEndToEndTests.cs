@@ -40,6 +40,14 @@ public partial class WorldEndToEndTests
         /// <summary>Every frame the client sent that is waiting, once nothing more comes for a while.</summary>
         public List<string> Drain() => WorldEndToEndTests.Drain(Conn).Select(Plain).ToList();
 
+        /// <summary>Sends the map tables and the plain own character, then waits for the race answer.</summary>
+        public void SendOwnCharacter()
+        {
+            SendMapTables(Conn);
+            Conn.Send(WorldSet.SubCommand, WorldSet.OwnCharacter());
+            Until("D7 00 01 01");
+        }
+
         public void Dispose()
         {
             Conn.Dispose();

@@ -37,6 +37,16 @@ public sealed class WorldFixture : IDisposable
     public static void Templates(int n) =>
         Monster.templates = [.. Enumerable.Range(0, n).Select(i => new MonsterTemplate { templateId = (sbyte)i, name = "m" + i })];
 
+    /// <summary>80 plain templates with empty sprites, and three standing monsters (ids 0 to 2, template 3) at 100, 90
+    /// with 100 HP.</summary>
+    public static void ThreeMonsters()
+    {
+        Templates(80);
+        foreach (var t in Monster.templates) t.data = new EffectData();
+        for (int i = 0; i < 3; i++)
+            GameScreen.monstersInMap.addElement(new Monster { mobId = i, templateId = 3, x = 100, y = 90, homeX = 80, homeY = 96, height = 20, status = 2, hp = 100, maxHp = 100 });
+    }
+
     private static void Reset()
     {
         Monster.ResetClassState();

@@ -83,6 +83,9 @@ public abstract class OrderedMonster : Monster
     /// <summary>The first entry of the targets, which the aim and the glides follow; null when empty.</summary>
     protected Character? firstTarget => targets.Length > 0 ? targets[0] : null;
 
+    /// <summary>Standing on frames 0 and 1, six ticks each (the walking and the ranged boss).</summary>
+    protected static readonly int[] standTwoFrames = [0, 0, 0, 0, 0, 0, 1, 1, 1, 1, 1, 1];
+
     /// <summary>One step to the next entry, wrapping past the last; an empty sequence leaves the frame.</summary>
     protected void advance(int[] sequence)
     {

@@ -5,7 +5,6 @@ public class RangedBoss : OrderedMonster
 {
     internal static EffectData? shared;
 
-    private static readonly int[] standSequence = [0, 0, 0, 0, 0, 0, 1, 1, 1, 1, 1, 1];
     private static readonly int[] attack0Frames = [0, 0, 0, 7, 7, 7, 8, 8, 8, 9, 9, 9];
     private static readonly int[] attack1Frames = [0, 0, 0, 10, 10, 10, 11, 11, 11, 12, 12, 12];
     private static readonly int[] attack2Frames = [4, 4, 4, 5, 5, 5, 6, 6, 6, 6, 6, 6, 3, 3, 3, 2, 2, 2, 1, 1, 1];
@@ -33,7 +32,7 @@ public class RangedBoss : OrderedMonster
 
     protected override void standStep()
     {
-        advance(standSequence);
+        advance(standTwoFrames);
         glideTo(targetX, targetY);
     }
 

@@ -5,7 +5,6 @@ public class WalkingBoss : OrderedMonster
 {
     internal static EffectData? shared;
 
-    private static readonly int[] standSequence = [0, 0, 0, 0, 0, 0, 1, 1, 1, 1, 1, 1];
     private static readonly int[] walkFrames = [0, 0, 0, 2, 2, 2, 3, 3, 3, 4, 4, 4];
     private static readonly int[] attack3Frames = [0, 0, 0, 4, 4, 4, 5, 5, 5, 6, 6, 6];
     private static readonly int[] attack4Frames = [0, 0, 0, 7, 7, 7, 8, 8, 8, 9, 9, 9, 10, 10, 10, 11, 11];
@@ -38,7 +37,7 @@ public class WalkingBoss : OrderedMonster
 
     protected override void standStep()
     {
-        advance(standSequence);
+        advance(standTwoFrames);
         glideTo(targetX, targetY);
     }
 

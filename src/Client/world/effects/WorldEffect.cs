@@ -243,7 +243,7 @@ public partial class WorldEffect
             int ox = i < orbitX.Length ? orbitX[i] : 0, oy = i < orbitY.Length ? orbitY[i] : 0;
             if (t.isCharacter != 0)
             {
-                if (CharacterOf(t.id) is not Character c) continue;
+                if (MessageController.characterOf(t.id) is not Character c) continue;
                 (c.stunPose, c.hidden, c.stunPoseX, c.stunPoseY) = (held, false, ox, oy);
             }
             else if (GameScreen.findMonster(t.id) is Monster m)
@@ -259,14 +259,11 @@ public partial class WorldEffect
             if (t == null) continue;
             if (t.isCharacter != 0)
             {
-                if (CharacterOf(t.id) is Character c) c.hidden = hide;
+                if (MessageController.characterOf(t.id) is Character c) c.hidden = hide;
             }
             else if (GameScreen.findMonster(t.id) is Monster m) m.hidden = hide;
         }
     }
-
-    private static Character? CharacterOf(int id) =>
-        id == Character.myCharacter.charId ? Character.myCharacter : GameScreen.findCharacter(id);
 
     private bool durationElapsed() => GameCanvas.cachedTime - startTime >= durationMs;
 
