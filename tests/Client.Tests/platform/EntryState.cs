@@ -22,6 +22,8 @@ public static class EntryState
         // what the canvas's waiting test reads, so a pause of a fresh client never looks like a wait
         WaitIndicator.hide();
         Character.inTransit = false;
+        // a previous client's own character, with the way it last faced
+        Character.clearMyCharacter();
         LoginScreen.resetClassState();
         Session_ME.getInstance().close();
         Session_ME.getSecondInstance().close();
