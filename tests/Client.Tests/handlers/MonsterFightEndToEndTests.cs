@@ -72,6 +72,8 @@ public class MonsterFightEndToEndTests
         w.On(() =>
         {
             Character.myCharacter.hp = Character.myCharacter.maxHp = 1000;
+            // no task: the task guide's hint would take flying-text slots of its own
+            Character.myCharacter.task = null;
             FlyingTexts.Clear();
             return 0;
         });
