@@ -28,7 +28,8 @@ public static class TaskGuide
     public static void update()
     {
         locate();
-        twitch();
+        // a hidden pointer neither moves nor raises its hint
+        if (visible) twitch();
     }
 
     public static bool isTaskStep(int taskId, int step) => me.task is { } t && t.taskId == taskId && t.step == step;
