@@ -37,7 +37,8 @@ public class PlayersWindowTests
         for (int y = 0; y < shot.Height; y++)
             for (int x = x0; x < x1; x++)
                 if (shot.Rgb(x, y) is var (r, g, b) && mount.Contains((r << 16) | (g << 8) | b)) points.Add((x, y));
-        Assert.True(points.Count > 300, "the mount between " + x0 + " and " + x1 + " px is missing: " + points.Count);
+        // a rider may be caught part-way in or out of the view: half a mount's frame is enough to tell its facing
+        Assert.True(points.Count > 150, "the mount between " + x0 + " and " + x1 + " px is missing: " + points.Count);
         int top = points.Min(p => p.y), bottom = points.Max(p => p.y);
         double head = points.Where(p => p.y <= top + (bottom - top) / 4).Average(p => p.x), all = points.Average(p => p.x);
         return Math.Sign(head - all);
