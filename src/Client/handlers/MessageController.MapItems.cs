@@ -26,15 +26,9 @@ public partial class MessageController
         }
     }
 
-    private static Character? characterById(int id)
-    {
-        Character me = Character.myCharacter;
-        return id == me.charId ? me : GameScreen.findCharacter(id);
-    }
-
     private static bool onItemDrop(MessageReader r)
     {
-        Character? c = characterById(r.readInt());
+        Character? c = characterOf(r.readInt());
         if (c == null) return false;
         int itemId = r.readShort(), templateId = r.readShort(), x = r.readShort(), y = r.readShort();
         GameScreen.itemsInMap.addElement(new ItemMap(itemId, templateId, c.x, c.y, x, y));
@@ -77,7 +71,7 @@ public partial class MessageController
     private static bool onItemPickedByOther(MessageReader r)
     {
         short itemId = r.readShort();
-        Character? c = characterById(r.readInt());
+        Character? c = characterOf(r.readInt());
         ItemMap? item = GameScreen.findItem(itemId);
         if (item == null) return true;
         if (c == null) return false;

@@ -8,7 +8,17 @@ public partial class LuckyPickScreen : Screen
     public static LuckyPickScreen instance => shared ??= new LuckyPickScreen();
 
     public static int buttonY => GameCanvas.height - 41;
-    public static int[] buttonX => [16, GameCanvas.width - 40];
+    private static readonly int[] buttonXs = [16, 0];
+
+    /// <summary>The two buttons' x; the right one follows the canvas width (one array, read every frame).</summary>
+    public static int[] buttonX
+    {
+        get
+        {
+            buttonXs[1] = GameCanvas.width - 40;
+            return buttonXs;
+        }
+    }
     public static FrameStrip? beamStrip, burstStrip, ringStrip;
     public static Image? throwIcon, leaveIcon;
 
