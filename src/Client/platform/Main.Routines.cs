@@ -3,6 +3,16 @@ namespace Oriel;
 /// <summary>A wait of real time that a resumable routine yields.</summary>
 public sealed record RealTimeWait(long Milliseconds);
 
+/// <summary>A wait that a routine yields: it resumes once <see cref="condition"/> holds or <see cref="maxMs"/> have
+/// passed; <see cref="timedOut"/> then tells it which.</summary>
+public sealed class WaitUntil(Func<bool> condition, long maxMs)
+{
+    public readonly Func<bool> condition = condition;
+    public readonly long maxMs = maxMs;
+    public bool timedOut;
+    internal long deadline;
+}
+
 /// <summary>Resumable routines run on the main thread, one step per displayed frame.</summary>
 public sealed partial class Main
 {
@@ -10,6 +20,7 @@ public sealed partial class Main
     {
         public required IEnumerator<object?> body;
         public long resumeAt;
+        public WaitUntil? waiting;
     }
 
     private static readonly List<RunningRoutine> routines = new();
@@ -28,7 +39,7 @@ public sealed partial class Main
         long now = SystemServices.nowMillis();
         foreach (var r in routines.ToArray())
         {
-            if (now < r.resumeAt) continue;
+            if (now < r.resumeAt || !waitOver(r, now)) continue;
             bool more;
             try { more = r.body.MoveNext(); }
             catch (Exception e)
@@ -42,9 +53,26 @@ public sealed partial class Main
                 continue;
             }
             r.resumeAt = r.body.Current is RealTimeWait w ? now + w.Milliseconds : 0;
+            r.waiting = r.body.Current as WaitUntil;
+            if (r.waiting != null) r.waiting.deadline = now + r.waiting.maxMs;
         }
     }
 
+    /// <summary>True when the routine's bounded wait, if any, has ended; its outcome is stored in the wait.</summary>
+    private static bool waitOver(RunningRoutine r, long now)
+    {
+        if (r.waiting is not { } u) return true;
+        if (u.condition()) u.timedOut = false;
+        else if (now >= u.deadline) u.timedOut = true;
+        else return false;
+        r.waiting = null;
+        return true;
+    }
+
     /// <summary>Drops every running routine.</summary>
-    public static void stopRoutines() => routines.Clear();
+    public static void stopRoutines()
+    {
+        foreach (var r in routines.ToArray()) r.body.Dispose();
+        routines.Clear();
+    }
 }

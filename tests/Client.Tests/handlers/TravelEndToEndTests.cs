@@ -20,7 +20,7 @@ public sealed class TravelEndToEndTests : IDisposable
             TravelPilot.resetState();
             MapLinkGraph.resetInstance();
             MapTravel.resetSwitches();
-            AutoAssistant.mapNames = Array.Empty<string>();
+            AutoAssistant.mapNames = AutoAssistant.mapNamesText.Split(',');
             return 0;
         });
         w.Dispose();

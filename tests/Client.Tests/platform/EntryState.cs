@@ -42,8 +42,8 @@ public static class EntryState
         GameScreen.npcsInMap.removeAllElements();
         GameScreen.specialNpc = null;
         // the notices and chat lines, and a travel, a previous client left
-        GameScreen.infoLine?.bubble.clear();
-        GameScreen.chatLine?.bubble.clear();
+        GameScreen.infoLine?.popup.clear();
+        GameScreen.chatLine?.popup.clear();
         TravelPilot.resetState();
         MapTravel.resetSwitches();
         MapLinkGraph.resetInstance();
