@@ -13,20 +13,6 @@ public partial class AutoAssistant
     public static void startWorker(string kind, Func<IEnumerator<object?>> worker)
     {
         if (!runningWorkers.Add(kind)) return;
-        Main.startRoutine(tracked(kind, worker()));
-    }
-
-    /// <summary>Runs <paramref name="body"/> and frees its kind however it ends.</summary>
-    private static IEnumerator<object?> tracked(string kind, IEnumerator<object?> body)
-    {
-        try
-        {
-            while (body.MoveNext()) yield return body.Current;
-        }
-        finally
-        {
-            runningWorkers.Remove(kind);
-            body.Dispose();
-        }
+        Main.startRoutine(worker(), () => runningWorkers.Remove(kind));
     }
 }

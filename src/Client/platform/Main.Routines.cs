@@ -21,12 +21,17 @@ public sealed partial class Main
         public required IEnumerator<object?> body;
         public long resumeAt;
         public WaitUntil? waiting;
+        public Action? onEnd;
     }
 
     private static readonly List<RunningRoutine> routines = new();
 
     /// <summary>Starts a routine; its first step runs at the next frame.</summary>
-    public static void startRoutine(IEnumerator<object?> routine) => routines.Add(new RunningRoutine { body = routine });
+    public static void startRoutine(IEnumerator<object?> routine) => startRoutine(routine, null);
+
+    /// <summary>Starts a routine; <paramref name="onEnd"/> runs once it ends, fails or is dropped.</summary>
+    public static void startRoutine(IEnumerator<object?> routine, Action? onEnd) =>
+        routines.Add(new RunningRoutine { body = routine, onEnd = onEnd });
 
     /// <summary>Starts the automatic login.</summary>
     public static void runAutoLogin() => startRoutine(AutoLogin.runAutoLogin());
@@ -49,7 +54,7 @@ public sealed partial class Main
             }
             if (!more)
             {
-                routines.Remove(r);
+                end(r);
                 continue;
             }
             r.resumeAt = r.body.Current is RealTimeWait w ? now + w.Milliseconds : 0;
@@ -72,7 +77,13 @@ public sealed partial class Main
     /// <summary>Drops every running routine.</summary>
     public static void stopRoutines()
     {
-        foreach (var r in routines.ToArray()) r.body.Dispose();
-        routines.Clear();
+        foreach (var r in routines.ToArray()) end(r);
+    }
+
+    private static void end(RunningRoutine r)
+    {
+        routines.Remove(r);
+        r.body.Dispose();
+        r.onEnd?.Invoke();
     }
 }

@@ -41,6 +41,7 @@ public sealed class TravelFixture : IDisposable
     public void Dispose()
     {
         Reset();
+        AutoAssistant.mapNames = AutoAssistant.mapNamesText.Split(',');
         net.Dispose();
         map.Dispose();
     }
