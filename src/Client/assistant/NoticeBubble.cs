@@ -91,7 +91,8 @@ public partial class NoticeBubble
         if (queue.size() == 0 && y != OffScreenY && --popup.hideCountdown <= 0)
         {
             empty();
-            y = OffScreenY;
+            // the target goes too, or the glide would bring the bubble straight back
+            y = targetY = OffScreenY;
             popup.hideCountdown = HideCountdown;
         }
         if (isChatBubble && GameScreen.overlayShown || !enabled) return;
