@@ -3,10 +3,13 @@ namespace Oriel;
 /// <summary>Stand-in: the feature steps the frame hook calls; each records its name and does nothing else.</summary>
 public partial class AutoAssistant
 {
-    /// <summary>The steps called so far, in order.</summary>
+    /// <summary>The steps called so far, in order; at most 256 are kept.</summary>
     public static readonly List<string> stepsRun = new();
 
-    private static void ran(string name) => stepsRun.Add(name);
+    internal static void ran(string name)
+    {
+        if (stepsRun.Count < 256) stepsRun.Add(name);
+    }
 
     public static void reviveStep() => ran(nameof(reviveStep));
     public static void askBeansStep() => ran(nameof(askBeansStep));
@@ -36,5 +39,5 @@ public partial class AutoAssistant
 /// <summary>Stand-in: the kill-and-pick step.</summary>
 public static class AutoKill
 {
-    public static void step() => AutoAssistant.stepsRun.Add("AutoKill.step");
+    public static void step() => AutoAssistant.ran("AutoKill.step");
 }

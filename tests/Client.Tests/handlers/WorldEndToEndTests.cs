@@ -114,7 +114,8 @@ public partial class WorldEndToEndTests
         LoginRoadBoot.RunUntil(w.Client, () => !Character.inTransit && !Character.regionJumpSent && Character.myCharacter.x == 540);
         Assert.False(w.On(() => WaitIndicator.showing));
 
-        // the zone list is asked for once every 20 frames
+        // the zone list is asked for once every 20 frames; the assistant's own refresh is switched off to see it
+        w.On(() => AutoAssistant.zoneListRefreshOn = false);
         w.Drain();
         w.Client.Host.RunSteps(60);
         Assert.Equal(["1D 00 00", "1D 00 00", "1D 00 00"], w.Drain());

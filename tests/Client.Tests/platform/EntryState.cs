@@ -47,6 +47,8 @@ public static class EntryState
         TravelPilot.resetState();
         MapTravel.resetSwitches();
         MapLinkGraph.resetInstance();
+        // the assistant's switches and timers a previous client left
+        AssistantState.Reset();
     }
 }
 
