@@ -22,9 +22,10 @@ public class AssistantFrame
         (me.x, me.y, me.hasPupil) = (300, 200, false);
         GameCanvas.currentScreen = GameScreen.instance;
         bubble = GameScreen.infoLine = new NoticeBubble();
-        // notices of kind 1 stay until cleared, so every call sees three
         foreach (string text in new[] { "Đã thêm mob: 12", "Sử dụng capsule thường Xmap: Bật", "Tự động đánh quái vượt địa hình: Tắt" })
-            bubble.addNotice(text, 1);
+            bubble.addNotice(text, 0);
+        // stretched so that every call sees the three notices and paints the first
+        for (int i = 0; i < bubble.popup.queue.size(); i++) ((ChatMessage)bubble.popup.queue.elementAt(i)!).duration = int.MaxValue;
     }
 
     [Benchmark]
