@@ -33,6 +33,6 @@ public partial class AutoAssistant
         + "Đảo Lửa Đỏ,Núi Lửa Đỏ,Đồng cỏ Lửa Đỏ,Sa mạc Lửa Đỏ,Trạm Lửa Đỏ,Cảng Lửa Đỏ,Tháp Lửa Đỏ,Thành Lửa Đỏ,"
         + "Hồ Lửa Đỏ";
 
-    /// <summary>The map-name table: <see cref="mapNamesText"/> split at every comma, empty pieces kept.</summary>
+    /// <summary>The map-name table: <see cref="mapNamesText"/> split at every comma, empty names kept.</summary>
     public static string[] mapNames = mapNamesText.Split(',');
 }

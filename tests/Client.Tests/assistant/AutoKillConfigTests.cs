@@ -33,7 +33,7 @@ public sealed class AutoKillConfigTests : IDisposable
     }
 
     /// <summary>One setting, as a short text.</summary>
-    private static string State(string aspect) => aspect switch
+    private static string State(string setting) => setting switch
     {
         "bean" => AutoKillConfig.beanHpPercent + "/" + AutoKillConfig.beanMpPercent,
         "items" => string.Join(",", AutoKillConfig.onlyPickItems) + "|" + string.Join(",", AutoKillConfig.blockedItems)
@@ -78,13 +78,13 @@ public sealed class AutoKillConfigTests : IDisposable
     [InlineData(new[] { "addm40", "addtm1", "clrm" }, true, "mobs", "|", "Đã xoá danh sách đánh quái", "")]
     [InlineData(new[] { "vdh" }, true, "terrain", "False", "Tự động đánh quái vượt địa hình: Tắt", "")]
     [InlineData(new[] { "vdh", "vdh" }, true, "terrain", "True", "Tự động đánh quái vượt địa hình: Bật", "")]
-    public void ALineChangesItsSettingAndPostsOneNoticeOrGoesOutAsChat(string[] lines, bool consumed, string aspect,
+    public void ALineChangesItsSettingAndPostsOneNoticeOrGoesOutAsChat(string[] lines, bool consumed, string setting,
         string state, string notice, string frame)
     {
         foreach (string line in lines[..^1]) Assert.True(AutoKillConfig.handleCommand(line), line);
         int noticesBefore = TravelFixture.Notices().Count;
         GameService.instance().chat(lines[^1]);
-        Assert.Equal(state, State(aspect));
+        Assert.Equal(state, State(setting));
         List<string> notices = TravelFixture.Notices();
         Assert.Equal(consumed ? noticesBefore + (notice == "" ? 0 : 1) : noticesBefore, notices.Count);
         Assert.Equal(notice, notice == "" ? "" : notices[^1]);
