@@ -105,7 +105,7 @@ public partial class MessageController
             if (template == 4)
             {
                 var tree = new BeanTree(i, state, x, y, template, avatar);
-                GameScreen.specialNpc = tree;
+                GameScreen.beanTree = tree;
                 GameService.instance().magicTreeAction(2);
                 GameScreen.npcsInMap.addElement(tree);
             }

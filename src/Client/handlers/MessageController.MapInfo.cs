@@ -44,7 +44,7 @@ public partial class MessageController
         GameCanvas.mapInfoTimeout = SystemServices.nowMillis() + (GameCanvas.currentScreen is GameScreen ? 3000 : 30000);
         Character.decorHidden = true;
         Log.logTrace("GET MAP INFO");
-        GameScreen.specialNpc = null;
+        GameScreen.beanTree = null;
         GameCanvas.mapInfoFlag = true;
         GameScreen.clearMapObjects();
         GameCanvas.endDlg();

@@ -100,7 +100,7 @@ public partial class MessageController
     private static void onBeanTree(MessageReader r)
     {
         sbyte action = r.readByte();
-        BeanTree? tree = GameScreen.specialNpc;
+        BeanTree? tree = GameScreen.beanTree;
         switch (action)
         {
             case 0 when tree != null:

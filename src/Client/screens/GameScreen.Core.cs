@@ -35,7 +35,7 @@ public partial class GameScreen
     public static readonly ObjectVector screenTimers = new();
     public static readonly ObjectVector charsInMap = new(), itemsInMap = new(), monstersInMap = new(), npcsInMap = new();
     /// <summary>The map's magic bean tree (the NPC of template 4), or none.</summary>
-    public static BeanTree? specialNpc;
+    public static BeanTree? beanTree;
     /// <summary>Another character whose update the screen runs too.</summary>
     public static Character? followedCharacter;
     public static bool refillSkillsOnce = true;

@@ -11,33 +11,13 @@ public partial class AutoAssistant
         if (stepsRun.Count < 256) stepsRun.Add(name);
     }
 
-    public static void reviveStep() => ran(nameof(reviveStep));
-    public static void askBeansStep() => ran(nameof(askBeansStep));
-    public static void autoSkillStep() => ran(nameof(autoSkillStep));
-    public static void focusBossStep() => ran(nameof(focusBossStep));
     public static void bulkBuyStep() => ran(nameof(bulkBuyStep));
-    public static void giveBeansStep() => ran(nameof(giveBeansStep));
-    public static void avoidBossStep() => ran(nameof(avoidBossStep));
-    public static void harvestBeansStep() => ran(nameof(harvestBeansStep));
-    public static void scanUpStep() => ran(nameof(scanUpStep));
-    public static void scanDownStep() => ran(nameof(scanDownStep));
     public static void readInnerPowerPercent() => ran(nameof(readInnerPowerPercent));
     public static void luckyDrawStep() => ran(nameof(luckyDrawStep));
     public static void autoItemStep() => ran(nameof(autoItemStep));
-    public static void autoAttackStep() => ran(nameof(autoAttackStep));
 
-    /// <summary>The maps where the zone list is not refreshed.</summary>
-    public static bool isRefreshExcluded(string mapName) => false;
-
-    public static void useCapsule() { }
     public static void toggleSetOne() { }
     public static void toggleSetTwo() { }
     public static void toggleAutoItem() { }
     public static void outfitTeleport() { }
-}
-
-/// <summary>Stand-in: the kill-and-pick step.</summary>
-public static class AutoKill
-{
-    public static void step() => AutoAssistant.ran("AutoKill.step");
 }

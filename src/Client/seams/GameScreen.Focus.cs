@@ -6,7 +6,7 @@ public partial class GameScreen
     public static bool autoPickUp;
     public int reviveCommandDrops, bursts;
 
-    public static bool canAttackMonster(Monster m) => m.ownedByChar;
+    public static bool canAttackMonster(Monster m) => m.ownedByChar || Character.myCharacter.pkType == 5;
 
 
     /// <summary>Drops the revive soft key and sets the screen's flag after a revival.</summary>

@@ -10,7 +10,13 @@ public static class AssistantState
         AutoAssistant.zoneListRefreshOn = AutoAssistant.autoLogin = true;
         AutoAssistant.runSpeed = 6;
         AutoAssistant.luckyDrawOn = AutoAssistant.autoAttack = AutoAssistant.upgradeOn = false;
+        AutoAssistant.reviveTime = AutoAssistant.askBeansTime = AutoAssistant.giveBeansTime = AutoAssistant.focusBossTime = 0;
+        AutoAssistant.reviveOn = AutoAssistant.askBeansOn = AutoAssistant.giveBeansOn = AutoAssistant.harvestBeansOn =
+            AutoAssistant.focusBossOn = AutoAssistant.avoidBossOn = AutoAssistant.scanUpOn = AutoAssistant.scanDownOn = false;
+        Array.Clear(AutoAssistant.skillSlotTimes);
+        AutoAssistant.autoSkillList.Clear();
         AutoAssistant.stepsRun.Clear();
         AutoKillConfig.resetSettings();
+        AutoKill.reset();
     }
 }

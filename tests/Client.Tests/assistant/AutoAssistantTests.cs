@@ -31,15 +31,21 @@ public sealed class AutoAssistantTests : IDisposable
     {
         AutoAssistant.avoidBossOn = AutoAssistant.harvestBeansOn = AutoAssistant.giveBeansOn = AutoAssistant.scanUpOn =
             AutoAssistant.scanDownOn = AutoAssistant.innerPowerOn = AutoAssistant.luckyDrawOn = AutoAssistant.autoAttack =
-                AutoAssistant.upgradeOn = false;
+                AutoAssistant.upgradeOn = AutoAssistant.askBeansOn = AutoAssistant.reviveOn = AutoAssistant.focusBossOn = false;
         AutoAssistant.zoneListRefreshOn = false;
         AutoAssistant.giveBeansRoundTime = AutoAssistant.avoidBossTime = AutoAssistant.harvestBeansTime =
-            AutoAssistant.scanTime = AutoAssistant.luckyDrawTime = AutoAssistant.refreshTime = 0;
+            AutoAssistant.scanTime = AutoAssistant.luckyDrawTime = AutoAssistant.refreshTime = AutoAssistant.askBeansTime =
+                AutoAssistant.giveBeansTime = 0;
         AutoAssistant.stepsRun.Clear();
+        AutoKillConfig.resetSettings();
+        AutoKill.reset();
+        ClanMessage.messages.removeAllElements();
+        GameScreen.zoneIds = [];
+        CommonUtil.RandomOverride = null;
     }
 
-    private static readonly string[] AlwaysRun =
-        ["reviveStep", "askBeansStep", "autoSkillStep", "focusBossStep", "bulkBuyStep", "AutoKill.step"];
+    /// <summary>The steps of the frame that are still stand-ins, in the frame's order.</summary>
+    private static readonly string[] StandInSteps = ["bulkBuyStep", "readInnerPowerPercent", "luckyDrawStep", "autoItemStep"];
 
     [Fact]
     public void WithEveryFeatureOffAFrameOnlyAsksTheStepsThatTestTheirOwnSwitchesAndSendsNothing()
@@ -47,53 +53,63 @@ public sealed class AutoAssistantTests : IDisposable
         AutoAssistant.runSpeed = 9;
         world.now = 5_000_000;
         AutoAssistant.onFrame();
-        Assert.Equal([.. AlwaysRun, "autoItemStep"], AutoAssistant.stepsRun);
+        Assert.Equal(["bulkBuyStep", "autoItemStep"], AutoAssistant.stepsRun);
         Assert.Empty(world.Frames());
         Assert.Equal((9, -1), (Character.myCharacter.speed, AutoAssistant.upgradeStars));
         AutoAssistant.stepsRun.Clear();
         world.now += 199;
         AutoAssistant.onFrame();
-        Assert.Equal(AlwaysRun, AutoAssistant.stepsRun);
+        Assert.Equal(["bulkBuyStep"], AutoAssistant.stepsRun);
+        Assert.Empty(world.Frames());
     }
 
     [Fact]
     public void WithEveryFeatureOnAFrameRunsTheStepsInOrderAndEachTimerHoldsItsStepBack()
     {
         AutoAssistant.avoidBossOn = AutoAssistant.harvestBeansOn = AutoAssistant.giveBeansOn = AutoAssistant.scanUpOn =
-            AutoAssistant.innerPowerOn = AutoAssistant.luckyDrawOn = AutoAssistant.autoAttack = AutoAssistant.zoneListRefreshOn = true;
+            AutoAssistant.innerPowerOn = AutoAssistant.luckyDrawOn = AutoAssistant.autoAttack = AutoAssistant.zoneListRefreshOn =
+                AutoAssistant.askBeansOn = true;
+        AutoAssistant.scanUpZone = 1;
+        ClanMessage.messages.addElement(new ClanMessage { id = 9, senderName = "Khác", requested = 5 });
+        GameScreen.charsInMap.addElement(new Character { name = "Broly", pkType = 5 });
+        GameScreen.zoneIds = new int[3];
+        CommonUtil.RandomOverride = n => n - 1;
         Character.myCharacter.hasPupil = true;
         world.now = 5_000_000;
         AutoAssistant.onFrame();
-        Assert.Equal([.. AlwaysRun, .. Enumerable.Repeat("giveBeansStep", 5), "avoidBossStep", "harvestBeansStep", "scanUpStep",
-            "readInnerPowerPercent", "luckyDrawStep", "autoItemStep", "autoAttackStep"], AutoAssistant.stepsRun);
-        Assert.Equal(["1D 00 00", "95 00 00", "93 00 00"], world.Frames());
+        Assert.Equal(StandInSteps, AutoAssistant.stepsRun);
+        // beans asked, one gift of the five calls, the boss avoided, the scan, the refresh and the pupil's two
+        Assert.Equal(["CD 00 01 01", "CA 00 04 00 00 00 09", "15 00 01 02", "15 00 01 01", "1D 00 00", "95 00 00", "93 00 00"],
+            world.Frames());
         // 11000 ms later: only the timers of at most that length have run out, and the scan wants more than that
-        AutoAssistant.stepsRun.Clear();
+        world.net.game.Clear();
         world.now += 11000;
         AutoAssistant.onFrame();
-        Assert.Equal([.. AlwaysRun, "harvestBeansStep", "readInnerPowerPercent", "luckyDrawStep", "autoItemStep", "autoAttackStep"],
-            AutoAssistant.stepsRun);
-        AutoAssistant.stepsRun.Clear();
+        Assert.Equal(["1D 00 00", "95 00 00", "93 00 00"], world.Frames());
+        world.net.game.Clear();
         world.now += 1;
         AutoAssistant.scanUpOn = false;
-        AutoAssistant.scanDownOn = true;
+        (AutoAssistant.scanDownOn, AutoAssistant.scanDownZone) = (true, 14);
         AutoAssistant.onFrame();
-        Assert.Contains("scanDownStep", AutoAssistant.stepsRun);
+        Assert.Equal(["15 00 01 0E"], world.Frames());
     }
 
     [Fact]
     public void ATapDuringATravelStopsItInTheSameFrameInsteadOfTheKillStep()
     {
+        AutoKillConfig.autoKillOn = true;
         TravelPilot.startTravel(42);
         AutoAssistant.onFrame();
         Assert.True(MapTravel.travelActive);
-        Assert.DoesNotContain("AutoKill.step", AutoAssistant.stepsRun);
+        Assert.False(AutoKill.waiting);
         (GameCanvas.pointerDown, GameCanvas.pointerClick) = (true, true);
         AutoAssistant.onFrame();
         Assert.False(MapTravel.travelActive);
-        AutoAssistant.stepsRun.Clear();
+        Assert.False(AutoKill.waiting);
+        (GameCanvas.pointerDown, GameCanvas.pointerClick) = (false, false);
+        // the kill step runs again: with no monster on the map it waits
         AutoAssistant.onFrame();
-        Assert.Contains("AutoKill.step", AutoAssistant.stepsRun);
+        Assert.True(AutoKill.waiting);
     }
 
     [Fact]

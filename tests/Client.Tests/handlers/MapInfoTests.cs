@@ -25,7 +25,7 @@ public sealed class MapInfoTests : IDisposable
     {
         Monster.templates = Array.Empty<MonsterTemplate>();
         GameScreen.clearMapObjects();
-        GameScreen.specialNpc = null;
+        GameScreen.beanTree = null;
         GameCanvas.currentScreen = null;
         map.Dispose();
         road.Dispose();
@@ -132,7 +132,7 @@ public sealed class MapInfoTests : IDisposable
         Assert.Equal(tree, Sent.Contains("-34: 02"));
         var npc = (Npc)GameScreen.npcsInMap.elementAt(0)!;
         Assert.Equal((tree, tree ? 200 : 203), (npc is BeanTree, npc.y));
-        Assert.Equal(tree, GameScreen.specialNpc == npc);
+        Assert.Equal(tree, GameScreen.beanTree == npc);
     }
 
     [Theory]

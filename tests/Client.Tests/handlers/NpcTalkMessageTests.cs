@@ -25,7 +25,7 @@ public sealed class NpcTalkMessageTests : FocusFixture
     {
         GameCanvas.menu = new Menu();
         GameCanvas.panel = null;
-        GameScreen.specialNpc = null;
+        GameScreen.beanTree = null;
         (MessagePopup.current, GameScreen.currentNpcPopup) = (null, null);
         LayerEffect.layer1.removeAllElements();
         GameScreen.infoLine.resetAvatars();
@@ -113,7 +113,7 @@ public sealed class NpcTalkMessageTests : FocusFixture
     private BeanTree PlantTree()
     {
         var t = new BeanTree(0, 0, 300, 200, 4, 0);
-        GameScreen.specialNpc = t;
+        GameScreen.beanTree = t;
         GameScreen.npcsInMap.addElement(t);
         return t;
     }

@@ -36,24 +36,24 @@ public partial class WorldEndToEndTests
     {
         using var w = EnterHomeMap();
         AnswerUntil(w, "DE 00 01 02");
-        LoginRoadBoot.RunUntil(w.Client, () => GameScreen.specialNpc?.beanCount == 3);
+        LoginRoadBoot.RunUntil(w.Client, () => GameScreen.beanTree?.beanCount == 3);
         var (x, y) = HomeWorld.Spawn(NpcExchange.HomeMap);
         Assert.Equal((x + NpcExchange.TreeOffset, y, 5, NpcExchange.TreeImage, true), w.On(() =>
         {
-            BeanTree t = GameScreen.specialNpc!;
+            BeanTree t = GameScreen.beanTree!;
             return (t.x, t.y, t.beanMax, t.treeImageId, GameScreen.npcsInMap.contains(t));
         }));
-        LoginRoadBoot.RunUntil(w.Client, () => GameScreen.specialNpc!.bubble.lines is ["3/5", _]);
+        LoginRoadBoot.RunUntil(w.Client, () => GameScreen.beanTree!.bubble.lines is ["3/5", _]);
 
         // the bubble's command asks for the harvest; the server's answer takes every bean
         w.On(() =>
         {
-            GameScreen.specialNpc!.bubble.command!.fire();
+            GameScreen.beanTree!.bubble.command!.fire();
             return 0;
         });
         AnswerUntil(w, "DE 00 01 01");
-        LoginRoadBoot.RunUntil(w.Client, () => GameScreen.specialNpc is { beanCount: 0, harvesting: false });
-        LoginRoadBoot.RunUntil(w.Client, () => GameScreen.specialNpc!.bubble is { visible: true, lines: ["0/5", _] });
+        LoginRoadBoot.RunUntil(w.Client, () => GameScreen.beanTree is { beanCount: 0, harvesting: false });
+        LoginRoadBoot.RunUntil(w.Client, () => GameScreen.beanTree!.bubble is { visible: true, lines: ["0/5", _] });
     }
 
     [Fact]

@@ -40,7 +40,7 @@ public static class EntryState
         (MessagePopup.current, MessagePopup.currentSecond, GameScreen.currentNpcPopup) = (null, null, null);
         LayerEffect.layer1.removeAllElements();
         GameScreen.npcsInMap.removeAllElements();
-        GameScreen.specialNpc = null;
+        GameScreen.beanTree = null;
         // the notices and chat lines, and a travel, a previous client left
         GameScreen.infoLine?.popup.clear();
         GameScreen.chatLine?.popup.clear();

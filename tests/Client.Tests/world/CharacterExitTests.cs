@@ -10,7 +10,8 @@ public sealed class CharacterExitTests : IDisposable
 
     public void Dispose()
     {
-        AutoAssistant.pupilAttacks = 0;
+        GameScreen.monstersInMap.removeAllElements();
+        Character.myCharacter.mobFocus = null;
         w.Dispose();
     }
 
@@ -64,11 +65,16 @@ public sealed class CharacterExitTests : IDisposable
     {
         var pupil = new Character { charId = -77 };
         var other = new Character { charId = 12 };
+        var zero = new Monster { mobId = 0, hp = 10, status = Monster.STATE_STAND };
+        GameScreen.monstersInMap.addElement(new Monster { mobId = 3, hp = 10, status = Monster.STATE_STAND });
+        GameScreen.monstersInMap.addElement(zero);
+        Character.myCharacter.dir = 1;
         other.say("Đánh đi!");
-        Assert.Equal(0, AutoAssistant.pupilAttacks);
+        Assert.Empty(w.Sent);
         Assert.NotNull(other.chatBubble);
         pupil.say("  Đánh đi!  ");
-        Assert.Equal(1, AutoAssistant.pupilAttacks);
+        Assert.Equal(new[] { "54: 00 01" }, w.Sent);
+        Assert.Same(zero, Character.myCharacter.mobFocus);
     }
 
     [Fact]

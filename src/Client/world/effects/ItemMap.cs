@@ -14,6 +14,8 @@ public class ItemMap : MapObject
     public int vx, vy;
     public int playerId;
     public int itemMapId;
+    /// <summary>Pick requests the kill mode has sent for this item.</summary>
+    public int pickAttempts;
     public ItemTemplate? template;
     public sbyte status;
     public int orbitRadius;
