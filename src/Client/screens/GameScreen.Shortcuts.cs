@@ -75,7 +75,7 @@ public partial class GameScreen
         if (autoFightDelay > 0) autoFightDelay--;
         Character me = Character.myCharacter;
         if (!autoPlay || autoFightPaused) return;
-        if (me.state is Character.StateDead or 5 || me.currentSkill?.template?.id is 10 or 11) return;
+        if (me.state is Character.StateDead or Character.StateDying || me.currentSkill?.template?.id is 10 or 11) return;
         if (!anyMonsterFighting()) return;
         if (!bagHoldsBean(me) && GameCanvas.gameTick % 150 == 0) GameService.instance().requestBeans();
         if (me.hp <= me.maxHp * 20 / 100 || me.mp <= me.maxMp * 20 / 100) eatBean();

@@ -140,12 +140,21 @@ public sealed class ServerAutoFightTests
         me.bag![0] = null;
         GameScreen.autoFightOn = true;
         var askedAt = new List<int>();
-        for (int t = 1; t <= 900; t++)
+        var camera = (GameScreen.cameraX, GameScreen.cameraY, GameScreen.cameraFracX, GameScreen.cameraFracY);
+        try
         {
-            GameCanvas.gameTick = t;
-            int before = r.game.Sent.Count(s => s.command == -114);
-            GameScreen.instance.tick();
-            if (r.game.Sent.Count(s => s.command == -114) > before) askedAt.Add(t);
+            for (int t = 1; t <= 900; t++)
+            {
+                GameCanvas.gameTick = t;
+                int before = r.game.Sent.Count(s => s.command == -114);
+                GameScreen.instance.tick();
+                if (r.game.Sent.Count(s => s.command == -114) > before) askedAt.Add(t);
+            }
+        }
+        finally
+        {
+            // the frames ease the camera; the next test finds it where this one did
+            (GameScreen.cameraX, GameScreen.cameraY, GameScreen.cameraFracX, GameScreen.cameraFracY) = camera;
         }
         Assert.Equal([300, 600, 900], askedAt);
         Assert.All(ChatTestKit.Frames(r).Where(f => f.StartsWith("8E", StringComparison.Ordinal)), f => Assert.Equal("8E 00 00", f));

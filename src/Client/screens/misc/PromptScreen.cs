@@ -35,12 +35,10 @@ public class PromptScreen : Screen, ActionListener, ChatListener
         }
     }
 
-    private static (string title, string hint) texts(object? argument)
-    {
-        var pair = (string[])argument!;
-        if (pair.Length != 2) throw new InvalidCastException("a prompt takes a title and a hint");
-        return (pair[0], pair[1]);
-    }
+    private static (string title, string hint) texts(object? argument) =>
+        argument is string[] { Length: 2 } pair
+            ? (pair[0], pair[1])
+            : throw new InvalidCastException("a prompt takes a title and a hint");
 
     /// <summary>The typed text is dropped; the chat line goes back to the world's chat.</summary>
     public void onChatSubmitted(string text, string? targetLabel)
