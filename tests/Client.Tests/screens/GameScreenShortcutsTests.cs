@@ -6,11 +6,9 @@ namespace Oriel.Tests;
 [Collection(ClassWideCollection.Name)]
 public sealed class GameScreenShortcutsTests
 {
-    private static string[] MenuCaptions() => Enumerable.Range(0, GameCanvas.menu.commands!.size())
-        .Select(i => ((Command)GameCanvas.menu.commands.elementAt(i)!).caption ?? "").ToArray();
+    private static string[] MenuCaptions() => GameScreenActionsTests.MenuCaptions();
 
-    private static int[] MenuActions() => Enumerable.Range(0, GameCanvas.menu.commands!.size())
-        .Select(i => ((Command)GameCanvas.menu.commands.elementAt(i)!).action).ToArray();
+    private static int[] MenuActions() => GameScreenActionsTests.MenuActions();
 
     [Fact]
     public void TheAttackLetterTellsTheNewStateAndTheSilentOneOnlyFlips() => ChatTestKit.Run((_, _) =>
