@@ -29,7 +29,9 @@ public partial class AutoAssistant
     /// <summary>The maps where the zone list is not refreshed.</summary>
     public static bool isRefreshExcluded(string mapName) => false;
 
-    public static void useCapsule() { }
+    public static int capsuleUses;
+
+    public static void useCapsule() => capsuleUses++;
     public static void toggleSetOne() { }
     public static void toggleSetTwo() { }
     public static void toggleAutoItem() { }
