@@ -50,7 +50,7 @@ public partial class AutoAssistant
     public static readonly List<Skill> autoSkillList = new();
 
     /// <summary>Logs in again on its own after a lost connection.</summary>
-    public static volatile bool autoLogin = true;
+    public static bool autoLogin = true;
 
     public static bool askBeansOn, harvestBeansOn, giveBeansOn;
     public static bool avoidBossOn;
