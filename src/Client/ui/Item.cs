@@ -81,12 +81,14 @@ public class Item
         return 0;
     }
 
-    public string optionsText()
+    public string optionsText() => joinOptions(o => o.optionText());
+
+    private string joinOptions(Func<ItemOption, string> text)
     {
         if (options == null) return "";
         var sb = new System.Text.StringBuilder();
         foreach (var o in options)
-            if (o != null) sb.Append(o.optionText());
+            if (o != null) sb.Append(text(o));
         return sb.ToString();
     }
 
@@ -107,12 +109,5 @@ public class Item
     public void refreshCompareValue() => compareValue = Panel.compareWithWorn(this);
 
     /// <summary>The option names without their "+#", joined in option order: the key the equipment sets compare.</summary>
-    public string optionKey()
-    {
-        if (options == null) return "";
-        var sb = new System.Text.StringBuilder();
-        foreach (var o in options)
-            if (o != null) sb.Append(o.nameWithoutPlusHash());
-        return sb.ToString();
-    }
+    public string optionKey() => joinOptions(o => o.nameWithoutPlusHash());
 }

@@ -172,4 +172,30 @@ public sealed class PanelActionsTests
         Assert.Empty(f.Frames());
         Assert.Null(GameCanvas.currentDialog);
     });
+
+    [Fact]
+    public void AnotherScreenSizeKeepsTheAccountsWritesTheChoiceAndQuits() => PanelFixture.Run(f =>
+    {
+        RecordStore.saveString("acc", "hero");
+        RecordStore.saveString("x1bg12", "image");
+        f.panel.perform(170391, null);
+        Assert.Equal("hero", RecordStore.loadString("acc"));
+        Assert.Null(RecordStore.loadString("x1bg12"));
+        Assert.Equal(0, RecordStore.loadByteIn("levelScreenKN", 0, 1));
+        Assert.True(f.world.host.QuitRequested);
+    });
+
+    [Theory]
+    [InlineData(true, true, "key")]
+    [InlineData(false, false, "key")]
+    [InlineData(false, true, "touch")]
+    public void AShortcutKeyIsChosenInTheFormOfTheBuild(bool pc, bool touch, string form) => PanelFixture.Run(f =>
+    {
+        GameScreen.slotChoices.Clear();
+        (Main.isPC, GameCanvas.isTouch) = (pc, touch);
+        var template = new SkillTemplate { id = 3 };
+        f.panel.perform(9003, template);
+        Assert.Equal([(form, template)], GameScreen.slotChoices);
+        GameScreen.slotChoices.Clear();
+    });
 }
