@@ -165,9 +165,11 @@ public sealed class BagListTests
         (p.listX, p.listY, p.listWidth, p.listHeight) = (2, 80, 236, 204);
         p.applyPaging(35);
         p.selected = 2;
-        p.combineItems.Clear();
+        var sink = new CapturingSink();
+        Log.Sink = sink;
         var g = new RecordingGraphics();
         p.paintBagList(g);
+        Assert.Empty(sink.Lines);
         var fills = g.recorded.Where(c => c.op == "fill").ToList();
         Assert.Contains(fills, c => (c.x, c.y, c.w, c.h, c.colour) == (2, 79, 117, 21, RecordingGraphics.Noted(0xF9FF4A)));
         Assert.Contains(fills, c => (c.x, c.y, c.w, c.h, c.colour) == (120, 79, 117, 21, RecordingGraphics.Noted(0xEFECE7)));
