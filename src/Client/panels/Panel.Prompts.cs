@@ -83,12 +83,18 @@ public partial class Panel : ChatListener
         if (!pendingGoldSale && !pendingGemSale) return false;
         if (++pendingSaleFrames < 10) return true;
         pendingSaleFrames = 0;
+        openPendingPricePrompt();
+        return true;
+    }
+
+    /// <summary>The price prompt after an accepted sale quantity, gold first when both wait.</summary>
+    public void openPendingPricePrompt()
+    {
         bool gold = pendingGoldSale;
         if (gold) pendingGoldSale = false;
         else pendingGemSale = false;
         promptFor(true).textField.setText("");
         openPrompt(gold ? sellGoldTitle + " " : sellGemTitle + "  ", TextResources.text327, TextField.NUMERIC, 9, touchKeyboard, sale: true);
-        return true;
     }
 
     private void hidePrompt()
