@@ -160,7 +160,7 @@ public partial class Panel
             popup.y++;
             menu.y++;
         }
-        popup.iconId = -1;
+        popup.iconId = 0;
         popup.lifetime = 10000000;
         popup.slide = 7;
         popup.textTop = 10;

@@ -81,7 +81,7 @@ public sealed class ItemDetailsTests
         MessagePopup p = f.panel.infoPopup!;
         Assert.Equal(5, p.lines.Length);
         Assert.Equal((3, 180, 200 - (5 * 12 + 18), 78), (p.x, p.width, p.y, p.height));
-        Assert.Equal((10000000, 7, 10, false), (p.lifetime, p.slide, p.textTop, p.scrollable));
+        Assert.Equal((10000000, 7, 10, false, 0), (p.lifetime, p.slide, p.textTop, p.scrollable, p.iconId));
         Assert.Equal(300, f.panel.infoPictureId);
         Assert.Contains("Giáp +1.200", shown);
         f.panel.x = 272;
