@@ -26,15 +26,22 @@ public class BagEndToEndTests
         })];
     }
 
-    [Fact]
-    public void WearingABagItemSendsTheMoveAndTheItemShowsAmongTheBodyRows()
+    /// <summary>On map 5 with the bag round's worn items and bag.</summary>
+    private static InWorld WithBag()
     {
-        using var w = new InWorld(BagSet);
+        var w = new InWorld(BagSet);
         w.Conn.SendTablesAndCharacter(World);
         w.Conn.Send(WorldSet.MapInfoCommand, World.MapInfo(5));
         LoginRoadBoot.RunUntil(w.Client, () => GameCanvas.currentScreen is GameScreen);
         w.Conn.SendBag();
         LoginRoadBoot.RunUntil(w.Client, () => Character.myCharacter.bag?.Length == BagExchange.Bag.Length);
+        return w;
+    }
+
+    [Fact]
+    public void WearingABagItemSendsTheMoveAndTheItemShowsAmongTheBodyRows()
+    {
+        using InWorld w = WithBag();
 
         string[] before = w.On(() =>
         {
@@ -86,12 +93,7 @@ public class BagEndToEndTests
     [Fact]
     public void UsingATravelCapsuleFromTheBagSendsTheUseAndClosesThePanel()
     {
-        using var w = new InWorld(BagSet);
-        w.Conn.SendTablesAndCharacter(World);
-        w.Conn.Send(WorldSet.MapInfoCommand, World.MapInfo(5));
-        LoginRoadBoot.RunUntil(w.Client, () => GameCanvas.currentScreen is GameScreen);
-        w.Conn.SendBag();
-        LoginRoadBoot.RunUntil(w.Client, () => Character.myCharacter.bag?.Length == BagExchange.Bag.Length);
+        using InWorld w = WithBag();
 
         var captions = w.On(() =>
         {
