@@ -5,8 +5,7 @@ public partial class AutoAssistant
 {
     public static readonly List<SetEntry> setOneList = new(), setTwoList = new();
     public static readonly List<AutoItemEntry> autoItemList = new();
-    public static bool upgradeOn;
-    public static Item? upgradeItem, bulkBuyItem;
+    public static Item? upgradeItem;
     public static string? innerPowerWanted;
     public static int hpTarget, mpTarget, damageTarget, defenceTarget, innerPowerMinPercent, bulkBuyCount;
     public static int upgradeTargetStars = -1;

@@ -1,9 +1,8 @@
 namespace Oriel;
 
-/// <summary>Stand-in members of the game screen for the shortcut choice of a skill and the item id display.</summary>
+/// <summary>Stand-in members of the game screen for the shortcut choice of a skill.</summary>
 public partial class GameScreen
 {
-    public static bool showIds = true;
     public static readonly List<(string form, SkillTemplate template)> slotChoices = new();
 
     public static void chooseKeySlot(SkillTemplate template) => slotChoices.Add(("key", template));
