@@ -32,10 +32,6 @@ public partial class AutoAssistant
     public static int capsuleUses;
 
     public static void useCapsule() => capsuleUses++;
-    public static void toggleSetOne() { }
-    public static void toggleSetTwo() { }
-    public static void toggleAutoItem() { }
-    public static void outfitTeleport() { }
 }
 
 /// <summary>Stand-in: the kill-and-pick step.</summary>
