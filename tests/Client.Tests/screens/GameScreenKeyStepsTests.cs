@@ -26,7 +26,7 @@ public sealed class GameScreenKeyStepsTests : IDisposable
         TextField.directCharInput = true;
         screen.letterShortcuts.Clear();
         screen.privateChats.Clear();
-        screen.fires.Clear();
+        GameScreen.lastSkill = null;
         screen.centerCommand = screen.leftCommand = screen.rightCommand = null;
         GameScreen.captchaMonster = null;
         GameScreen.timedNotice = null;
@@ -57,9 +57,10 @@ public sealed class GameScreenKeyStepsTests : IDisposable
         GameCanvas.currentDialog = new MessageDialog { center = Noting(8882) };
         screen.centerCommand = Noting(1);
         GameCanvas.keyPress[Fire] = true;
+        w.me.vx = 5;
         screen.updateKey();
         Assert.Equal(new[] { 8882 }, noted.actions);
-        Assert.Empty(screen.fires);
+        Assert.Equal(5, w.me.vx); // a fire would have stopped the player
     }
 
     [Fact]
@@ -105,13 +106,13 @@ public sealed class GameScreenKeyStepsTests : IDisposable
         screen.updateKey();
         Assert.Equal(new[] { 'k' }, screen.letterShortcuts);
 
-        var s = new Skill();
+        var s = new Skill { template = new SkillTemplate { id = 5 } };
         GameScreen.keySkillSlots[2] = s;
+        w.me.task = TaskAt.Make(2);
         (TextField.directCharInput, GameCanvas.digitKeysForWorld) = (false, true);
-        screen.usedSkills.Clear();
         GameCanvas.lastKeyCode = '9';
         screen.updateKey();
-        Assert.Same(s, Assert.Single(screen.usedSkills));
+        Assert.Same(s, GameScreen.lastSkill);
         GameCanvas.digitKeysForWorld = false;
         Array.Clear(GameScreen.keySkillSlots);
     }
