@@ -6,7 +6,7 @@ public partial class GameScreen
     public const string TextNoMana = "Không đủ KI để sử dụng";
 
     /// <summary>The skill last passed to <see cref="useSkill"/>; none on a new screen.</summary>
-    public static Skill? lastSkill;
+    public Skill? lastSkill;
     /// <summary>The command installed when the player was found dead.</summary>
     public static Command? deathCommand;
     public static bool skillBarShown = true;
@@ -57,7 +57,7 @@ public partial class GameScreen
         lastSkill = skill;
     }
 
-    private static void finishChoice(Skill skill)
+    private void finishChoice(Skill skill)
     {
         resetScreenState();
         lastSkill = skill;
@@ -161,8 +161,7 @@ public partial class GameScreen
         Character me = Character.myCharacter;
         if (me.currentSkill is { template: { } t } s)
         {
-            long need = t.manaMode == 1 ? me.maxMp * s.mpCost / 100 : s.mpCost;
-            if (me.mp < need)
+            if (!hasKiFor(me, s, t))
             {
                 infoLine.addNotice(TextNoMana, 0);
                 autoAttackCountdown = 0;
@@ -173,6 +172,10 @@ public partial class GameScreen
         GameCanvas.startOKDlg(TextResources.text113);
         return false;
     }
+
+    /// <summary>The player's KI covers the skill: a percentage of the maximum for mana mode 1, else the cost itself.</summary>
+    public static bool hasKiFor(Character me, Skill s, SkillTemplate t) =>
+        me.mp >= (t.manaMode == 1 ? me.maxMp * s.mpCost / 100 : s.mpCost);
 
     /// <summary>Closes the menu and the chat line, clears the boxes and the link list, and sets up the death command.</summary>
     public static void resetScreenState()

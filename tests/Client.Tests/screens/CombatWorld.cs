@@ -38,7 +38,7 @@ public sealed class CombatWorld : IDisposable
         (me.skillPaint, me.moveTarget, me.pendingCommand, me.currentSkill, me.petMob) = (null, null, null, null, null);
         (me.pkType, me.dir, me.clanId, me.roleInClan, me.race, me.isDead) = (0, 1, -100, 0, 0, false);
         me.chargingRise = me.chargingHold = me.chargingStance = me.chargeReleased = me.chargeFired = me.specialActive = false;
-        GameScreen.lastSkill = null;
+        GameScreen.instance.lastSkill = null;
         GameScreen.deathCommand = null;
         GameScreen.markerCooldown = GameScreen.autoAttackCountdown = 0;
         GameScreen.captchaMonster = null;

@@ -26,7 +26,7 @@ public sealed class GameScreenKeyStepsTests : IDisposable
         TextField.directCharInput = true;
         screen.letterShortcuts.Clear();
         screen.privateChats.Clear();
-        GameScreen.lastSkill = null;
+        GameScreen.instance.lastSkill = null;
         screen.centerCommand = screen.leftCommand = screen.rightCommand = null;
         GameScreen.captchaMonster = null;
         GameScreen.timedNotice = null;
@@ -112,7 +112,7 @@ public sealed class GameScreenKeyStepsTests : IDisposable
         (TextField.directCharInput, GameCanvas.digitKeysForWorld) = (false, true);
         GameCanvas.lastKeyCode = '9';
         screen.updateKey();
-        Assert.Same(s, GameScreen.lastSkill);
+        Assert.Same(s, GameScreen.instance.lastSkill);
         GameCanvas.digitKeysForWorld = false;
         Array.Clear(GameScreen.keySkillSlots);
     }

@@ -16,7 +16,7 @@ public sealed class GameScreenKeysTests : IDisposable
         Main.isPC = true;
         w.me.speed = 6;
         w.me.bag = null;
-        GameScreen.lastSkill = null;
+        GameScreen.instance.lastSkill = null;
         GameScreen.lastBeanTime = GameScreen.lastFireTime = 0;
         GameScreen.autoAttackCountdown = 0;
         GameScreen.captchaMonster = null;
@@ -181,7 +181,7 @@ public sealed class GameScreenKeysTests : IDisposable
         w.me.task = TaskAt.Make(2);
         GameCanvas.lastKeyCode = typed;
         screen.updateKey();
-        Assert.Same(s, GameScreen.lastSkill);
+        Assert.Same(s, GameScreen.instance.lastSkill);
         Assert.Equal(new[] { "34: 00 05" }, w.Sent);
     }
 

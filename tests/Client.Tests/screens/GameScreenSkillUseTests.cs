@@ -31,7 +31,7 @@ public sealed class GameScreenSkillUseTests : IDisposable
         c.screen.useSkill(b, false);
         Assert.True(c.Cast(b));
         Assert.Equal(new[] { "34: 00 02" }, c.Sent);
-        Assert.Same(b, GameScreen.lastSkill);
+        Assert.Same(b, GameScreen.instance.lastSkill);
     }
 
     public static TheoryData<string> Refusals => new() { "task 1", "no task", "rising charge", "released charge", "power flash" };
@@ -53,14 +53,14 @@ public sealed class GameScreenSkillUseTests : IDisposable
         c.screen.useSkill(a, false);
         Assert.Empty(c.Sent);
         Assert.Null(c.me.currentSkill);
-        Assert.Null(GameScreen.lastSkill);
+        Assert.Null(GameScreen.instance.lastSkill);
         Assert.False(c.Cast(a));
     }
 
     [Fact]
     public void NoSkillWhileOneWasUsedSendsNothing()
     {
-        GameScreen.lastSkill = CombatWorld.Skill(1);
+        GameScreen.instance.lastSkill = CombatWorld.Skill(1);
         GameScreen.touchedSkillSlot = 3;
         c.screen.useSkill(null, false);
         Assert.Empty(c.Sent);
@@ -74,7 +74,7 @@ public sealed class GameScreenSkillUseTests : IDisposable
         Skill heal = CombatWorld.Skill(7, type: 2);
         c.screen.useSkill(heal, false);
         Assert.Equal(new[] { "34: 00 07" }, c.Sent);
-        Assert.Null(GameScreen.lastSkill);
+        Assert.Null(GameScreen.instance.lastSkill);
         Assert.False(c.Cast(heal));
     }
 
@@ -88,7 +88,7 @@ public sealed class GameScreenSkillUseTests : IDisposable
         string sent = Assert.Single(c.Sent);
         Assert.DoesNotContain("34:", sent);
         Assert.Contains("01 54 00 C0", sent); // the monster's point, x 340 and y 192
-        Assert.Same(ult, GameScreen.lastSkill);
+        Assert.Same(ult, GameScreen.instance.lastSkill);
         Assert.False(c.Cast(ult));
     }
 
@@ -100,7 +100,7 @@ public sealed class GameScreenSkillUseTests : IDisposable
         Assert.Equal(new[] { "34: 00 05" }, c.Sent);
         Assert.True(c.Cast(self));
         Assert.True(c.me.fireFlag);
-        Assert.Same(self, GameScreen.lastSkill);
+        Assert.Same(self, GameScreen.instance.lastSkill);
     }
 
     // mode, cost, max KI, KI, max point, point → usable, notice, dialog
