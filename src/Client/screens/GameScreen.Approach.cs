@@ -4,7 +4,7 @@ namespace Oriel;
 // NPCs, other players and items.
 public partial class GameScreen
 {
-    public const int ApproachAction = 8002, SpecialPickUpItem = 673;
+    public const int ApproachAction = 8002, AskedPickUpItem = 673;
     public const string TextPickUpQuestion = "Bạn có chắc muốn nhặt vật phẩm này không ?";
 
     /// <summary>The automatic pick-up switch.</summary>
@@ -183,7 +183,7 @@ public partial class GameScreen
             return;
         }
         clearKeys();
-        if (item.template?.id == SpecialPickUpItem) confirmSpecialPickUp();
+        if (item.template?.id == AskedPickUpItem) confirmSpecialPickUp();
         else GameService.instance().pickItem(item.itemMapId);
     }
 
@@ -193,7 +193,7 @@ public partial class GameScreen
         int[][] rows = infoLine.avatars;
         int race = Character.myCharacter.race;
         int avatar = race >= 0 && race < rows.Length && rows[race].Length > 2 ? rows[race][2] : 0;
-        var npc = new Npc(5, 0, -100, 100, 5, avatar) { pickUpItem = SpecialPickUpItem };
+        var npc = new Npc(5, 0, -100, 100, 5, avatar) { pickUpItem = AskedPickUpItem };
         showNpcMenu(["Có", "Không"], npc);
         MessagePopup.createWithIcon(TextPickUpQuestion, 100000, npc, 5820);
     }

@@ -114,9 +114,9 @@ public partial class GameScreen
     public void fire(bool repeat, bool force)
     {
         Character me = Character.myCharacter;
-        Waypoint? special = me.waypointHere(true), ordinary = me.waypointHere(false);
+        Waypoint? secondKind = me.waypointHere(true), ordinary = me.waypointHere(false);
         bool noMonster = me.mobFocus == null || me.mobFocus.templateId == 0;
-        Waypoint? gate = force || !noMonster ? null : special ?? ordinary;
+        Waypoint? gate = force || !noMonster ? null : secondKind ?? ordinary;
         if (gate != null)
         {
             gate.popup?.command?.fire();

@@ -10,7 +10,11 @@ namespace Oriel.Tests;
 [Collection(ClassWideCollection.Name)]
 public class CombatEndToEndTests : IDisposable
 {
-    public void Dispose() => Character.clearMyCharacter();
+    public void Dispose()
+    {
+        GameScreen.autoPickUp = false;
+        Character.clearMyCharacter();
+    }
 
     /// <summary>The fighter on map 5 with the hunt task, standing 40 px left of the first monster, which it focuses.</summary>
     private static InWorld Hunting()
@@ -113,5 +117,36 @@ public class CombatEndToEndTests : IDisposable
         Assert.Equal(["Kết bạn", "Giao dịch", "Thách đấu"], captions);
         w.Client.Host.RunSteps(30);
         Assert.Empty(w.Conn.CombatRequests());
+    }
+
+    [Fact]
+    public void TheAutomaticPickUpAsksForANearItemOnceASecondOfTheClientsClockUntilSwitchedOff()
+    {
+        using var w = Hunting();
+        var (x, y) = w.On(() => (Character.myCharacter.x, Character.myCharacter.y));
+        w.Conn.Send(MapItemExchange.AddCommand, MapItemExchange.Add(12, 1, x + 30, y, -1));
+        LoginRoadBoot.RunUntil(w.Client, () => GameScreen.itemsInMap.size() == 1);
+        int picks() => w.Conn.Received.Count(f => f.Command == CombatExchange.PickItem);
+
+        var (routines, loop) = w.On(() =>
+        {
+            int before = Main.runningRoutines;
+            Character.myCharacter.bag = new Item?[10]; // room in the bag: the fighter's record comes without one
+            GameScreen.autoPickUp = true;
+            GameScreen.startAutoPickUp();
+            GameScreen.startAutoPickUp();
+            return (Main.runningRoutines - before, Thread.CurrentThread.Name);
+        });
+        Assert.Equal((1, "Main"), (routines, loop));
+        w.Client.Host.RunSteps(5);
+        LoginRoadBoot.RunUntil(w.Client, () => picks() == 1, 50);
+        Assert.Equal("EC 00 02 00 0C", Plain(w.Conn.Received.First(f => f.Command == CombatExchange.PickItem)));
+        w.Client.Host.RunSteps(40); // 800 ms of the client's clock
+        Assert.Equal(1, picks());
+        LoginRoadBoot.RunUntil(w.Client, () => picks() == 2, 30);
+
+        w.On(() => GameScreen.autoPickUp = false);
+        w.Client.Host.RunSteps(120);
+        Assert.Equal(2, picks());
     }
 }

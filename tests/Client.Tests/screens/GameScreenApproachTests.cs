@@ -181,7 +181,7 @@ public sealed class GameScreenApproachTests : IDisposable
     {
         GameScreen.infoLine.avatars[1] = [11, 12, 13];
         c.me.race = 1;
-        c.me.setFocus(c.Item(320, GameScreen.SpecialPickUpItem));
+        c.me.setFocus(c.Item(320, GameScreen.AskedPickUpItem));
         c.screen.fire(false, true);
         Assert.Empty(c.Sent);
 

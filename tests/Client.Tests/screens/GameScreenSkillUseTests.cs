@@ -134,22 +134,22 @@ public sealed class GameScreenSkillUseTests : IDisposable
     }
 
     /// <summary>A shown gate around the player at x 300 on the floor.</summary>
-    private static void Gate(bool special)
+    private static void Gate(bool secondKind)
     {
-        var gate = new Waypoint(280, 170, 320, 200, true, special, "Cổng");
+        var gate = new Waypoint(280, 170, 320, 200, true, secondKind, "Cổng");
         gate.popup!.visible = true;
     }
 
-    // special gate, focused monster template (-1 none) → what goes out
+    // gate of the second kind, focused monster template (-1 none) → what goes out
     [Theory]
     [InlineData(false, -1, "-23:")]
     [InlineData(true, -1, "-33:")]
     [InlineData(false, 0, "-23:")]
     [InlineData(true, 0, "-33:")]
-    public void FireInsideAGateGoesThrough(bool special, int monsterTemplate, string request)
+    public void FireInsideAGateGoesThrough(bool secondKind, int monsterTemplate, string request)
     {
         c.me.task = TaskAt.Make(14);
-        Gate(special);
+        Gate(secondKind);
         if (monsterTemplate >= 0) c.me.setFocus(c.Mob(340, monsterTemplate));
         c.me.currentSkill = CombatWorld.Skill(1);
         c.me.x = 310; // moved since the last position sent
