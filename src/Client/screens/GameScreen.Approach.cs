@@ -232,15 +232,15 @@ public partial class GameScreen
     }
 
     /// <summary>Starts the automatic pick-up on the main thread's routines unless it already runs.</summary>
-    public static void startAutoPickUp()
+    public static void autoPickUpLoop()
     {
         if (autoPickUpRoutine != null && Main.isRoutineRunning(autoPickUpRoutine)) return;
-        autoPickUpRoutine = autoPickUpLoop();
+        autoPickUpRoutine = autoPickUpRounds();
         Main.startRoutine(autoPickUpRoutine);
     }
 
     /// <summary>Once a second while the switch is on: focuses the nearest item and picks it up.</summary>
-    public static IEnumerator<object?> autoPickUpLoop()
+    private static IEnumerator<object?> autoPickUpRounds()
     {
         while (autoPickUp)
         {

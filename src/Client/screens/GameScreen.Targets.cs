@@ -14,10 +14,10 @@ public partial class GameScreen
     public static bool tapMovePending, tapMoveFound;
 
     /// <summary>The player tapped <paramref name="o"/>: it is marked and fired at.</summary>
-    public void attackObject(MapObject o)
+    public void attackObject(MapObject? o)
     {
         Character me = Character.myCharacter;
-        if (captchaMonster != null && !ReferenceEquals(o, me.npcFocus) || isBlockedAbove(o)) return;
+        if (o == null || captchaMonster != null && !ReferenceEquals(o, me.npcFocus) || isBlockedAbove(o)) return;
         showTargetMarker(o);
         me.moveTarget = null;
         me.vx = me.vy = 0;

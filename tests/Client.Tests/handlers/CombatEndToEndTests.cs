@@ -133,8 +133,8 @@ public class CombatEndToEndTests : IDisposable
             int before = Main.runningRoutines;
             Character.myCharacter.bag = new Item?[10]; // room in the bag: the fighter's record comes without one
             GameScreen.autoPickUp = true;
-            GameScreen.startAutoPickUp();
-            GameScreen.startAutoPickUp();
+            GameScreen.autoPickUpLoop();
+            GameScreen.autoPickUpLoop();
             return (Main.runningRoutines - before, Thread.CurrentThread.Name);
         });
         Assert.Equal((1, "Main"), (routines, loop));

@@ -254,8 +254,8 @@ public sealed class GameScreenApproachTests : IDisposable
     {
         c.Item(330);
         GameScreen.autoPickUp = true;
-        GameScreen.startAutoPickUp();
-        GameScreen.startAutoPickUp();
+        GameScreen.autoPickUpLoop();
+        GameScreen.autoPickUpLoop();
         Assert.Equal(1, Main.runningRoutines);
         Assert.Empty(c.Sent); // nothing runs outside the main loop's steps
 
