@@ -48,7 +48,6 @@ public class KillFrame
         AutoKill.waiting = false;
         AutoKill.step();
         AutoAssistant.autoAttackStep();
-        GameScreen.instance.attackedObjects.Clear();
         return me.mobFocus?.mobId ?? -1;
     }
 }

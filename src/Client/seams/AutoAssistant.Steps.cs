@@ -16,8 +16,4 @@ public partial class AutoAssistant
     public static void luckyDrawStep() => ran(nameof(luckyDrawStep));
     public static void autoItemStep() => ran(nameof(autoItemStep));
 
-    public static void toggleSetOne() { }
-    public static void toggleSetTwo() { }
-    public static void toggleAutoItem() { }
-    public static void outfitTeleport() { }
 }

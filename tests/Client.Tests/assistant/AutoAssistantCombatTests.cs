@@ -115,12 +115,18 @@ public sealed class AutoAssistantCombatTests : IDisposable
         (waiting.lastUseTime, used.lastUseTime) = (w.now - 1000, w.now - 5000);
         AutoAssistant.autoSkillList.AddRange([fresh, waiting, used]);
         AutoAssistant.autoSkillStep();
-        // a skill that changes is asked for twice
-        Assert.Equal([fresh, fresh, waiting, waiting], GameScreen.instance.usedSkills);
-        GameScreen.instance.usedSkills.Clear();
+        // the used one that waits on nothing is left; the choices reach the server
+        Assert.Same(waiting, w.me.currentSkill);
+        List<string> chosen = w.Frames("22");
+        Assert.Contains("22 00 02 00 01", chosen);
+        Assert.Contains("22 00 02 00 02", chosen);
+        Assert.DoesNotContain("22 00 02 00 03", chosen);
+        w.me.currentSkill = null;
+        w.ClearFrames();
         TileMap.mapId = 21; // the player's home
         AutoAssistant.autoSkillStep();
-        Assert.Empty(GameScreen.instance.usedSkills);
+        Assert.Null(w.me.currentSkill);
+        Assert.Empty(w.Frames());
         (GameCanvas.pointerDown, GameCanvas.pointerClick) = (true, true);
         AutoAssistant.autoSkillStep();
         Assert.Empty(AutoAssistant.autoSkillList);

@@ -36,7 +36,7 @@ public sealed class AutoKillTests : IDisposable
         w.Drop(5, 100, 200);
         AutoKill.step();
         Assert.Equal(eats ? [Bean] : [], w.Frames());
-        Assert.Empty(GameScreen.instance.attackedObjects);
+        Assert.False(GameScreen.tapMovePending);
         Assert.False(AutoKill.picking || AutoKill.waiting);
         Assert.Null(w.me.mobFocus);
     }
@@ -234,10 +234,10 @@ public sealed class AutoKillTests : IDisposable
         Monster m = w.Mob(4, x, y);
         AutoKill.step();
         Assert.Same(m, w.me.mobFocus);
-        Assert.Equal(attacked ? [m] : [], GameScreen.instance.attackedObjects);
+        Assert.Equal(attacked, KillWorld.Struck(m));
         // with the teleport on the player steps onto the monster it did not reach
         Assert.Equal(attacked ? 100 : x, w.me.x);
-        Assert.Equal(attacked ? [] : [Move(x, y)], w.Frames());
+        Assert.Equal(attacked ? [] : [Move(x, y)], w.Frames("F9"));
         Assert.Equal(attacked, AutoKill.waiting);
     }
 
@@ -277,7 +277,7 @@ public sealed class AutoKillTests : IDisposable
         AutoKill.step();
         Assert.Same(m, w.me.mobFocus);
         Assert.Equal((400, 200), (w.me.moveTarget!.x, w.me.moveTarget.y));
-        Assert.Empty(GameScreen.instance.attackedObjects);
+        Assert.False(GameScreen.tapMovePending);
         AutoAssistant.teleportToMonster = true;
     }
 
@@ -290,9 +290,9 @@ public sealed class AutoKillTests : IDisposable
         w.Learn(0);
         Monster m = w.Mob(2, 400, 200);
         AutoKill.step();
-        Assert.Equal((400, 200), (w.me.x, w.me.y));
-        Assert.Equal([Move(400, 200)], w.Frames());
-        Assert.Equal([m], GameScreen.instance.attackedObjects);
+        // the position goes out first; the attack may then place the player beside the monster
+        Assert.Equal(Move(400, 200), w.Frames("F9")[0]);
+        Assert.True(KillWorld.Struck(m));
         AutoAssistant.teleportToMonster = true;
     }
 
@@ -307,7 +307,7 @@ public sealed class AutoKillTests : IDisposable
         w.me.pkType = 5;
         Monster m = w.Mob(0, 120, 200);
         AutoKill.step();
-        Assert.Empty(GameScreen.instance.attackedObjects);
+        Assert.False(GameScreen.tapMovePending);
         Assert.Equal(["36 00 02 00 01"], w.Frames());
         Assert.False(AutoKill.waiting);
         Assert.Same(m, w.me.mobFocus);
@@ -319,12 +319,13 @@ public sealed class AutoKillTests : IDisposable
         AutoKillConfig.autoKillOn = true;
         Skill s = w.Learn(0);
         w.me.currentSkill = s;
-        w.Mob(0, 120, 180, template: 1);
+        Monster m = w.Mob(0, 120, 180, template: 1);
         GameCanvas.gameTick = 50;
         AutoKill.step();
         Assert.Equal((120, 181), (w.me.x, w.me.y));
-        Assert.Single(GameScreen.instance.attackedObjects);
-        Assert.Empty(GameScreen.instance.usedSkills);
+        Assert.True(KillWorld.Struck(m));
+        // the skill in hand is not chosen again
+        Assert.Empty(w.Frames("22"));
     }
 
     [Fact]
@@ -335,11 +336,12 @@ public sealed class AutoKillTests : IDisposable
         w.Mob(0, 120, 200);
         w.me.skillPaint = new SkillAnimation();
         AutoKill.step();
-        Assert.Empty(GameScreen.instance.usedSkills);
+        Assert.Null(w.me.currentSkill);
         w.me.skillPaint = null;
         w.now += 1;
         AutoKill.step();
-        Assert.Equal([s], GameScreen.instance.usedSkills);
+        Assert.Same(s, w.me.currentSkill);
+        Assert.Equal(["22 00 02 00 00"], w.Frames("22"));
     }
 
     [Fact]

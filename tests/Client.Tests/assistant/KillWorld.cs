@@ -43,8 +43,9 @@ public sealed class KillWorld : IDisposable
         GameScreen.monstersInMap.removeAllElements();
         GameScreen.itemsInMap.removeAllElements();
         GameScreen.charsInMap.removeAllElements();
-        GameScreen.instance.attackedObjects.Clear();
-        GameScreen.instance.usedSkills.Clear();
+        GameScreen.tapMovePending = false;
+        GameScreen.markerCooldown = GameScreen.autoAttackCountdown = 0;
+        GameScreen.instance.lastSkill = null;
         GameScreen.beanCount = 0;
         GameScreen.beanTree = null;
         GameScreen.lastBeanTime = 0;
@@ -59,6 +60,12 @@ public sealed class KillWorld : IDisposable
 
     /// <summary>The requests as the wire carries them before encoding.</summary>
     public List<string> Frames() => world.Frames();
+
+    /// <summary>The requests of one command byte, e.g. "F9" for the position.</summary>
+    public List<string> Frames(string command) => world.Frames().Where(f => f.StartsWith(command + " ", StringComparison.Ordinal)).ToList();
+
+    /// <summary>Whether the game screen's attack on an object was last aimed at <paramref name="m"/>.</summary>
+    public static bool Struck(Monster m) => GameScreen.tapMovePending && (GameScreen.tapMoveX, GameScreen.tapMoveY) == (m.x, m.y);
 
     public void ClearFrames() => world.net.game.Clear();
 

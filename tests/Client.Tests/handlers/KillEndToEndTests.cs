@@ -59,9 +59,8 @@ public sealed class KillEndToEndTests : IDisposable
             Character me = Character.myCharacter;
             // the scripted character carries no hit points or mana
             (me.hp, me.maxHp, me.mp, me.maxMp) = (1000, 1000, 1000, 1000);
-            me.pkType = 5;
-            // the kill mode with pick-up, the automatic attack that sends the strikes, and revival
-            foreach (string command in new[] { "ts", "nhat", "ak", "ahs" }) GameScreen.instance.onChatSubmitted(command, "");
+            // the kill mode with its pick-up, and revival
+            foreach (string command in new[] { "ts", "nhat", "ahs" }) GameScreen.instance.onChatSubmitted(command, "");
             return 0;
         });
 
@@ -92,8 +91,6 @@ public sealed class KillEndToEndTests : IDisposable
         List<ReceivedFrame> after = Serve(f => f.Command == KillExchange.ReviveCommand);
         Assert.Equal("F0 00 00", Plain(after[^1]));
         LoginRoadBoot.RunUntil(w.Client, () => !Character.myCharacter.isDead);
-        // the death put the fight mode back to 0; the player takes the free-for-all one again
-        w.On(() => Character.myCharacter.pkType = 5);
         Serve(f => AttackOn(f, KillExchange.FarIndex));
         Assert.False(w.On(() => Character.myCharacter.isDead));
 
