@@ -19,7 +19,7 @@ public partial class Panel
             drawYellowLine(g, "Thể lực", x + 60, 16);
             paintStaminaBar(g, k, x + 95, 19);
         }
-        clipToScreen(g);
+        WidgetDraw.clipToCanvas(g);
         if (k.power > 0) drawYellowLine(g, k.levelText(), x + 60, 27);
         drawYellowLine(g, "Sức mạnh" + ": " + NumberText.formatThousands(k.power), x + 60, 38);
     }
@@ -65,7 +65,7 @@ public partial class Panel
             drawYellowLine(g, "Thể lực", left, 38);
             paintStaminaBar(g, pupil, x + 100, 41);
         }
-        clipToScreen(g);
+        WidgetDraw.clipToCanvas(g);
     }
 
     public void paintPupilPotentialInfo(Graphics g)

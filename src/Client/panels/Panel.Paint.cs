@@ -49,10 +49,6 @@ public partial class Panel
         if (chooser is { showing: true }) chooser.paint(g);
     }
 
-    /// <summary>Sets the clip to the whole screen, whatever the translation.</summary>
-    private static void clipToScreen(Graphics g) =>
-        g.setClip(-g.getTranslateX(), Graphics.keyboardOffset - g.getTranslateY(), GameCanvas.width, GameCanvas.height);
-
     private bool onServerPagedList =>
         isMainPanel && shopKind == 2 && currentTab >= 0 && currentTab < serverPageCount.Length && serverPageCount[currentTab] >= 2;
 

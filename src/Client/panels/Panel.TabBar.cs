@@ -73,7 +73,7 @@ public partial class Panel
     public void paintMoneyStrip(Graphics g)
     {
         if (type == 13 && currentTab == 2 || isSecondPanel) return;
-        clipToScreen(g);
+        WidgetDraw.clipToCanvas(g);
         int top = height - 15;
         g.setColor(0xB49F84);
         g.fillRect(x + 1, top, width - 2, 14);
