@@ -35,7 +35,7 @@ public partial class Panel
                 paintShopInfo(g);
                 break;
             case 2 when currentTab == 0:
-                SmallImage.drawSmallImage(g, 526, x + 25, INFO_BAR_HEIGHT, 0, SharedConstants.ANCHOR_BOTTOM_CENTER);
+                paintBarPicture(g, 526);
                 paintChestInfo(g);
                 break;
             case 2 or 22:
@@ -43,7 +43,7 @@ public partial class Panel
                 paintPlayerStatsInfo(g);
                 break;
             case 3:
-                SmallImage.drawSmallImage(g, 561, x + 25, INFO_BAR_HEIGHT, 0, SharedConstants.ANCHOR_BOTTOM_CENTER);
+                paintBarPicture(g, 561);
                 paintZoneInfo(g);
                 break;
             case 4 or 14:
@@ -133,10 +133,16 @@ public partial class Panel
                 break;
             }
         }
-        if (picture != -1) SmallImage.drawSmallImage(g, picture, x + 25, INFO_BAR_HEIGHT, 0, SharedConstants.ANCHOR_BOTTOM_CENTER);
+        paintBarPicture(g, picture);
     }
 
-    private void paintAvatar(Graphics g, Character? c) => paintAvatarAt(g, c, x + 25, INFO_BAR_HEIGHT);
+    /// <summary>A picture with its bottom centre at the bar's picture place; nothing for -1.</summary>
+    private void paintBarPicture(Graphics g, int id)
+    {
+        if (id != -1) SmallImage.drawSmallImage(g, id, x + 25, INFO_BAR_HEIGHT, 0, SharedConstants.ANCHOR_BOTTOM_CENTER);
+    }
+
+    private void paintAvatar(Graphics g, Character? c) => paintBarPicture(g, c?.avatarId ?? -1);
 
     private static void paintAvatarAt(Graphics g, Character? c, int cx, int bottom)
     {

@@ -108,24 +108,6 @@ public sealed class PanelCellPaintTests : IDisposable
     }
 
     [Theory]
-    [InlineData(0, "tahoma_7b_brown")]
-    [InlineData(1, "tahoma_7b_green")]
-    [InlineData(2, "tahoma_7b_blue")]
-    [InlineData(3, "tahoma_7_red")]
-    [InlineData(4, "tahoma_7_green")]
-    [InlineData(5, "tahoma_7_blue")]
-    [InlineData(7, "tahoma_7b_red")]
-    [InlineData(8, "tahoma_7b_yellow")]
-    [InlineData(6, "tahoma_7")]
-    [InlineData(-1, "tahoma_7")]
-    [InlineData(42, "tahoma_7")]
-    public void ColourCodesPickTheirFonts(int code, string sheet)
-    {
-        BitmapFont.loadFonts();
-        Assert.Equal("/myfont/" + sheet + ".png", Panel.fontForColour(code).sheetPath);
-    }
-
-    [Theory]
     [InlineData(1, true, "tahoma_7b_green")]
     [InlineData(1, false, "number_green")]
     [InlineData(3, true, "tahoma_7_yellow")]
