@@ -169,4 +169,19 @@ public sealed class PanelInfoBarTests : IDisposable
         P.paintPopupPreview(fx.G);
         Assert.Empty(fx.Draws(Panel.downImage));
     }
+
+    [Theory]
+    [InlineData(2, 5, "Rương đồ@60,4 Đã dùng: 3/20 ô@60,16")]
+    [InlineData(3, 5, "Khu vực 7@60,4 Làng@60,16 7@25,27")]
+    [InlineData(4, 5, "Veridan@60,4 Làng@60,16 Địa điểm nhiệm vụ: @60,27 Bất kì@60,38")]
+    [InlineData(14, 136, "Veridan@60,4 Làng tầng7@60,16 Địa điểm nhiệm vụ: @60,27 Bất kì@60,38")]
+    public void PlaceBarsNameTheChestTheZoneAndTheMap(int type, int mapId, string lines)
+    {
+        (P.type, P.chestUsedSlots) = (type, 3);
+        Me.box = new Item?[20];
+        (TileMap.mapId, TileMap.zoneId, TileMap.mapName, TileMap.planetId) = (mapId, 7, "Làng", 1);
+        P.paintInfoBar(fx.G);
+        var texts = fx.TextsIn(BoldWhite).Concat(fx.TextsIn(Yellow)).OrderBy(t => t.y).ThenBy(t => t.x);
+        Assert.Equal(lines, string.Join(" ", texts.Select(t => t.text + "@" + t.x + "," + t.y)));
+    }
 }

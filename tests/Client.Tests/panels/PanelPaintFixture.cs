@@ -23,6 +23,9 @@ public sealed class PanelPaintFixture : IDisposable
         new[] { "Chức", "Năng" },
     };
 
+    private readonly (int zone, string name, sbyte planet, string[] names) map =
+        (TileMap.zoneId, TileMap.mapName, TileMap.planetId, TileMap.mapNames);
+
     public PanelPaintFixture()
     {
         foreach (var (name, style) in ExtraFonts)
@@ -86,6 +89,7 @@ public sealed class PanelPaintFixture : IDisposable
         Panel.moneyImage = Panel.gemImage = Panel.lockedGemImage = Panel.upImage = Panel.downImage = null;
         LoginMenuScreen.serverNames = [];
         LoginMenuScreen.selectedServer = 0;
+        (TileMap.zoneId, TileMap.mapName, TileMap.planetId, TileMap.mapNames) = map;
         Images.Dispose();
         Hud.Dispose();
     }
