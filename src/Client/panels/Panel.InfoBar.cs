@@ -59,10 +59,7 @@ public partial class Panel
                 paintCombineNpc(g);
                 paintCombineInfo(g);
                 break;
-            case 13 when currentTab == 2:
-                paintPartnerInfo(g);
-                break;
-            case 13 when isSecondPanel:
+            case 13 when currentTab == 2 || isSecondPanel:
                 paintPartnerInfo(g);
                 break;
             case 13:
