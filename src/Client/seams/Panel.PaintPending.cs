@@ -13,7 +13,6 @@ public partial class Panel
     public ClanEmblemChooser? chooser;
     public readonly Image?[] optionMarkImages = new Image?[4];
     public Clan? viewedClan;
-    public Item? currentItem;
     public int infoPictureId = -1;
     public int[]? infoPartIds;
     public string[] pupilCommands = { "Đi theo", "Bảo vệ", "Tấn công", "Về nhà", "Hợp thể", "Hợp thể vĩnh viễn" };
