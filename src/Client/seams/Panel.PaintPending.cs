@@ -5,16 +5,12 @@ public partial class Panel
 {
     public int slideTarget, slideOffset;
     public string[][]? mainTabLabels;
-    public int listX, listY, listWidth, listHeight;
-    public int rowHeight = 24;
     public int maxScroll;
     public int tabWidth, tabBarX;
     public int hoveredTab = -1;
     public ClanEmblemChooser? chooser;
     public readonly Image?[] optionMarkImages = new Image?[4];
     public Clan? viewedClan;
-    public int infoPictureId = -1;
-    public int[]? infoPartIds;
     public string[] pupilCommands = { "Đi theo", "Bảo vệ", "Tấn công", "Về nhà", "Hợp thể", "Hợp thể vĩnh viễn" };
 
     public static Image? moneyImage, gemImage, lockedGemImage, upImage, downImage;
