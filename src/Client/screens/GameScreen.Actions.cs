@@ -93,11 +93,13 @@ public partial class GameScreen
         row((_, a) => answerNpc(a as Npc), 11057);
         row((s, _) =>
         {
-            if (touchedSkillSlot >= 0 && touchedSkillSlot < touchSkillSlots.Length)
-                s.useSkillOnFocus(touchSkillSlots[touchedSkillSlot], false);
+            if (touchedSkillSlot >= 0 && touchedSkillSlot < touchSkills.Length)
+                s.useSkillOnFocus(touchSkills[touchedSkillSlot], false);
             s.centerCommand = null;
         }, 11059);
         row((_, _) => changeZone(), 11067);
+        row((s, a) => s.placeInSlot(a, false), ActionTouchSlot);
+        row((s, a) => s.placeInSlot(a, true), ActionKeySlot);
         row((_, _) => WithFocus(openPlayerPanel), 11111);
         row((_, a) => WithCharacter(a, c => service.friendAction(1, c.charId)), 11112);
         row((_, a) => WithCharacter(a, c => service.trade(0, c.charId, -1, -1)), 11113);

@@ -40,7 +40,6 @@ public partial class GameScreen
     public static Character? followedCharacter;
     public static bool refillSkillsOnce = true;
     public static bool autoFightOn, autoFightAllowed, autoFightPaused;
-    public static readonly Skill?[] keySkillSlots = new Skill?[12], touchSkillSlots = new Skill?[12];
     public static int moveCount;
     public static long moveTimingStart, moveTimingEnd;
     public static int inputBlockFrames;
@@ -71,6 +70,7 @@ public partial class GameScreen
             menuCommand.y = viewHeight - 30;
             rightCommand = focusCommand;
         }
+        if (GameCanvas.isTouch) skillBarShown = true;
     }
 
     public static Character? findCharacter(int id)

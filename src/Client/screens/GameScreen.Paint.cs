@@ -44,7 +44,7 @@ public partial class GameScreen
         if (TileMap.mapId == 128) paintHeadIcons(g);
         paintMapObjects(g, 2);
         ArrivalCraft.paintAllHoles(g);
-        paintChatButton(g);
+        paintPlayerChatButton(g);
         BackgroundEffect.paintMiddleLayer(g);
         WorldEffectLists.effectsBack.paintList(g);
         paintEach(g, LayerEffect.layer5);

@@ -1,6 +1,6 @@
 namespace Oriel;
 
-/// <summary>Stand-in: the attack, skill and screen-flag members the key update calls.</summary>
+/// <summary>Stand-in: the attack and skill members the key update calls.</summary>
 public partial class GameScreen
 {
     public readonly List<(bool a, bool b)> fires = new();
@@ -13,5 +13,4 @@ public partial class GameScreen
 
     public void useSkillOnFocus(Skill? s, bool repeat) => focusSkillUses.Add((s, repeat));
     public void showPlayerMenu() => playerMenuFills++;
-    public static bool anyScreenFlag() => false;
 }

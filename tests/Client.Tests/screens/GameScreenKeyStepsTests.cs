@@ -106,14 +106,14 @@ public sealed class GameScreenKeyStepsTests : IDisposable
         Assert.Equal(new[] { 'k' }, screen.letterShortcuts);
 
         var s = new Skill();
-        GameScreen.keySkillSlots[2] = s;
+        GameScreen.keySkills[2] = s;
         (TextField.directCharInput, GameCanvas.digitKeysForWorld) = (false, true);
         screen.usedSkills.Clear();
         GameCanvas.lastKeyCode = '9';
         screen.updateKey();
         Assert.Same(s, Assert.Single(screen.usedSkills));
         GameCanvas.digitKeysForWorld = false;
-        Array.Clear(GameScreen.keySkillSlots);
+        Array.Clear(GameScreen.keySkills);
     }
 
     [Theory]

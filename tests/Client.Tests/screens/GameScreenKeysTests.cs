@@ -23,7 +23,7 @@ public sealed class GameScreenKeysTests : IDisposable
         GameScreen.captchaMonster = null;
         GameScreen.captchaTyped = "";
         GameScreen.linkListShown = false;
-        Array.Clear(GameScreen.keySkillSlots);
+        Array.Clear(GameScreen.keySkills);
     }
 
     public void Dispose()
@@ -34,7 +34,7 @@ public sealed class GameScreenKeysTests : IDisposable
         GameScreen.captchaTyped = "";
         GameScreen.linkListShown = false;
         GameScreen.linkLines = Array.Empty<string>();
-        Array.Clear(GameScreen.keySkillSlots);
+        Array.Clear(GameScreen.keySkills);
         w.Dispose();
     }
 
@@ -175,7 +175,7 @@ public sealed class GameScreenKeysTests : IDisposable
     public void ATypedDigitUsesItsKeySlot(char typed, int slot)
     {
         var s = new Skill();
-        GameScreen.keySkillSlots[slot] = s;
+        GameScreen.keySkills[slot] = s;
         GameCanvas.lastKeyCode = typed;
         screen.updateKey();
         Assert.Same(s, Assert.Single(screen.usedSkills));
