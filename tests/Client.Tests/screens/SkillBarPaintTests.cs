@@ -24,6 +24,13 @@ public sealed class SkillBarPaintTests : IDisposable
         BitmapFont.fontRegularRed = new BitmapFont(14) { yOffset = 0 };
         BitmapFont.fontNumberGray = new BitmapFont(15) { yOffset = 0 };
         (Main.isPC, Main.isAndroid, GameCanvas.isTouch, GameCanvas.isWidthAtLeast320) = (true, false, true, true);
+        // nothing else holds the screen
+        (GameCanvas.menu.showing, GameCanvas.currentDialog, GameCanvas.panel, GameScreen.currentNpcPopup) = (false, null, null, null);
+        (ChatPopup.instance.isShowing, GameCanvas.currentScreen) = (false, null);
+        WaitIndicator.hide();
+        Array.Clear(GameScreen.screenFlags);
+        (Screen.auxHighlight, Screen.mouseHoverId, GameScreen.optOnScreenSkillsWide, GameCanvas.secondLayout) = (-1, -1, 0, false);
+        (GameScreen.touchedSkillSlot, GameScreen.hoveredSkillSlot) = (-1, -1);
         (GameScreen.skillSlotImage, GameScreen.skillSlotActiveImage, GameScreen.beanImage, GameScreen.beanPadImage) = (Slot, Active, Bean, BeanPad);
         (GameScreen.attackButtonImage, GameScreen.focusButtonImage, GameScreen.pcChatImage, GameScreen.pcChatImagePressed) = (Attack, Focus, PcChat, PcChatPressed);
         (GameScreen.captchaCellImage, GameScreen.captchaCellImageTapped) = (Cell, CellTapped);
@@ -32,7 +39,8 @@ public sealed class SkillBarPaintTests : IDisposable
         SmallImage.cache[500] = new SmallImageEntry(icon, 500);
         SystemServices.ClockOverride = () => Now;
         Character.myCharacter.task = new TaskInfo(3, 0, "", "", [], [], 0, []);
-        Character.myCharacter.state = Character.StateStand;
+        (Character.myCharacter.state, Character.myCharacter.pkType) = (Character.StateStand, 0);
+        TileMap.homeMaps.Remove(TileMap.mapId);
         skills = Enumerable.Range(0, 12).Select(i => new Skill
         {
             skillId = (short)i, template = new SkillTemplate { id = (sbyte)i, iconId = 500 }, lastUseTime = Now - 10_000, coolDown = 1000,
