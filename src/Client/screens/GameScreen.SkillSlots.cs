@@ -17,16 +17,10 @@ public partial class GameScreen
     {
         Log.logTrace("GET KEYSKILL!");
         keySkills = new Skill?[SkillSlots];
-        if (ids is not { Length: > 0 }) defaultKeySkills();
-        else fillSlots(keySkills, ids);
+        if (!fillSlots(keySkills, ids)) defaultKeySkills();
     }
 
-    public void defaultKeySkills()
-    {
-        Log.logTrace("LOAD DEFAULT KEY SKILL");
-        fillFromLearned(keySkills);
-        saveKeySkills();
-    }
+    public void defaultKeySkills() => fillFromLearned("LOAD DEFAULT KEY SKILL", keySkills, saveKeySkills);
 
     public void saveKeySkills() => GameService.instance().saveSkillBar(slotIds(keySkills));
 
@@ -34,16 +28,10 @@ public partial class GameScreen
     {
         Log.logTrace("GET onScreenSkill!");
         touchSkills = new Skill?[SkillSlots];
-        if (ids is not { Length: > 0 }) defaultTouchSkills();
-        else fillSlots(touchSkills, ids);
+        if (!fillSlots(touchSkills, ids)) defaultTouchSkills();
     }
 
-    public void defaultTouchSkills()
-    {
-        Log.logTrace("LOAD DEFAULT ONmScreen SKILL");
-        fillFromLearned(touchSkills);
-        saveTouchSkills();
-    }
+    public void defaultTouchSkills() => fillFromLearned("LOAD DEFAULT ONmScreen SKILL", touchSkills, saveTouchSkills);
 
     public void saveTouchSkills() => GameService.instance().saveSkillBar(slotIds(touchSkills));
 
@@ -94,16 +82,21 @@ public partial class GameScreen
         else saveTouchSkills();
     }
 
-    /// <summary>Slot i takes the first learned skill of template ids[i]; ids past the row are ignored.</summary>
-    private static void fillSlots(Skill?[] row, sbyte[] ids)
+    /// <summary>Slot i takes the first learned skill of template ids[i]; ids past the row are ignored. False without ids.</summary>
+    private static bool fillSlots(Skill?[] row, sbyte[]? ids)
     {
+        if (ids is not { Length: > 0 }) return false;
         for (int i = 0; i < ids.Length && i < row.Length; i++) row[i] = learnedSkillOf(ids[i]);
+        return true;
     }
 
-    private static void fillFromLearned(Skill?[] row)
+    /// <summary>The first learned skills in order, then the row goes to the server.</summary>
+    private static void fillFromLearned(string debugLine, Skill?[] row, Action save)
     {
+        Log.logTrace(debugLine);
         ObjectVector learned = Character.myCharacter.fightSkills;
         for (int i = 0; i < row.Length && i < learned.size(); i++) row[i] = (Skill?)learned.elementAt(i);
+        save();
     }
 
     private static Skill? learnedSkillOf(sbyte templateId)
