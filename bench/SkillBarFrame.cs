@@ -4,14 +4,14 @@ using Oriel.Engine;
 namespace Oriel.Bench;
 
 /// <summary>
-/// The head-up display block of one frame with the desktop's skill bar on the recording renderer: twelve key slots
+/// The head-up display block of one frame with the desktop's skill bar on a renderer that keeps nothing: twelve key slots
 /// with labels and icons, six of them counting down, the bean button in its cooldown, and the pad's buttons.
 /// </summary>
 [MemoryDiagnoser]
 public class SkillBarFrame
 {
     private readonly Graphics g = new();
-    private readonly HeadlessRenderer renderer = new();
+    private readonly NullRenderer renderer = new();
     private GameScreen screen = null!;
     private long now;
 
@@ -61,9 +61,23 @@ public class SkillBarFrame
     [Benchmark]
     public int PaintBar()
     {
-        renderer.Clear();
+        renderer.draws = 0;
         GameCanvas.gameTick++;
         screen.paintHudBlock(g);
-        return renderer.Calls.Count;
+        return renderer.draws;
+    }
+
+    /// <summary>The same block with the bar hidden (no task), to tell the bar's own share.</summary>
+    [Benchmark(Baseline = true)]
+    public int PaintWithoutBar()
+    {
+        renderer.draws = 0;
+        GameCanvas.gameTick++;
+        Character me = Character.myCharacter;
+        TaskInfo? task = me.task;
+        me.task = null;
+        screen.paintHudBlock(g);
+        me.task = task;
+        return renderer.draws;
     }
 }
