@@ -26,7 +26,7 @@ public sealed class SkillBarEndToEndTests : IDisposable
         w.Until("22 00 02 00 08");
         Assert.Equal(8, w.On(() => (int)Character.myCharacter.currentSkill!.template!.id));
 
-        // a kept touch row with a gap sends nothing and holds the strike twice over nowhere
+        // a kept touch row with a gap: the strike, nothing, the dart
         w.Conn.Send(SkillLayoutMessages.SubCommand, SkillLayoutMessages.Layout(SkillLayoutMessages.TouchRow, 1, -1, 3));
         // the strike's second level
         int strike2 = FightClass.FirstSkill(1, Before) + 1;
