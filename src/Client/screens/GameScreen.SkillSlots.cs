@@ -50,7 +50,7 @@ public partial class GameScreen
     }
 
     /// <summary>Opens the menu of the twelve key slots for the skill of a template.</summary>
-    public void chooseKeySlot(SkillTemplate? template)
+    public static void chooseKeySlot(SkillTemplate? template)
     {
         Log.logTrace("DO SET KEY SKILL");
         string[] captions = TextField.qwertyKeys ? TextResources.text111 : TextResources.text112;
@@ -58,7 +58,7 @@ public partial class GameScreen
     }
 
     /// <summary>Opens the menu of the twelve touch slots for the skill of a template.</summary>
-    public void chooseTouchSlot(SkillTemplate? template) =>
+    public static void chooseTouchSlot(SkillTemplate? template) =>
         openSlotMenu(template, ActionTouchSlot, i => TextResources.text232 + (i + 1));
 
     private static void openSlotMenu(SkillTemplate? template, int action, Func<int, string> caption)

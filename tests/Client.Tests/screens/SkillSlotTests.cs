@@ -43,8 +43,8 @@ public sealed class SkillSlotTests
     public void TheSlotMenuOffersTwelveSlotsCaptionedForTheDevice(bool qwerty, bool touchRow, string captions) => WithSkills((_, s) =>
     {
         TextField.qwertyKeys = qwerty;
-        if (touchRow) GameScreen.instance.chooseTouchSlot(s[2].template);
-        else GameScreen.instance.chooseKeySlot(s[2].template);
+        if (touchRow) GameScreen.chooseTouchSlot(s[2].template);
+        else GameScreen.chooseKeySlot(s[2].template);
         Command[] entries = Entries();
         Assert.True(GameCanvas.menu.showing);
         Assert.Equal(captions.Split('|'), entries.Select(c => c.caption));
@@ -59,8 +59,8 @@ public sealed class SkillSlotTests
     {
         Skill?[] row = touchRow ? GameScreen.touchSkills : GameScreen.keySkills;
         (row[0], row[2]) = (s[0], s[1]);
-        if (touchRow) GameScreen.instance.chooseTouchSlot(s[1].template);
-        else GameScreen.instance.chooseKeySlot(s[1].template);
+        if (touchRow) GameScreen.chooseTouchSlot(s[1].template);
+        else GameScreen.chooseKeySlot(s[1].template);
         Entries()[7].fire();
         Assert.Equal(new[] { s[0], null, null, null, null, null, null, s[1], null, null, null, null }, row);
         Assert.Equal(["8F 00 0C 00 FF FF FF FF FF FF 01 FF FF FF FF"], Frames(r));
@@ -70,7 +70,7 @@ public sealed class SkillSlotTests
     public void AMenuForAnUnlearnedTemplateEmptiesTheChosenSlot() => WithSkills((r, s) =>
     {
         GameScreen.keySkills[4] = s[3];
-        GameScreen.instance.chooseKeySlot(new SkillTemplate { id = 20 });
+        GameScreen.chooseKeySlot(new SkillTemplate { id = 20 });
         Entries()[4].fire();
         Assert.Null(GameScreen.keySkills[4]);
         Assert.Equal(["8F 00 0C FF FF FF FF FF FF FF FF FF FF FF FF"], Frames(r));
