@@ -14,8 +14,11 @@ public class SkillBarWindowTests
     public void TheBarShowsItsSlotsLabelsBeanAndChatButtons()
     {
         int before = Fight.SkillCount - FightClass.SkillCount;
-        Png shot = WorldWindowTests.ShootWorld("world-skill-bar", null, players: true, gameData: Fight, scene: (conn, _) =>
+        Png shot = WorldWindowTests.ShootWorld("world-skill-bar", null, players: true, gameData: Fight, scene: (conn, world) =>
         {
+            // the own points, then the map again, so that the player enters it alive
+            conn.Send(ExchangeMessages.OwnPointsCommand, ExchangeMessages.Points(ExchangeMessages.EnteredPoints));
+            conn.SendMapChange(world, 5, 6, 19);
             conn.Send(SkillLayoutMessages.SubCommand, SkillLayoutMessages.SkillList([.. FightClass.TemplateIds.Select(t => FightClass.FirstSkill(t, before))]));
             conn.Send(SkillLayoutMessages.SubCommand, SkillLayoutMessages.Layout(SkillLayoutMessages.KeyRow));
             conn.Send(NpcExchange.TaskGet, NpcExchange.FirstTask());
