@@ -11,7 +11,7 @@ public partial class GameScreen
             notice.acceptCommand?.fire();
             return;
         }
-        if (infoLine2.bubble.currentMessage?.sender is Character speaker) openPrivateChat(speaker);
+        if (chatLine.popup.currentMessage?.sender is Character speaker) openPrivateChat(speaker);
     }
 
     private void typeKey(char c, bool[] press)
