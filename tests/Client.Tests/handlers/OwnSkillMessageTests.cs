@@ -49,7 +49,7 @@ public sealed class OwnSkillMessageTests : CharacterUpdateFixture, IDisposable
 
     private static List<string> Notices()
     {
-        var q = GameScreen.infoLine.bubble.queue;
+        var q = GameScreen.infoLine.popup.queue;
         return Enumerable.Range(0, q.size()).Select(i => ((ChatMessage)q.elementAt(i)!).text).ToList();
     }
 

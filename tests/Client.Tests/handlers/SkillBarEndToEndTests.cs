@@ -12,8 +12,8 @@ public sealed class SkillBarEndToEndTests : IDisposable
 
     private static int Before => FightEndToEndTests.Fight.SkillCount - FightClass.SkillCount;
 
-    private static List<string> Notices() => Enumerable.Range(0, GameScreen.infoLine.bubble.queue.size())
-        .Select(i => ((ChatMessage)GameScreen.infoLine.bubble.queue.elementAt(i)!).text).ToList();
+    private static List<string> Notices() => Enumerable.Range(0, GameScreen.infoLine.popup.queue.size())
+        .Select(i => ((ChatMessage)GameScreen.infoLine.popup.queue.elementAt(i)!).text).ToList();
 
     [Fact]
     public void TheKeptLayoutsComeBackAndAnUpgradeReachesTheBar()
