@@ -19,7 +19,6 @@ public partial class GameScreen
     private static void paintCompanions(Graphics g, bool front) { }
     private static void paintPlayer(Graphics g) { }
     private static void paintChatBubbles(Graphics g) { }
-    private static void paintFlyingTexts(Graphics g) { }
 
     private static void paintSkillBar(Graphics g)
     {
