@@ -228,4 +228,13 @@ public sealed class RadarScreenTests : IDisposable
         radar.paint(g);
         Assert.Equal(2, Lines());
     }
+
+    [Fact]
+    public void LoadingTheOwnCharacterEmptiesTheCollection()
+    {
+        Install(Entries(3));
+        MessageController.instance().onMessage(new Message(-30, GameDataFixture.Signed(Oriel.Scripted.WorldSet.OwnCharacter())));
+        Assert.Equal(0, RadarScreen.allItems.size());
+        Character.clearMyCharacter();
+    }
 }
