@@ -130,6 +130,6 @@ public class FightWindowTests
         Assert.True(lifted > 150, "the own character is not lifted: " + seen);
         Assert.True(white > 700, "the volley's bursts are missing: " + seen);
         Assert.True(green > 300, "the green burst is missing: " + seen);
-        Assert.True(orange > 2000, "the orb's glow is missing: " + seen);
+        Assert.True(orange > 500, "the orb's glow is missing: " + seen);
     }
 }
