@@ -83,7 +83,7 @@ public partial class GameScreen
         if (TileMap.mapId == 120) paintBossBar(g);
         BackgroundEffect.paintFogBand(g);
         paintClouds(g);
-        paintFlyingTexts(g);
+        SystemServices.paintWorldNotices(g);
         paintTaskArrow(g);
     }
 
@@ -122,7 +122,7 @@ public partial class GameScreen
         g.translate(-cameraX, -cameraY);
         g.translate(0, GameCanvas.objectYOffset);
         paintPlayer(g);
-        paintFlyingTexts(g);
+        SystemServices.paintWorldNotices(g);
         resetTranslate(g);
         paintSkillBar(g);
         return true;

@@ -21,5 +21,4 @@ public partial class GameScreen
     private static void paintCompanions(Graphics g, bool front) { }
     private static void paintPlayer(Graphics g) { }
     private static void paintChatBubbles(Graphics g) { }
-    private static void paintFlyingTexts(Graphics g) { }
 }
