@@ -57,7 +57,7 @@ public partial class MessageController
         CharacterCreateScreen.dropInstance();
         GameScreen.infoLine.visible = GameScreen.chatLine.visible = true;
         screen.stepCounter = 0;
-        GameCanvas.panel?.hide();
+        GameCanvas.panel?.hidePanelNow();
         SoundManager.instance.stopAll();
         if (!CharacterCreateScreen.openedByServer) screen.reloadPartsAndHelp();
         if (!GameScreen.gameEntered)

@@ -33,6 +33,12 @@ public static class MapTravel
     /// <summary>The server's map choice list arrived.</summary>
     public static void onMapListReceived() { }
 
+    /// <summary>The last map entry the panel's map choice handed over, −1 none.</summary>
+    public static int lastMapEntryChosen = -1;
+
+    /// <summary>The panel's map choice list closed on an entry.</summary>
+    public static void onMapEntryChosen(int index) => lastMapEntryChosen = index;
+
     public static void onMapLoadFailed()
     {
         MessageController.enterMapScreen(0);

@@ -5,16 +5,7 @@ public partial class Panel
 {
     public static short infoIconId;
     public static string infoText = "";
-    public Character? infoCharacter;
-    public readonly string?[]?[]?[] tabLabelsByType = new string?[]?[]?[64];
-    public string?[]?[]? specialTabTitles;
-    public int intrinsicListOpens, panelShows;
+    public int intrinsicListOpens;
 
     public void openIntrinsicList() => intrinsicListOpens++;
-
-    public void showPanel()
-    {
-        panelShows++;
-        showing = true;
-    }
 }

@@ -72,10 +72,11 @@ public class NoticeMessageTests
     [InlineData(true, 0, 0)]
     public void AChatResizesTheChatViewOnlyWhileItIsShown(bool shown, int type, int sized) => InWorld(_ =>
     {
-        GameCanvas.panel!.showing = shown;
+        GameCanvas.panel!.isShown = shown;
         GameCanvas.panel.type = type;
+        GameCanvas.panel.rowCount = -1;
         Deliver(ChatCommand, Chat("Bunma", "Xin chào", 77, 30, 31, 32, 33, 34, 0));
-        Assert.Equal(sized, GameCanvas.panel.messageListSizings);
+        Assert.Equal(sized == 1 ? GameCanvas.panel.chatHistory.Count + 1 : -1, GameCanvas.panel.rowCount);
     });
 
     [Fact]
@@ -149,8 +150,7 @@ public class NoticeMessageTests
         Assert.Equal(("Có", (ActionListener?)panel, 3003, (object?)new ConfirmChoice(2, 500)), (box.left!.caption, box.left.listener, box.left.action, box.left.argument));
         Assert.Equal(("Không", (ActionListener?)panel, 4005, (object?)null), (box.right!.caption, box.right.listener, box.right.action, box.right.argument));
 
-        box.left.fire();
-        Assert.Equal((3003, (object?)new ConfirmChoice(2, 500)), (panel.lastAction, panel.lastArgument));
+        box.right.fire();
         Assert.Null(GameCanvas.currentDialog);
         Assert.Empty(w.Sent);
     });

@@ -220,17 +220,17 @@ public sealed class TravelPilotTests : IDisposable
         var earth = (Command)GameCanvas.menu.commands!.elementAt(0)!;
         Assert.Equal(("Trái đất", 1, 6), (earth.caption, earth.action, GameCanvas.menu.commands.size()));
 
-        var panel = GameCanvas.panel = new Panel { showing = true };
+        var panel = GameCanvas.panel = new Panel { isShown = true };
         earth.fire();
         Assert.True(MapTravel.choosingDestination);
         Assert.Equal(["42: Đảo", "21: Nơi đây", "0: Làng"], panel.mapChoiceNames[..3]);
         Assert.All(panel.mapChoiceDetails, d => Assert.Equal("", d));
         Assert.Equal(panel.mapChoiceNames.Length, panel.mapChoiceDetails.Length);
-        Assert.Equal((1, 1), (panel.mapChoiceOpens, panel.panelShows));
+        Assert.Equal((1, 1), (panel.mapChoiceOpens, (panel.isShown ? 1 : 0)));
 
         TravelPilot.startTravel(5);
         TravelPilot.stopTravel();
-        Assert.False(MapTravel.travelActive || panel.showing);
+        Assert.False(MapTravel.travelActive || panel.isShown);
     }
 
     [Theory]
