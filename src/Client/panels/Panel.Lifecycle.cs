@@ -36,7 +36,7 @@ public partial class Panel
         currentTab = 0;
         tabWidth = width / 5 - 1;
         // A type without labels of its own opens with one empty tab.
-        tabLabels = tabLabelsByType[type] ?? oneEmptyTab();
+        tabLabels = tabLabelsByType[type] is { Length: > 0 } labels ? labels : oneEmptyTab();
         if (tabLabels.Length <= 4) tabWidth += 5;
         tabBarX = listX + listWidth / 2 - tabLabels.Length * tabWidth / 2;
         tabSelection = new int[tabLabels.Length];
@@ -72,6 +72,7 @@ public partial class Panel
     public void openMainPanel()
     {
         type = TYPE_MAIN;
+        tabLabelsByType[TYPE_MAIN] ??= mainTabLabels;
         setupPanel(0);
         switch (currentTab)
         {

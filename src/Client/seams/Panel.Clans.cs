@@ -9,17 +9,17 @@ public partial class Panel
     /// <summary>How often the stand-in sizings and openings without a view number ran.</summary>
     public int friendListSizings, clanListSizings, clanTabOpens, donationUpdates;
 
-    public void openEnemyList() => type = 16;
-    public void openFriendList() => type = 11;
+    public void openEnemyList() => openLeftList(TYPE_ENEMY);
+    public void openFriendList() => openLeftList(TYPE_FRIEND);
     public void sizeFriendList() => friendListSizings++;
 
     public void openRanking(int kind)
     {
-        type = 15;
+        openLeftList(TYPE_RANKING);
         rankingSendsChoice = kind != 0;
     }
 
-    public void openTaskRewards() => type = 9;
+    public void openTaskRewards() => openLeftList(TYPE_TASK_REWARD);
     public void sizeClanList() => clanListSizings++;
     public void openClanTab() => clanTabOpens++;
     public void updateDonation(int received, int maximum) => donationUpdates++;

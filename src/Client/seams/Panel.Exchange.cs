@@ -43,7 +43,7 @@ public partial class Panel
     private void open(int type, int kind)
     {
         this.type = type;
-        tabLabels = tabLabelsByType[type] ?? oneEmptyTab();
+        setupPanel(type is TYPE_BODY or TYPE_CONSIGNMENT ? 1 : 0);
         shopKind = kind;
         currentTab = 0;
     }

@@ -7,5 +7,9 @@ public partial class Panel
     public static string infoText = "";
     public int intrinsicListOpens;
 
-    public void openIntrinsicList() => intrinsicListOpens++;
+    public void openIntrinsicList()
+    {
+        openLeftList(TYPE_INTRINSIC);
+        intrinsicListOpens++;
+    }
 }

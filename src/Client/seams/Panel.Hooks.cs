@@ -7,14 +7,22 @@ public partial class Panel
 
     public void openAccountList()
     {
-        type = TYPE_ACCOUNT;
+        openLeftList(TYPE_ACCOUNT);
         accountListOpens++;
     }
 
     public void openNoticeList()
     {
-        type = TYPE_NOTICE_LIST;
+        openLeftList(TYPE_NOTICE_LIST);
         noticeListOpens++;
+    }
+
+    /// <summary>The common opening of a list on the left that shows at once, without a slide.</summary>
+    private void openLeftList(int type)
+    {
+        this.type = type;
+        setupPanel(0);
+        slideTarget = slideOffset = 0;
     }
 
     public void closeNoticeList() => noticeListCloses++;

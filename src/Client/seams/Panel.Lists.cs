@@ -6,7 +6,11 @@ public partial class Panel
     public static string shopGreeting = "";
     public int flagListOpens, sellListOpens, consignmentRowsSets;
 
-    public void openFlagList() => flagListOpens++;
+    public void openFlagList()
+    {
+        openLeftList(TYPE_FLAG);
+        flagListOpens++;
+    }
     public void openSellList() => sellListOpens++;
     public void setConsignmentRows() => consignmentRowsSets++;
 }

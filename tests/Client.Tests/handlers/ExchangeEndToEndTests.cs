@@ -102,6 +102,8 @@ public class ExchangeEndToEndTests
         });
         Assert.Equal((true, "3x1,2x4"), offer);
 
+        // a panel refuses to close in its first 20 frames
+        LoginRoadBoot.RunUntil(w.Client, () => GameCanvas.panel!.openingFrames == 0);
         w.Conn.Send(TradeCommand, TradeEnd());
         LoginRoadBoot.RunUntil(w.Client, () => !GameCanvas.panel!.isShown);
         Assert.False(w.Client.Host.QuitRequested);

@@ -28,7 +28,7 @@ public class ShopMessageTests
     public void TitlesSplitIntoPairsAndTheGreetingFollowsTheShopType() => InExchange((panel, _) =>
     {
         Deliver(ShopCommand, Shop(0, new ShopTab("Áo\nquần", 0), new ShopTab("Mũ", 0), new ShopTab("a\nb\nc", 0)));
-        Assert.Equal([["Áo", "quần"], ["Mũ", ""], [null, null], ["Hành", "Trang"]], Labels(panel));
+        Assert.Equal([["Áo", "quần"], ["Mũ", ""], ["", ""], ["Hành", "Trang"]], Labels(panel));
         Assert.Same(panel.tabLabels, panel.tabLabelsByType[1]);
         Assert.Equal("Cậu muốn mua gì?", Panel.shopGreeting);
         Deliver(ShopCommand, Shop(1, new ShopTab("Kỹ năng", 0)));
@@ -55,7 +55,9 @@ public class ShopMessageTests
         Assert.Equal(0, m.reader!.available());
         Assert.Equal((1, 2, 1), (panel.type, panel.shopKind, (panel.isShown ? 1 : 0)));
         Assert.Equal(labelled, panel.tabLabelsByType[1]!.Length);
-        Assert.Equal(Enumerable.Range(0, labelled).Select(i => "Tab " + i), panel.tabLabels!.Select(l => l![0] + " " + l[1]));
+        // without tabs the panel opens with one empty label
+        string[] shown = labelled == 0 ? [""] : Enumerable.Range(0, labelled).Select(i => "Tab " + i).ToArray();
+        Assert.Equal(shown, panel.tabLabels.Select(l => string.Join(" ", l)));
         Assert.Equal(Enumerable.Range(1, tabs), panel.serverPageCount);
         Assert.Equal(new int[tabs], panel.serverPage);
     }, width);

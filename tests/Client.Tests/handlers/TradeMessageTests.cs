@@ -98,10 +98,12 @@ public class TradeMessageTests
     [InlineData(false)]
     public void TheTradesEndHidesTheWaitAndTheShownPanel(bool shown) => InExchange((panel, _) =>
     {
-        panel.isShown = shown;
+        (panel.isShown, panel.openingFrames) = (shown, 0);
         WaitIndicator.show();
         Deliver(TradeCommand, TradeEnd());
         Assert.False(WaitIndicator.showing);
+        // the closing panel slides out and then hides
+        for (int i = 0; i < 10 && panel.isShown; i++) panel.updatePanel();
         Assert.False(panel.isShown);
     });
 

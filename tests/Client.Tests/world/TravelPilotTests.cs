@@ -210,7 +210,7 @@ public sealed class TravelPilotTests : IDisposable
     }
 
     [Fact]
-    public void ThePlanetMenuListsItsMapsInThePanelAndStoppingClosesIt()
+    public void ThePlanetMenuListsItsMapsInThePanelAndStoppingGoesBackToTheMainPanel()
     {
         TravelFixture.Player(0);
         TravelFixture.MapNames((42, "Đảo"), (0, "Làng"));
@@ -228,9 +228,11 @@ public sealed class TravelPilotTests : IDisposable
         Assert.Equal(panel.mapChoiceNames.Length, panel.mapChoiceDetails.Length);
         Assert.Equal((1, 1), (panel.mapChoiceOpens, (panel.isShown ? 1 : 0)));
 
+        // past the frames in which a new panel refuses to close
+        panel.openingFrames = 0;
         TravelPilot.startTravel(5);
         TravelPilot.stopTravel();
-        Assert.False(MapTravel.travelActive || panel.isShown);
+        Assert.Equal((false, Panel.TYPE_MAIN, 0), (MapTravel.travelActive, panel.type, panel.slideOffset));
     }
 
     [Theory]
