@@ -23,6 +23,7 @@ internal static class PanelFixture
         p.rowCount = rows;
         p.rowHeight = 24;
         p.maxScroll = maxScroll;
+        p.selected = GameCanvas.isTouch ? -1 : 0;
         return p;
     }
 
