@@ -207,17 +207,8 @@ public partial class Panel
         switch (type)
         {
             case TYPE_MAIN:
-                switch (currentTab)
-                {
-                    case 0: taskTextScroll = 0; break;
-                    case 1: sizeBagList(true); break;
-                    case 2: sizeSkillList(); break;
-                    case 3:
-                        if (tabLabels.Length == 5) openClanTab();
-                        else sizeFunctionList();
-                        break;
-                    case 4: sizeFunctionList(); break;
-                }
+                if (currentTab == 0) taskTextScroll = 0;
+                else sizeMainTab();
                 break;
             case TYPE_SHOP: sizeShopList(); break;
             case TYPE_BOX:
@@ -255,6 +246,21 @@ public partial class Panel
                 }
                 break;
             case TYPE_INTRINSIC: sizeIntrinsicList(); break;
+        }
+    }
+
+    // The list of the main panel's current tab: bag, skills, clan (with 5 tabs) or functions.
+    private void sizeMainTab()
+    {
+        switch (currentTab)
+        {
+            case 1: sizeBagList(true); break;
+            case 2: sizeSkillList(); break;
+            case 3:
+                if (tabLabels.Length == 5) openClanTab();
+                else sizeFunctionList();
+                break;
+            case 4: sizeFunctionList(); break;
         }
     }
 

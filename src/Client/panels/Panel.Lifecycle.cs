@@ -74,16 +74,7 @@ public partial class Panel
         type = TYPE_MAIN;
         tabLabelsByType[TYPE_MAIN] ??= mainTabLabels;
         setupPanel(0);
-        switch (currentTab)
-        {
-            case 1: sizeBagList(true); break;
-            case 2: sizeSkillList(); break;
-            case 3:
-                if (tabLabels.Length == 4) sizeFunctionList();
-                else openClanTab();
-                break;
-            case 4: sizeFunctionList(); break;
-        }
+        sizeMainTab();
     }
 
     /// <summary>The task update: 4 main tabs before task 12, 5 (with the clan tab) from it.</summary>

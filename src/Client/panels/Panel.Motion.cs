@@ -9,11 +9,7 @@ public partial class Panel
         pullPage();
         if (slideOffset != slideTarget && !listDragging)
         {
-            int d = slideTarget - slideOffset;
-            slideStep = d * 4;
-            slideFraction += d * 4;
-            slideOffset += slideFraction >> 3;
-            slideFraction &= 15;
+            ease(ref slideOffset, slideTarget, ref slideFraction, ref slideStep, 3);
             if (Math.Abs(slideTarget - slideOffset) <= 9) slideOffset = slideTarget;
         }
         if (isClosing)
@@ -30,15 +26,18 @@ public partial class Panel
             else scrollY = scrollTargetY;
             flingSpeed = Math.Abs(flingSpeed * 9) < 1000 ? 0 : flingSpeed * 9 / 10;
         }
-        if (scrollY != scrollTargetY && !listDragging)
-        {
-            int d = scrollTargetY - scrollY;
-            scrollStep = d * 4;
-            scrollFraction += d * 4;
-            scrollY += scrollFraction >> 4;
-            scrollFraction &= 15;
-        }
+        if (scrollY != scrollTargetY && !listDragging) ease(ref scrollY, scrollTargetY, ref scrollFraction, ref scrollStep, 4);
         if (currentTab >= 0 && currentTab < tabScroll.Length) tabScroll[currentTab] = scrollY;
+    }
+
+    // One eased step toward the target with a 4-bit carry: a half (shift 3) or a quarter (shift 4) of the distance.
+    private static void ease(ref int value, int target, ref int fraction, ref int step, int shift)
+    {
+        int d = target - value;
+        step = d * 4;
+        fraction += d * 4;
+        value += fraction >> shift;
+        fraction &= 15;
     }
 
     private bool isConsignmentPaging =>

@@ -1,6 +1,6 @@
 namespace Oriel;
 
-/// <summary>Stand-in members of the panel that the death and the special information use.</summary>
+/// <summary>Stand-in members of the panel that the death and the intrinsic lists use.</summary>
 public partial class Panel
 {
     public static short infoIconId;
