@@ -35,7 +35,7 @@ public partial class Panel
         updateMotion();
         if (fireCountdown > 0 && --fireCountdown == 0)
         {
-            if (currentTab >= 0 && currentTab < tabSelection.Length) tabSelection[currentTab] = selected;
+            rememberSelection();
             runSelectHandler();
         }
         for (int i = 0; i < ClanMessage.messages.size(); i++)
@@ -141,6 +141,14 @@ public partial class Panel
         return tabLabels.Length > 1 ? selected == 0 : selected >= 0;
     }
 
+    // The selection remembered for a tab; labels a server message replaced may outnumber the remembered entries.
+    private int savedSelection(int tab) => tab >= 0 && tab < tabSelection.Length ? tabSelection[tab] : noSelection;
+
+    private void rememberSelection()
+    {
+        if (currentTab >= 0 && currentTab < tabSelection.Length) tabSelection[currentTab] = selected;
+    }
+
     private bool isBagList => (type == TYPE_BODY && currentTab == 0) || (type == TYPE_MAIN && currentTab == 1);
 
     public void handleTabs()
@@ -170,7 +178,7 @@ public partial class Panel
             }
             if (moved)
             {
-                selected = tabSelection[currentTab];
+                selected = savedSelection(currentTab);
                 rememberedTab[type] = currentTab;
             }
         }
@@ -185,7 +193,7 @@ public partial class Panel
                 currentTab = i;
                 rememberedTab[type] = i;
                 GameCanvas.pointerUp = false;
-                selected = tabSelection[i];
+                selected = savedSelection(i);
                 if (same && flingSpeed == 0)
                 {
                     scrollTargetY = 0;
@@ -198,7 +206,7 @@ public partial class Panel
         pageCount = 0;
         SoundManager.instance.playSound8();
         sizeTab();
-        selected = tabSelection[currentTab];
+        selected = savedSelection(currentTab);
     }
 
     // Sizes the list of the tab just switched to.

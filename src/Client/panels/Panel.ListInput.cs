@@ -40,7 +40,7 @@ public partial class Panel
         }
         if (keyMoved)
         {
-            if (currentTab >= 0 && currentTab < tabSelection.Length) tabSelection[currentTab] = selected;
+            rememberSelection();
             selectedButton = 0;
             updateRowButtonMode();
             scrollTargetY = scrollY = clampScroll(selected * rowHeight - listHeight / 2);

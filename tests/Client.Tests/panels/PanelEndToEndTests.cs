@@ -79,4 +79,34 @@ public class PanelEndToEndTests
         var seen = w.Until("8A 00 04 FF FF FF FF").Where(f => f.StartsWith("AA ") || f.StartsWith("8A "));
         Assert.Equal(new[] { "AA 00 01 03", "8A 00 04 FF FF FF FF" }, seen);
     }
+
+    [Fact]
+    public void PullingPastEitherEndOfAConsignmentTabAsksTheServerForTheWrappedPage()
+    {
+        using var w = OnMap5();
+        w.On(() =>
+        {
+            // the canvas's main panel, hidden so that the frame loop leaves it to this test
+            Panel main = GameCanvas.panel!;
+            main.type = Panel.TYPE_MAIN;
+            main.setupPanel(0);
+            (main.isShown, main.shopKind, main.currentTab, main.maxScroll) = (false, 2, 1, 100);
+            (main.serverPageCount[1], main.serverPage[1]) = (3, 0);
+            Pull(main, -51);
+            main.serverPage[1] = 2;
+            Pull(main, 151);
+            main.serverPageCount[1] = 1;
+            Pull(main, -51);
+            return 0;
+        });
+        var seen = w.Until("9C 00 03 04 01 00").Where(f => f.StartsWith("9C "));
+        Assert.Equal(new[] { "9C 00 03 04 01 02", "9C 00 03 04 01 00" }, seen);
+        Assert.DoesNotContain(w.Drain(), f => f.StartsWith("9C "));
+    }
+
+    private static void Pull(Panel p, int scrollY)
+    {
+        (p.scrollY, p.scrollTargetY, p.dragReleased, p.listDragging) = (scrollY, scrollY, true, false);
+        p.updateMotion();
+    }
 }
