@@ -277,8 +277,8 @@ public partial class Panel
         ChatPopup? p = prompt;
         if (p == null) return;
         if (GameCanvas.keyPress[KeyLeftSoft] || (p.okCommand?.wasTapped() ?? false)) p.okCommand?.fire();
-        else if (GameCanvas.keyPress[KeyRightSoft] || (p.clearCommand?.wasTapped() ?? false)) p.clearCommand?.fire();
-        else if (GameCanvas.keyPress[keyFire] || (p.centerCommand?.wasTapped() ?? false)) p.centerCommand?.fire();
+        if (GameCanvas.keyPress[KeyRightSoft] || (p.clearCommand?.wasTapped() ?? false)) p.clearCommand?.fire();
+        if (GameCanvas.keyPress[keyFire] || (p.centerCommand?.wasTapped() ?? false)) p.centerCommand?.fire();
         if (GameCanvas.lastKeyCode != 0)
         {
             p.onKeyPress(GameCanvas.lastKeyCode);

@@ -137,6 +137,24 @@ public class PanelChoosingTests
             Assert.Equal((tab, focus), (p.currentTab, GameCanvas.panelUnderPointer));
         });
 
+    [Theory]
+    [InlineData(true, 5, 269, 2)]
+    [InlineData(true, 53, 269, 0)]
+    [InlineData(false, 5, 269, 0)]
+    [InlineData(true, 5, 240, 0)]
+    public void TheTaskButtonIsPressableOnlyWhereItIsDrawn(bool task, int map, int y, int countdown) => PanelFixture.Run((_, p) =>
+    {
+        (Panel.hasTask, TileMap.mapId) = (task, map);
+        try
+        {
+            p.openMainPanel();
+            PanelFixture.Release(120, y);
+            p.handleTaskTab();
+            Assert.Equal((countdown, countdown == 2 ? 1 : -1), (p.fireCountdown, p.taskButtonHover));
+        }
+        finally { TileMap.mapId = 0; }
+    });
+
     [Fact]
     public void AThrowingSelectHandlerIsLoggedAndThePanelRunsOn() => PanelFixture.Run((_, p) =>
     {
