@@ -1,7 +1,8 @@
 namespace Oriel.Scripted;
 
-/// <summary>One monster record of a map: template, place, the form the server sends as spawn level, the boss flag.</summary>
-public sealed record MapMonster(int Template, int X, int Y, int Form = 0, bool BossFlag = false, long Hp = 1000);
+/// <summary>One monster record of a map: template, place, the form the server sends as spawn level, the boss flag,
+/// its HP and its status (2 standing).</summary>
+public sealed record MapMonster(int Template, int X, int Y, int Form = 0, bool BossFlag = false, long Hp = 1000, int Status = 2);
 
 /// <summary>
 /// The boss map: the three bosses of templates 70 (first form), 71 and 72 and a table-driven monster of a template the
@@ -35,7 +36,7 @@ public static class BossExchange
         b.Byte(monsters.Count);
         foreach (MapMonster m in monsters)
             b.Byte(0).Byte(0).Byte(0).Byte(0).Byte(0).Byte(m.Template).Byte(m.Form).Long(m.Hp).Byte(m.Form).Long(m.Hp)
-                .Short(m.X).Short(m.Y).Byte(2).Byte(0).Bool(m.BossFlag);
+                .Short(m.X).Short(m.Y).Byte(m.Status).Byte(0).Bool(m.BossFlag);
         return b;
     }
 

@@ -39,7 +39,9 @@ public partial class GameScreen
     /// <summary>Another character whose update the screen runs too.</summary>
     public static Character? followedCharacter;
     public static bool refillSkillsOnce = true;
-    public static bool autoFightOn, autoFightAllowed, autoFightPaused;
+    public static bool autoFightOn, autoFightPaused;
+    /// <summary>Frames before the next automatic attack of the server-enabled fight.</summary>
+    public static int autoFightDelay;
     public static readonly Skill?[] keySkillSlots = new Skill?[12], touchSkillSlots = new Skill?[12];
     public static int moveCount;
     public static long moveTimingStart, moveTimingEnd;

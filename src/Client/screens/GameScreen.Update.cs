@@ -14,6 +14,7 @@ public partial class GameScreen
         if (refillSkillsOnce && tick % 20 == 0) refillKeySkills(true);
         me.speed = PlayerRunSpeed;
         if (tick % 20 == 0) GameService.instance().openZoneList();
+        if (autoFightOn && tick % 20 == 0) updateServerAutoFight();
         if (tick % 100 == 0 && TileMap.mapId == 137) shakeFrames = 30;
         if (optRefreshSkills == 1 && tick % 20 == 0) refillKeySkills(false);
         SmallImage.sweepSmallImages();

@@ -1,19 +1,17 @@
 namespace Oriel;
 
-/// <summary>Stand-in: the touch controls, taps, letter shortcuts, the second information line and the link list's
+/// <summary>Stand-in: the touch controls, taps, the second information line and the link list's
 /// scroller that the key update calls.</summary>
 public partial class GameScreen
 {
     public static NoticeBubble infoLine2 = new();
     public static Scroller linkListScroll = new();
     public const int linkRowHeight = 12;
-    public readonly List<char> letterShortcuts = new();
     public readonly List<Character> privateChats = new();
     public int touchControlUpdates, tapUpdates;
 
     public void updateTouchControls() => touchControlUpdates++;
     public void updateTap() => tapUpdates++;
-    public void letterShortcut(char c) => letterShortcuts.Add(c);
     public void openPrivateChat(Character speaker) => privateChats.Add(speaker);
 }
 

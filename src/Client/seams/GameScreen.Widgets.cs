@@ -12,6 +12,5 @@ public partial class GameScreen : ChatListener
     public static bool isFullMapMode() => false;
     public static bool isMapLocked() => false;
 
-    public void onChatSubmitted(string text, string? targetLabel) { }
     public void onChatCancelled() { }
 }

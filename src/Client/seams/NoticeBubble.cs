@@ -25,6 +25,8 @@ public class NoticeBubble
     public bool hideOnPopup;
     public ChatBubble bubble = new();
     public Command? replyCommand;
+    /// <summary>The character a private chat line goes to.</summary>
+    public int speakerId;
 
     public void addNotice(string text, int kind) => bubble.addMessage(text, kind, null, false);
 

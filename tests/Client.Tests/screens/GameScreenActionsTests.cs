@@ -50,10 +50,10 @@ public sealed class GameScreenActionsTests
     internal static List<string> Notices() => Enumerable.Range(0, GameScreen.infoLine.bubble.queue.size())
         .Select(i => ((ChatMessage)GameScreen.infoLine.bubble.queue.elementAt(i)!).text).ToList();
 
-    private static string[] MenuCaptions() => Enumerable.Range(0, GameCanvas.menu.commands!.size())
+    internal static string[] MenuCaptions() => Enumerable.Range(0, GameCanvas.menu.commands!.size())
         .Select(i => ((Command)GameCanvas.menu.commands.elementAt(i)!).caption ?? "").ToArray();
 
-    private static int[] MenuActions() => Enumerable.Range(0, GameCanvas.menu.commands!.size())
+    internal static int[] MenuActions() => Enumerable.Range(0, GameCanvas.menu.commands!.size())
         .Select(i => ((Command)GameCanvas.menu.commands.elementAt(i)!).action).ToArray();
 
     // given: "focus" = player 7 focused, "char" = player 7 as argument, "pair" = IntPair(10, 20), "" = nothing

@@ -24,7 +24,6 @@ public sealed class GameScreenKeyStepsTests : IDisposable
     {
         Main.isPC = true;
         TextField.directCharInput = true;
-        screen.letterShortcuts.Clear();
         screen.privateChats.Clear();
         screen.fires.Clear();
         screen.centerCommand = screen.leftCommand = screen.rightCommand = null;
@@ -70,12 +69,13 @@ public sealed class GameScreenKeyStepsTests : IDisposable
         chat.okCommand = Noting(7001);
         screen.leftCommand = Noting(1);
         GameCanvas.keyPress[12] = true;
-        GameCanvas.lastKeyCode = 'a';
+        GameCanvas.lastKeyCode = 'd';
+        int x = w.me.x;
         screen.updateKey();
         Assert.Equal(new[] { 7001 }, noted.actions);
-        Assert.Equal("a", chat.textField.text);
+        Assert.Equal("d", chat.textField.text);
         Assert.Equal(0, GameCanvas.lastKeyCode);
-        Assert.Empty(screen.letterShortcuts);
+        Assert.Equal(x, w.me.x);
     }
 
     [Theory]
@@ -101,9 +101,10 @@ public sealed class GameScreenKeyStepsTests : IDisposable
     [Fact]
     public void OnAKeyboardALetterIsAShortcutElseTheDigitSkillKeysTakeNine()
     {
-        GameCanvas.lastKeyCode = 'k';
+        int x = w.me.x;
+        GameCanvas.lastKeyCode = 'd';
         screen.updateKey();
-        Assert.Equal(new[] { 'k' }, screen.letterShortcuts);
+        Assert.Equal(x + 20, w.me.x);
 
         var s = new Skill();
         GameScreen.keySkillSlots[2] = s;
