@@ -21,11 +21,7 @@ public partial class Panel
             prompt.tick();
             return;
         }
-        if (pendingGoldSale || pendingGemSale)
-        {
-            if (++pendingSaleFrames >= 10) openPendingPricePrompt();
-            return;
-        }
+        if (stepPendingSale()) return;
         taskTextView?.update();
         if (chooser is { showing: true })
         {

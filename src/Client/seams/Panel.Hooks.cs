@@ -27,12 +27,6 @@ public partial class Panel
 
     public void closeNoticeList() => noticeListCloses++;
 
-    public void openPendingPricePrompt()
-    {
-        pendingGoldSale = pendingGemSale = false;
-        pendingSaleFrames = 0;
-    }
-
     public void updateCombineAnimation() { }
     public void updateRowButtonMode() { }
     public void pickRowButton() { }
@@ -43,7 +37,22 @@ public partial class Panel
 
     public void paintPanel(Graphics g) { }
 
-    public void onChatSubmitted(string text, string? targetLabel) { }
+    // The trade panel's own lock.
+    public bool tradeLocked;
 
-    public void onChatCancelled() { }
+    public int chooserNameShows;
+    public string chooserName = "";
+
+    /// <summary>The chooser window takes the text as the new clan's name and shows.</summary>
+    public void showClanNameChooser(string name)
+    {
+        chooserName = name;
+        chooserNameShows++;
+    }
+
+    public void paintOptionMark(Graphics g, int code, int value, int x, int y, int w, int h) { }
+
+    public void paintLevelSparkle(Graphics g, int code, int level, int x, int y, int w, int h) { }
+
+    public void paintScrollArrows(Graphics g) { }
 }

@@ -150,9 +150,9 @@ public class NoticeMessageTests
         Assert.Equal(("Có", (ActionListener?)panel, 3003, (object?)new ConfirmChoice(2, 500)), (box.left!.caption, box.left.listener, box.left.action, box.left.argument));
         Assert.Equal(("Không", (ActionListener?)panel, 4005, (object?)null), (box.right!.caption, box.right.listener, box.right.action, box.right.argument));
 
-        box.right.fire();
+        box.left.fire();
         Assert.Null(GameCanvas.currentDialog);
-        Assert.Empty(w.Sent);
+        Assert.Equal(["7: 01 02 01 F4"], w.Sent);
     });
 
     private static List<CountdownTimer> Timers() =>

@@ -20,14 +20,14 @@ public class PanelChoosingTests
     }
 
     [Fact]
-    public void ATapChoosesOnTheTenthUpdateAKeyOnTheSecondALongPressOnTheFirst() => PanelFixture.Run((_, p) =>
+    public void ATapChoosesOnTheTenthUpdateAKeyOnTheSecondALongPressOnTheFirst() => PanelKit.Run((_, p) =>
     {
-        var selects = PanelFixture.CountSelects(Panel.TYPE_FLAG);
-        PanelFixture.OpenList(p, Panel.TYPE_FLAG, 5);
+        var selects = PanelKit.CountSelects(Panel.TYPE_FLAG);
+        PanelKit.OpenList(p, Panel.TYPE_FLAG, 5);
 
-        PanelFixture.Press(50, ListRowY);
+        PanelKit.Press(50, ListRowY);
         p.handleInput();
-        PanelFixture.Release(50, ListRowY);
+        PanelKit.Release(50, ListRowY);
         p.handleInput();
         Assert.Equal((0, 10), (p.selected, p.fireCountdown));
         Assert.Equal(10, UpdatesUntilChosen(p, selects));
@@ -39,35 +39,35 @@ public class PanelChoosingTests
         Assert.Equal(2, UpdatesUntilChosen(p, selects));
 
         selects[0] = 0;
-        PanelFixture.Press(50, ListRowY + 24);
+        PanelKit.Press(50, ListRowY + 24);
         for (int i = 0; i < 7; i++) p.handleInput();
         Assert.Equal(1, p.selected);
-        PanelFixture.Release(50, ListRowY + 24);
+        PanelKit.Release(50, ListRowY + 24);
         p.handleInput();
         Assert.Equal(1, UpdatesUntilChosen(p, selects));
     });
 
     [Fact]
-    public void ATapThatStopsAFlingChoosesNothingAndStartsNoFling() => PanelFixture.Run((_, p) =>
+    public void ATapThatStopsAFlingChoosesNothingAndStartsNoFling() => PanelKit.Run((_, p) =>
     {
-        var selects = PanelFixture.CountSelects(Panel.TYPE_FLAG);
-        PanelFixture.OpenList(p, Panel.TYPE_FLAG, 30, maxScroll: 500);
+        var selects = PanelKit.CountSelects(Panel.TYPE_FLAG);
+        PanelKit.OpenList(p, Panel.TYPE_FLAG, 30, maxScroll: 500);
         p.flingSpeed = 800;
-        PanelFixture.Press(50, ListRowY);
+        PanelKit.Press(50, ListRowY);
         p.handleInput();
-        PanelFixture.Release(50, ListRowY);
+        PanelKit.Release(50, ListRowY);
         p.handleInput();
         Assert.Equal((0, 0, -1), (p.fireCountdown, p.flingSpeed, p.selected));
         Assert.Equal(-1, UpdatesUntilChosen(p, selects));
     });
 
     [Fact]
-    public void ATapBelowTheLastRowSelectsNothingAndTheHandlerIgnoresIt() => PanelFixture.Run((_, p) =>
+    public void ATapBelowTheLastRowSelectsNothingAndTheHandlerIgnoresIt() => PanelKit.Run((_, p) =>
     {
-        PanelFixture.OpenList(p, Panel.TYPE_FLAG, 2);
-        PanelFixture.Press(50, 80 + 24 * 3);
+        PanelKit.OpenList(p, Panel.TYPE_FLAG, 2);
+        PanelKit.Press(50, 80 + 24 * 3);
         p.handleInput();
-        PanelFixture.Release(50, 80 + 24 * 3);
+        PanelKit.Release(50, 80 + 24 * 3);
         p.handleInput();
         Assert.Equal((-1, 10), (p.selected, p.fireCountdown));
     });
@@ -75,11 +75,11 @@ public class PanelChoosingTests
     [Theory]
     [InlineData(0, 0, -1)]
     [InlineData(500, 120, 0)]
-    public void ATapOnTheCurrentTabScrollsToTheTopOnlyWithoutAFling(int fling, int target, int selected) => PanelFixture.Run((_, p) =>
+    public void ATapOnTheCurrentTabScrollsToTheTopOnlyWithoutAFling(int fling, int target, int selected) => PanelKit.Run((_, p) =>
     {
-        PanelFixture.OpenList(p, Panel.TYPE_FLAG, 30, maxScroll: 500);
+        PanelKit.OpenList(p, Panel.TYPE_FLAG, 30, maxScroll: 500);
         (p.scrollTargetY, p.selected, p.flingSpeed, p.tabSelection[0]) = (120, 3, fling, 0);
-        PanelFixture.Release(p.tabBarX + 5, 60);
+        PanelKit.Release(p.tabBarX + 5, 60);
         p.handleTabs();
         Assert.Equal((target, selected, 0), (p.scrollTargetY, p.selected, p.hoveredTab));
     });
@@ -88,9 +88,9 @@ public class PanelChoosingTests
     [InlineData(100, -1, 36)]
     [InlineData(236, -2, 48)]
     [InlineData(237, -1, 0)]
-    public void TheWheelMovesTwelvePixelRowsOnlyOverTheListWidth(int hoverX, int delta, int target) => PanelFixture.Run((_, p) =>
+    public void TheWheelMovesTwelvePixelRowsOnlyOverTheListWidth(int hoverX, int delta, int target) => PanelKit.Run((_, p) =>
     {
-        PanelFixture.OpenList(p, Panel.TYPE_FLAG, 30, maxScroll: 500);
+        PanelKit.OpenList(p, Panel.TYPE_FLAG, 30, maxScroll: 500);
         p.selected = 2;
         GameCanvas.hoverX = hoverX;
         p.scrollByWheel(delta);
@@ -101,9 +101,9 @@ public class PanelChoosingTests
     [InlineData(22, 0, 3)]
     [InlineData(22, 8, 9)]
     [InlineData(21, 2, 0)]
-    public void ANoticeTextMovesThreeRowsAKeyWithinItsRows(int key, int from, int to) => PanelFixture.Run((_, p) =>
+    public void ANoticeTextMovesThreeRowsAKeyWithinItsRows(int key, int from, int to) => PanelKit.Run((_, p) =>
     {
-        PanelFixture.OpenList(p, Panel.TYPE_NOTICE, 10);
+        PanelKit.OpenList(p, Panel.TYPE_NOTICE, 10);
         p.selected = from;
         GameCanvas.keyPress[key] = true;
         p.handleListInput();
@@ -113,9 +113,9 @@ public class PanelChoosingTests
     [Theory]
     [InlineData(21, 0, 4)]
     [InlineData(22, 4, 0)]
-    public void KeysWrapAroundAnUnpagedList(int key, int from, int to) => PanelFixture.Run((_, p) =>
+    public void KeysWrapAroundAnUnpagedList(int key, int from, int to) => PanelKit.Run((_, p) =>
     {
-        PanelFixture.OpenList(p, Panel.TYPE_FLAG, 5);
+        PanelKit.OpenList(p, Panel.TYPE_FLAG, 5);
         p.selected = from;
         GameCanvas.keyPress[key] = true;
         p.handleListInput();
@@ -126,7 +126,7 @@ public class PanelChoosingTests
     [InlineData(true, 2, true)]
     [InlineData(false, 0, false)]
     public void RightOnTheLastTabFocusesTheSecondPanelOrWrapsToTheFirstTab(bool second, int tab, bool focus) =>
-        PanelFixture.Run((_, p) =>
+        PanelKit.Run((_, p) =>
         {
             p.type = Panel.TYPE_TRADE;
             p.setupPanel(0);
@@ -142,13 +142,13 @@ public class PanelChoosingTests
     [InlineData(true, 53, 269, 0)]
     [InlineData(false, 5, 269, 0)]
     [InlineData(true, 5, 240, 0)]
-    public void TheTaskButtonIsPressableOnlyWhereItIsDrawn(bool task, int map, int y, int countdown) => PanelFixture.Run((_, p) =>
+    public void TheTaskButtonIsPressableOnlyWhereItIsDrawn(bool task, int map, int y, int countdown) => PanelKit.Run((_, p) =>
     {
         (Panel.hasTask, TileMap.mapId) = (task, map);
         try
         {
             p.openMainPanel();
-            PanelFixture.Release(120, y);
+            PanelKit.Release(120, y);
             p.handleTaskTab();
             Assert.Equal((countdown, countdown == 2 ? 1 : -1), (p.fireCountdown, p.taskButtonHover));
         }
@@ -156,7 +156,7 @@ public class PanelChoosingTests
     });
 
     [Fact]
-    public void AThrowingSelectHandlerIsLoggedAndThePanelRunsOn() => PanelFixture.Run((_, p) =>
+    public void AThrowingSelectHandlerIsLoggedAndThePanelRunsOn() => PanelKit.Run((_, p) =>
     {
         var sink = new CapturingSink();
         ILogSink before = Log.Sink;
@@ -164,7 +164,7 @@ public class PanelChoosingTests
         try
         {
             Panel.selectHandlers[Panel.TYPE_FLAG] = _ => throw new InvalidOperationException("no row");
-            PanelFixture.OpenList(p, Panel.TYPE_FLAG, 5, maxScroll: 100);
+            PanelKit.OpenList(p, Panel.TYPE_FLAG, 5, maxScroll: 100);
             p.fireCountdown = 1;
             p.scrollTargetY = 40;
             p.updatePanel();
@@ -177,11 +177,11 @@ public class PanelChoosingTests
     });
 
     [Fact]
-    public void WithTheTouchFlagClearedTheKeypadKeysSelectAndTheCloseButtonSitsInTheCorner() => PanelFixture.Run((_, p) =>
+    public void WithTheTouchFlagClearedTheKeypadKeysSelectAndTheCloseButtonSitsInTheCorner() => PanelKit.Run((_, p) =>
     {
         GameCanvas.isTouch = false;
         Main.isPC = false;
-        var selects = PanelFixture.CountSelects(Panel.TYPE_FLAG);
+        var selects = PanelKit.CountSelects(Panel.TYPE_FLAG);
         p.type = Panel.TYPE_FLAG;
         p.setupPanel(0);
         p.showPanel();
@@ -198,7 +198,7 @@ public class PanelChoosingTests
         p.handleInput();
         Assert.Equal(2, UpdatesUntilChosen(p, selects));
         // a tap on the current tab leaves row 0 chosen out of touch mode
-        PanelFixture.Release(p.tabBarX + 5, 60);
+        PanelKit.Release(p.tabBarX + 5, 60);
         p.handleTabs();
         Assert.Equal(0, p.selected);
     });

@@ -7,7 +7,7 @@ namespace Oriel.Tests;
 public class PanelClosingTests
 {
     [Fact]
-    public void ACloseIsRefusedInTheFirstTwentyUpdatesAfterShowing() => PanelFixture.Run((_, p) =>
+    public void ACloseIsRefusedInTheFirstTwentyUpdatesAfterShowing() => PanelKit.Run((_, p) =>
     {
         p.type = Panel.TYPE_TASK_REWARD;
         p.setupPanel(0);
@@ -36,18 +36,18 @@ public class PanelClosingTests
     [InlineData(Panel.TYPE_ASSISTANT, Panel.TYPE_MAIN, 0, 0)]
     [InlineData(Panel.TYPE_ZONE, Panel.TYPE_MAIN, 0, 0)]
     public void SomeTypesGoBackToAnotherListWithoutASlide(int type, int backTo, int accountOpens, int noticeOpens) =>
-        PanelFixture.Run((_, p) =>
+        PanelKit.Run((_, p) =>
         {
-            PanelFixture.OpenList(p, type, 3);
+            PanelKit.OpenList(p, type, 3);
             p.hidePanel();
             Assert.Equal((backTo, accountOpens, noticeOpens, true, false, 0, 0),
                 (p.type, p.accountListOpens, p.noticeListOpens, p.isShown, p.isClosing, p.slideOffset, p.slideTarget));
         });
 
     [Fact]
-    public void AnyOtherTypeSlidesOutAndHides() => PanelFixture.Run((_, p) =>
+    public void AnyOtherTypeSlidesOutAndHides() => PanelKit.Run((_, p) =>
     {
-        PanelFixture.OpenList(p, Panel.TYPE_TASK_REWARD, 3);
+        PanelKit.OpenList(p, Panel.TYPE_TASK_REWARD, 3);
         p.combineItems.Add(new Item { inOffer = true });
         Item placed = p.combineItems[0];
         p.hidePanel();
@@ -58,7 +58,7 @@ public class PanelClosingTests
     });
 
     [Fact]
-    public void ClosingAShopRestoresTheSavedPartsButThoseSavedAsMinusOne() => PanelFixture.Run((_, p) =>
+    public void ClosingAShopRestoresTheSavedPartsButThoseSavedAsMinusOne() => PanelKit.Run((_, p) =>
     {
         Character me = Character.myCharacter;
         (me.head, me.body, me.leg, me.back) = (1, 2, 3, 4);
@@ -78,12 +78,12 @@ public class PanelClosingTests
     [InlineData(50, 5, true, true)]
     [InlineData(0, 0, false, false)]
     [InlineData(50, 0, true, false)]
-    public void ADownPlayerGetsTheReviveCommandBack(long hp, int state, bool dead, bool given) => PanelFixture.Run((_, p) =>
+    public void ADownPlayerGetsTheReviveCommandBack(long hp, int state, bool dead, bool given) => PanelKit.Run((_, p) =>
     {
         Character me = Character.myCharacter;
         (me.hp, me.state, me.isDead) = (hp, state, dead);
         GameScreen.instance.centerCommand = null;
-        PanelFixture.OpenList(p, Panel.TYPE_TASK_REWARD, 3);
+        PanelKit.OpenList(p, Panel.TYPE_TASK_REWARD, 3);
         p.hidePanel();
         Command? c = GameScreen.instance.centerCommand;
         Assert.Equal(given, c != null);
@@ -92,10 +92,10 @@ public class PanelClosingTests
     });
 
     [Fact]
-    public void AChosenCommandRunsOnlyAfterTheSlideOut() => PanelFixture.Run((_, p) =>
+    public void AChosenCommandRunsOnlyAfterTheSlideOut() => PanelKit.Run((_, p) =>
     {
         var listener = new CanvasTestKit.ProbeListener();
-        PanelFixture.OpenList(p, Panel.TYPE_COMMAND, 2);
+        PanelKit.OpenList(p, Panel.TYPE_COMMAND, 2);
         p.commandList.Add(new Command("a", listener, 70, "first"));
         p.commandList.Add(new Command("b", listener, 71, "second"));
         (p.selected, p.fireCountdown) = (1, 1);
@@ -111,7 +111,7 @@ public class PanelClosingTests
     });
 
     [Fact]
-    public void ReturningToTheLoginClearsTheRememberedTabsAndHidesThePanelAndItsChooser() => PanelFixture.Run((_, p) =>
+    public void ReturningToTheLoginClearsTheRememberedTabsAndHidesThePanelAndItsChooser() => PanelKit.Run((_, p) =>
     {
         p.rememberedTab[Panel.TYPE_BOX] = 1;
         p.isShown = true;

@@ -1,59 +1,59 @@
 namespace Oriel.Tests;
 
-/// <summary>A panel on a fresh canvas, with helpers that drive its frame the way the canvas does.</summary>
-internal static class PanelFixture
+/// <summary>
+/// A world with a main panel and an own character wearing five items (types 0 to 4) over a bag of 30 slots, slot i
+/// holding a single item of template 12 with bag index i; the requests are read back as whole frames.
+/// </summary>
+internal sealed class PanelFixture
 {
-    /// <summary>Runs the body on a fresh canvas of the given size in the world fixture, the main panel built.</summary>
-    public static void Run(Action<WorldFixture, Panel> body, int width = 512, int height = 300) =>
-        DialogMessageTests.InWorld(w =>
-        {
-            w.net.game.connected = true;
-            Panel p = GameCanvas.panel = new Panel();
-            body(w, p);
-        }, width, height);
+    public readonly WorldFixture world;
+    public readonly Panel panel;
+    public readonly Character me = Character.myCharacter;
+    public static readonly ItemTemplate Plain = new(12, 6, 0, "Đậu", "", 1, 0, 500, -1, false);
 
-    /// <summary>Opens a list panel of the type on the left, at rest, with rows of 24 pixels.</summary>
-    public static Panel OpenList(Panel p, int type, int rows, int maxScroll = 0)
+    private PanelFixture(WorldFixture world)
     {
-        p.type = type;
-        p.setupPanel(0);
-        p.showPanel();
-        p.slideOffset = p.slideTarget = 0;
-        p.openingFrames = 0;
-        p.rowCount = rows;
-        p.rowHeight = 24;
-        p.maxScroll = maxScroll;
-        p.selected = GameCanvas.isTouch ? -1 : 0;
-        return p;
+        this.world = world;
+        world.net.game.connected = true;
+        GameScreen.instance.itemOptionTemplates = [.. Enumerable.Range(0, 110).Select(i => new ItemOptionTemplate { id = i, name = "o" + i + " +#" })];
+        me.bodyItems = [.. Enumerable.Range(0, 5).Select(i => (Item?)new Item { template = new ItemTemplate((short)(100 + i), (sbyte)i, 0, "b" + i, "", 1, 0, 0, -1, false), slot = i })];
+        me.bag = [.. Enumerable.Range(0, 30).Select(i => (Item?)new Item { template = Plain, slot = i, quantity = 1 })];
+        panel = GameCanvas.panel = new Panel { isShown = true };
+        GameScreen.showIds = true;
+        AutoAssistant.setOneList.Clear();
+        AutoAssistant.setTwoList.Clear();
+        AutoAssistant.autoItemList.Clear();
+        AutoAssistant.innerPowerWanted = null;
+        AutoAssistant.hpTarget = 0;
     }
 
-    /// <summary>One frame of the canvas's panel turn for this panel: update, then the input.</summary>
-    public static void Frame(Panel p)
+    public static void Run(Action<PanelFixture> body) => DialogMessageTests.InWorld(w => body(new PanelFixture(w)));
+
+    /// <summary>Selects the row of a bag-list position: the row after the page row, on its page.</summary>
+    public void SelectPosition(int position)
     {
-        p.updatePanel();
-        p.handleInput();
-        GameCanvas.pointerUp = false;
+        panel.currentPage = position / 20;
+        panel.selected = position % 20 + 1;
     }
 
-    public static void Press(int x, int y)
+    public static ItemOption Option(int id, int value) => new(id, value);
+
+    /// <summary>The frames sent so far, before key-stream encoding, as hex.</summary>
+    public IReadOnlyList<string> Frames() => [.. world.net.game.Sent.Select(Frame)];
+
+    public static string Frame(Message m)
     {
-        (GameCanvas.pointerX, GameCanvas.pointerY) = (x, y);
-        GameCanvas.pointerDown = true;
-        GameCanvas.pointerUp = false;
+        byte[] buf = [];
+        int n = Oriel.Frames.build(m, new KeyStream(), ref buf);
+        return Bytes.ToHex(buf.AsSpan(0, n));
     }
 
-    public static void Release(int x, int y)
-    {
-        (GameCanvas.pointerX, GameCanvas.pointerY) = (x, y);
-        GameCanvas.pointerDown = false;
-        GameCanvas.pointerUp = true;
-    }
+    /// <summary>The text of the message box on screen, or null.</summary>
+    public static string? Shown() => GameCanvas.currentDialog is MessageDialog box ? string.Join(" ", box.lines) : null;
 
-    /// <summary>Counts the calls of the type's select handler.</summary>
-    public static int[] CountSelects(int type)
+    public void Submit(string text)
     {
-        int[] count = { 0 };
-        Panel.selectHandlers[type] = _ => count[0]++;
-        return count;
+        panel.prompt!.textField.setText(text);
+        panel.onChatSubmitted(text, "");
     }
 }

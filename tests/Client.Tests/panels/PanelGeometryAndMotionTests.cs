@@ -12,7 +12,7 @@ public class PanelGeometryAndMotionTests
     [InlineData(720, 320, 0, 2, 80, 236, 224, 0, 0, 236)]
     public void ASideSetUpPlacesTheListAndStartsTheSlideOffScreen(int width, int height, int side,
         int listX, int listY, int listWidth, int listHeight, int x, int slideTarget, int slideOffset) =>
-        PanelFixture.Run((_, p) =>
+        PanelKit.Run((_, p) =>
         {
             p.type = Panel.TYPE_ZONE;
             p.setupPanel(side);
@@ -24,7 +24,7 @@ public class PanelGeometryAndMotionTests
     [InlineData(5, 47, 3)]
     [InlineData(4, 52, 16)]
     [InlineData(1, 52, 94)]
-    public void TheTabBarIsCentredOverTheList(int tabs, int tabWidth, int tabBarX) => PanelFixture.Run((_, p) =>
+    public void TheTabBarIsCentredOverTheList(int tabs, int tabWidth, int tabBarX) => PanelKit.Run((_, p) =>
     {
         p.tabLabelsByType[Panel.TYPE_FLAG] = Enumerable.Range(0, tabs).Select(i => new[] { "t" + i }).ToArray();
         p.type = Panel.TYPE_FLAG;
@@ -34,7 +34,7 @@ public class PanelGeometryAndMotionTests
     });
 
     [Fact]
-    public void AMainPanelOpenedBeforeTheFirstTaskHasFourTabsAndATypeWithoutLabelsOneEmptyTab() => PanelFixture.Run((_, p) =>
+    public void AMainPanelOpenedBeforeTheFirstTaskHasFourTabsAndATypeWithoutLabelsOneEmptyTab() => PanelKit.Run((_, p) =>
     {
         p.openMainPanel();
         Assert.Equal(4, p.tabLabels.Length);
@@ -49,7 +49,7 @@ public class PanelGeometryAndMotionTests
     });
 
     [Fact]
-    public void ARememberedTabBeyondTheTabsOpensTheLastTab() => PanelFixture.Run((_, p) =>
+    public void ARememberedTabBeyondTheTabsOpensTheLastTab() => PanelKit.Run((_, p) =>
     {
         p.rememberedTab[Panel.TYPE_BOX] = 3;
         p.type = Panel.TYPE_BOX;
@@ -69,7 +69,7 @@ public class PanelGeometryAndMotionTests
     }
 
     [Fact]
-    public void ALeftPanelSlidesInByHalvesAndSnapsWithinNinePixels() => PanelFixture.Run((_, p) =>
+    public void ALeftPanelSlidesInByHalvesAndSnapsWithinNinePixels() => PanelKit.Run((_, p) =>
     {
         p.type = Panel.TYPE_ZONE;
         p.setupPanel(0);
@@ -77,7 +77,7 @@ public class PanelGeometryAndMotionTests
     });
 
     [Fact]
-    public void ARightPanelSlidesInFromBeyondTheRightEdge() => PanelFixture.Run((_, p) =>
+    public void ARightPanelSlidesInFromBeyondTheRightEdge() => PanelKit.Run((_, p) =>
     {
         p.type = Panel.TYPE_BODY;
         p.setupPanel(1);
@@ -85,9 +85,9 @@ public class PanelGeometryAndMotionTests
     });
 
     [Fact]
-    public void AFlingDecaysByATenthAndStopsBelowOneHundredAndTwelve() => PanelFixture.Run((_, p) =>
+    public void AFlingDecaysByATenthAndStopsBelowOneHundredAndTwelve() => PanelKit.Run((_, p) =>
     {
-        PanelFixture.OpenList(p, Panel.TYPE_FLAG, 1000, maxScroll: 100000);
+        PanelKit.OpenList(p, Panel.TYPE_FLAG, 1000, maxScroll: 100000);
         p.flingSpeed = 1100;
         var speeds = new List<int>();
         int targetBefore = p.scrollTargetY;
@@ -101,18 +101,18 @@ public class PanelGeometryAndMotionTests
     });
 
     [Fact]
-    public void AFlingPastTheEndClampsTheTargetAndTheOffsetEasesToIt() => PanelFixture.Run((_, p) =>
+    public void AFlingPastTheEndClampsTheTargetAndTheOffsetEasesToIt() => PanelKit.Run((_, p) =>
     {
-        PanelFixture.OpenList(p, Panel.TYPE_FLAG, 20, maxScroll: 5);
+        PanelKit.OpenList(p, Panel.TYPE_FLAG, 20, maxScroll: 5);
         p.flingSpeed = 1000;
         p.updateMotion();
         Assert.Equal((5, 1), (p.scrollTargetY, p.scrollY));
     });
 
     [Fact]
-    public void TheScrollEasesAQuarterAFrameWithAFourBitCarry() => PanelFixture.Run((_, p) =>
+    public void TheScrollEasesAQuarterAFrameWithAFourBitCarry() => PanelKit.Run((_, p) =>
     {
-        PanelFixture.OpenList(p, Panel.TYPE_FLAG, 20, maxScroll: 400);
+        PanelKit.OpenList(p, Panel.TYPE_FLAG, 20, maxScroll: 400);
         p.scrollTargetY = 100;
         var seen = new List<int>();
         for (int i = 0; i < 19; i++) { p.updateMotion(); seen.Add(p.scrollY); }

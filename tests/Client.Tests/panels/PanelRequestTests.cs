@@ -21,10 +21,10 @@ public class PanelRequestTests
     }
 
     [Fact]
-    public void AChosenZoneIsAskedForOnceTheSlideOutEndsOnTheSixthUpdate() => PanelFixture.Run((w, p) =>
+    public void AChosenZoneIsAskedForOnceTheSlideOutEndsOnTheSixthUpdate() => PanelKit.Run((w, p) =>
     {
         Character.myCharacter.hp = 100;
-        PanelFixture.OpenList(p, Panel.TYPE_ZONE, 3);
+        PanelKit.OpenList(p, Panel.TYPE_ZONE, 3);
         (p.selected, p.pendingZoneChange) = (2, true);
         p.hidePanel();
         Assert.Equal(new[] { 0, 0, 0, 0, 0, 1, 1, 1 }, ZoneRequestsPerUpdate(w, p, 8));
@@ -35,10 +35,10 @@ public class PanelRequestTests
     [Theory]
     [InlineData(0, 0)]
     [InlineData(100, 14)]
-    public void ADownPlayersZoneChoiceClosesThePanelWithoutAsking(long hp, int state) => PanelFixture.Run((w, p) =>
+    public void ADownPlayersZoneChoiceClosesThePanelWithoutAsking(long hp, int state) => PanelKit.Run((w, p) =>
     {
         (Character.myCharacter.hp, Character.myCharacter.state) = (hp, state);
-        PanelFixture.OpenList(p, Panel.TYPE_ZONE, 3);
+        PanelKit.OpenList(p, Panel.TYPE_ZONE, 3);
         (p.selected, p.pendingZoneChange) = (2, true);
         p.hidePanel();
         Assert.Equal(new int[8], ZoneRequestsPerUpdate(w, p, 8));
@@ -46,11 +46,11 @@ public class PanelRequestTests
     });
 
     [Fact]
-    public void AMapChoiceHandsTheEntryToTheTravelHookInsteadOfAsking() => PanelFixture.Run((w, p) =>
+    public void AMapChoiceHandsTheEntryToTheTravelHookInsteadOfAsking() => PanelKit.Run((w, p) =>
     {
         Character.myCharacter.hp = 100;
         MapTravel.lastMapEntryChosen = -1;
-        PanelFixture.OpenList(p, Panel.TYPE_MAP_CHOICE, 3);
+        PanelKit.OpenList(p, Panel.TYPE_MAP_CHOICE, 3);
         (p.selected, p.pendingZoneChange) = (1, true);
         p.hidePanel();
         for (int i = 0; i < 6; i++) p.updatePanel();
@@ -60,9 +60,9 @@ public class PanelRequestTests
     [Theory]
     [InlineData(false, new[] { "-86: 03" })]
     [InlineData(true, new string[0])]
-    public void ClosingATradeCancelsItUnlessTheExchangeWasAccepted(bool done, string[] sent) => PanelFixture.Run((w, p) =>
+    public void ClosingATradeCancelsItUnlessTheExchangeWasAccepted(bool done, string[] sent) => PanelKit.Run((w, p) =>
     {
-        PanelFixture.OpenList(p, Panel.TYPE_TRADE, 3);
+        PanelKit.OpenList(p, Panel.TYPE_TRADE, 3);
         p.tradeDone = done;
         p.prompt = new ChatPopup { isShowing = true };
         p.hidePanel();
@@ -71,9 +71,9 @@ public class PanelRequestTests
     });
 
     [Fact]
-    public void ClosingTheRankingSendsTheChallengeOfMinusOne() => PanelFixture.Run((w, p) =>
+    public void ClosingTheRankingSendsTheChallengeOfMinusOne() => PanelKit.Run((w, p) =>
     {
-        PanelFixture.OpenList(p, Panel.TYPE_RANKING, 3);
+        PanelKit.OpenList(p, Panel.TYPE_RANKING, 3);
         p.hidePanel();
         Assert.Equal(new[] { "-118: FF FF FF FF" }, w.Sent);
     });
@@ -85,9 +85,9 @@ public class PanelRequestTests
     [InlineData(1, 0, -51, null)]
     [InlineData(3, 0, -50, null)]
     public void APullPastEitherEndOfAConsignmentTabAsksForTheNextPage(int pages, int page, int scrollY, string? sent) =>
-        PanelFixture.Run((w, p) =>
+        PanelKit.Run((w, p) =>
         {
-            PanelFixture.OpenList(p, Panel.TYPE_MAIN, 10, maxScroll: 100);
+            PanelKit.OpenList(p, Panel.TYPE_MAIN, 10, maxScroll: 100);
             p.tabScroll = new int[4];
             (p.shopKind, p.currentTab, p.serverPageCount[1], p.serverPage[1]) = (2, 1, pages, page);
             (p.scrollY, p.scrollTargetY, p.dragReleased) = (scrollY, scrollY, true);
@@ -100,9 +100,9 @@ public class PanelRequestTests
     [InlineData(22, 2, 0, "-100: 04 01 01")]
     [InlineData(21, 0, 0, "-100: 04 01 02")]
     public void AKeyPastEitherEndOfAConsignmentTabAsksForAPageInsteadOfWrapping(int key, int page, int selected, string sent) =>
-        PanelFixture.Run((w, p) =>
+        PanelKit.Run((w, p) =>
         {
-            PanelFixture.OpenList(p, Panel.TYPE_MAIN, 3);
+            PanelKit.OpenList(p, Panel.TYPE_MAIN, 3);
             (p.shopKind, p.currentTab, p.serverPageCount[1], p.serverPage[1]) = (2, 1, 3, page - (key == 22 ? 2 : 0));
             p.tabSelection = new int[4];
             p.selected = key == 22 ? 2 : selected;

@@ -12,7 +12,7 @@ public class PanelSizingTests
     [InlineData(5, 35, 1, 2, 21)]
     [InlineData(0, 0, 0, 0, 21)]
     public void TheBagListHasTwentyItemsAPageAndThePageRowFirst(int worn, int bag, int page, int pages, int rows) =>
-        PanelFixture.Run((_, p) =>
+        PanelKit.Run((_, p) =>
         {
             Character me = Character.myCharacter;
             (me.bodyItems, me.bag) = (new Item?[worn], new Item?[bag]);
@@ -26,7 +26,7 @@ public class PanelSizingTests
         });
 
     [Fact]
-    public void ABagOfFortySlotsClampsTheCurrentPageToTheSecond() => PanelFixture.Run((_, p) =>
+    public void ABagOfFortySlotsClampsTheCurrentPageToTheSecond() => PanelKit.Run((_, p) =>
     {
         (Character.myCharacter.bodyItems, Character.myCharacter.bag) = (new Item?[5], new Item?[35]);
         p.type = Panel.TYPE_BODY;
@@ -42,7 +42,7 @@ public class PanelSizingTests
     [InlineData(100, 300, 5000, 300)]
     [InlineData(100, 300, -5, 0)]
     public void TheChestCanBeDraggedNinePixelsWhenItsRowsFitAndItsScrollIsClamped(int slots, int maxScroll, int remembered, int scroll) =>
-        PanelFixture.Run((_, p) =>
+        PanelKit.Run((_, p) =>
         {
             Character.myCharacter.box = new Item?[slots];
             p.type = Panel.TYPE_BOX;
@@ -54,7 +54,7 @@ public class PanelSizingTests
         });
 
     [Fact]
-    public void TheCombineAndTradeListsCountTheirButtonRows() => PanelFixture.Run((_, p) =>
+    public void TheCombineAndTradeListsCountTheirButtonRows() => PanelKit.Run((_, p) =>
     {
         p.type = Panel.TYPE_COMBINE;
         p.setupPanel(0);
@@ -67,7 +67,7 @@ public class PanelSizingTests
     });
 
     [Fact]
-    public void ThreeZonesInAListOfTwoHundredPixelsGiveANegativeLimitAndNoScroll() => PanelFixture.Run((_, p) =>
+    public void ThreeZonesInAListOfTwoHundredPixelsGiveANegativeLimitAndNoScroll() => PanelKit.Run((_, p) =>
     {
         GameScreen.zoneIds = new[] { 0, 1, 2 };
         try
@@ -82,7 +82,7 @@ public class PanelSizingTests
     }, height: 296);
 
     [Fact]
-    public void TheFixedListsTakeTheirRowHeightsAndTheAccountListItsEntries() => PanelFixture.Run((_, p) =>
+    public void TheFixedListsTakeTheirRowHeightsAndTheAccountListItsEntries() => PanelKit.Run((_, p) =>
     {
         p.type = Panel.TYPE_ASSISTANT;
         p.setupPanel(0);
@@ -100,7 +100,7 @@ public class PanelSizingTests
     });
 
     [Fact]
-    public void TheChatListKeepsTheTwentyNewestEntriesNewestFirst() => PanelFixture.Run((_, p) =>
+    public void TheChatListKeepsTheTwentyNewestEntriesNewestFirst() => PanelKit.Run((_, p) =>
     {
         for (int i = 0; i < 20; i++) p.addChatEntry(new ChatMessage("m" + i));
         p.addChatEntry(new ChatMessage("newest"));
