@@ -69,7 +69,8 @@ public sealed class PanelActionsTests
     {
         f.SelectPosition(7);
         f.panel.perform(2001, new Item { template = new ItemTemplate((short)templateId, 27, 0, "c", "", 1, 0, 0, -1, false) });
-        Assert.Equal(staysOpen, f.panel.isShown);
+        // a close slides the panel out
+        Assert.Equal(!staysOpen, f.panel.isClosing);
         Assert.Equal(["D5 00 03 00 01 02"], f.Frames());
     });
 
@@ -151,7 +152,7 @@ public sealed class PanelActionsTests
         Assert.Equal("", RecordStore.loadString("pass"));
         Assert.Equal(("", "", false), (login.accountField.text, login.passwordField.text, login.keepAccount));
         Assert.Same(login, GameCanvas.currentScreen);
-        Assert.False(f.panel.isShown);
+        Assert.True(f.panel.isClosing);
     });
 
     [Fact]

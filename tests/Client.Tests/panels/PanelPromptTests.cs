@@ -22,7 +22,8 @@ public sealed class PanelPromptTests
         Assert.Equal(["98 00 04 00 01 E2 40"], f.Frames());
         Assert.False(f.panel.prompt!.isShowing);
         Assert.Equal(TextField.ANY, f.panel.prompt.textField.inputType);
-        Assert.False(f.panel.isShown);
+        // the close is under way: the panel slides out
+        Assert.True(f.panel.isClosing);
         Assert.DoesNotContain(sink.Lines, l => l.Contains("123456"));
     });
 
