@@ -1,10 +1,9 @@
 namespace Oriel;
 
-/// <summary>Stand-in: the touch controls, taps, the second information line and the link list's
+/// <summary>Stand-in: the touch controls, taps and the link list's
 /// scroller that the key update calls.</summary>
 public partial class GameScreen
 {
-    public static NoticeBubble infoLine2 = new();
     public static Scroller linkListScroll = new();
     public const int linkRowHeight = 12;
     public readonly List<Character> privateChats = new();

@@ -16,6 +16,8 @@ public class ChatBubble : ActionListener
     public int lift;
     public bool followCamera;
     public int frameCount;
+    /// <summary>Updates left, once the queue is empty, before the owner moves the bubble off screen.</summary>
+    public int hideCountdown = 200;
     public int lastKind;
     public int boxX, boxY, boxWidth, boxHeight;
 

@@ -108,9 +108,9 @@ public class ListMessageTests
         Left(MapChoiceCommand, MapChoices(("1: Làng", "gần"), ("2: Núi", "xa")));
         Assert.Equal(["1: Làng", "2: Núi"], P.mapChoiceNames);
         Assert.Equal(["gần", "xa"], P.mapChoiceDetails);
-        Assert.Equal((14, 1), (P.type, (P.isShown ? 1 : 0)));
+        Assert.Equal((14, true), (P.type, P.isShown));
         Left(MapChoiceCommand, [0xFF]);
-        Assert.Equal((2, 1), (P.mapChoiceNames.Length, (P.isShown ? 1 : 0)));
+        Assert.Equal((2, true), (P.mapChoiceNames.Length, P.isShown));
     });
 
     [Fact]

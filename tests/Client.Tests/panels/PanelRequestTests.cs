@@ -49,12 +49,12 @@ public class PanelRequestTests
     public void AMapChoiceHandsTheEntryToTheTravelHookInsteadOfAsking() => PanelKit.Run((w, p) =>
     {
         Character.myCharacter.hp = 100;
-        MapTravel.lastMapEntryChosen = -1;
         PanelKit.OpenList(p, Panel.TYPE_MAP_CHOICE, 3);
         (p.selected, p.pendingZoneChange) = (1, true);
         p.hidePanel();
         for (int i = 0; i < 6; i++) p.updatePanel();
-        Assert.Equal((1, 0), (MapTravel.lastMapEntryChosen, w.Sent.Count(s => s.StartsWith("21:"))));
+        // outside a travel choice the hook asks for the chosen entry itself
+        Assert.Equal("-91: 01", Assert.Single(w.Sent));
     });
 
     [Theory]

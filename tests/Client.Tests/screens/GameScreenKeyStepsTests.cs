@@ -25,7 +25,7 @@ public sealed class GameScreenKeyStepsTests : IDisposable
         Main.isPC = true;
         TextField.directCharInput = true;
         screen.privateChats.Clear();
-        screen.fires.Clear();
+        GameScreen.instance.lastSkill = null;
         screen.centerCommand = screen.leftCommand = screen.rightCommand = null;
         GameScreen.captchaMonster = null;
         GameScreen.timedNotice = null;
@@ -38,7 +38,7 @@ public sealed class GameScreenKeyStepsTests : IDisposable
         ChatPopup.instance.close();
         GameCanvas.currentDialog = null;
         GameScreen.timedNotice = null;
-        GameScreen.infoLine2 = new NoticeBubble();
+        GameScreen.chatLine = new NoticeBubble();
         GameScreen.linkListShown = false;
         GameScreen.linkLines = Array.Empty<string>();
         GameScreen.linkListIndex = -1;
@@ -56,9 +56,10 @@ public sealed class GameScreenKeyStepsTests : IDisposable
         GameCanvas.currentDialog = new MessageDialog { center = Noting(8882) };
         screen.centerCommand = Noting(1);
         GameCanvas.keyPress[Fire] = true;
+        w.me.vx = 5;
         screen.updateKey();
         Assert.Equal(new[] { 8882 }, noted.actions);
-        Assert.Empty(screen.fires);
+        Assert.Equal(5, w.me.vx); // a fire would have stopped the player
     }
 
     [Fact]
@@ -84,7 +85,7 @@ public sealed class GameScreenKeyStepsTests : IDisposable
     public void TheNoticeKeyAnswersTheTimedNoticeElseOpensTheLastSendersChat(bool withNotice, string expected)
     {
         var sender = new Character { charId = 9, name = "Lan" };
-        GameScreen.infoLine2.addChat("chào", sender, false);
+        GameScreen.chatLine.addChat("chào", sender, false);
         if (withNotice) GameScreen.timedNotice = new TimedNotice { acceptCommand = Noting(4242) };
         GameCanvas.keyPress[11] = true;
         screen.updateKey();
@@ -106,13 +107,13 @@ public sealed class GameScreenKeyStepsTests : IDisposable
         screen.updateKey();
         Assert.Equal(x + 20, w.me.x);
 
-        var s = new Skill();
+        var s = new Skill { template = new SkillTemplate { id = 5 } };
         GameScreen.keySkillSlots[2] = s;
+        w.me.task = TaskAt.Make(2);
         (TextField.directCharInput, GameCanvas.digitKeysForWorld) = (false, true);
-        screen.usedSkills.Clear();
         GameCanvas.lastKeyCode = '9';
         screen.updateKey();
-        Assert.Same(s, Assert.Single(screen.usedSkills));
+        Assert.Same(s, GameScreen.instance.lastSkill);
         GameCanvas.digitKeysForWorld = false;
         Array.Clear(GameScreen.keySkillSlots);
     }
