@@ -228,7 +228,7 @@ public partial class MessageController
             string hint = r.readUTF();
             short value = r.readShort();
             var command = new Command(caption, new FocusCommandValue(value), 11115, me.charFocus) { subtitle = hint };
-            panel?.commandList.addElement(command);
+            panel?.commandList.Add(command);
         }
         WaitIndicator.hide();
         panel?.sizeCommandList();

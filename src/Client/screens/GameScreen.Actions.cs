@@ -88,7 +88,7 @@ public partial class GameScreen
         }, 8002);
         row((s, _) => s.openMainPanel(), 11000, 110001);
         row((_, _) => Character.myCharacter.cycleFocus(), 11001);
-        row((_, _) => Panel.hidePanel(), 11002);
+        row((_, _) => GameCanvas.panel?.hidePanel(), 11002);
         row((s, _) => s.showDeathMenu(), 11038);
         row((_, a) => answerNpc(a as Npc), 11057);
         row((s, _) =>
@@ -202,7 +202,7 @@ public partial class GameScreen
         WaitIndicator.show();
         if (GameCanvas.panel is { } panel)
         {
-            if (panel.commandList.size() == 0) instance.showPlayerMenu();
+            if (panel.commandList.Count == 0) instance.showPlayerMenu();
             panel.openCommandList(f);
             panel.showPanel();
         }

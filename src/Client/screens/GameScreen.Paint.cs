@@ -89,7 +89,7 @@ public partial class GameScreen
 
     private void paintScreenOverlays(Graphics g)
     {
-        if (!subScreenShown && !(GameCanvas.panel?.showing ?? false))
+        if (!subScreenShown && !(GameCanvas.panel?.isShown ?? false))
         {
             paintInfoPanel(g);
             AutoAssistant.paintStatus(g);

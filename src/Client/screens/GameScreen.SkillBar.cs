@@ -22,7 +22,7 @@ public partial class GameScreen
 
     private static bool pcBuild => Main.isPC && !Main.isAndroid;
     private static bool playerDead => Character.myCharacter.state == Character.StateDead;
-    private static bool panelShown => GameCanvas.panel?.showing ?? false;
+    private static bool panelShown => GameCanvas.panel?.isShown ?? false;
 
     /// <summary>True while any screen flag is set, apart from the skill bar's (7) and flags 8, 32 and 41.</summary>
     public static bool anyScreenFlag()

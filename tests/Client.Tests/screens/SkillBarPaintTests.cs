@@ -220,7 +220,7 @@ public sealed class SkillBarPaintTests : IDisposable
         switch (hider)
         {
             case "chat": ChatPopup.instance.isShowing = true; break;
-            case "panel": GameCanvas.panel = new Panel { showing = true }; break;
+            case "panel": GameCanvas.panel = new Panel { isShown = true }; break;
             case "task 0": Character.myCharacter.task = new TaskInfo(0, 0, "", "", [], [], 0, []); break;
             case "no task": Character.myCharacter.task = null; break;
             case "flag 3": GameScreen.screenFlags[3] = true; break;
