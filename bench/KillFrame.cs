@@ -24,7 +24,7 @@ public class KillFrame
         me.skills = new ObjectVector();
         me.skills.addElement(skill);
         me.currentSkill = skill;
-        GameScreen.keySkillSlots[0] = GameScreen.touchSkillSlots[0] = skill;
+        GameScreen.keySkills[0] = GameScreen.touchSkills[0] = skill;
         (AutoKillConfig.autoKillOn, AutoKillConfig.pickWhileKilling, AutoAssistant.autoAttack) = (true, true, true);
         monsters = new Monster[40];
         for (int i = 0; i < 40; i++)

@@ -53,8 +53,8 @@ public sealed class KillWorld : IDisposable
         ClanMessage.messages.removeAllElements();
         CommonUtil.RandomOverride = null;
         (GameCanvas.pointerDown, GameCanvas.pointerClick) = (false, false);
-        Array.Clear(GameScreen.keySkillSlots);
-        Array.Clear(GameScreen.touchSkillSlots);
+        Array.Clear(GameScreen.keySkills);
+        Array.Clear(GameScreen.touchSkills);
         Character.myCharacter.pkType = 0;
     }
 
