@@ -171,12 +171,15 @@ public partial class Panel
     public static string chatEntryInfoText(ChatMessage entry) =>
         "|0|1|" + entry.sender?.name + "\n" + "\n--" + "\n|5|" + chatBody(entry.text);
 
-    /// <summary>The pop-up of a friend or an enemy: a friend's text is its power line already, an enemy's only the power.</summary>
-    public void showPlayerEntryInfo(ChatMessage entry) =>
-        showPeopleInfo(playerEntryInfoText(entry, type == TYPE_ENEMY ? TextResources.text259 + ": " + entry.text : entry.text), entry.sender);
+    /// <summary>The pop-up of a friend or an enemy.</summary>
+    public void showPlayerEntryInfo(ChatMessage entry) => showPeopleInfo(playerEntryInfoText(entry), entry.sender);
 
-    public static string playerEntryInfoText(ChatMessage entry, string powerLine) =>
-        "|0|1|" + entry.sender?.name + "\n"
-        + (entry.flag2 ? "|4|1|" + TextResources.text246 : "|3|1|" + TextResources.text247)
-        + "\n--" + "\n|5|" + powerLine;
+    /// <summary>A friend's text is its power line already; an enemy's is the power alone.</summary>
+    public string playerEntryInfoText(ChatMessage entry)
+    {
+        string powerLine = type == TYPE_ENEMY ? TextResources.text259 + ": " + entry.text : entry.text;
+        return "|0|1|" + entry.sender?.name + "\n"
+            + (entry.flag2 ? "|4|1|" + TextResources.text246 : "|3|1|" + TextResources.text247)
+            + "\n--" + "\n|5|" + powerLine;
+    }
 }
