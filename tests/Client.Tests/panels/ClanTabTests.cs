@@ -329,4 +329,15 @@ public class ClanTabTests
         p.showClanInfo(clan);
         Assert.Equal(512, p.infoPictureId);
     });
+
+    [Fact]
+    public void AnUnknownClanIconIsAskedForOnceOverManyFrames() => OnClanTab((fx, p) =>
+    {
+        p.openClanTab();
+        p.clans = [new Clan { id = 10, bagId = 12, name = "Hổ" }, new Clan { id = 11, bagId = 12, name = "Báo" }];
+        p.sizeClanList();
+        var g = new RecordingGraphics();
+        for (int i = 0; i < 30; i++) p.paintClanTab(g);
+        Assert.Equal(["D1 00 02 00 00", "C2 00 01 0C"], fx.Frames());
+    });
 }
