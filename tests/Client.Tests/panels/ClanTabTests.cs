@@ -1,4 +1,5 @@
 using Xunit;
+using static Oriel.Tests.MenuKit;
 
 namespace Oriel.Tests;
 
@@ -36,19 +37,10 @@ public class ClanTabTests
 
     private static ClanMember[] Four => [Member(Me, 0, "an"), Member(2, 1, "binh"), Member(3, 2, "chi"), Member(4, 2, "dung")];
 
-    private static string[] MenuCaptions() =>
-        [.. Enumerable.Range(0, GameCanvas.menu.commands!.size()).Select(i => ((Command)GameCanvas.menu.commands.elementAt(i)!).caption!)];
-
     private static void Choose(Panel p, int row, int button)
     {
         (p.selected, p.selectedButton) = (row, button);
         p.selectClanEntry();
-    }
-
-    private static void RunMenuEntry(Panel p, string caption)
-    {
-        for (int i = 0; i < GameCanvas.menu.commands!.size(); i++)
-            if (GameCanvas.menu.commands.elementAt(i) is Command c && c.caption == caption) p.perform(c.action, c.argument);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using Xunit;
+using static Oriel.Tests.MenuKit;
 
 namespace Oriel.Tests;
 
@@ -19,15 +20,6 @@ public class PeopleListTests
 
     private static ChatMessage Person(int id, string name, string text, bool online = true) =>
         new(text) { sender = new Character { charId = id, name = name }, flag2 = online };
-
-    private static string[] MenuCaptions() =>
-        [.. Enumerable.Range(0, GameCanvas.menu.commands!.size()).Select(i => ((Command)GameCanvas.menu.commands.elementAt(i)!).caption!)];
-
-    private static void RunMenuEntry(Panel p, string caption)
-    {
-        for (int i = 0; i < GameCanvas.menu.commands!.size(); i++)
-            if (GameCanvas.menu.commands.elementAt(i) is Command c && c.caption == caption) p.perform(c.action, c.argument);
-    }
 
     [Fact]
     public void TwentyChatLinesGiveTwentyOneRowsAndAFurtherLineDropsTheOldest() => WithPanel((_, p) =>
