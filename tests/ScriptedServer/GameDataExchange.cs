@@ -24,6 +24,9 @@ public sealed class GameDataSet
     /// <summary>A fourth class whose skills fight: see <see cref="FightClass"/>.</summary>
     public bool FightSkills { get; init; }
 
+    /// <summary>The bag round's item options and items: see <see cref="BagExchange"/>.</summary>
+    public bool BagItems { get; init; }
+
     public const int PartCount = 65, EffectCount = 80, FirstLooseImage = 500, LooseImageCount = 60;
     public static readonly int[] HeadParts = [64, 30, 31, 9, 29, 32, 6, 27, 28];
     public static readonly int[] BodyParts = [2, 13, 8, 57, 59];
@@ -123,19 +126,22 @@ public sealed class GameDataSet
     /// <summary>The four item answers, kinds 0, 1, 100 and 2, each carrying the item version.</summary>
     public byte[][] ItemAnswers()
     {
-        var options = new PayloadBuilder().Byte(ItemSub).Byte(ItemVersion).Byte(0).Byte(2).Utf("Tấn công +#").Byte(0).Utf("HP +#%").Byte(1);
+        var options = new PayloadBuilder().Byte(ItemSub).Byte(ItemVersion).Byte(0).Byte(BagItems ? BagExchange.OptionCount : 2)
+            .Utf("Tấn công +#").Byte(0).Utf("HP +#%").Byte(1);
+        if (BagItems) BagExchange.MoreOptions(options);
         var first = new PayloadBuilder().Byte(ItemSub).Byte(ItemVersion).Byte(1).Short(FirstItemCount);
         for (int i = 0; i < FirstItemCount; i++) Item(first, i);
         var groups = new PayloadBuilder().Byte(ItemSub).Byte(ItemVersion).Byte(100).Short(2).Byte(2).Short(0).Short(1).Byte(3).Short(2).Short(3).Short(4);
-        var range = new PayloadBuilder().Byte(ItemSub).Byte(ItemVersion).Byte(2).Short(FirstItemCount).Short(LastItem);
-        for (int i = FirstItemCount; i < LastItem; i++) Item(range, i);
+        int last = BagItems ? BagExchange.LastItem : LastItem;
+        var range = new PayloadBuilder().Byte(ItemSub).Byte(ItemVersion).Byte(2).Short(FirstItemCount).Short(last);
+        for (int i = FirstItemCount; i < last; i++) Item(range, i);
         return [options.ToArray(), first.ToArray(), groups.ToArray(), range.ToArray()];
     }
 
     /// <summary>Item 4 is gold (type 9) and item 5 lies with an aura (type 22); the others are of types 0 to 2.</summary>
     public const int GoldItem = 4, AuraItem = 5;
 
-    public static int ItemType(int i) => i switch { GoldItem => 9, AuraItem => 22, _ => i % 3 };
+    public static int ItemType(int i) => i switch { GoldItem => 9, AuraItem => 22, _ => BagExchange.ItemType(i) ?? i % 3 };
 
     private static void Item(PayloadBuilder b, int i) =>
         b.Byte(ItemType(i)).Byte(3).Utf("Vật phẩm " + i).Utf("Mô tả " + i).Byte(1).Int(10 * i).Short(FirstLooseImage + i).Short(i).Bool(i % 2 == 0);

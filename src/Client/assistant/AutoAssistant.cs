@@ -75,8 +75,12 @@ public partial class AutoAssistant
     public static void step() => MapTravel.fixedStep();
 }
 
-/// <summary>One item of an equipment set, as the bag's item gives it.</summary>
-public sealed record SetEntry(sbyte type, string info, short templateId, string name, string optionKey, int starSlots);
+/// <summary>One item of an equipment set, as the bag's item gives it; equal when all six fields are.</summary>
+public sealed record SetEntry(sbyte type, string? info, short templateId, string templateName, string optionKey, int starSlots)
+{
+    public static SetEntry of(Item item) => new(item.template!.type, item.info, item.template.id, item.template.name,
+        item.optionKey(), item.optionValue107());
+}
 
 /// <summary>One kind in the automatic item list.</summary>
 public sealed record AutoItemEntry(int iconId, int templateId);

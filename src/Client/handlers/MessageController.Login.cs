@@ -37,6 +37,7 @@ public partial class MessageController
     {
         LoginScreen.mode = 2;
         string text = m.reader!.readUTF();
+        AutoAssistant.onLoginRefused();
         endLoginWait();
         GameCanvas.startOKDlg(text);
         WaitIndicator.hide();

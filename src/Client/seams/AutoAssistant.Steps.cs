@@ -15,15 +15,11 @@ public partial class AutoAssistant
     public static void askBeansStep() => ran(nameof(askBeansStep));
     public static void autoSkillStep() => ran(nameof(autoSkillStep));
     public static void focusBossStep() => ran(nameof(focusBossStep));
-    public static void bulkBuyStep() => ran(nameof(bulkBuyStep));
     public static void giveBeansStep() => ran(nameof(giveBeansStep));
     public static void avoidBossStep() => ran(nameof(avoidBossStep));
     public static void harvestBeansStep() => ran(nameof(harvestBeansStep));
     public static void scanUpStep() => ran(nameof(scanUpStep));
     public static void scanDownStep() => ran(nameof(scanDownStep));
-    public static void readInnerPowerPercent() => ran(nameof(readInnerPowerPercent));
-    public static void luckyDrawStep() => ran(nameof(luckyDrawStep));
-    public static void autoItemStep() => ran(nameof(autoItemStep));
     public static void autoAttackStep() => ran(nameof(autoAttackStep));
 
     /// <summary>The maps where the zone list is not refreshed.</summary>
@@ -32,10 +28,6 @@ public partial class AutoAssistant
     public static int capsuleUses;
 
     public static void useCapsule() => capsuleUses++;
-    public static void toggleSetOne() { }
-    public static void toggleSetTwo() { }
-    public static void toggleAutoItem() { }
-    public static void outfitTeleport() { }
 }
 
 /// <summary>Stand-in: the kill-and-pick step.</summary>

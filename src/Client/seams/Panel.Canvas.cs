@@ -10,7 +10,7 @@ public partial class Panel
     public readonly ObjectVector items = new();
     public ChatPopup? chatPopup;
 
-    public void update() { }
+    public void update() => stepPendingSale();
 
     public void updateKey() { }
 

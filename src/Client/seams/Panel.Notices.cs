@@ -4,8 +4,6 @@ namespace Oriel;
 public partial class Panel : ActionListener
 {
     public int messageListSizings;
-    public int lastAction = -1;
-    public object? lastArgument;
 
     public void sizeMessageList() => messageListSizings++;
 
@@ -13,13 +11,6 @@ public partial class Panel : ActionListener
     public void askConfirm(sbyte kind, string text, short value) =>
         GameCanvas.startDlg(text, new Command(TextResources.textYes, this, 3003, new ConfirmChoice(kind, value)),
             new Command(TextResources.textNo, this, 4005, null));
-
-    public void perform(int action, object? argument)
-    {
-        lastAction = action;
-        lastArgument = argument;
-        GameCanvas.endDlg();
-    }
 }
 
 /// <summary>What the "Có" of the panel's yes/no question carries.</summary>

@@ -81,12 +81,14 @@ public class Item
         return 0;
     }
 
-    public string optionsText()
+    public string optionsText() => joinOptions(o => o.optionText());
+
+    private string joinOptions(Func<ItemOption, string> text)
     {
         if (options == null) return "";
         var sb = new System.Text.StringBuilder();
         foreach (var o in options)
-            if (o != null) sb.Append(o.optionText());
+            if (o != null) sb.Append(text(o));
         return sb.ToString();
     }
 
@@ -104,25 +106,8 @@ public class Item
         return Array.IndexOf(comparedTypes, template.type & 0xFF) >= 0;
     }
 
-    public void refreshCompareValue() => compareValue = compareWithWorn(this, Character.myCharacter.bodyItems);
+    public void refreshCompareValue() => compareValue = Panel.compareWithWorn(this);
 
-    /// <summary>The first option's value against that of the worn item of the same template type.</summary>
-    public static int compareWithWorn(Item item, Item?[]? worn)
-    {
-        if (!item.isCompared()) return 0;
-        int own = FirstOptionValue(item);
-        if (worn != null)
-        {
-            foreach (var w in worn)
-                if (w?.template != null && w.template.type == item.template!.type)
-                    return own - FirstOptionValue(w);
-        }
-        return own;
-    }
-
-    private static int FirstOptionValue(Item item)
-    {
-        var o = item.options != null && item.options.Length > 0 ? item.options[0] : null;
-        return o?.param ?? 0;
-    }
+    /// <summary>The option names without their "+#", joined in option order: the key the equipment sets compare.</summary>
+    public string optionKey() => joinOptions(o => o.nameWithoutPlusHash());
 }

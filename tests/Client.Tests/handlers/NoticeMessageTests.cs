@@ -150,9 +150,8 @@ public class NoticeMessageTests
         Assert.Equal(("Không", (ActionListener?)panel, 4005, (object?)null), (box.right!.caption, box.right.listener, box.right.action, box.right.argument));
 
         box.left.fire();
-        Assert.Equal((3003, (object?)new ConfirmChoice(2, 500)), (panel.lastAction, panel.lastArgument));
         Assert.Null(GameCanvas.currentDialog);
-        Assert.Empty(w.Sent);
+        Assert.Equal(["7: 01 02 01 F4"], w.Sent);
     });
 
     private static List<CountdownTimer> Timers() =>

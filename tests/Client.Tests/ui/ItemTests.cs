@@ -48,10 +48,17 @@ public class ItemTests
     [Fact]
     public void CompareValueIsTheDifferenceToTheWornItemOfTheSameType()
     {
-        var worn = new Item?[] { null, ItemOf(2, new ItemOption(47, 30)), ItemOf(3, new ItemOption(47, 100)) };
-        Assert.Equal(-10, Item.compareWithWorn(ItemOf(2, new ItemOption(47, 20)), worn));
-        Assert.Equal(40, Item.compareWithWorn(ItemOf(4, new ItemOption(47, 40)), worn));
-        Assert.Equal(0, Item.compareWithWorn(ItemOf(6, new ItemOption(47, 40)), worn));
+        Character.myCharacter.bodyItems = [null, ItemOf(2, new ItemOption(47, 30)), ItemOf(3, new ItemOption(47, 100))];
+        try
+        {
+            Assert.Equal(-10, Panel.compareWithWorn(ItemOf(2, new ItemOption(47, 20))));
+            Assert.Equal(40, Panel.compareWithWorn(ItemOf(4, new ItemOption(47, 40))));
+            Assert.Equal(0, Panel.compareWithWorn(ItemOf(6, new ItemOption(47, 40))));
+        }
+        finally
+        {
+            Character.clearMyCharacter();
+        }
     }
 
     [Fact]

@@ -27,7 +27,7 @@ public sealed class PromptScreenTests
         Assert.True(chat.isShowing);
         Assert.Same(PromptScreen.instance, chat.listener);
         Assert.Equal(("Nhập số HP Max muốn cộng", "Chỉ Được Nhập Số"), (chat.title, chat.textField.placeholder));
-        Assert.Empty(GameCanvas.panel!.numberPrompts);
+        Assert.Null(GameCanvas.panel!.prompt);
     });
 
     [Fact]
@@ -67,7 +67,7 @@ public sealed class PromptScreenTests
             var entry = new Item();
             panel.currentItem = entry;
             PromptScreen.instance.perform(action, new[] { "Nhập Số Item Cần Mua", "Chỉ Được Nhập Số" });
-            Assert.Equal([("Nhập Số Item Cần Mua", "Chỉ Được Nhập Số")], panel.numberPrompts);
+            Assert.Equal(("Nhập Số Item Cần Mua", "Chỉ Được Nhập Số", true), (panel.prompt!.title, panel.prompt.textField.placeholder, panel.prompt.isShowing));
             Assert.Same(storesEntry ? entry : null, AutoAssistant.bulkBuyItem);
             Assert.False(ChatPopup.instance.isShowing);
         });
@@ -79,7 +79,7 @@ public sealed class PromptScreenTests
     {
         PromptScreen.instance.perform(action, HpPrompt);
         Assert.False(ChatPopup.instance.isShowing);
-        Assert.Empty(GameCanvas.panel!.numberPrompts);
+        Assert.Null(GameCanvas.panel!.prompt);
     });
 
     [Theory]
@@ -99,7 +99,7 @@ public sealed class PromptScreenTests
             Assert.Contains(log.Lines, l => l.Line.Contains("update: ", StringComparison.Ordinal));
             Assert.False(ChatPopup.instance.isShowing);
             Assert.Null(AutoAssistant.bulkBuyItem);
-            Assert.Empty(panel.numberPrompts);
+            Assert.Null(panel.prompt);
         });
 
     [Fact]
