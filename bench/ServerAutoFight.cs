@@ -41,8 +41,7 @@ public class ServerAutoFight
         me.mobFocus = target;
         GameScreen screen = GameScreen.instance;
         screen.updateServerAutoFight();
-        screen.usedSkills.Clear();
-        screen.attackedObjects.Clear();
+        GameScreen.markerCooldown = 0;
         return me.mobFocus;
     }
 }

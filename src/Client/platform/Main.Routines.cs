@@ -38,6 +38,8 @@ public sealed partial class Main
 
     public static int runningRoutines => routines.Count;
 
+    public static bool isRoutineRunning(IEnumerator<object?> routine) => routines.Exists(r => r.body == routine);
+
     /// <summary>Runs one step of every routine whose wait is over.</summary>
     public static void stepRoutines()
     {

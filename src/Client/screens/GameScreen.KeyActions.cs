@@ -117,7 +117,7 @@ public partial class GameScreen
         Skill? s = me.currentSkill;
         if (s?.template is not SkillTemplate t) return false;
         if (t.maxPoint > 0 && s.point == 0) return false;
-        return t.manaMode == 1 ? me.mp >= me.maxMp * s.mpCost / 100 : me.mp >= s.mpCost;
+        return hasKiFor(me, s, t);
     }
 
     public void updateLinkList()

@@ -3,11 +3,7 @@ namespace Oriel;
 /// <summary>Stand-in members of the in-world screen that the focus, the HP changes and the NPCs use.</summary>
 public partial class GameScreen
 {
-    public static bool autoPickUp;
     public int reviveCommandDrops, bursts;
-
-    public static bool canAttackMonster(Monster m) => m.ownedByChar;
-
 
     /// <summary>Drops the revive soft key and sets the screen's flag after a revival.</summary>
     public void dropReviveCommand() => reviveCommandDrops++;

@@ -8,5 +8,6 @@ public class Scroller
 
     public void setup(int lineCount, int lineHeight, int x, int y, int w, int h, bool flag, int mode) { }
     public void step() { }
+    public void clear() => (offset, dragging) = (0, false);
     public void handlePointer() { }
 }

@@ -17,12 +17,13 @@ public sealed class FightModeAndCommandTests : CharacterUpdateFixture
     }
 
     [Theory]
-    [InlineData(130, 3, true, 180)]
-    [InlineData(130, 0, false, 180)]
-    [InlineData(51, 3, false, 180)]
-    [InlineData(51, 0, true, 0)]
-    [InlineData(5, 3, true, 0)]
-    public void TheOwnFightModeDropsTheNpcAndItemFocusAndStartsTheVersusCountdown(int map, int type, bool attackable, int countdown)
+    // a monster not attackable in the enemy modes 3 and 4 stays focused in mode 0
+    [InlineData(130, 3, true, true, 180)]
+    [InlineData(130, 0, false, true, 180)]
+    [InlineData(51, 3, false, false, 180)]
+    [InlineData(51, 0, true, true, 0)]
+    [InlineData(5, 3, true, true, 0)]
+    public void TheOwnFightModeDropsTheNpcAndItemFocusAndStartsTheVersusCountdown(int map, int type, bool attackable, bool kept, int countdown)
     {
         TileMap.mapId = map;
         SystemServices.ClockOverride = () => 5000;
@@ -31,7 +32,7 @@ public sealed class FightModeAndCommandTests : CharacterUpdateFixture
         PlayersFixture.Deliver(map == 130 && type == 3 ? PlayersFixture.Wire("E2 00 06 23 00 00 00 01 03") : PkType(OwnId, type));
         Assert.Equal((type, countdown), ((int)me.pkType, GameScreen.versusCountdown));
         Assert.Equal((countdown > 0 ? 5000L : 0L, true, true), (GameScreen.versusCountdownTick, me.npcFocus == null, me.itemFocus == null));
-        Assert.Equal(attackable ? mob : null, me.mobFocus);
+        Assert.Equal(kept ? mob : null, me.mobFocus);
         Assert.True(f.Logged("type pk= " + type));
         Assert.True(f.Logged("update type pk= "));
     }

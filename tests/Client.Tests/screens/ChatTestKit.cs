@@ -46,12 +46,12 @@ internal static class ChatTestKit
         AutoKillConfig.resetSettings();
         GameScreen.autoPickUp = false;
         GameScreen.showIds = true;
-        GameScreen.pickUpLoopStarts = 0;
+        Main.stopRoutines();
         GameScreen.chatLine.speakerId = 0;
         GameScreen.infoLine.popup.clear();
         GameScreen.clearMapObjects();
-        GameScreen.instance.usedSkills.Clear();
-        GameScreen.instance.attackedObjects.Clear();
+        GameScreen.instance.lastSkill = null;
+        (GameScreen.tapMovePending, GameScreen.markerCooldown) = (false, 0);
         (GameScreen.autoPlay, GameScreen.autoFightOn, GameScreen.autoFightPaused, GameScreen.autoFightDelay) = (false, false, false, 0);
         Array.Clear(GameScreen.touchSkillSlots);
         Array.Clear(GameScreen.keySkillSlots);

@@ -18,7 +18,7 @@ public sealed class GameScreenChatTests
         "draw" => AutoAssistant.luckyDrawOn + " " + AutoAssistant.drawShown,
         "workers" => string.Join(",", AutoAssistant.runningWorkerKinds),
         "upgrade" => AutoAssistant.upgradeOn + " " + string.Join(",", AutoAssistant.runningWorkerKinds),
-        "pickUp" => GameScreen.autoPickUp + " " + GameScreen.pickUpLoopStarts,
+        "pickUp" => GameScreen.autoPickUp + " " + Main.runningRoutines,
         "sweep" => AutoKillConfig.autoKillOn.ToString(),
         "avoid" => AutoAssistant.avoidBossOn.ToString(),
         _ => "",

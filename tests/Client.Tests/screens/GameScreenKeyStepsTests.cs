@@ -25,7 +25,7 @@ public sealed class GameScreenKeyStepsTests : IDisposable
         Main.isPC = true;
         TextField.directCharInput = true;
         screen.privateChats.Clear();
-        screen.fires.Clear();
+        GameScreen.instance.lastSkill = null;
         screen.centerCommand = screen.leftCommand = screen.rightCommand = null;
         GameScreen.captchaMonster = null;
         GameScreen.timedNotice = null;
@@ -56,9 +56,10 @@ public sealed class GameScreenKeyStepsTests : IDisposable
         GameCanvas.currentDialog = new MessageDialog { center = Noting(8882) };
         screen.centerCommand = Noting(1);
         GameCanvas.keyPress[Fire] = true;
+        w.me.vx = 5;
         screen.updateKey();
         Assert.Equal(new[] { 8882 }, noted.actions);
-        Assert.Empty(screen.fires);
+        Assert.Equal(5, w.me.vx); // a fire would have stopped the player
     }
 
     [Fact]
@@ -106,13 +107,13 @@ public sealed class GameScreenKeyStepsTests : IDisposable
         screen.updateKey();
         Assert.Equal(x + 20, w.me.x);
 
-        var s = new Skill();
+        var s = new Skill { template = new SkillTemplate { id = 5 } };
         GameScreen.keySkillSlots[2] = s;
+        w.me.task = TaskAt.Make(2);
         (TextField.directCharInput, GameCanvas.digitKeysForWorld) = (false, true);
-        screen.usedSkills.Clear();
         GameCanvas.lastKeyCode = '9';
         screen.updateKey();
-        Assert.Same(s, Assert.Single(screen.usedSkills));
+        Assert.Same(s, GameScreen.instance.lastSkill);
         GameCanvas.digitKeysForWorld = false;
         Array.Clear(GameScreen.keySkillSlots);
     }

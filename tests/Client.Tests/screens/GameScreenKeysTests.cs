@@ -16,8 +16,7 @@ public sealed class GameScreenKeysTests : IDisposable
         Main.isPC = true;
         w.me.speed = 6;
         w.me.bag = null;
-        screen.fires.Clear();
-        screen.usedSkills.Clear();
+        GameScreen.instance.lastSkill = null;
         GameScreen.lastBeanTime = GameScreen.lastFireTime = 0;
         GameScreen.autoAttackCountdown = 0;
         GameScreen.captchaMonster = null;
@@ -111,7 +110,8 @@ public sealed class GameScreenKeysTests : IDisposable
 
     private void ArmFight()
     {
-        var t = new SkillTemplate { manaMode = 0 };
+        // cast without a target, so that every fire costs the skill's KI and nothing walks
+        var t = new SkillTemplate { manaMode = 0, type = 3 };
         w.me.currentSkill = new Skill { template = t, mpCost = 5 };
         w.me.mp = 100;
         w.me.mobFocus = new Monster { status = 2 };
@@ -123,7 +123,8 @@ public sealed class GameScreenKeysTests : IDisposable
         Frame();
     }
 
-    private int RepeatedFires() => screen.fires.Count(f => f == (false, true));
+    /// <summary>The fires cast so far, each at 5 KI.</summary>
+    private int Casts() => (int)((100 - w.me.mp) / 5);
 
     [Theory]
     [InlineData(799, true)]
@@ -135,8 +136,9 @@ public sealed class GameScreenKeysTests : IDisposable
         PressFire();
         w.now += gap;
         PressFire();
+        int pressed = Casts();
         for (int i = 0; i < 20; i++) Frame();
-        Assert.Equal(repeats ? 4 : 0, RepeatedFires());
+        Assert.Equal(repeats ? 4 : 0, Casts() - pressed);
     }
 
     [Theory]
@@ -152,10 +154,10 @@ public sealed class GameScreenKeysTests : IDisposable
         w.me.state = Character.StateJump;
         GameCanvas.keyPress[key] = true;
         Frame();
-        int before = RepeatedFires();
+        int before = Casts();
         for (int i = 0; i < 20; i++) Frame();
         Assert.Equal(0, GameScreen.autoAttackCountdown);
-        Assert.Equal(before, RepeatedFires());
+        Assert.Equal(before, Casts());
     }
 
     [Fact]
@@ -174,11 +176,13 @@ public sealed class GameScreenKeysTests : IDisposable
     [InlineData('0', 9)]
     public void ATypedDigitUsesItsKeySlot(char typed, int slot)
     {
-        var s = new Skill();
+        var s = new Skill { template = new SkillTemplate { id = 5 } };
         GameScreen.keySkillSlots[slot] = s;
+        w.me.task = TaskAt.Make(2);
         GameCanvas.lastKeyCode = typed;
         screen.updateKey();
-        Assert.Same(s, Assert.Single(screen.usedSkills));
+        Assert.Same(s, GameScreen.instance.lastSkill);
+        Assert.Equal(new[] { "34: 00 05" }, w.Sent);
     }
 
     [Theory]

@@ -21,12 +21,14 @@ public sealed class ServerAutoFightTests
         ChatTestKit.PutInBag(me, 0, BeanTemplate, type: 6);
         me.mobFocus = null;
         me.currentSkill = null;
+        me.task = TaskAt.Make(14); // past the first tasks, which hold skills back
         try
         {
             body(r, me, m);
         }
         finally
         {
+            me.task = null;
             me.mobFocus = null;
             me.currentSkill = null;
             GameScreen.lastBeanTime = 0;
@@ -85,12 +87,12 @@ public sealed class ServerAutoFightTests
             GameScreen screen = GameScreen.instance;
             if (expected < 0)
             {
-                Assert.Empty(screen.usedSkills);
-                Assert.Empty(screen.attackedObjects);
+                Assert.Null(screen.lastSkill);
+                Assert.False(GameScreen.tapMovePending);
                 return;
             }
-            Assert.Same(bar[expected], Assert.Single(screen.usedSkills));
-            Assert.Same(m, Assert.Single(screen.attackedObjects));
+            Assert.Same(bar[expected], screen.lastSkill);
+            Assert.Equal((true, m.x, m.y), (GameScreen.tapMovePending, GameScreen.tapMoveX, GameScreen.tapMoveY));
         });
 
     [Theory]
@@ -119,7 +121,7 @@ public sealed class ServerAutoFightTests
         GameScreen.instance.updateServerAutoFight();
         Assert.Empty(r.game.Sent);
         Assert.Null(me.mobFocus);
-        Assert.Empty(GameScreen.instance.usedSkills);
+        Assert.Null(GameScreen.instance.lastSkill);
     });
 
     [Fact]
@@ -131,7 +133,7 @@ public sealed class ServerAutoFightTests
         me.mobFocus = new Monster { status = 1, hp = 50 };
         GameScreen.instance.updateServerAutoFight();
         Assert.Null(me.mobFocus);
-        Assert.Empty(GameScreen.instance.usedSkills);
+        Assert.Null(GameScreen.instance.lastSkill);
     });
 
     [Fact]

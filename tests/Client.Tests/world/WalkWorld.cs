@@ -58,6 +58,7 @@ public sealed class WalkWorld : IDisposable
 
     public void Dispose()
     {
+        me.task = null;
         GameScreen.charsInMap.removeAllElements();
         GameCanvas.clearKeyHold();
         GameCanvas.clearKeyPress();
