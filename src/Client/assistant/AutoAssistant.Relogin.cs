@@ -6,30 +6,15 @@ public partial class AutoAssistant
     public const int FastConnectTries = 30, FastConnectEvery = 1000, SlowConnectEvery = 10000;
     public const long ReloginGiveUpAfter = 600000;
 
-    /// <summary>The routine's login was sent and neither the version handshake nor a refusal has come yet.</summary>
-    public static bool reloginAwaitingAnswer;
-
-    /// <summary>A login of the routine was refused or cut off: no automatic login until a login is accepted.</summary>
+    /// <summary>Set when the routine sends its login and cleared once a login is accepted: a saved login that is
+    /// refused, or cut off before its answer, is not tried again after every drop.</summary>
     public static bool reloginHeld;
 
-    /// <summary>The lost-connection handler asks this first; a drop while the routine's login waits holds the routine.</summary>
-    public static bool reloginAllowed()
-    {
-        if (reloginAwaitingAnswer) onLoginRefused();
-        return autoLogin && !reloginHeld;
-    }
-
-    /// <summary>The server refused a login.</summary>
-    public static void onLoginRefused()
-    {
-        if (!reloginAwaitingAnswer) return;
-        reloginAwaitingAnswer = false;
-        reloginHeld = true;
-        Log.info("automatic login held: the saved login was not accepted");
-    }
+    /// <summary>Whether the lost-connection handler starts the routine.</summary>
+    public static bool reloginAllowed() => autoLogin && !reloginHeld;
 
     /// <summary>The version handshake after a login: the login was accepted.</summary>
-    public static void onLoginAccepted() => reloginAwaitingAnswer = reloginHeld = false;
+    public static void onLoginAccepted() => reloginHeld = false;
 
     /// <summary>Connects again, 1 s apart for the first 30 tries and 10 s apart after, then logs in with the saved
     /// account; gives up after 10 minutes.</summary>
@@ -51,7 +36,7 @@ public partial class AutoAssistant
         LoginScreen form = GameCanvas.getLoginScreen();
         yield return waitMs(1000);
         form.show();
-        reloginAwaitingAnswer = true;
+        reloginHeld = true;
         form.loginWithSaved();
     }
 }

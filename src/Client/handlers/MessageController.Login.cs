@@ -37,7 +37,6 @@ public partial class MessageController
     {
         LoginScreen.mode = 2;
         string text = m.reader!.readUTF();
-        AutoAssistant.onLoginRefused();
         endLoginWait();
         GameCanvas.startOKDlg(text);
         WaitIndicator.hide();

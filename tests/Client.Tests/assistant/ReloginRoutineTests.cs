@@ -25,25 +25,19 @@ public sealed class ReloginRoutineTests
     private static bool Running => AutoAssistant.isWorkerRunning(nameof(AutoAssistant.reloginWorker));
 
     [Fact]
-    public void ALoginCutOffOrRefusedHoldsTheRoutineUntilALoginIsAccepted() => Run(c =>
+    public void AfterItsLoginTheRoutineIsHeldUntilALoginIsAccepted() => Run(c =>
     {
-        AutoAssistant.reloginAwaitingAnswer = true;
+        AutoAssistant.reloginHeld = true;
         Lose(c);
         Assert.False(Running);
         Assert.Equal("Máy chủ tắt hoặc mất sóng", Dialog());
-        Assert.True(AutoAssistant.reloginHeld);
         AutoAssistant.onLoginAccepted();
         Lose(c);
         Assert.True(Running);
         Main.stopRoutines();
-        AutoAssistant.reloginAwaitingAnswer = true;
-        AutoAssistant.onLoginRefused();
+        AutoAssistant.autoLogin = false;
         Lose(c);
         Assert.False(Running);
-        // a refusal that answers no login of the routine holds nothing
-        AutoAssistant.onLoginAccepted();
-        AutoAssistant.onLoginRefused();
-        Assert.False(AutoAssistant.reloginHeld);
     });
 
     [Fact]

@@ -32,7 +32,7 @@ public sealed class RoutineWorld : IDisposable
     {
         AutoAssistant.statPointsOn = AutoAssistant.innerPowerOn = AutoAssistant.upgradeOn = AutoAssistant.sellingGoldBars =
             AutoAssistant.luckyDrawOn = AutoAssistant.drawShown = AutoAssistant.collecting = AutoAssistant.spinning =
-                AutoAssistant.goBackOn = AutoAssistant.reloginAwaitingAnswer = AutoAssistant.reloginHeld = false;
+                AutoAssistant.goBackOn = AutoAssistant.reloginHeld = false;
         AutoAssistant.autoLogin = true;
         AutoAssistant.hpTarget = AutoAssistant.mpTarget = AutoAssistant.damageTarget = AutoAssistant.defenceTarget = 0;
         AutoAssistant.innerPowerWanted = null;

@@ -20,7 +20,7 @@ internal static class CanvasTestKit
         Character.inTransit = false;
         Character.clearMyCharacter();
         AutoAssistant.autoLogin = true;
-        AutoAssistant.reloginHeld = AutoAssistant.reloginAwaitingAnswer = false;
+        AutoAssistant.reloginHeld = false;
         GameService.fallbackUsed = false;
         WaitIndicator.showing = false;
         MessagePopup.current = MessagePopup.currentSecond = null;
