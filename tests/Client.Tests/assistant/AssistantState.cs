@@ -8,6 +8,7 @@ public static class AssistantState
         AutoAssistant.giveBeansRoundTime = AutoAssistant.avoidBossTime = AutoAssistant.harvestBeansTime =
             AutoAssistant.scanTime = AutoAssistant.luckyDrawTime = AutoAssistant.refreshTime = 0;
         AutoAssistant.zoneListRefreshOn = AutoAssistant.autoLogin = true;
+        AutoAssistant.reloginHeld = false;
         AutoAssistant.runSpeed = 6;
         AutoAssistant.luckyDrawOn = AutoAssistant.autoAttack = AutoAssistant.upgradeOn = false;
         AutoAssistant.reviveTime = AutoAssistant.askBeansTime = AutoAssistant.giveBeansTime = AutoAssistant.focusBossTime = 0;
@@ -15,7 +16,6 @@ public static class AssistantState
             AutoAssistant.focusBossOn = AutoAssistant.avoidBossOn = AutoAssistant.scanUpOn = AutoAssistant.scanDownOn = false;
         Array.Clear(AutoAssistant.skillSlotTimes);
         AutoAssistant.autoSkillList.Clear();
-        AutoAssistant.stepsRun.Clear();
         AutoKillConfig.resetSettings();
         AutoKill.reset();
     }

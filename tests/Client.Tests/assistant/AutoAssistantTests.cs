@@ -36,7 +36,6 @@ public sealed class AutoAssistantTests : IDisposable
         AutoAssistant.giveBeansRoundTime = AutoAssistant.avoidBossTime = AutoAssistant.harvestBeansTime =
             AutoAssistant.scanTime = AutoAssistant.luckyDrawTime = AutoAssistant.refreshTime = AutoAssistant.askBeansTime =
                 AutoAssistant.giveBeansTime = 0;
-        AutoAssistant.stepsRun.Clear();
         AutoKillConfig.resetSettings();
         AutoKill.reset();
         ClanMessage.messages.removeAllElements();
@@ -44,22 +43,16 @@ public sealed class AutoAssistantTests : IDisposable
         CommonUtil.RandomOverride = null;
     }
 
-    /// <summary>The steps of the frame that are still stand-ins, in the frame's order.</summary>
-    private static readonly string[] StandInSteps = ["bulkBuyStep", "readInnerPowerPercent", "luckyDrawStep", "autoItemStep"];
-
     [Fact]
     public void WithEveryFeatureOffAFrameOnlyAsksTheStepsThatTestTheirOwnSwitchesAndSendsNothing()
     {
         AutoAssistant.runSpeed = 9;
         world.now = 5_000_000;
         AutoAssistant.onFrame();
-        Assert.Equal(["bulkBuyStep", "autoItemStep"], AutoAssistant.stepsRun);
         Assert.Empty(world.Frames());
         Assert.Equal((9, -1), (Character.myCharacter.speed, AutoAssistant.upgradeStars));
-        AutoAssistant.stepsRun.Clear();
         world.now += 199;
         AutoAssistant.onFrame();
-        Assert.Equal(["bulkBuyStep"], AutoAssistant.stepsRun);
         Assert.Empty(world.Frames());
     }
 
@@ -67,8 +60,7 @@ public sealed class AutoAssistantTests : IDisposable
     public void WithEveryFeatureOnAFrameRunsTheStepsInOrderAndEachTimerHoldsItsStepBack()
     {
         AutoAssistant.avoidBossOn = AutoAssistant.harvestBeansOn = AutoAssistant.giveBeansOn = AutoAssistant.scanUpOn =
-            AutoAssistant.innerPowerOn = AutoAssistant.luckyDrawOn = AutoAssistant.autoAttack = AutoAssistant.zoneListRefreshOn =
-                AutoAssistant.askBeansOn = true;
+            AutoAssistant.innerPowerOn = AutoAssistant.autoAttack = AutoAssistant.zoneListRefreshOn = AutoAssistant.askBeansOn = true;
         AutoAssistant.scanUpZone = 1;
         ClanMessage.messages.addElement(new ClanMessage { id = 9, senderName = "Khác", requested = 5 });
         GameScreen.charsInMap.addElement(new Character { name = "Broly", pkType = 5 });
@@ -77,7 +69,6 @@ public sealed class AutoAssistantTests : IDisposable
         Character.myCharacter.hasPupil = true;
         world.now = 5_000_000;
         AutoAssistant.onFrame();
-        Assert.Equal(StandInSteps, AutoAssistant.stepsRun);
         // beans asked, one gift of the five calls, the boss avoided, the scan, the refresh and the pupil's two
         Assert.Equal(["CD 00 01 01", "CA 00 04 00 00 00 09", "15 00 01 02", "15 00 01 01", "1D 00 00", "95 00 00", "93 00 00"],
             world.Frames());
