@@ -70,6 +70,7 @@ public partial class GameScreen
             if (touchSkillSlots[i] != null) skillSlotCount = i + 1;
         updateFlyingTexts();
         updateSplashes();
+        showTapMarker();
         ItemMap.updateAll();
         DataEffects.updateAll();
         BackgroundEffect.updateAll();

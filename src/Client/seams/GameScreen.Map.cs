@@ -12,7 +12,7 @@ public partial class GameScreen
 
     public static void advanceScrollers() { }
 
-    private static void makeTouchPad() { }
+    private static void makeTouchPad() => pad = new VirtualJoystick();
 
     private static void paintHeadIcons(Graphics g) { }
     private static void paintChatButton(Graphics g) { }
