@@ -128,7 +128,7 @@ public sealed partial class WorldSet
     private int PictureHeight(int image) => DecorationPicture(image) is { Length: >= 24 } png ? (png[20] << 24) | (png[21] << 16) | (png[22] << 8) | png[23] : 24;
 
     /// <summary>
-    /// −24 of <paramref name="mapId"/>: its tile set and background from maps.tsv, the name "Map N", zone 0, the spawn, one
+    /// −24 of <paramref name="mapId"/>: its tile set and background from maps.tsv, its <see cref="MapName"/>, zone 0, the spawn, one
     /// gate near the right edge to the next map, the NPCs beside the spawn when asked for, and <paramref name="decorations"/> decorations standing on the ground;
     /// the spawn is on the ground of <paramref name="spawnColumn"/> when given. <paramref name="life"/> adds items on the
     /// ground, map effects, an arrival kind and a spawn height.
@@ -139,9 +139,9 @@ public sealed partial class WorldSet
         var (x, y) = Spawn(mapId, spawnColumn);
         if (life?.SpawnY is int spawnY) y = spawnY;
         int width = m.Columns * 24;
-        var b = new PayloadBuilder().Byte(mapId).Byte(0).Byte(m.TileSet).Byte(m.BackgroundType).Byte(0).Utf("Map " + mapId).Byte(0);
+        var b = new PayloadBuilder().Byte(mapId).Byte(0).Byte(m.TileSet).Byte(m.BackgroundType).Byte(0).Utf(MapName(mapId)).Byte(0);
         b.Short(x).Short(y);
-        b.Byte(1).Short(width - 100).Short(y - 48).Short(width - 50).Short(y).Bool(false).Bool(false).Utf("Map " + (mapId + 1));
+        b.Byte(1).Short(width - 100).Short(y - 48).Short(width - 50).Short(y).Bool(false).Bool(false).Utf(MapName(mapId + 1));
         if (life?.Monsters is { } own) b.MonsterList(own);
         else if (Inhabited) Monsters(b, x, y, Roaming ? MonsterFightMessages.Roamers : []);
         else b.Byte(0);
@@ -178,6 +178,9 @@ public sealed partial class WorldSet
 
     /// <summary>When set, the NPCs every map carries instead of <see cref="Npcs"/>.</summary>
     public (int dx, int template)[]? MapNpcs { get; init; }
+
+    /// <summary>The name of a map, also the label of the gate leading to it; "Map N" unless a test gives its own.</summary>
+    public Func<int, string> MapName { get; init; } = id => "Map " + id;
 
     /// <summary>The maps hold monsters and effects beside the spawn.</summary>
     public bool Inhabited { get; init; }

@@ -3,9 +3,6 @@ namespace Oriel;
 // The moves every feature shares: stepping the player to a point, going to an NPC, map ids by name, bag lookups.
 public partial class AutoAssistant
 {
-    /// <summary>The map-name table: a name's position is its map id.</summary>
-    public static string[] mapNames = Array.Empty<string>();
-
     /// <summary>Puts the player at (x, y) and reports the position: one request, no path.</summary>
     public static void stepTo(int x, int y)
     {

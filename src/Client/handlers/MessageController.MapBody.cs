@@ -28,8 +28,8 @@ public partial class MessageController
 
         int gates = r.fitCount(r.readByte(), 12);
         Log.logTrace("vGo size= " + gates);
-        GameScreen.infoLine.anchorX = me.x - GameScreen.cameraX;
-        GameScreen.infoLine.anchorY = me.y - GameScreen.cameraY;
+        GameScreen.infoLine.x = me.x - GameScreen.cameraX;
+        GameScreen.infoLine.y = me.y - GameScreen.cameraY;
         for (int i = 0; i < gates; i++)
             _ = new Waypoint(r.readShort(), r.readShort(), r.readShort(), r.readShort(), r.readBoolean(), r.readBoolean(), r.readUTF());
 

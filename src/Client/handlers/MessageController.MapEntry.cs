@@ -55,7 +55,7 @@ public partial class MessageController
         GameScreen screen = GameScreen.instance;
         GameScreen.autoFightPaused = false;
         CharacterCreateScreen.dropInstance();
-        GameScreen.infoLine.visible = GameScreen.chatLine.visible = true;
+        GameScreen.infoLine.enabled = GameScreen.chatLine.enabled = true;
         screen.stepCounter = 0;
         GameCanvas.panel?.hide();
         SoundManager.instance.stopAll();

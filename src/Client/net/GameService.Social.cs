@@ -104,7 +104,7 @@ public sealed partial class GameService
     {
         try
         {
-            if (AutoAssistant.handleChatCommand(text) || AutoAssistant.handleListCommand(text)) return;
+            if (MapTravel.handleCommand(text) || AutoKillConfig.handleCommand(text)) return;
             send(WithText(44, text));
         }
         catch (Exception e) { traceFailure(e); }

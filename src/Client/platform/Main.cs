@@ -44,7 +44,7 @@ public sealed partial class Main : IGameApp
 
     public void create()
     {
-        AutoAssistant.reset();
+        AutoAssistant.resetLists();
         engine.TimeScale = 2;
         if (started) return;
         var thread = Thread.CurrentThread;

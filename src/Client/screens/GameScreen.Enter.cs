@@ -14,7 +14,7 @@ public partial class GameScreen
             rightCommand = null;
             CharacterCreateScreen.openedByServer = false;
         }
-        infoLine.visible = chatLine.visible = true;
+        infoLine.enabled = chatLine.enabled = true;
         resetScreenState();
         gameEntered = true;
         subScreenShown = false;

@@ -11,7 +11,7 @@ public partial class GameScreen
             notice.acceptCommand?.fire();
             return;
         }
-        if (infoLine2.bubble.currentMessage?.sender is Character speaker) openPrivateChat(speaker);
+        if (chatLine.popup.currentMessage?.sender is Character speaker) openPrivateChat(speaker);
     }
 
     /// <summary>The captcha's typed letters drop their first and take <paramref name="letter"/>; the server hears it.</summary>

@@ -124,7 +124,7 @@ public partial class GameScreen
     /// <summary>A chat line from another player takes a tap near its box; a line without a sender takes none.</summary>
     public static bool tapOnInfoLine(int x, int y)
     {
-        ChatBubble b = chatLine.bubble;
+        ChatBubble b = chatLine.popup;
         if (b.currentMessage?.sender == null) return false;
         int sx = x - cameraX, sy = y - cameraY;
         return b.boxX - 40 <= sx && sx <= b.boxX + 160 && b.boxY <= sy && sy <= b.boxY + b.boxHeight;

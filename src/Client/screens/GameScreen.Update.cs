@@ -3,16 +3,12 @@ namespace Oriel;
 // The screen's work in one frame.
 public partial class GameScreen
 {
-    /// <summary>Run speed the player takes every frame.</summary>
-    public const int PlayerRunSpeed = 6;
-
     public override void tick()
     {
         int tick = GameCanvas.gameTick;
         Character me = Character.myCharacter;
         AutoAssistant.onFrame();
         if (refillSkillsOnce && tick % 20 == 0) refillKeySkills(true);
-        me.speed = PlayerRunSpeed;
         if (tick % 20 == 0) GameService.instance().openZoneList();
         if (autoFightOn && tick % 20 == 0) updateServerAutoFight();
         if (tick % 100 == 0 && TileMap.mapId == 137) shakeFrames = 30;

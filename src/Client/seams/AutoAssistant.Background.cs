@@ -1,10 +1,7 @@
 namespace Oriel;
 
-/// <summary>Stand-in: the assistant's plain-background switch and colour.</summary>
+/// <summary>Stand-in: the flat background colour.</summary>
 public partial class AutoAssistant
 {
-    public static bool plainBackground;
-    public static int plainColour;
-
-    public static int backgroundColour() => plainColour;
+    public static int backgroundColour() => 0;
 }

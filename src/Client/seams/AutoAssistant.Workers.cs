@@ -1,23 +1,17 @@
 namespace Oriel;
 
-/// <summary>Stand-in: the assistant's kind-keyed routine start, its outfit workers and the switches the game
-/// screen's menus toggle.</summary>
+/// <summary>Stand-in: the bodies of the assistant's long routines; each ends at once.</summary>
 public partial class AutoAssistant
 {
-    /// <summary>Kinds started so far, in order.</summary>
-    public static readonly List<string> workersStarted = new();
-    public static bool teleportToMonster = true;
-    public static readonly List<BossNotice> bossNotices = new();
-
-    public static void startWorker(string kind, Func<IEnumerator<object?>> worker) => workersStarted.Add(kind);
-
+    public static IEnumerator<object?> upgradeWorker() { yield break; }
+    public static IEnumerator<object?> statPointsWorker() { yield break; }
+    public static IEnumerator<object?> innerPowerWorker() { yield break; }
+    public static IEnumerator<object?> returnAfterDeathWorker() { yield break; }
+    public static IEnumerator<object?> returnToSpotWorker() { yield break; }
     public static IEnumerator<object?> wearSetOneWorker() { yield break; }
-
     public static IEnumerator<object?> wearSetTwoWorker() { yield break; }
-}
-
-/// <summary>Stand-in: the assistant's sweep switches.</summary>
-public static class AutoKillConfig
-{
-    public static bool autoKillOn, avoidSuperMonsters, crossTerrain = true;
+    public static IEnumerator<object?> goldBarSaleWorker() { yield break; }
+    public static IEnumerator<object?> spinWorker() { yield break; }
+    public static IEnumerator<object?> collectWorker() { yield break; }
+    public static IEnumerator<object?> reloginWorker() { yield break; }
 }

@@ -1,10 +1,8 @@
 namespace Oriel;
 
-/// <summary>Stand-in: the second information line, the link list's scroller and the private chats that the key
-/// update calls.</summary>
+/// <summary>Stand-in: the link list's scroller and the private chats that the key update calls.</summary>
 public partial class GameScreen
 {
-    public static NoticeBubble infoLine2 = new();
     public static TouchScroll linkListScroll = new();
     public const int linkRowHeight = 12;
     public readonly List<Character> privateChats = new();

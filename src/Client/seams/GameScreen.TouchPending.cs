@@ -13,10 +13,3 @@ public partial class GameScreen
         return (GameCanvas.panel?.showing ?? false) || anyScreenFlag();
     }
 }
-
-/// <summary>Stand-in: the assistant's lists of nearby players and boss notices drawn over the map.</summary>
-public partial class AutoAssistant
-{
-    public static readonly Character?[] playerRows = new Character?[50];
-    public static bool playerListShown = true, bossNoticesShown = true;
-}

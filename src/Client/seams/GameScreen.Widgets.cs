@@ -5,8 +5,6 @@ public partial class GameScreen : ChatListener
 {
     public static MessagePopup? currentNpcPopup;
     public static int popupOpen;
-    public static NoticeBubble infoLine = new();
-    public static NoticeBubble chatLine = new();
     public static Image? noticeButton, noticeButtonPressed;
 
     public static bool isFullMapMode() => false;

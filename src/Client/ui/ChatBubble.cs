@@ -16,6 +16,8 @@ public class ChatBubble : ActionListener
     public int lift;
     public bool followCamera;
     public int frameCount;
+    /// <summary>Updates left, once the queue is empty, before the owner moves the bubble off screen.</summary>
+    public int hideCountdown = 200;
     public int lastKind;
     public int boxX, boxY, boxWidth, boxHeight;
 
@@ -154,7 +156,7 @@ public class ChatBubble : ActionListener
         }
     }
 
-    private static BitmapFont fontFor(int colour) => colour == 8 ? BitmapFont.fontRegular : LineMarkup.fontFor(colour);
+    private static BitmapFont fontFor(int colour) => colour == 8 ? BitmapFont.fontRegular : Panel.fontForColour(colour);
 
     private void paintWorldChat(Graphics g, ChatMessage m, Character sender)
     {

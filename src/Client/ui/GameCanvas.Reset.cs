@@ -17,10 +17,10 @@ public partial class GameCanvas
             GameScreen.clearMapObjects();
             WaitIndicator.hide();
 
-            GameScreen.infoLine?.bubble.clear();
+            GameScreen.infoLine?.clear();
             if (GameScreen.chatLine is { } holder)
             {
-                holder.bubble.clear();
+                holder.clear();
                 holder.replyCommand = null;
             }
             TaskGuide.hide();

@@ -88,7 +88,7 @@ public partial class MessagePopup : LayerEffect, ActionListener
 
     public static void showSecond(string text, int lifetime, Character? speaker)
     {
-        if ((speaker == null || speaker.typeNumber != 5) && GameScreen.infoLine.hideOnPopup) GameScreen.infoLine.visible = false;
+        if ((speaker == null || speaker.typeNumber != 5) && GameScreen.infoLine.hideOnPopup) GameScreen.infoLine.enabled = false;
         GameScreen.popupOpen = 1;
         var p = create(text, lifetime, speaker);
         p.textTop = 5;
@@ -140,7 +140,7 @@ public partial class MessagePopup : LayerEffect, ActionListener
         }
         GameScreen.currentNpcPopup = null;
         current = null;
-        GameScreen.infoLine.visible = true;
+        GameScreen.infoLine.enabled = true;
         GameScreen.popupOpen = 0;
         if (queuedText != null)
         {
@@ -152,7 +152,7 @@ public partial class MessagePopup : LayerEffect, ActionListener
         }
         else if (guideSpeaker)
         {
-            GameScreen.infoLine.bubble.restartTimer(false);
+            GameScreen.infoLine.popup.restartTimer(false);
         }
     }
 
@@ -161,9 +161,9 @@ public partial class MessagePopup : LayerEffect, ActionListener
         scroller = null;
         GameScreen.currentNpcPopup = null;
         currentSecond = null;
-        GameScreen.infoLine.visible = true;
+        GameScreen.infoLine.enabled = true;
         GameScreen.popupOpen = 0;
-        if (guideSpeaker) GameScreen.infoLine.bubble.restartTimer(true);
+        if (guideSpeaker) GameScreen.infoLine.popup.restartTimer(true);
     }
 
     private bool hasSoftKeys()
@@ -177,12 +177,12 @@ public partial class MessagePopup : LayerEffect, ActionListener
     {
         if (scroller != null)
         {
-            GameScreen.infoLine.visible = false;
+            GameScreen.infoLine.enabled = false;
             scroller.update();
         }
         else
         {
-            GameScreen.infoLine.visible = true;
+            GameScreen.infoLine.enabled = true;
         }
         textTop = 0;
         x = GameCanvas.width / 2 - width / 2 - 1;

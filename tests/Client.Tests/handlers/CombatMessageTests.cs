@@ -157,7 +157,7 @@ public sealed class CombatMessageTests : FightMessageFixture
         me.mobFocus = Mob(0);
         Assert.Equal((true, true), Dispatch(EnemyFocus, Id(9)));
         Assert.Equal((1, nine, (Monster?)null, true), (nine.enemyId, me.charFocus, me.mobFocus, Character.focusChanged));
-        ChatBubble bubble = GameScreen.infoLine.bubble;
+        ChatBubble bubble = GameScreen.infoLine.popup;
         var texts = Enumerable.Range(0, bubble.queue.size()).Select(i => ((ChatMessage)bubble.queue.elementAt(i)!).text).Append(bubble.currentMessage?.text);
         Assert.Contains("Lan bắt đầu cừu sát bạn", texts);
 

@@ -108,9 +108,10 @@ public class ListMessageTests
         Left(MapChoiceCommand, MapChoices(("1: Làng", "gần"), ("2: Núi", "xa")));
         Assert.Equal(["1: Làng", "2: Núi"], P.mapChoiceNames);
         Assert.Equal(["gần", "xa"], P.mapChoiceDetails);
-        Assert.Equal((14, 1), (P.type, P.panelShows));
+        // the travel hook opens the list once more after the handler
+        Assert.Equal((14, 2), (P.type, P.panelShows));
         Left(MapChoiceCommand, [0xFF]);
-        Assert.Equal((2, 1), (P.mapChoiceNames.Length, P.panelShows));
+        Assert.Equal((2, 2), (P.mapChoiceNames.Length, P.panelShows));
     });
 
     [Fact]

@@ -31,8 +31,8 @@ public class MapItemMessageTests : IDisposable
         return m;
     }
 
-    private static List<string> Notices() => Enumerable.Range(0, GameScreen.infoLine.bubble.queue.size())
-        .Select(i => ((ChatMessage)GameScreen.infoLine.bubble.queue.elementAt(i)!).text).ToList();
+    private static List<string> Notices() => Enumerable.Range(0, GameScreen.infoLine.popup.queue.size())
+        .Select(i => ((ChatMessage)GameScreen.infoLine.popup.queue.elementAt(i)!).text).ToList();
 
     [Fact]
     public void PickingUpGoldAddsItAndRaisesTheAmount()

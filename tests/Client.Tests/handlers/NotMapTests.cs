@@ -199,8 +199,8 @@ public class NotMapTests
         GameDataFixture.Deliver(GameDataFixture.Received(-28, "14 03"));
         Assert.Equal(3, Character.myCharacter.ownByte2);
         GameDataFixture.Deliver(GameDataFixture.Received(-28, "23 00 02 48 69"));
-        var texts = Enumerable.Range(0, GameScreen.infoLine.bubble.queue.size())
-            .Select(i => ((ChatMessage)GameScreen.infoLine.bubble.queue.elementAt(i)!).text).ToArray();
+        var texts = Enumerable.Range(0, GameScreen.infoLine.popup.queue.size())
+            .Select(i => ((ChatMessage)GameScreen.infoLine.popup.queue.elementAt(i)!).text).ToArray();
         Assert.Equal(new[] { "Điểm hiếu chiến của bạn hiện tại là 3 ", "Hi" }, texts);
         GameDataFixture.Deliver(GameDataFixture.Received(-28, "24 05"));
         Assert.Equal(5, GameScreen.activeFlag);

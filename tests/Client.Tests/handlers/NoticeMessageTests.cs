@@ -27,7 +27,7 @@ public class NoticeMessageTests
     private static void Deliver(int command, byte[] payload) => DialogMessageTests.Deliver(command, payload);
 
     private static List<ChatMessage> Lines(NoticeBubble b) =>
-        [.. Enumerable.Range(0, b.bubble.queue.size()).Select(i => (ChatMessage)b.bubble.queue.elementAt(i)!)];
+        [.. Enumerable.Range(0, b.popup.queue.size()).Select(i => (ChatMessage)b.popup.queue.elementAt(i)!)];
 
     [Theory]
     [InlineData(NoticeCommand)]

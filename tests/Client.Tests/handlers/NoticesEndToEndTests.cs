@@ -90,5 +90,5 @@ public class NoticesEndToEndTests
     });
 
     private static IEnumerable<ChatMessage> Lines(NoticeBubble b) =>
-        Enumerable.Range(0, b.bubble.queue.size()).Select(i => (ChatMessage)b.bubble.queue.elementAt(i)!).Where(m => m.text != "");
+        Enumerable.Range(0, b.popup.queue.size()).Select(i => (ChatMessage)b.popup.queue.elementAt(i)!).Where(m => m.text != "");
 }

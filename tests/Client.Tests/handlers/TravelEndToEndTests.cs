@@ -7,7 +7,7 @@ namespace Oriel.Tests;
 
 /// <summary>The whole client, headless, travelling on its own through a gate and through an NPC's menu.</summary>
 [Collection(ClassWideCollection.Name)]
-public sealed class TravelEndToEndTests : IDisposable
+public sealed partial class TravelEndToEndTests : IDisposable
 {
     private static readonly WorldSet World = TravelExchange.TravelWorld(GameDataSet.FindResDir());
     private readonly InWorld w = new();
@@ -20,31 +20,37 @@ public sealed class TravelEndToEndTests : IDisposable
             TravelPilot.resetState();
             MapLinkGraph.resetInstance();
             MapTravel.resetSwitches();
-            AutoAssistant.mapNames = Array.Empty<string>();
+            AutoAssistant.mapNames = AutoAssistant.mapNamesText.Split(',');
             return 0;
         });
         w.Dispose();
     }
 
-    private void EnterMap(int map)
+    private void EnterMap(int map, WorldSet? world = null)
     {
         w.SendOwnCharacter();
-        w.Conn.SendMap(World, map);
+        w.Conn.SendMap(world ?? World, map);
         w.Until("D9 00 00");
         LoginRoadBoot.RunUntil(w.Client, () => !Character.inTransit && !Character.regionJumpSent && TileMap.mapId == map);
     }
 
-    /// <summary>Starts the travel, answers the client until the server has moved it to <paramref name="target"/>, and
-    /// lets the client step until it reports its arrival; the frames it sent on the way.</summary>
-    private List<string> Travel(int from, int target)
+    /// <summary>Starts the travel (through <paramref name="start"/> when given, else straight at the pilot over maps
+    /// named "Map N"), answers the client until the server has moved it to <paramref name="target"/>, and lets the
+    /// client step until it reports its arrival; the frames it sent on the way.</summary>
+    private List<string> Travel(int from, int target, WorldSet? world = null, Action? start = null)
     {
-        var exchange = new TravelExchange(World, from);
+        WorldSet set = world ?? World;
+        var exchange = new TravelExchange(set, from);
         w.On(() =>
         {
-            AutoAssistant.mapNames = Enumerable.Range(0, 170).Select(i => "Map " + i).ToArray();
             // the scripted character carries no hit points: without some the pilot would take it for down
             Character.myCharacter.hp = Character.myCharacter.maxHp = 1000;
-            TravelPilot.startTravel(target);
+            if (start != null) start();
+            else
+            {
+                AutoAssistant.mapNames = Enumerable.Range(0, 170).Select(i => "Map " + i).ToArray();
+                TravelPilot.startTravel(target);
+            }
             return 0;
         });
         List<string> sent = Await(w.Client, () =>
@@ -54,7 +60,7 @@ public sealed class TravelEndToEndTests : IDisposable
             {
                 ReceivedFrame f = w.Conn.Expect(Wait);
                 seen.Add(Plain(f));
-                if (!exchange.Answer(w.Conn, f)) w.Conn.AnswerWorldRequest(World, f);
+                if (!exchange.Answer(w.Conn, f)) w.Conn.AnswerWorldRequest(set, f);
             }
             return seen;
         });

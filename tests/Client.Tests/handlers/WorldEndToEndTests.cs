@@ -114,7 +114,8 @@ public partial class WorldEndToEndTests
         LoginRoadBoot.RunUntil(w.Client, () => !Character.inTransit && !Character.regionJumpSent && Character.myCharacter.x == 540);
         Assert.False(w.On(() => WaitIndicator.showing));
 
-        // the zone list is asked for once every 20 frames
+        // the zone list is asked for once every 20 frames; the assistant's own refresh is switched off to see it
+        w.On(() => AutoAssistant.zoneListRefreshOn = false);
         w.Drain();
         w.Client.Host.RunSteps(60);
         Assert.Equal(["1D 00 00", "1D 00 00", "1D 00 00"], w.Drain());
@@ -187,7 +188,6 @@ public partial class WorldEndToEndTests
     {
         using var w = new InWorld();
         using var logs = new LogCapture();
-        int reconnects = Volatile.Read(ref AutoAssistant.reconnects);
         // flag tables for tile set 1 only; map 5 uses set 6
         SendMapTables(w.Conn, Bytes.Hex("01 01 00 00 00 02 01 01"));
         w.Conn.Send(WorldSet.SubCommand, WorldSet.OwnCharacter());
@@ -198,7 +198,7 @@ public partial class WorldEndToEndTests
         Assert.Equal("Có lỗi xảy ra, xin vui lòng khởi động lại game.", w.On(() => string.Join(" ", ((MessageDialog)GameCanvas.currentDialog!).lines)));
         Assert.True(w.Conn.WaitClosed(Wait));
         w.Client.Host.RunSteps(120);
-        Assert.Equal(reconnects, Volatile.Read(ref AutoAssistant.reconnects));
+        Assert.False(w.On(() => AutoAssistant.isWorkerRunning(nameof(AutoAssistant.reloginWorker))));
         // back on the login menu the client may connect again to show it, but it never logs in again by itself
         if (w.Server.TryAccept(TimeSpan.FromMilliseconds(500), out var again))
         {

@@ -145,7 +145,7 @@ public sealed class PanelPromptTests
         Assert.Equal((0, true), (AutoAssistant.hpTarget, f.panel.prompt!.isShowing));
         f.Submit("12000");
         Assert.Equal((12000, false), (AutoAssistant.hpTarget, f.panel.prompt.isShowing));
-        var notice = Assert.IsType<ChatMessage>(GameScreen.infoLine.bubble.queue.lastElement());
+        var notice = Assert.IsType<ChatMessage>(GameScreen.infoLine.popup.queue.lastElement());
         Assert.Equal("Setup HP cộng Max là 12000", notice.text);
     });
 

@@ -42,11 +42,13 @@ public static class EntryState
         GameScreen.npcsInMap.removeAllElements();
         GameScreen.specialNpc = null;
         // the notices and chat lines, and a travel, a previous client left
-        GameScreen.infoLine?.bubble.clear();
-        GameScreen.chatLine?.bubble.clear();
+        GameScreen.infoLine?.popup.clear();
+        GameScreen.chatLine?.popup.clear();
         TravelPilot.resetState();
         MapTravel.resetSwitches();
         MapLinkGraph.resetInstance();
+        // the assistant's switches and timers a previous client left
+        AssistantState.Reset();
     }
 }
 

@@ -42,13 +42,13 @@ internal static class ChatTestKit
         (AutoAssistant.scanUpZone, AutoAssistant.scanDownZone, AutoAssistant.runSpeed) = (0, 0, 6);
         AutoAssistant.bulkBuyItem = null;
         AutoAssistant.capsuleUses = 0;
-        AutoAssistant.workersStarted.Clear();
-        AutoKillConfig.autoKillOn = false;
+        Main.stopRoutines();
+        AutoKillConfig.resetSettings();
         GameScreen.autoPickUp = false;
         GameScreen.showIds = true;
         Main.stopRoutines();
         GameScreen.chatLine.speakerId = 0;
-        GameScreen.infoLine.bubble.clear();
+        GameScreen.infoLine.popup.clear();
         GameScreen.clearMapObjects();
         GameScreen.instance.lastSkill = null;
         (GameScreen.tapMovePending, GameScreen.markerCooldown) = (false, 0);

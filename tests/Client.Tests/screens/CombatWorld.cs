@@ -53,10 +53,10 @@ public sealed class CombatWorld : IDisposable
         GameCanvas.menu.showing = false;
         GameCanvas.menu.commands = null;
         GameCanvas.panel = null;
-        AutoAssistant.workersStarted.Clear();
+        Main.stopRoutines();
         (AutoAssistant.goBackOn, AutoAssistant.goBackMap) = (false, -1);
         CommonUtil.RandomOverride = null;
-        GameScreen.infoLine.bubble.clear();
+        GameScreen.infoLine.popup.clear();
         TileMap.waypoints.removeAllElements();
         PopupBubble.popups.removeAllElements();
         Main.stopRoutines();

@@ -26,8 +26,8 @@ public sealed class GameScreenActionsTests
         GameScreen.charsInMap.addElement(other);
         (AutoKillConfig.autoKillOn, AutoKillConfig.avoidSuperMonsters, AutoKillConfig.crossTerrain) = (false, false, true);
         AutoAssistant.teleportToMonster = true;
-        AutoAssistant.workersStarted.Clear();
-        GameScreen.infoLine.bubble.clear();
+        Main.stopRoutines();
+        GameScreen.infoLine.popup.clear();
         GameScreen.timedNotice = null;
         try
         {
@@ -37,18 +37,18 @@ public sealed class GameScreenActionsTests
         {
             (AutoKillConfig.autoKillOn, AutoKillConfig.avoidSuperMonsters, AutoKillConfig.crossTerrain) = (false, false, true);
             AutoAssistant.teleportToMonster = true;
-            AutoAssistant.workersStarted.Clear();
+            Main.stopRoutines();
             (GameScreen.boxSelected, TileMap.zoneId) = (0, 0);
             GameScreen.clearMapObjects();
             GameScreen.timedNotice = null;
-            GameScreen.infoLine.bubble.clear();
+            GameScreen.infoLine.popup.clear();
         }
     });
 
     private static string[] Frames(RecordingSession.Installed r) => r.game.Sent.Select(Frame).ToArray();
 
-    internal static List<string> Notices() => Enumerable.Range(0, GameScreen.infoLine.bubble.queue.size())
-        .Select(i => ((ChatMessage)GameScreen.infoLine.bubble.queue.elementAt(i)!).text).ToList();
+    internal static List<string> Notices() => Enumerable.Range(0, GameScreen.infoLine.popup.queue.size())
+        .Select(i => ((ChatMessage)GameScreen.infoLine.popup.queue.elementAt(i)!).text).ToList();
 
     internal static string[] MenuCaptions() => Enumerable.Range(0, GameCanvas.menu.commands!.size())
         .Select(i => ((Command)GameCanvas.menu.commands.elementAt(i)!).caption ?? "").ToArray();
@@ -210,7 +210,8 @@ public sealed class GameScreenActionsTests
     {
         GameScreen.instance.perform(999901, null);
         GameScreen.instance.perform(999902, null);
-        Assert.Equal([nameof(AutoAssistant.wearSetOneWorker), nameof(AutoAssistant.wearSetTwoWorker)], AutoAssistant.workersStarted);
+        Assert.True(AutoAssistant.isWorkerRunning(nameof(AutoAssistant.wearSetOneWorker)));
+        Assert.True(AutoAssistant.isWorkerRunning(nameof(AutoAssistant.wearSetTwoWorker)));
         Assert.Empty(requests.game.Sent);
         Assert.False(GameCanvas.menu.showing);
     });

@@ -16,8 +16,8 @@ public sealed class GameScreenChatTests
         "scanDown" => AutoAssistant.scanDownOn + " " + AutoAssistant.scanDownZone,
         "scanUp" => AutoAssistant.scanUpOn + " " + AutoAssistant.scanUpZone,
         "draw" => AutoAssistant.luckyDrawOn + " " + AutoAssistant.drawShown,
-        "workers" => string.Join(",", AutoAssistant.workersStarted),
-        "upgrade" => AutoAssistant.upgradeOn + " " + string.Join(",", AutoAssistant.workersStarted),
+        "workers" => string.Join(",", AutoAssistant.runningWorkerKinds),
+        "upgrade" => AutoAssistant.upgradeOn + " " + string.Join(",", AutoAssistant.runningWorkerKinds),
         "pickUp" => GameScreen.autoPickUp + " " + Main.runningRoutines,
         "sweep" => AutoKillConfig.autoKillOn.ToString(),
         "avoid" => AutoAssistant.avoidBossOn.ToString(),
@@ -56,7 +56,8 @@ public sealed class GameScreenChatTests
     [InlineData("anhat", "", "Auto nhặt: [Bật]", "pickUp=True 1")]
     [InlineData("thuongde", "", "Auto Quay Olmeric : Bật", "draw=True False")]
     [InlineData("olmeric", "2C 00 09 00 07 6F 6C 6D 65 72 69 63", "", "draw=False True")]
-    [InlineData("add", "2C 00 05 00 03 61 64 64", "", "")]
+    [InlineData("add", "", "Cần trỏ vào quái hay vật phẩm cần thêm vào danh sách", "")]
+    [InlineData("add ", "2C 00 06 00 04 61 64 64 20", "", "")]
     [InlineData("xin chào", "2C 00 0B 00 09 78 69 6E 20 63 68 C3 A0 6F", "", "")]
     public void ATypedLineIsACommandOrGoesOutAsChat(string text, string frames, string notices, string state) =>
         ChatTestKit.Run((r, _) =>
@@ -90,11 +91,11 @@ public sealed class GameScreenChatTests
         GameScreen.instance.onChatSubmitted("goback", "");
         Assert.Equal(["Map Goback: Làng Aru | Khu: 3", "Tọa độ X: 300 | Y: 192", "Goback tọa độ: [Bật]"], ChatTestKit.Notices());
         Assert.Equal(dead ? ["F1 00 00"] : [], ChatTestKit.Frames(r));
-        Assert.Equal(dead ? ["returnAfterDeathWorker"] : [], AutoAssistant.workersStarted);
+        Assert.Equal(dead ? ["returnAfterDeathWorker"] : [], AutoAssistant.runningWorkerKinds);
         Assert.Equal((21, 3, 300, 192, true),
             (AutoAssistant.goBackMap, AutoAssistant.goBackZone, AutoAssistant.goBackX, AutoAssistant.goBackY, AutoAssistant.goBackOn));
 
-        GameScreen.infoLine.bubble.clear();
+        GameScreen.infoLine.popup.clear();
         (me.x, TileMap.zoneId) = (340, 4);
         GameScreen.instance.onChatSubmitted("goback", "");
         Assert.Equal(["Goback tọa độ: [Tắt]"], ChatTestKit.Notices());

@@ -18,6 +18,7 @@ public sealed class GameScreenCoreTests : IDisposable
         (GameScreen.teleportFrames, MessageController.selfTeleporting, GameScreen.moveCount, GameCanvas.gameTick) = (0, false, 0, 0);
         Character.clearMyCharacter();
         Array.Fill(GameScreen.flyTravelled, -1);
+        AutoAssistant.zoneListRefreshOn = true;
         net.Dispose();
     }
 
@@ -66,6 +67,8 @@ public sealed class GameScreenCoreTests : IDisposable
     public void TheFrameUpdateEndsTheTeleportWhenItsFramesRunOutAndReportsEveryHundredthMoveOnce()
     {
         GameScreen screen = GameScreen.instance;
+        // the assistant's zone-list refresh would add its own request
+        AutoAssistant.zoneListRefreshOn = false;
         (GameScreen.teleportFrames, MessageController.selfTeleporting, GameScreen.moveCount) = (2, true, 100);
         GameCanvas.gameTick = 1;
         screen.tick();

@@ -38,7 +38,7 @@ public sealed class GameScreenKeyStepsTests : IDisposable
         ChatPopup.instance.close();
         GameCanvas.currentDialog = null;
         GameScreen.timedNotice = null;
-        GameScreen.infoLine2 = new NoticeBubble();
+        GameScreen.chatLine = new NoticeBubble();
         GameScreen.linkListShown = false;
         GameScreen.linkLines = Array.Empty<string>();
         GameScreen.linkListIndex = -1;
@@ -87,7 +87,7 @@ public sealed class GameScreenKeyStepsTests : IDisposable
     public void TheNoticeKeyAnswersTheTimedNoticeElseOpensTheLastSendersChat(bool withNotice, string expected)
     {
         var sender = new Character { charId = 9, name = "Lan" };
-        GameScreen.infoLine2.addChat("chào", sender, false);
+        GameScreen.chatLine.addChat("chào", sender, false);
         if (withNotice) GameScreen.timedNotice = new TimedNotice { acceptCommand = Noting(4242) };
         GameCanvas.keyPress[11] = true;
         screen.updateKey();

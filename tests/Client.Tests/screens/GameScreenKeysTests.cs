@@ -104,8 +104,8 @@ public sealed class GameScreenKeysTests : IDisposable
         GameCanvas.keyPress[10] = true;
         screen.updateKey();
         Assert.Empty(w.Sent);
-        Assert.Equal("Đã hết đậu thần. Cậu hãy về thu hoạch thêm", GameScreen.infoLine.bubble.currentMessage?.text
-            ?? (GameScreen.infoLine.bubble.queue.elementAt(0) as ChatMessage)?.text);
+        Assert.Equal("Đã hết đậu thần. Cậu hãy về thu hoạch thêm", GameScreen.infoLine.popup.currentMessage?.text
+            ?? (GameScreen.infoLine.popup.queue.elementAt(0) as ChatMessage)?.text);
     }
 
     private void ArmFight()

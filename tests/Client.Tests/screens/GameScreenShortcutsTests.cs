@@ -53,8 +53,9 @@ public sealed class GameScreenShortcutsTests
     });
 
     [Theory]
-    [InlineData('e', "2C 00 05 00 03 61 64 64|2C 00 02 00 00")]
-    [InlineData('z', "2C 00 06 00 04 63 6C 72 6D|2C 00 02 00 00")]
+    // "add" and "clrm" are the assistant's own commands: only the empty line goes out
+    [InlineData('e', "2C 00 02 00 00")]
+    [InlineData('z', "2C 00 02 00 00")]
     [InlineData('f', "1D 00 00")]
     [InlineData('q', "")]
     public void LettersThatSendRequests(char letter, string frames) => ChatTestKit.Run((r, _) =>

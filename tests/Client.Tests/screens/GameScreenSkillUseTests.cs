@@ -206,7 +206,7 @@ public sealed class GameScreenSkillUseTests : IDisposable
         GameScreen.autoFightOn = true;
         GameScreen.resetScreenState();
         Assert.Equal(new[] { "-15:" }, c.Sent);
-        Assert.Equal(new[] { nameof(AutoAssistant.returnAfterDeathWorker) }, AutoAssistant.workersStarted);
+        Assert.Equal(new[] { nameof(AutoAssistant.returnAfterDeathWorker) }, AutoAssistant.runningWorkerKinds);
         Assert.False(GameScreen.autoFightOn);
         Assert.Null(c.screen.centerCommand);
         Assert.False(GameScreen.skillBarShown);

@@ -57,12 +57,15 @@ public sealed class HudFixture : IDisposable
         FontNames.First(n => ((BitmapFont)typeof(BitmapFont).GetField(n)!.GetValue(null)!).colour == c);
 
     /// <summary>The texts drawn: text, the x they were aligned on, their y, alignment and font slot.</summary>
-    public List<(string text, int x, int y, int align, string font)> Texts() => Drawing.Renderer.Labels.Select(l =>
+    public List<(string text, int x, int y, int align, string font)> Texts() => Texts(FontOf);
+
+    /// <summary>The texts drawn, their fonts told by <paramref name="fontOf"/>.</summary>
+    public List<(string text, int x, int y, int align, string font)> Texts(Func<Color, string> fontOf) => Drawing.Renderer.Labels.Select(l =>
     {
         int w = (int)ScaleGUI.screenWidth, x = (int)l.ScreenDest.X + 1;
         int align = l.Style.Alignment switch { LabelAlignment.UpperCenter => 2, LabelAlignment.UpperRight => 1, _ => 0 };
         x += align == 2 ? w / 2 : align == 1 ? w : 0;
-        return (l.Text!, x, (int)l.ScreenDest.Y, align, FontOf(l.Style.TextColor));
+        return (l.Text!, x, (int)l.ScreenDest.Y, align, fontOf(l.Style.TextColor));
     }).ToList();
 
     public List<string> Strings() => Texts().Select(t => t.text).ToList();
@@ -87,6 +90,7 @@ public sealed class HudFixture : IDisposable
         GameScreen.charsInMap.removeAllElements();
         GameScreen.npcsInMap.removeAllElements();
         GameScreen.marqueeQueue.removeAllElements();
+        GameScreen.showServerChat = false;
         GameScreen.screenTimers.removeAllElements();
         Character.itemTimers.removeAllElements();
         GameScreen.taskNpcTemplates = Array.Empty<int>();

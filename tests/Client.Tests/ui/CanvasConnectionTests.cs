@@ -15,7 +15,7 @@ public class CanvasConnectionTests
     [Fact]
     public void ALostGameSessionOffTheLoginMenuShowsTheMessageAndReturnsToTheMenu() => Run(c =>
     {
-        AutoAssistant.reconnectSwitch = false;
+        AutoAssistant.autoLogin = false;
         new ProbeScreen().show();
         Raise(ref MessageController.lostPending, true);
         c.update();
@@ -29,19 +29,23 @@ public class CanvasConnectionTests
     });
 
     [Fact]
-    public void WithTheReconnectSwitchOnNoMessageShows() => Run(c =>
+    public void WithAutoLoginOnALostSessionStartsTheReloginRoutineAndShowsNoMessage() => Run(c =>
     {
         new ProbeScreen().show();
+        int routines = Main.runningRoutines;
         Raise(ref MessageController.lostPending, true);
         c.update();
         Assert.Null(GameCanvas.currentDialog);
         Assert.True(GameCanvas.connectionLost);
+        // a routine of the main thread's runner, not a thread of its own
+        Assert.True(AutoAssistant.isWorkerRunning(nameof(AutoAssistant.reloginWorker)));
+        Assert.Equal(routines + 1, Main.runningRoutines);
     });
 
     [Fact]
     public void OnTheLoginMenuALostSessionOnlyClosesTheDialog() => Run(c =>
     {
-        AutoAssistant.reconnectSwitch = false;
+        AutoAssistant.autoLogin = false;
         GameCanvas.serverListScreen!.show();
         GameCanvas.startOKDlg("open");
         Raise(ref MessageController.lostPending, true);
@@ -63,7 +67,7 @@ public class CanvasConnectionTests
     [Fact]
     public void AMapWithoutFlagTablesAsksForARestartInsteadOfReconnecting() => Run(c =>
     {
-        AutoAssistant.reconnectSwitch = true;
+        AutoAssistant.autoLogin = true;
         new ProbeScreen().show();
         TileMap.flagValuesBySet = null;
         TileMap.flagTileListsBySet = null;
@@ -135,7 +139,7 @@ public class CanvasConnectionTests
     [Fact]
     public void TheCallbacksKeepAPendingRegistrationTheLostGameSessionDropsIt() => Run(c =>
     {
-        AutoAssistant.reconnectSwitch = false;
+        AutoAssistant.autoLogin = false;
         new ProbeScreen().show();
         MessageController.registrationPending = true;
         MessageController.instance().onConnectOK(true);

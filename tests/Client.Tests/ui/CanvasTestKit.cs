@@ -19,7 +19,7 @@ internal static class CanvasTestKit
         LoginScreen.resetClassState();
         Character.inTransit = false;
         Character.clearMyCharacter();
-        AutoAssistant.reconnectSwitch = true;
+        AutoAssistant.autoLogin = true;
         GameService.fallbackUsed = false;
         WaitIndicator.showing = false;
         MessagePopup.current = MessagePopup.currentSecond = null;
@@ -36,6 +36,7 @@ internal static class CanvasTestKit
         DisplayMetrics.instance = null;
         Graphics.zoom = 1;
         SystemServices.ClockOverride = null;
+        Main.stopRoutines();
     }
 
     /// <summary>Runs the body with a newly built canvas; everything is reset before and after.</summary>

@@ -53,6 +53,8 @@ public class ChatBubbleTests
     [Fact]
     public void AWorldChatNoticeWithTheSwitchOffStaysOutOfTheBubble()
     {
+        // the reply's caption comes from the text tables, so they are loaded here rather than by an earlier test
+        TextResources.setLanguage(0);
         Panel.worldChatOn = false;
         var b = new ChatBubble();
         b.addMessage("hello all", 3, new Character { name = "An" }, false);

@@ -139,7 +139,7 @@ public class MessagePopupTests
     public void ColourCodesPickTheirFonts(int code, string slot)
     {
         var expected = typeof(BitmapFont).GetField(slot)!.GetValue(null);
-        Assert.Same(expected, LineMarkup.fontFor(code));
+        Assert.Same(expected, Panel.fontForColour(code));
     }
 
     [Fact]
@@ -174,12 +174,12 @@ public class MessagePopupTests
         GameScreen.infoLine.addNotice("hello", 1);
         MessagePopup.show("hi", 500, guide);
         Assert.True(MessagePopup.guideSpeaker);
-        Assert.Equal(1, GameScreen.infoLine.bubble.lastKind);
+        Assert.Equal(1, GameScreen.infoLine.popup.lastKind);
         Frames(10);
         PressPageCommand();
         var durations = new List<int>();
-        for (int i = 0; i < GameScreen.infoLine.bubble.queue.size(); i++)
-            durations.Add(((ChatMessage)GameScreen.infoLine.bubble.queue.elementAt(i)!).duration);
+        for (int i = 0; i < GameScreen.infoLine.popup.queue.size(); i++)
+            durations.Add(((ChatMessage)GameScreen.infoLine.popup.queue.elementAt(i)!).duration);
         Assert.All(durations, d => Assert.Equal(10, d));
     }
 

@@ -22,7 +22,7 @@ public sealed class AmbienceFixture : IDisposable
         GameScreen.itemsInMap.removeAllElements();
         GameScreen.charsInMap.removeAllElements();
         FlyingTexts.Clear();
-        GameScreen.infoLine.bubble.clear();
+        GameScreen.infoLine.popup.clear();
         GameScreen.animationTemplates = Array.Empty<AnimTemplate?>();
         GameScreen.partTemplates = Array.Empty<PartTemplate?>();
         GameScreen.cameraX = GameScreen.cameraY = GameScreen.cameraTargetX = GameScreen.cameraTargetY = 0;

@@ -41,6 +41,7 @@ public sealed class TravelFixture : IDisposable
     public void Dispose()
     {
         Reset();
+        AutoAssistant.mapNames = AutoAssistant.mapNamesText.Split(',');
         net.Dispose();
         map.Dispose();
     }
@@ -88,7 +89,7 @@ public sealed class TravelFixture : IDisposable
 
     public static List<string> Notices()
     {
-        var q = GameScreen.infoLine.bubble.queue;
+        var q = GameScreen.infoLine.popup.queue;
         return Enumerable.Range(0, q.size()).Select(i => ((ChatMessage)q.elementAt(i)!).text).ToList();
     }
 

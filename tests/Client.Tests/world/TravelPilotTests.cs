@@ -111,9 +111,11 @@ public sealed class TravelPilotTests : IDisposable
         TravelPilot.route = [24, 25];
         Assert.Empty(Step());
         Assert.Equal(["Lỗi tại dữ liệu"], TravelFixture.Notices());
+        // the bubble never queues a notice twice in a row: clear it to see the second report
+        GameScreen.infoLine.clear();
         Step(500);
         Step(200);
-        Assert.Equal(["Lỗi tại dữ liệu", "Lỗi tại dữ liệu"], TravelFixture.Notices());
+        Assert.Equal(["Lỗi tại dữ liệu"], TravelFixture.Notices());
         Assert.True(MapTravel.travelActive);
     }
 

@@ -31,7 +31,7 @@ public sealed class LuckyPickScreenTests : IDisposable
         GameCanvas.isTouch = true;
         GameCanvas.clearPointer();
         GameCanvas.clearKeyPress();
-        GameScreen.infoLine.bubble.clear();
+        GameScreen.infoLine.popup.clear();
         GameScreen.instance.show();
         net.game.Clear();
     }
@@ -40,7 +40,7 @@ public sealed class LuckyPickScreenTests : IDisposable
     {
         GameCanvas.currentScreen = null;
         GameScreen.instance.summonShown = GameScreen.subScreenShown = AutoAssistant.drawShown = false;
-        GameScreen.infoLine.bubble.clear();
+        GameScreen.infoLine.popup.clear();
         GameCanvas.clearPointer();
         GameCanvas.clearKeyPress();
         Character.clearMyCharacter();
@@ -130,13 +130,13 @@ public sealed class LuckyPickScreenTests : IDisposable
         PickAndLand(2);
         pick.tick();
         Assert.Equal(10, pick.totalCost);
-        Assert.Equal(0, GameScreen.infoLine.bubble.queue.size());
+        Assert.Equal(0, GameScreen.infoLine.popup.queue.size());
 
         // 15 is below the price and the cost so far: the orb stays free
         pick.pick(3);
         Assert.Equal(-999, pick.orbs[3].targetY);
         Assert.Equal(2, pick.lastPicked);
-        var notice = (ChatMessage)GameScreen.infoLine.bubble.queue.lastElement()!;
+        var notice = (ChatMessage)GameScreen.infoLine.popup.queue.lastElement()!;
         Assert.Equal(refusal, notice.text);
         Assert.True(pick.anyPicked);
     }
