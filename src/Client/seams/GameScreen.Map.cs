@@ -24,5 +24,6 @@ public partial class GameScreen
     private static void paintSkillBar(Graphics g)
     {
         if (captchaMonster != null) paintCaptchaBar(g);
+        else if (padMode == 1 && Character.myCharacter.state != Character.StateDead) pad?.paint(g);
     }
 }

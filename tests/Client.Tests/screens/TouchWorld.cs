@@ -21,6 +21,7 @@ public sealed class TouchWorld : IDisposable
         GameScreen.optSupportKeys = 0;
         Analog(false);
         Reset();
+        if (screen.isHudHidden()) throw new InvalidOperationException("the buttons over the map are hidden");
     }
 
     /// <summary>Turns the stick on or off, laying the buttons out again.</summary>
@@ -48,6 +49,13 @@ public sealed class TouchWorld : IDisposable
         MapTravel.travelActive = false;
         AutoAssistant.capsuleUses = 0;
         PopupBubble.popups.removeAllElements();
+        // what hides the buttons over the map
+        GameScreen.currentNpcPopup = null;
+        MessagePopup.current = MessagePopup.currentSecond = null;
+        GameCanvas.currentDialog = null;
+        GameCanvas.menu.showing = false;
+        WaitIndicator.showing = false;
+        ChatPopup.instance.isShowing = false;
     }
 
     /// <summary>Holds the finger at a point for <paramref name="frames"/> frames of the screen's touch controls.</summary>
