@@ -61,9 +61,12 @@ public class TouchScroll
     private int limit => vertical ? limitY : limitX;
     private static int pointerOn(bool vertical) => vertical ? GameCanvas.pointerY : GameCanvas.pointerX;
 
+    // One result per scroller, filled again by each call, so that a frame allocates nothing.
+    private readonly ScrollResult result = new();
+
     public ScrollResult updateKey()
     {
-        var result = new ScrollResult();
+        result.isFinish = false;
         int p = pointerOn(vertical);
         if (GameCanvas.pointerDown)
         {
