@@ -24,8 +24,6 @@ public partial class GameScreen
 
     private static bool touchControls => GameCanvas.isWidthAtLeast320;
 
-    private static bool playerDead => Character.myCharacter.state == Character.StateDead;
-
     public void updateTouchControls()
     {
         if (isHudHidden()) return;
@@ -107,7 +105,7 @@ public partial class GameScreen
     /// <summary>The gate, capsule and earring keys, then in pad mode the attack button, the stick and the focus button.</summary>
     public void updateSupportKeys()
     {
-        if (optSupportKeys == 1 && !(GameCanvas.panel?.showing ?? false))
+        if (optSupportKeys == 1 && !panelShown)
         {
             int w = GameCanvas.width, y = 2 * GameCanvas.height / 3;
             supportKey(100, w - 80, y, () => ExitShortcut.useExit(ExitShortcut.SideRight));
@@ -235,7 +233,7 @@ public partial class GameScreen
         int s = skillButtonSize, n = Math.Min(xs.Length, ys.Length);
         if (n == 0 || s < 1) return;
         bool rowHit(int i) => i < n && hit(skillBarLeft + xs[i] - s / 2 + 12, ys[i] - s / 2 + 12, 6 * s, s);
-        bool twoRow = filledSlots(touchSkillSlots) > 5 && (rowHit(0) || rowHit(6));
+        bool twoRow = filledSlots(touchSkills) > 5 && (rowHit(0) || rowHit(6));
         if (!twoRow && !rowHit(0) && (touchControls || !hit(skillBarLeft + xs[0] - s / 2 + 12, ys[0] - s / 2 + 12, s, s * n))) return;
         dragging = false;
         GameCanvas.pointerTouched = false;
@@ -244,7 +242,7 @@ public partial class GameScreen
         hoveredSkillSlot = c;
         if (!(GameCanvas.pointerClick && GameCanvas.pointerUp)) return;
         consume();
-        Skill?[] slots = Main.isPC ? keySkillSlots : touchSkillSlots;
+        Skill?[] slots = Main.isPC ? keySkills : touchSkills;
         touchedSkillSlot = Math.Clamp(c, 0, slots.Length - 1);
         if (slots[touchedSkillSlot] is Skill skill) useSkill(skill, true);
     }

@@ -17,7 +17,6 @@ public partial class GameScreen
     public static int[] skillButtonXs = Array.Empty<int>(), skillButtonYs = Array.Empty<int>();
 
     public static int padMode, padLayoutTall, optOnScreenSkillsWide;
-    public static int touchSkills = 12, keySkills = 12;
 
     public static bool dragging, dragMoved;
     public static int dragFrames, dragLastX, dragLastY, dragStartX, dragStartY;
@@ -121,7 +120,7 @@ public partial class GameScreen
 
     public static void layoutSkillButtons()
     {
-        int n = GameCanvas.isTouch ? touchSkills : keySkills;
+        int n = (GameCanvas.isTouch ? touchSkills : keySkills).Length;
         skillButtonXs = new int[n];
         skillButtonYs = new int[n];
         int pitch;
@@ -255,7 +254,7 @@ public partial class GameScreen
     /// <summary>A finger drag looks around the map; a short drag stays a tap.</summary>
     public static void dragCamera()
     {
-        if (padMode == 1 || padTouched) return;
+        if (padMode == 1 || pad?.isActive() == true) return;
         Character me = Character.myCharacter;
         me.cameraFollow = true;
         if (padLayoutTall != 0) return;

@@ -4,8 +4,8 @@ namespace Oriel;
 /// display and the overlays of the frame are drawn by their own topics.</summary>
 public partial class GameScreen
 {
-    public static bool padTouched;
-    public static int padAreaWidth = 120;
+    /// <summary>The width of the area in which a touch grabs the pad.</summary>
+    public static int padAreaWidth => pad == null ? 120 : pad.areaRight - pad.areaLeft;
     public static int eventFrames;
     public static int autoAttackCountdown;
     public static Image? cloudImage;
@@ -15,15 +15,9 @@ public partial class GameScreen
     private static void makeTouchPad() => pad = new VirtualJoystick();
 
     private static void paintHeadIcons(Graphics g) { }
-    private static void paintChatButton(Graphics g) { }
+    /// <summary>The player's chat-bubble command button, in map space.</summary>
+    private static void paintPlayerChatButton(Graphics g) { }
     private static void paintCompanions(Graphics g, bool front) { }
     private static void paintPlayer(Graphics g) { }
     private static void paintChatBubbles(Graphics g) { }
-    private static void paintFlyingTexts(Graphics g) { }
-
-    private static void paintSkillBar(Graphics g)
-    {
-        if (captchaMonster != null) paintCaptchaBar(g);
-        else if (padMode == 1 && Character.myCharacter.state != Character.StateDead) pad?.paint(g);
-    }
 }

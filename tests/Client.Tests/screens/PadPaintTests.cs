@@ -14,6 +14,8 @@ public sealed class PadPaintTests : IDisposable
     {
         GameCanvas.halfHeight = 150;
         GameScreen.pad = new VirtualJoystick();
+        // the skill bar's block is drawn once the first task is done
+        Character.myCharacter.task = TaskAt.Make(14);
         (GameScreen.analogImage, GameScreen.analogImagePressed) = (Image.createImage(64, 64), Image.createImage(28, 28));
     }
 
@@ -23,6 +25,7 @@ public sealed class PadPaintTests : IDisposable
         GameScreen.pad = null;
         (GameScreen.analogImage, GameScreen.analogImagePressed) = (null, null);
         Character.myCharacter.state = Character.StateStand;
+        Character.myCharacter.task = null;
         fx.Dispose();
     }
 

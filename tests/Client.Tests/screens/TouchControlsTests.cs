@@ -93,17 +93,17 @@ public sealed class TouchControlsTests : IDisposable
         Fill();
         TapOnce(x, y);
         Assert.Equal(slot, GameScreen.hoveredSkillSlot);
-        Assert.Same(GameScreen.keySkillSlots[slot], t.me.currentSkill);
+        Assert.Same(GameScreen.keySkills[slot], t.me.currentSkill);
     }
 
     [Fact]
     public void AnEmptySlotUsesNothingAndFiveTouchSkillsKeepOneRow()
     {
         Fill();
-        GameScreen.keySkillSlots[1] = null;
+        GameScreen.keySkills[1] = null;
         TapOnce(60, 270);
         Assert.Null(t.me.currentSkill);
-        Array.Clear(GameScreen.touchSkillSlots, 5, 7);
+        Array.Clear(GameScreen.touchSkills, 5, 7);
         TapOnce(60, 230);
         Assert.Null(t.me.currentSkill);
         Assert.Equal(-1, GameScreen.hoveredSkillSlot);
@@ -113,8 +113,8 @@ public sealed class TouchControlsTests : IDisposable
     {
         for (int i = 0; i < 12; i++)
         {
-            GameScreen.keySkillSlots[i] = CombatWorld.Skill(20 + i, type: 3);
-            GameScreen.touchSkillSlots[i] = CombatWorld.Skill(40 + i, type: 3);
+            GameScreen.keySkills[i] = CombatWorld.Skill(20 + i, type: 3);
+            GameScreen.touchSkills[i] = CombatWorld.Skill(40 + i, type: 3);
         }
     }
 

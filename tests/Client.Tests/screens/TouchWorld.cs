@@ -34,8 +34,8 @@ public sealed class TouchWorld : IDisposable
 
     private static void Reset()
     {
-        Array.Clear(GameScreen.keySkillSlots);
-        Array.Clear(GameScreen.touchSkillSlots);
+        Array.Clear(GameScreen.keySkills);
+        Array.Clear(GameScreen.touchSkills);
         GameScreen.touchedSkillSlot = GameScreen.hoveredSkillSlot = -1;
         (GameScreen.tapTime, GameScreen.tapHitObject, GameScreen.tapMovePending) = (0, false, false);
         GameScreen.captchaLetters = GameScreen.captchaTyped = "";
