@@ -93,7 +93,6 @@ public sealed class HudFixture : IDisposable
         GameScreen.charsInMap.removeAllElements();
         GameScreen.npcsInMap.removeAllElements();
         GameScreen.marqueeQueue.removeAllElements();
-        GameScreen.showServerChat = false;
         GameScreen.screenTimers.removeAllElements();
         Character.itemTimers.removeAllElements();
         GameScreen.taskNpcTemplates = Array.Empty<int>();
