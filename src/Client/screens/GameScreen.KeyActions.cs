@@ -14,14 +14,19 @@ public partial class GameScreen
         if (chatLine.popup.currentMessage?.sender is Character speaker) openPrivateChat(speaker);
     }
 
+    /// <summary>The captcha's typed letters drop their first and take <paramref name="letter"/>; the server hears it.</summary>
+    private static void typeCaptchaLetter(char letter)
+    {
+        string text = captchaTyped.Length > 0 ? captchaTyped[1..] : "";
+        captchaTyped = (text + letter).ToUpperInvariant();
+        GameService.instance().sendCaptchaChar(char.ToUpperInvariant(letter));
+    }
+
     private void typeKey(char c, bool[] press)
     {
         if (captchaMonster != null)
         {
-            char letter = c is ' ' or '\n' ? '-' : c;
-            string text = captchaTyped.Length > 0 ? captchaTyped[1..] : "";
-            captchaTyped = (text + letter).ToUpperInvariant();
-            GameService.instance().sendCaptchaChar(char.ToUpperInvariant(letter));
+            typeCaptchaLetter(c is ' ' or '\n' ? '-' : c);
             return;
         }
         if (TextField.directCharInput)
@@ -153,7 +158,7 @@ public partial class GameScreen
         int n = linkLines.Length;
         if (n == 0 || !(press[8] || press[2])) return;
         linkListIndex = press[8] ? (linkListIndex + 1) % n : (linkListIndex - 1 + n) % n;
-        linkListScroll.offset = linkListIndex * linkRowHeight;
+        linkListScroll.scrollY = linkListIndex * linkRowHeight;
         GameCanvas.clearKeyHold();
         GameCanvas.clearKeyPress();
     }

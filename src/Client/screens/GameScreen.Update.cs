@@ -66,6 +66,7 @@ public partial class GameScreen
             if (touchSkills[i] != null) skillSlotCount = i + 1;
         updateFlyingTexts();
         updateSplashes();
+        showTapMarker();
         ItemMap.updateAll();
         DataEffects.updateAll();
         BackgroundEffect.updateAll();

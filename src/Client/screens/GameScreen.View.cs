@@ -254,7 +254,7 @@ public partial class GameScreen
     /// <summary>A finger drag looks around the map; a short drag stays a tap.</summary>
     public static void dragCamera()
     {
-        if (padMode == 1 || padTouched) return;
+        if (padMode == 1 || pad?.isActive() == true) return;
         Character me = Character.myCharacter;
         me.cameraFollow = true;
         if (padLayoutTall != 0) return;

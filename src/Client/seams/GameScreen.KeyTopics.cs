@@ -1,16 +1,12 @@
 namespace Oriel;
 
-/// <summary>Stand-in: the touch controls, taps and the link list's
-/// scroller that the key update calls.</summary>
+/// <summary>Stand-in: the link list's scroller and the private chats that the key update calls.</summary>
 public partial class GameScreen
 {
-    public static Scroller linkListScroll = new();
+    public static TouchScroll linkListScroll = new();
     public const int linkRowHeight = 12;
     public readonly List<Character> privateChats = new();
-    public int touchControlUpdates, tapUpdates;
 
-    public void updateTouchControls() => touchControlUpdates++;
-    public void updateTap() => tapUpdates++;
     public void openPrivateChat(Character speaker) => privateChats.Add(speaker);
 }
 

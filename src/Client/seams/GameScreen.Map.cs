@@ -4,7 +4,6 @@ namespace Oriel;
 /// display and the overlays of the frame are drawn by their own topics.</summary>
 public partial class GameScreen
 {
-    public static bool padTouched;
     /// <summary>The width of the area in which a touch grabs the pad.</summary>
     public static int padAreaWidth => pad == null ? 120 : pad.areaRight - pad.areaLeft;
     public static int eventFrames;

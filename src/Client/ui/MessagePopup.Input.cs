@@ -24,12 +24,12 @@ public partial class MessagePopup
         var sc = scroller;
         if (sc != null)
         {
-            if (GameCanvas.isTouch) sc.handlePointer();
-            if (GameCanvas.keyHold[up]) sc.offset = Math.Max(0, sc.offset - 12);
+            if (GameCanvas.isTouch) sc.updateKey();
+            if (GameCanvas.keyHold[up]) sc.scrollY = Math.Max(0, sc.scrollY - 12);
             if (GameCanvas.keyHold[down])
             {
                 kp[down] = false;
-                sc.offset = Math.Min(sc.limit, sc.offset + 12);
+                sc.scrollY = Math.Min(sc.limitY, sc.scrollY + 12);
             }
         }
         if (kp[select] || Screen.softKeyTapped(GameCanvas.currentScreen?.centerCommand))
@@ -38,7 +38,7 @@ public partial class MessagePopup
             Screen.pressedSoftKey = -1;
             (centerCommand ?? leftCommand ?? rightCommand)?.fire();
         }
-        if (sc != null && sc.dragging) return;
+        if (sc != null && sc.touching) return;
         if (leftCommand != null && (kp[12] || kp[select] || Screen.softKeyTapped(leftCommand)))
         {
             kp[12] = kp[select] = false;

@@ -73,7 +73,7 @@ public partial class MessagePopup
         if (scroller != null)
         {
             g.setClip(x, y, width + 2, height - 16);
-            shift = scroller.offset;
+            shift = scroller.viewY;
         }
         else if (scrollable)
         {

@@ -25,7 +25,7 @@ public partial class MessagePopup : LayerEffect, ActionListener
     public static MessagePopup? currentSecond;
     public static string? queuedText;
     public static Character? queuedSpeaker;
-    public static Scroller? scroller;
+    public static TouchScroll? scroller;
     public static bool guideSpeaker;
     public static int inputLock;
     public static int starsPerRow = 7;
@@ -97,8 +97,8 @@ public partial class MessagePopup : LayerEffect, ActionListener
         p.pageIndex = 0;
         p.x = GameCanvas.width / 2 - p.width / 2 - 1;
         currentSecond = p;
-        scroller = new Scroller();
-        scroller.setup(p.lines.Length, 12, p.x, p.y - 5 + 12, p.width + 2, p.height - 25, false, 0);
+        scroller = new TouchScroll();
+        scroller.setStyle(p.lines.Length, 12, p.x, p.y - 5 + 12, p.width + 2, p.height - 25, true, 1);
         SoundManager.instance.playSound13();
     }
 
@@ -178,7 +178,7 @@ public partial class MessagePopup : LayerEffect, ActionListener
         if (scroller != null)
         {
             GameScreen.infoLine.enabled = false;
-            scroller.step();
+            scroller.update();
         }
         else
         {

@@ -45,6 +45,8 @@ public sealed class GameScreenKeyStepsTests : IDisposable
         screen.centerCommand = screen.leftCommand = screen.rightCommand = null;
         GameCanvas.lookAheadOff = false;
         w.me.tapsBlocked = w.me.climbHint = false;
+        GameScreen.tapTime = 0;
+        GameCanvas.pointerUp = false;
         w.Dispose();
     }
 
@@ -130,21 +132,26 @@ public sealed class GameScreenKeyStepsTests : IDisposable
         GameScreen.linkListIndex = from;
         GameCanvas.keyPress[key] = true;
         screen.updateLinkList();
-        Assert.Equal((to, to * GameScreen.linkRowHeight), (GameScreen.linkListIndex, GameScreen.linkListScroll.offset));
+        Assert.Equal((to, to * GameScreen.linkRowHeight), (GameScreen.linkListIndex, GameScreen.linkListScroll.scrollY));
         Assert.False(GameCanvas.keyPress[key]);
     }
 
     [Fact]
     public void TapsAreReadUnlessThePlayerBlocksThemAndDownDropsTheClimbHint()
     {
-        int taps = screen.tapUpdates;
+        // a release on open ground starts a tap's wait, which the player's block keeps from starting
+        (GameCanvas.pointerX, GameCanvas.pointerY) = (250, 100);
+        GameScreen.tapTime = 0;
         w.me.climbHint = true;
         GameCanvas.keyPress[22] = true;
+        GameCanvas.pointerUp = true;
         screen.updateKey();
-        Assert.Equal((taps + 1, false), (screen.tapUpdates, w.me.climbHint));
+        Assert.Equal((w.now, false), (GameScreen.tapTime, w.me.climbHint));
+        GameScreen.tapTime = 0;
         w.me.tapsBlocked = true;
+        GameCanvas.pointerUp = true;
         screen.updateKey();
-        Assert.Equal(taps + 1, screen.tapUpdates);
+        Assert.Equal(0, GameScreen.tapTime);
     }
 
     [Theory]
@@ -169,6 +176,8 @@ public sealed class GameScreenKeyStepsTests : IDisposable
     public void TheCommandOverAFocusedPlayerIsPerformedWhenTapped(int px, int py, bool performed)
     {
         w.me.targetButton = new Command("", noted, 11111, null) { x = 50, y = 30 };
+        // a map tap would take the release first
+        w.me.tapsBlocked = true;
         (GameCanvas.pointerX, GameCanvas.pointerY, GameCanvas.pointerUp, GameCanvas.pointerClick) = (px, py, true, true);
         screen.updateKey();
         Assert.Equal(performed ? new[] { 11111 } : Array.Empty<int>(), noted.actions);

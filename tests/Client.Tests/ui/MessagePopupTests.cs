@@ -182,4 +182,27 @@ public class MessagePopupTests
             durations.Add(((ChatMessage)GameScreen.infoLine.popup.queue.elementAt(i)!).duration);
         Assert.All(durations, d => Assert.Equal(10, d));
     }
+
+    [Fact]
+    public void ASecondLevelPopupScrollsTwelvePixelsAFrameTheDownArrowIsHeldUpToItsLimit()
+    {
+        MessagePopup.showSecond(string.Join("\n", Enumerable.Range(1, 30).Select(i => "dòng " + i)), 500, null);
+        var p = MessagePopup.currentSecond!;
+        var sc = MessagePopup.scroller!;
+        Assert.True(sc.vertical);
+        Assert.Equal(Math.Max(0, 12 * p.lines!.Length - (p.height - 25)), sc.limitY);
+        Assert.True(sc.limitY > 24);
+        GameCanvas.keyHold[22] = true;
+        var targets = new List<int>();
+        for (int i = 0; i < sc.limitY / 12 + 3; i++)
+        {
+            p.updateKey();
+            p.update();
+            targets.Add(sc.scrollY);
+        }
+        GameCanvas.keyHold[22] = false;
+        Assert.Equal(targets.Select((_, i) => Math.Min(12 * (i + 1), sc.limitY)), targets);
+        for (int i = 0; i < 40; i++) p.update();
+        Assert.Equal(sc.limitY, sc.viewY);
+    }
 }

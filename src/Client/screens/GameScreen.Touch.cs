@@ -1,0 +1,249 @@
+namespace Oriel;
+
+// The buttons drawn over the map on touch screens: quick menu, chat, the player's action command, support keys,
+// bean, pad buttons, captcha letters, the assistant's rows and the skill bar.
+public partial class GameScreen
+{
+    public const int HighlightAttack = 5, HighlightBean = 10, HighlightFocus = 13, HighlightChat = 15, HighlightAction = 20;
+    public const int BeanKey = 10;
+
+    private static bool hit(int x, int y, int w, int h) => GameCanvas.isPointerHoldIn(x, y, w, h);
+
+    private static bool tapped(int x, int y, int w, int h) => hit(x, y, w, h) && GameCanvas.pointerClick && GameCanvas.pointerUp;
+
+    /// <summary>The pointer's click, release and new press are spent.</summary>
+    private static void consume() => GameCanvas.pointerClick = GameCanvas.pointerUp = GameCanvas.pointerTouched = false;
+
+    /// <summary>A button under the pointer shows pressed and keeps the touch from dragging the camera.</summary>
+    private static void holdButton(int highlight)
+    {
+        Screen.auxHighlight = highlight;
+        dragging = false;
+        GameCanvas.pointerTouched = false;
+    }
+
+    private static bool touchControls => GameCanvas.isWidthAtLeast320;
+
+    public void updateTouchControls()
+    {
+        if (isHudHidden()) return;
+        Screen.auxHighlight = -1;
+        if (touchControls && tapped(150, 0, 30, 30))
+        {
+            openQuickMenu();
+            GameCanvas.clearPointer();
+        }
+        if (touchControls && !updateButtons()) return;
+        if (captchaMonster != null) updateCaptchaBar();
+        else if (skillBarShown && !isSkillLocked())
+        {
+            if (!updateAssistantRows()) return;
+            updateSkillBar();
+        }
+        releaseStick();
+    }
+
+    /// <summary>The buttons of the top corners, the action command, the support keys and the bean; false when a
+    /// tap on one of them ends this frame's touch controls.</summary>
+    private bool updateButtons()
+    {
+        Character me = Character.myCharacter;
+        if (tapped(0, 0, 60, 50))
+        {
+            me.targetButton?.fire();
+            me.moveTarget = null;
+            GameCanvas.clearPointer();
+            topLeftTapped = true;
+            skipCommandTapFrames = 5;
+            return false;
+        }
+        if (Main.isPC) updateMouseHover();
+        if (hit(chatButtonX, chatButtonY, 34, 34))
+        {
+            holdButton(HighlightChat);
+            if (GameCanvas.pointerClick && GameCanvas.pointerUp)
+            {
+                ChatPopup.instance.openChat(this, "");
+                SoundManager.instance.playSound8();
+                me.moveTarget = null;
+                GameCanvas.clearPointer();
+                return false;
+            }
+        }
+        if (me.targetButton is Command action && hit(action.x - 17, action.y - 17, 34, 34))
+        {
+            holdButton(HighlightAction);
+            if (GameCanvas.pointerClick && GameCanvas.pointerUp)
+            {
+                GameCanvas.clearPointer();
+                action.fire();
+                return false;
+            }
+        }
+        updateSupportKeys();
+        int side = padMode == 1 ? 34 : 40;
+        if (!playerDead && captchaMonster == null && hit(beanButtonX, beanButtonY, side, side))
+        {
+            holdButton(HighlightBean);
+            if (GameCanvas.pointerClick && GameCanvas.pointerUp)
+            {
+                GameCanvas.keyPress[BeanKey] = true;
+                consume();
+            }
+        }
+        return true;
+    }
+
+    /// <summary>A release ends the stick's arrows: it is spent there, and other keys are left as they are.</summary>
+    private static void releaseStick()
+    {
+        if (!GameCanvas.pointerUp || pad == null || !pad.holdsKey()) return;
+        GameCanvas.pointerUp = false;
+        pad.releaseHolds();
+    }
+
+    /// <summary>The gate, capsule and earring keys, then in pad mode the attack button, the stick and the focus button.</summary>
+    public void updateSupportKeys()
+    {
+        if (optSupportKeys == 1 && !panelShown)
+        {
+            int w = GameCanvas.width, y = 2 * GameCanvas.height / 3;
+            supportKey(100, w - 80, y, () => ExitShortcut.useExit(ExitShortcut.SideRight));
+            supportKey(101, w - 115, y, () => ExitShortcut.useExit(ExitShortcut.SideLeft));
+            supportKey(102, 25, y - 20, AutoAssistant.useCapsule);
+            supportKey(103, 60, y - 20, useEarring);
+        }
+        if (padMode != 1 || playerDead) return;
+        if (hit(attackButtonX, attackButtonY - 10, 40, 40))
+        {
+            Screen.auxHighlight = HighlightAttack;
+            if (GameCanvas.pointerUp)
+            {
+                GameCanvas.keyPress[keyFire] = true;
+                consume();
+            }
+        }
+        pad?.update();
+        if (hit(focusButtonX, focusButtonY - 10, 34, 34))
+        {
+            holdButton(HighlightFocus);
+            if (GameCanvas.pointerClick && GameCanvas.pointerUp)
+            {
+                Character.myCharacter.cycleFocus();
+                consume();
+            }
+        }
+    }
+
+    private static void supportKey(int id, int x, int y, Action act)
+    {
+        if (!hit(x, y, 30, 30)) return;
+        holdButton(id);
+        if (!(GameCanvas.pointerClick && GameCanvas.pointerUp)) return;
+        act();
+        consume();
+    }
+
+    /// <summary>What the mouse rests on: the chat button, the bean, the attack button or the menu command.</summary>
+    public void updateMouseHover()
+    {
+        bool dead = playerDead;
+        if (GameCanvas.isHoverIn(chatButtonX, chatButtonY, 34, 34)) Screen.mouseHoverId = HighlightChat;
+        else if (GameCanvas.isHoverIn(beanButtonX, beanButtonY, 40, 40)) Screen.mouseHoverId = dead ? Screen.mouseHoverId : HighlightBean;
+        else if (GameCanvas.isHoverIn(attackButtonX, attackButtonY, 40, 40)) Screen.mouseHoverId = dead ? Screen.mouseHoverId : HighlightAttack;
+        else if (menuCommand is Command c && GameCanvas.isHoverIn(c.x, c.y, c.width / 2, c.height)) Screen.mouseHoverId = 1;
+        else Screen.mouseHoverId = -1;
+    }
+
+    /// <summary>The letter cells of the captcha, centred for the letters there are; a tapped cell types its letter.</summary>
+    public void updateCaptchaBar()
+    {
+        if (isHudHidden()) return;
+        string letters = captchaLetters;
+        if (captchaCellState.Length < letters.Length) captchaCellState = new int[letters.Length];
+        int cell = captchaCellWidth, n = letters.Length, x0 = (GameCanvas.width - n * cell) / 2, y = GameCanvas.height - 40;
+        for (int i = 0; i < n; i++)
+        {
+            captchaCellState[i] = -1;
+            if (!touchControls || cell < 1 || !hit(x0, y, n * cell, cell) || (GameCanvas.pointerX - x0) / cell != i) continue;
+            captchaCellState[i] = 1;
+            if (GameCanvas.pointerClick && GameCanvas.pointerUp) typeCaptchaLetter(letters[i]);
+        }
+    }
+
+    /// <summary>Whether the pointer is on the captcha bar, taken as five cells wide whatever the letters.</summary>
+    public bool isCaptchaBarHit()
+    {
+        if (captchaMonster == null) return false;
+        int cell = captchaCellWidth;
+        return hit((GameCanvas.width - 5 * cell) / 2, GameCanvas.height - 40, 5 * cell, cell);
+    }
+
+    /// <summary>The assistant's rows of nearby players and boss notices; false when a tap on a notice ends the frame.</summary>
+    private static bool updateAssistantRows()
+    {
+        Character me = Character.myCharacter;
+        int w = GameCanvas.width;
+        if (AutoAssistant.playerListShown)
+        {
+            int y = 90;
+            foreach (Character? c in AutoAssistant.playerRows)
+            {
+                if (c == null) continue;
+                if (hit(w - 155, y + 2, 120, 8))
+                {
+                    AutoAssistant.stepTo(c.x, c.y);
+                    me.setFocus(c);
+                    me.moveTarget = null;
+                    GameCanvas.clearPointer();
+                }
+                y += 8;
+            }
+        }
+        if (!AutoAssistant.bossNoticesShown) return true;
+        var notices = AutoAssistant.bossNotices;
+        for (int i = 0, y = 35; i < notices.Count; i++, y += 10)
+        {
+            if (!hit(w - 18, y, 20, 9)) continue;
+            dragging = false;
+            GameCanvas.pointerTouched = false;
+            if (!(GameCanvas.pointerClick && GameCanvas.pointerUp)) continue;
+            if (MapTravel.travelActive) TravelPilot.stopTravel();
+            else TravelPilot.startTravel(notices[i].mapId);
+            me.moveTarget = null;
+            GameCanvas.clearPointer();
+            return false;
+        }
+        return true;
+    }
+
+    private static int filledSlots(Skill?[] slots)
+    {
+        int n = 0;
+        foreach (Skill? s in slots)
+            if (s != null) n++;
+        return n;
+    }
+
+    /// <summary>The skill buttons: the slot under the press, used on a tap when it holds a skill.</summary>
+    private void updateSkillBar()
+    {
+        hoveredSkillSlot = -1;
+        int[] xs = skillButtonXs, ys = skillButtonYs;
+        int s = skillButtonSize, n = Math.Min(xs.Length, ys.Length);
+        if (n == 0 || s < 1) return;
+        bool rowHit(int i) => i < n && hit(skillBarLeft + xs[i] - s / 2 + 12, ys[i] - s / 2 + 12, 6 * s, s);
+        bool twoRow = filledSlots(touchSkills) > 5 && (rowHit(0) || rowHit(6));
+        if (!twoRow && !rowHit(0) && (touchControls || !hit(skillBarLeft + xs[0] - s / 2 + 12, ys[0] - s / 2 + 12, s, s * n))) return;
+        dragging = false;
+        GameCanvas.pointerTouched = false;
+        int c = (GameCanvas.pressX + s / 2 - skillBarLeft - xs[0] - 12) / s;
+        if (twoRow && GameCanvas.pressY < ys[0]) c += 6;
+        hoveredSkillSlot = c;
+        if (!(GameCanvas.pointerClick && GameCanvas.pointerUp)) return;
+        consume();
+        Skill?[] slots = Main.isPC ? keySkills : touchSkills;
+        touchedSkillSlot = Math.Clamp(c, 0, slots.Length - 1);
+        if (slots[touchedSkillSlot] is Skill skill) useSkill(skill, true);
+    }
+}

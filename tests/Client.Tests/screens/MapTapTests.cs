@@ -1,0 +1,164 @@
+using Xunit;
+
+namespace Oriel.Tests;
+
+/// <summary>Taps on the map through the screen's key update on the desktop: the single tap that walks, the double tap
+/// that acts, the drag that is no tap, the ground found under a tapped point and the marker shown there.</summary>
+[Collection(ClassWideCollection.Name)]
+public sealed class MapTapTests : IDisposable
+{
+    private readonly TouchWorld t = new();
+    private readonly AnimTemplate?[] oldEffects = GameScreen.animationTemplates;
+    private Character me => t.me;
+    private GameScreen screen => t.screen;
+
+    public MapTapTests()
+    {
+        var effects = new AnimTemplate?[140];
+        foreach (int id in new[] { GameScreen.TapMarkEffect, GameScreen.MarkerAttack, GameScreen.MarkerTalk })
+            effects[id - 1] = new AnimTemplate(id, []);
+        GameScreen.animationTemplates = effects;
+        LayerEffect.layer1.removeAllElements();
+        GameScreen.markerCooldown = 0;
+    }
+
+    public void Dispose()
+    {
+        LayerEffect.layer1.removeAllElements();
+        GameScreen.animationTemplates = oldEffects;
+        me.canFly = true;
+        me.climbHint = false;
+        t.Dispose();
+    }
+
+    private void Frame(int millis = 0)
+    {
+        t.world.w.now += millis;
+        screen.updateKey();
+    }
+
+    private void TapFrames(int x, int y)
+    {
+        t.finger.Press(x, y);
+        Frame();
+        t.finger.Release(x, y);
+        Frame();
+    }
+
+    [Fact]
+    public void ASingleTapWalksToTheGroundUnderItWithItsOwnCameraAfter300Ms()
+    {
+        me.canFly = false;
+        int cameraX = GameScreen.cameraX;
+        TapFrames(250, 100);
+        Assert.Null(me.moveTarget);
+        GameScreen.cameraX += 50;
+        Frame(300);
+        Assert.Null(me.moveTarget);
+        Frame(1);
+        Assert.Equal((cameraX + 250, CombatWorld.FloorY), (me.moveTarget!.x, me.moveTarget.y));
+        Assert.True(GameScreen.tapMoveFound);
+    }
+
+    [Fact]
+    public void TwoReleases250MsApartOnOpenGroundDoNothingOnTheDesktop()
+    {
+        TapFrames(250, 100);
+        t.world.w.now += 250;
+        TapFrames(250, 100);
+        Assert.Equal(0, GameScreen.tapTime);
+        Frame(400);
+        Assert.Null(me.moveTarget);
+    }
+
+    [Fact]
+    public void AFirstTapFocusesAMonsterAndTheSecondAttacksIt()
+    {
+        Monster m = t.world.Mob(GameScreen.cameraX + 250);
+        int screenY = CombatWorld.FloorY - GameScreen.cameraY - 10;
+        TapFrames(250, screenY);
+        Assert.Same(m, me.mobFocus);
+        Assert.Equal(0, GameScreen.markerCooldown);
+        t.world.w.now += 250;
+        TapFrames(250, screenY);
+        Assert.Equal(10, GameScreen.markerCooldown);
+        Assert.Equal(GameScreen.MarkerAttack, ((AnimEffect)LayerEffect.layer1.elementAt(0)!).template.id);
+        Frame(400);
+        Assert.Null(me.moveTarget);
+    }
+
+    [Theory]
+    [InlineData(16, false)]
+    [InlineData(10, true)]
+    public void OnlyADragOfAtMost15PxIsATap(int dx, bool walks)
+    {
+        t.finger.Press(250, 100);
+        Frame();
+        t.finger.Drag(250 + dx, 100);
+        Frame();
+        t.finger.Release(250 + dx, 100);
+        Frame();
+        Frame(301);
+        Assert.Equal(walks, me.moveTarget != null);
+    }
+
+    [Theory]
+    [InlineData(460, 480)]
+    [InlineData(433, 480)]
+    [InlineData(30, 0)]
+    [InlineData(1, 0)]
+    [InlineData(47, 0)]
+    public void ATapNearAMapEdgeWalksOffIt(int x, int targetX)
+    {
+        WalkWorld.Grid(20, 14);
+        screen.tapToMove(x, 150);
+        Assert.Equal((targetX, 150), (me.moveTarget!.x, me.moveTarget.y));
+        Assert.False(GameScreen.tapMovePending);
+    }
+
+    [Theory]
+    // point, can fly: the target, found, marker top, climb hint
+    [InlineData(379, 100, true, 100, false, 30, true)]
+    [InlineData(379, 150, true, 192, true, 150, false)]
+    [InlineData(379, 100, false, 192, true, 100, false)]
+    [InlineData(48, 100, false, 192, true, 100, false)]
+    public void ATapFindsGroundBelowOrAboveInItsReach(int x, int y, bool fly, int targetY, bool found, int top, bool hint)
+    {
+        me.canFly = fly;
+        screen.tapToMove(x, y);
+        Assert.Equal((x, targetY), (me.moveTarget!.x, me.moveTarget.y));
+        Assert.Equal((found, top, hint, true), (GameScreen.tapMoveFound, GameScreen.tapMoveTopY, me.climbHint, GameScreen.tapMovePending));
+        // the player at x 300 turns toward the point
+        Assert.Equal((30, x > 300 ? 1 : -1), (GameScreen.tapMoveMarkFrames, me.dir));
+    }
+
+    [Fact]
+    public void NoWalkWhileTheStickIsHeldOrJustBelowThePlayer()
+    {
+        screen.tapToMove(305, 250);
+        Assert.Null(me.moveTarget);
+        t.Analog(true);
+        t.finger.Press(60, 200);
+        t.Hold(70, 200);
+        screen.tapToMove(500, 100);
+        Assert.Null(me.moveTarget);
+    }
+
+    [Fact]
+    public void TheMarkerShowsOnceAtAnEmptyTargetAndTheCooldownRunsDown()
+    {
+        GameScreen.markerCooldown = 3;
+        screen.tapToMove(379, 100);
+        GameScreen.showTapMarker();
+        GameScreen.showTapMarker();
+        var e = Assert.IsType<AnimEffect>(Assert.Single(LayerEffect.layer1.ToList()));
+        Assert.Equal((GameScreen.TapMarkEffect, 3, 379, 100), (e.template.id, (int)e.loops, e.x, e.y));
+        Assert.Equal(1, GameScreen.markerCooldown);
+
+        t.world.Mob(600);
+        screen.tapToMove(600, 150);
+        GameScreen.showTapMarker();
+        Assert.Single(LayerEffect.layer1.ToList());
+        Assert.False(GameScreen.tapMovePending);
+    }
+}
