@@ -29,12 +29,13 @@ public sealed unsafe partial class RaylibHost : IEngine, IShell
     private bool hasCanvas;
     private IAudio audio = new SilentAudio();
 
-    public RaylibHost(IGameApp app, string? screenshotFile = null, int screenshotFrame = CommandLine.DefaultScreenshotFrame)
+    public RaylibHost(IGameApp app, string? screenshotFile = null, int screenshotFrame = CommandLine.DefaultScreenshotFrame,
+        IReadOnlyList<ScriptedTap>? taps = null)
     {
         this.app = app;
         this.screenshotFile = screenshotFile;
         this.screenshotFrame = screenshotFrame;
-        input = new RaylibInput(this);
+        input = new RaylibInput(this, taps ?? Array.Empty<ScriptedTap>());
         Resources = HeadlessHost.LocateResources();
     }
 
@@ -117,7 +118,7 @@ public sealed unsafe partial class RaylibHost : IEngine, IShell
                 Raylib.SetTargetFPS(targetFrameRate);
             }
             video.Pump();
-            var events = input.BeginFrame();
+            var events = input.BeginFrame(frames + 1);
             int steps = stepper.Advance(Raylib.GetFrameTime(), timeScale);
             FrameRunner.RunFrame(app, steps, events, BeginCanvas, EndCanvas);
             audio.Update();

@@ -15,7 +15,13 @@ internal sealed class RaylibInput : IInput
     private readonly HashSet<KeyboardKey> down = new();
     private Vector2 lastMouse;
 
-    public RaylibInput(RaylibHost host) => this.host = host;
+    private readonly IReadOnlyList<ScriptedTap> taps;
+
+    public RaylibInput(RaylibHost host, IReadOnlyList<ScriptedTap> taps)
+    {
+        this.host = host;
+        this.taps = taps;
+    }
 
     public float PointerX { get; private set; }
     public float PointerY { get; private set; }
@@ -34,7 +40,8 @@ internal sealed class RaylibInput : IInput
         return mapped >= 32 && typed.Count > 0 ? typed.Dequeue() : 0;
     }
 
-    public List<GuiEvent> BeginFrame()
+    /// <summary>The input of window frame <paramref name="frame"/> (counted from 1).</summary>
+    public List<GuiEvent> BeginFrame(long frame)
     {
         var events = new List<GuiEvent>();
         var mouse = Raylib.GetMousePosition();
@@ -49,6 +56,7 @@ internal sealed class RaylibInput : IInput
         float wheel = Raylib.GetMouseWheelMove();
         WheelDelta = wheel * 0.1f;
 
+        playTaps(frame);
         if (PointerPressedThisFrame) events.Add(new GuiEvent(GuiEventKind.MouseDown));
         if (PointerHeld && !PointerPressedThisFrame && mouse != lastMouse) events.Add(new GuiEvent(GuiEventKind.MouseDrag));
         if (PointerReleasedThisFrame) events.Add(new GuiEvent(GuiEventKind.MouseUp));
@@ -75,6 +83,23 @@ internal sealed class RaylibInput : IInput
         // characters without a key of their own (an input method's Vietnamese letters, other layouts)
         while (typed.Count > 0) events.Add(new GuiEvent(GuiEventKind.KeyDown, Character: typed.Dequeue()));
         return events;
+    }
+
+    /// <summary>A scripted tap in this frame presses at its point, one in the frame before lets go there.</summary>
+    private void playTaps(long frame)
+    {
+        foreach (ScriptedTap tap in taps)
+        {
+            bool press = tap.Frame == frame, release = tap.Frame + 1 == frame;
+            if (!press && !release) continue;
+            int zoom = Math.Max(1, Oriel.Graphics.zoom);
+            PointerX = Math.Clamp(tap.X * zoom, 0, host.ScreenWidth - 1);
+            PointerY = host.ScreenHeight - Math.Clamp(tap.Y * zoom, 0, host.ScreenHeight - 1);
+            PointerPressedThisFrame = press;
+            PointerReleasedThisFrame = release;
+            PointerHeld = press;
+            return;
+        }
     }
 
     /// <summary>A window position as a canvas pixel (top-down), kept inside the canvas.</summary>

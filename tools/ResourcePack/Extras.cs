@@ -395,6 +395,7 @@ public static class Extras
             string file = Path.Combine(p.Root, "x2/SmallImage/Small" + (FirstLooseId + i) + ".png");
             check.Append(FirstLooseId + i).Append('\t').Append(new FileInfo(file).Length % 127).Append('\n');
         }
+        PanelPictures.Draw(p, check);
         p.Text("server/small_image_checks.tsv", check.ToString(), "check values of the separate small images");
     }
 

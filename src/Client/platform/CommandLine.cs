@@ -3,7 +3,8 @@ namespace Oriel;
 /// <summary>The options of the client's command line.</summary>
 public sealed class CommandLine
 {
-    public const string Usage = "usage: oriel [--data-dir DIR] [--headless] [--screenshot FILE.png [--screenshot-frame N]]";
+    public const string Usage =
+        "usage: oriel [--data-dir DIR] [--headless] [--screenshot FILE.png [--screenshot-frame N]] [--tap X,Y@FRAME ...]";
 
     public string? DataDir { get; private init; }
     public bool Headless { get; private init; }
@@ -13,6 +14,10 @@ public sealed class CommandLine
 
     /// <summary>The frame the screenshot is taken in.</summary>
     public int ScreenshotFrame { get; private init; } = DefaultScreenshotFrame;
+
+    /// <summary>Taps the window plays by itself (for tests): each presses at a logical point in its frame and lets go
+    /// in the next.</summary>
+    public IReadOnlyList<ScriptedTap> Taps { get; private init; } = Array.Empty<ScriptedTap>();
 
     /// <summary>Late enough for the client to have set up and painted its first screen.</summary>
     public const int DefaultScreenshotFrame = 90;
@@ -24,6 +29,7 @@ public sealed class CommandLine
         string? dataDir = null, screenshot = null;
         bool headless = false;
         int frame = DefaultScreenshotFrame;
+        var taps = new List<ScriptedTap>();
         for (int i = 0; i < args.Count; i++)
         {
             switch (args[i])
@@ -42,6 +48,13 @@ public sealed class CommandLine
                     frame = n;
                     i++;
                     break;
+                case "--tap" when i + 1 < args.Count && ScriptedTap.TryParse(args[i + 1], out ScriptedTap tap):
+                    taps.Add(tap);
+                    i++;
+                    break;
+                case "--tap":
+                    error = "--tap needs X,Y@FRAME (a point from 0 to 10000, a frame from 1 to 100000)";
+                    return null;
                 case "--screenshot-frame":
                     error = "--screenshot-frame needs a frame number from 1 to 100000";
                     return null;
@@ -58,11 +71,39 @@ public sealed class CommandLine
             error = "--screenshot needs the window";
             return null;
         }
+        if (headless && taps.Count > 0)
+        {
+            error = "--tap needs the window";
+            return null;
+        }
         if (frame != DefaultScreenshotFrame && screenshot == null)
         {
             error = "--screenshot-frame needs --screenshot";
             return null;
         }
-        return new CommandLine { DataDir = dataDir, Headless = headless, Screenshot = screenshot, ScreenshotFrame = frame };
+        return new CommandLine { DataDir = dataDir, Headless = headless, Screenshot = screenshot, ScreenshotFrame = frame, Taps = taps };
     }
+}
+
+/// <summary>A tap at a logical point of the canvas, pressed in one frame of the window and released in the next.</summary>
+public readonly record struct ScriptedTap(int X, int Y, int Frame)
+{
+    private const int MaxPoint = 10000, MaxFrame = 100000;
+
+    /// <summary>Reads "X,Y@FRAME"; digits only, each part inside its range.</summary>
+    public static bool TryParse(string text, out ScriptedTap tap)
+    {
+        tap = default;
+        int at = text.IndexOf('@'), comma = text.IndexOf(',');
+        if (comma < 0 || at < comma) return false;
+        if (!number(text[..comma], 0, MaxPoint, out int x) || !number(text[(comma + 1)..at], 0, MaxPoint, out int y)
+            || !number(text[(at + 1)..], 1, MaxFrame, out int frame))
+            return false;
+        tap = new ScriptedTap(x, y, frame);
+        return true;
+    }
+
+    private static bool number(string s, int min, int max, out int value) =>
+        int.TryParse(s, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out value)
+        && value >= min && value <= max;
 }

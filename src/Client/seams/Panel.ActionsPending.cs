@@ -35,12 +35,6 @@ public partial class Panel
         bagListSetups++;
         if (resetSelection) selected = -1;
     }
-
-    public void paintOptionMark(Graphics g, int code, int value, int x, int y, int w, int h) { }
-
-    public void paintLevelSparkle(Graphics g, int code, int level, int x, int y, int w, int h) { }
-
-    public void paintScrollArrows(Graphics g) { }
 }
 
 /// <summary>What the "Có" of the panel's item question carries.</summary>

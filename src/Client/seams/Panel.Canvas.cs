@@ -20,7 +20,5 @@ public partial class Panel
 
     public void scroll(int delta) { }
 
-    public void paint(Graphics g) { }
-
     public void rebuild() { }
 }

@@ -6,14 +6,13 @@ public partial class Panel
     public int type;
     public int shopKind = -1;
     public string?[]?[]? tabLabels;
-    public int chestUsedSlots;
     public bool chestUsable;
     public Character? partner;
     public readonly List<Item> myOffer = new(), partnerOffer = new();
     public bool partnerLocked;
     public int partnerTradeGold;
     public readonly List<Item> combineItems = new();
-    public string[]? combineHelp, combineInfoLines;
+    public string[]? combineHelp;
     public sbyte effectMode = -1;
     public int effectKind = -1, effectIcon = -1, effectIcon2 = -1, effectResultIcon = -1;
     public int effectNpcId, effectCentreX, effectCentreY;

@@ -4,7 +4,6 @@ namespace Oriel;
 public partial class Panel
 {
     public static int PANEL_WIDTH = 240;
-    public static string shopGreeting = "";
     public readonly List<Item> flagList = new();
     public int[] serverPageCount = new int[8], serverPage = new int[8];
     public int scrollY, scrollTargetY;

@@ -156,7 +156,7 @@ public class ChatBubble : ActionListener
         }
     }
 
-    private static BitmapFont fontFor(int colour) => colour == 8 ? BitmapFont.fontRegular : LineMarkup.fontFor(colour);
+    private static BitmapFont fontFor(int colour) => colour == 8 ? BitmapFont.fontRegular : Panel.fontForColour(colour);
 
     private void paintWorldChat(Graphics g, ChatMessage m, Character sender)
     {

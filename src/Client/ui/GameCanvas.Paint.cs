@@ -21,8 +21,8 @@ public partial class GameCanvas
         resetTranslate(g);
         if (panel != null && panel.showing)
         {
-            panel.paint(g);
-            if (panel2 != null && panel2.showing) panel2.paint(g);
+            panel.paintPanel(g);
+            if (panel2 != null && panel2.showing) panel2.paintPanel(g);
             if (panel.chatPopup?.isShowing ?? false) panel.chatPopup.paint(g);
             if (panel2?.chatPopup?.isShowing ?? false) panel2.chatPopup.paint(g);
         }

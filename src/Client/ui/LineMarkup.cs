@@ -19,18 +19,4 @@ internal readonly record struct LineMarkup(string text, int? colour, int align)
     }
 
     private static int number(string s) => int.TryParse(s.Trim(), out int v) ? v : -1;
-
-    /// <summary>Font of a colour code in the white message boxes.</summary>
-    public static BitmapFont fontFor(int colour) => colour switch
-    {
-        0 => BitmapFont.fontBoldBrown,
-        1 => BitmapFont.fontBoldGreen,
-        2 => BitmapFont.fontBoldBlue,
-        3 => BitmapFont.fontRegularRed,
-        4 => BitmapFont.fontRegularGreen,
-        5 => BitmapFont.fontRegularBlue,
-        7 => BitmapFont.fontBoldRed,
-        8 => BitmapFont.fontBoldYellow,
-        _ => BitmapFont.fontRegular,
-    };
 }

@@ -81,7 +81,7 @@ public partial class MessagePopup
             shift = scrollPos;
         }
         g.translate(0, -shift);
-        paintLines(g, 1, 0, width - 18, LineMarkup.fontFor);
+        paintLines(g, 1, 0, width - 18, Panel.fontForColour);
         g.translate(0, shift);
         WidgetDraw.clipToCanvas(g);
         paintStars(g);

@@ -97,6 +97,10 @@ public partial class Character
     }
 
     /// <summary>Draws one part image by its anchor of frame <paramref name="f"/>.</summary>
+    /// <summary>Part <paramref name="id"/> in the standing pose, placed by its anchor (0 head, 1 legs, 2 body) at (x, y).</summary>
+    public static void paintStandingPart(Graphics g, int id, int anchor, int x, int y) =>
+        paintPart(g, imageOf(partOf(id), frameTable[0, anchor, 0]), anchor, 0, x, y, 1);
+
     private static void paintPart(Graphics g, PartImage? p, int anchor, int f, int x, int y, int d)
     {
         if (p == null) return;

@@ -27,6 +27,7 @@ public partial class Monster
             }
             return hpBar;
         }
+        set => (hpBar, hpBarTried) = (value, true);
     }
 
     /// <summary>Makes sure the template's sprite data is present, from the package or asked of the server.</summary>

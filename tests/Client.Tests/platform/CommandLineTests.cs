@@ -19,4 +19,22 @@ public class CommandLineTests
         if (error == null) Assert.Equal(frame, line!.ScreenshotFrame);
         else Assert.Null(line);
     }
+
+    [Theory]
+    [InlineData(new[] { "--tap", "10,20@5" }, "10,20@5", null)]
+    [InlineData(new[] { "--tap", "0,0@1", "--tap", "500,299@100000" }, "0,0@1 500,299@100000", null)]
+    [InlineData(new[] { "--tap", "10,20@0" }, "", "--tap needs X,Y@FRAME (a point from 0 to 10000, a frame from 1 to 100000)")]
+    [InlineData(new[] { "--tap", "-1,20@5" }, "", "--tap needs X,Y@FRAME (a point from 0 to 10000, a frame from 1 to 100000)")]
+    [InlineData(new[] { "--tap", "10@5" }, "", "--tap needs X,Y@FRAME (a point from 0 to 10000, a frame from 1 to 100000)")]
+    [InlineData(new[] { "--tap", "10,20" }, "", "--tap needs X,Y@FRAME (a point from 0 to 10000, a frame from 1 to 100000)")]
+    [InlineData(new[] { "--tap", "5@1,2" }, "", "--tap needs X,Y@FRAME (a point from 0 to 10000, a frame from 1 to 100000)")]
+    [InlineData(new[] { "--tap" }, "", "--tap needs X,Y@FRAME (a point from 0 to 10000, a frame from 1 to 100000)")]
+    [InlineData(new[] { "--headless", "--tap", "1,2@3" }, "", "--tap needs the window")]
+    public void TapsAreLogicalPointsInAFrameAndNeedTheWindow(string[] args, string taps, string? error)
+    {
+        CommandLine? line = CommandLine.Parse(args, out string? problem);
+        Assert.Equal(error, problem);
+        if (error == null) Assert.Equal(taps, string.Join(" ", line!.Taps.Select(t => t.X + "," + t.Y + "@" + t.Frame)));
+        else Assert.Null(line);
+    }
 }

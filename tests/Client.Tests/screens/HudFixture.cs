@@ -56,15 +56,16 @@ public sealed class HudFixture : IDisposable
     public static string FontOf(Color c) =>
         FontNames.First(n => ((BitmapFont)typeof(BitmapFont).GetField(n)!.GetValue(null)!).colour == c);
 
-    /// <summary>The texts drawn: text, the x they were aligned on, their y, alignment and font slot (named by
-    /// <paramref name="fontOf"/> when given).</summary>
-    public List<(string text, int x, int y, int align, string font)> Texts(Func<Color, string>? fontOf = null) =>
-        Drawing.Renderer.Labels.Select(l =>
+    /// <summary>The texts drawn: text, the x they were aligned on, their y, alignment and font slot.</summary>
+    public List<(string text, int x, int y, int align, string font)> Texts() => Texts(FontOf);
+
+    /// <summary>The texts drawn, their fonts told by <paramref name="fontOf"/>.</summary>
+    public List<(string text, int x, int y, int align, string font)> Texts(Func<Color, string> fontOf) => Drawing.Renderer.Labels.Select(l =>
     {
         int w = (int)ScaleGUI.screenWidth, x = (int)l.ScreenDest.X + 1;
         int align = l.Style.Alignment switch { LabelAlignment.UpperCenter => 2, LabelAlignment.UpperRight => 1, _ => 0 };
         x += align == 2 ? w / 2 : align == 1 ? w : 0;
-        return (l.Text!, x, (int)l.ScreenDest.Y, align, (fontOf ?? FontOf)(l.Style.TextColor));
+        return (l.Text!, x, (int)l.ScreenDest.Y, align, fontOf(l.Style.TextColor));
     }).ToList();
 
     public List<string> Strings() => Texts().Select(t => t.text).ToList();

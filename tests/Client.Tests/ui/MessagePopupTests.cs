@@ -139,7 +139,7 @@ public class MessagePopupTests
     public void ColourCodesPickTheirFonts(int code, string slot)
     {
         var expected = typeof(BitmapFont).GetField(slot)!.GetValue(null);
-        Assert.Same(expected, LineMarkup.fontFor(code));
+        Assert.Same(expected, Panel.fontForColour(code));
     }
 
     [Fact]

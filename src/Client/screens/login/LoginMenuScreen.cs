@@ -107,10 +107,13 @@ public partial class LoginMenuScreen : Screen, ActionListener
         return caption.Length >= 24 ? caption.Substring(0, 23) + "..." : caption;
     }
 
+    /// <summary>The chosen server's name, empty when the choice lies outside the list.</summary>
+    public static string selectedServerName() =>
+        selectedServer >= 0 && selectedServer < serverNames.Length ? serverNames[selectedServer] : "";
+
     private static string serverCaption()
     {
-        string name = selectedServer >= 0 && selectedServer < serverNames.Length ? serverNames[selectedServer] : "";
-        return "Máy chủ" + ": " + name;
+        return "Máy chủ" + ": " + selectedServerName();
     }
 
     public void focusCenterCommand()

@@ -1,0 +1,67 @@
+namespace Oriel;
+
+// The level sparkle: particle groups running clockwise around an item cell's border.
+public partial class Panel
+{
+    private static readonly int[] sparkleColourByLevel = { 0, 0, 0, 0, 0, 0, 0, 0, 0, 4, 1, 5, 3, 2 };
+
+    public void paintLevelSparkle(Graphics g, int code, int level, int x, int y, int w, int h)
+    {
+        if (code == 102 && level > MessagePopup.starsPerRow)
+            paintSparkle(x, y, w, h, level - MessagePopup.starsPerRow, sparkleColourIndex(level), g);
+    }
+
+    public static int sparkleColourIndex(int level) =>
+        level < 0 ? 0 : level >= sparkleColourByLevel.Length ? 6 : sparkleColourByLevel[level];
+
+    public static void paintSparkle(int x, int y, int w, int h, int count, int colourIndex, Graphics g)
+    {
+        sparkleTrail = count >= 5 ? 2 : SPARKLE_SIZES.Length;
+        if (count < 1) return;
+        int spacing = 2 * (w + h) / count;
+        try
+        {
+            for (int i = 0; i < count; i++)
+            {
+                int d = i * spacing;
+                for (int j = 0; j < sparkleTrail; j++)
+                {
+                    int size = SPARKLE_SIZES[j];
+                    int inset = size >= 2 ? size / 2 + 1 : 1;
+                    int t = GameCanvas.gameTick - 4 * j;
+                    g.setColor(SPARKLE_COLOURS[colourIndex][j]);
+                    g.fillRect(x + sparkleOffsetX(d, t, w, h, inset), y + sparkleOffsetY(d, t, w, h, inset), size, size);
+                }
+            }
+        }
+        catch (Exception)
+        {
+            // a sparkle that cannot be drawn is left out of this paint
+        }
+    }
+
+    /// <summary>The place on the border, 0 to 2(w + h); negative before the first lap (truncating division).</summary>
+    private static int sparklePlace(int d, int t, int w, int h)
+    {
+        int l = 2 * (w + h);
+        return d + t - (d + t) / l * l;
+    }
+
+    public static int sparkleOffsetX(int d, int t, int w, int h, int inset)
+    {
+        int p = sparklePlace(d, t, w, h);
+        if (p >= 0 && p < w) return p;
+        if (p >= w && p < w + h) return w - inset;
+        if (p >= w + h && p < 2 * w + h) return w - inset - (p - h) % w;
+        return 0;
+    }
+
+    public static int sparkleOffsetY(int d, int t, int w, int h, int inset)
+    {
+        int p = sparklePlace(d, t, w, h);
+        if (p >= 0 && p < w) return 0;
+        if (p >= w && p < w + h) return p - w;
+        if (p >= w + h && p < 2 * w + h) return h - inset;
+        return h - inset - (p - 2 * w) % h;
+    }
+}
