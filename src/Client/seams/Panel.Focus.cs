@@ -16,5 +16,6 @@ public partial class Panel
     {
         panelShows++;
         showing = true;
+        openingFrames = 20;
     }
 }
