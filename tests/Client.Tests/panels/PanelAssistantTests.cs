@@ -151,3 +151,86 @@ public sealed class PanelAssistantTests
         Assert.Equal(before + 1, Main.runningRoutines);
     });
 }
+
+/// <summary>The painting of the assistant's menu on the recording renderer: a left panel over a list at (0, 80), 240 wide.</summary>
+[Collection(ClassWideCollection.Name)]
+public sealed class PanelAssistantPaintTests
+{
+    private const string Blue = nameof(BitmapFont.fontBoldBlue), Green = nameof(BitmapFont.fontRegularGreen),
+        Green2 = nameof(BitmapFont.fontRegularGreen2);
+
+    private static void Paint(PanelPaintFixture f, int tab, int listHeight, int selected)
+    {
+        (f.Panel.listHeight, f.Panel.currentTab) = (listHeight, tab);
+        f.Panel.openAssistantPanel();
+        f.Panel.selected = selected;
+        f.Clear();
+        Panel.listPainterOf(Panel.ASSISTANT_PANEL_TYPE, tab)!(f.Panel, f.G);
+    }
+
+    private static List<(int x, int y, int w, int h)> FillsOf(PanelPaintFixture f, int rgb) =>
+        f.Fills(rgb).Select(c => (c.x, c.y, c.w, c.h)).ToList();
+
+    [Fact]
+    public void ItemRowsShowNameAndQuantityAndOnlyRowsInViewRecordTheirTemplate()
+    {
+        using var f = new PanelPaintFixture();
+        var bag = new Item?[12];
+        for (int i = 0; i < 8; i++)
+            bag[i + 2] = new Item { template = new ItemTemplate((short)(600 + i), Panel.ASSISTANT_ITEM_TYPE, 0, "Bùa " + i, "", 1, 0, 0, -1, false), quantity = i };
+        bag[0] = new Item { template = PanelFixture.Plain, quantity = 3 };
+        Character.myCharacter.bag = bag;
+        Paint(f, 0, 204, 1);
+        // rows 0 to 6 lie in the 204 pixels; row 7 keeps its number but records nothing
+        Assert.Equal([600, 601, 602, 603, 604, 605, 606, 0], f.Panel.assistantItemIds.Select(i => (int)i));
+        Assert.Equal([(0, 110, 240, 29)], FillsOf(f, 0x5C482D));
+        Assert.Equal([(30, 110, 210, 29)], FillsOf(f, 0xF9FF4A));
+        Assert.Equal(6, FillsOf(f, 0x6B6F0B).Count);
+        Assert.Equal(Enumerable.Range(0, 7).Where(r => r != 1).Select(r => (30, 80 + 30 * r, 210, 29)), FillsOf(f, 0xE7DFD2));
+        Assert.Equal(Enumerable.Range(0, 7).Select(r => ("Bùa " + r, 35, 83 + 30 * r)), f.TextsIn(Blue));
+        Assert.Equal(Enumerable.Range(0, 7).Select(r => (r < 1 ? "Hết item" : "Số lượng: " + r, 35, 95 + 30 * r)), f.TextsIn(Green2));
+    }
+
+    [Theory]
+    [InlineData(0, "Trạng thái: [2 Hàng] ", Green)]
+    [InlineData(1, "Trạng thái: [1 Hàng] ", Green2)]
+    [InlineData(2, "Trạng thái: [1 Hàng] ", Green2)]
+    public void TheFeatureRowsShowTheirCaptionsAndStatusesEachEndingInOneBlank(int skillRows, string lastStatus, string lastFont)
+    {
+        using var f = new PanelPaintFixture();
+        (AutoAssistant.masterInfoShown, GameScreen.optSupportKeys, GameScreen.optLogoView, GameScreen.optOnScreenSkillsWide) =
+            (true, 2, 1, skillRows);
+        try
+        {
+            Paint(f, 1, 400, 2);
+            string[] captions = { "1.Auto Nhặt", "2.Auto Hồi Sinh", "3.Auto Đánh", "4.TT Sư Phụ", "5.TT Đệ Tử", "6.Người Trong Map",
+                "7.Thông Tin Boss", "8.Xoá Background", "9.Phím hỗ trợ", "10.Ẩn Logo", "11.LoadSkill", "12.Auto Login", "13.Sắp xếp ô skill" };
+            Assert.Equal(captions.Select((c, r) => (c, 5, 83 + 30 * r)), f.TextsIn(Blue));
+            bool[] on = { false, false, false, true, false, true, true, false, false, true, false, true };
+            var statuses = f.Hud.Texts(f.FontOf).Where(t => t.x == 5 && t.font != Blue).Select(t => (t.text, t.y, t.font)).ToList();
+            Assert.Equal(on.Select((b, r) => (b ? "Trạng thái: [Bật] " : "Trạng thái: [Tắt] ", 95 + 30 * r, b ? Green : Green2))
+                .Append((lastStatus, 95 + 360, lastFont)), statuses);
+            Assert.Equal([(0, 140, 240, 29)], FillsOf(f, 0xF9FF4A));
+            Assert.Equal(12, FillsOf(f, 0xE7DFD2).Count);
+        }
+        finally
+        {
+            AutoAssistant.masterInfoShown = false;
+            GameScreen.optSupportKeys = GameScreen.optLogoView = GameScreen.optOnScreenSkillsWide = 0;
+        }
+    }
+
+    [Fact]
+    public void TheGuideHasThirtyLinesTwentyHighAndNeverHighlightsARow()
+    {
+        using var f = new PanelPaintFixture();
+        Paint(f, 2, 600, 3);
+        Assert.Equal((30, 20, 0), (f.Panel.rowCount, f.Panel.rowHeight, f.Panel.maxScroll));
+        Assert.Equal(Enumerable.Range(0, 30).Select(i => (0, 80 + 20 * i, 239, 19)), FillsOf(f, 0xE7DFD2));
+        Assert.Empty(f.Fills(0xF9FF4A));
+        var lines = f.Hud.Texts(f.FontOf).Where(t => t.x == 7).ToList();
+        Assert.Equal(Enumerable.Range(0, 30).Select(i => (f.Panel.usageGuide[i], 83 + 20 * i,
+            i < 2 ? Blue : i == 29 ? nameof(BitmapFont.fontRegularRed) : Green2)), lines.Select(t => (t.text, t.y, t.font)));
+        Assert.Equal("_ là khoảng cách (khoảng trắng)", lines[0].text);
+    }
+}
