@@ -25,7 +25,7 @@ public class LuckyPickFrame
         TileMap.readGrid(40, 15, new MessageReader(new sbyte[40 * 15]));
         GameScreen.cameraMaxX = 40 * 24 - 512;
         Image icon = Image.createImage(12, 12);
-        Panel.goldIcon = Panel.gemIcon = Panel.lockedGemIcon = Panel.ticketIcon = icon;
+        Panel.moneyImage = Panel.gemImage = Panel.lockedGemImage = Panel.ticketImage = icon;
         GameScreen.skillSlotImage = GameScreen.skillSlotActiveImage = GameScreen.taskArrowImage = Image.createImage(36, 36);
         Character me = Character.myCharacter;
         (me.x, me.y, me.gold) = (300, 300, 1000);

@@ -29,10 +29,11 @@ public class PanelFrame
         (me.name, me.power, me.stamina, me.maxStamina, me.avatarId) = ("Lan", 1234567, 600, 1000, -1);
         (me.goldText, me.gemsText, me.secondGemsText) = ("1,5Tr", "20", "3");
         string[][] tabs = [["Nhiệm", "Vụ"], ["Hành", "Trang"], ["Kỹ", "Năng"], ["Bang", "Hội"], ["Chức", "Năng"]];
+        Panel.mainTabLabels = tabs;
         panel = new Panel
         {
             width = 240, height = 300, listY = 80, listWidth = 240, listHeight = 204, tabWidth = 47, tabBarX = 3,
-            mainTabLabels = tabs, tabLabels = tabs, hoveredTab = 2, showing = true,
+            tabLabels = tabs, hoveredTab = 2, isShown = true,
         };
         GameCanvas.panel = panel;
     }

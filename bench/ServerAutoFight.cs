@@ -26,7 +26,7 @@ public class ServerAutoFight
             GameScreen.monstersInMap.addElement(new Monster { mobId = i, x = 400 + i, y = 280, status = i == 59 ? 2 : 1, hp = 100 });
         target = (Monster)GameScreen.monstersInMap.elementAt(59)!;
         for (int i = 0; i < 12; i++)
-            GameScreen.touchSkillSlots[i] = new Skill
+            GameScreen.touchSkills[i] = new Skill
             {
                 template = new SkillTemplate { id = (sbyte)(i + 1), manaMode = i % 3 }, mpCost = 10, coolDown = 100 * (i + 1),
             };

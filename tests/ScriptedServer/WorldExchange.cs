@@ -229,13 +229,15 @@ public static class WorldExchange
         c.Send(WorldSet.ZoneListCommand, WorldSet.ZoneList());
     }
 
-    /// <summary>The map tables (tile flags, decoration templates and their versions) and the own character.</summary>
+    /// <summary>The map tables (tile flags, decoration templates and their versions), the own character and its three
+    /// skill-bar layouts (none kept).</summary>
     public static void SendTablesAndCharacter(this ServerConnection c, WorldSet w)
     {
         c.Send(WorldSet.TileFlagCommand, w.TileFlagTable());
         c.Send(WorldSet.DecorationTemplatesCommand, w.DecorationTemplates());
         c.Send(WorldSet.DecorationVersionsCommand, w.DecorationVersions());
         c.Send(WorldSet.SubCommand, WorldSet.OwnCharacter());
+        foreach (byte[] layout in SkillLayoutMessages.Layouts()) c.Send(SkillLayoutMessages.SubCommand, layout);
     }
 
     /// <summary>−24 of the map and right after it 46 with the spawn.</summary>

@@ -9,7 +9,7 @@ public partial class AutoAssistant
     public const int ShortestReuse = 406;
 
     /// <summary>The skill bar's slots as the screen shows them.</summary>
-    public static Skill?[] skillBar => GameCanvas.isTouch ? GameScreen.touchSkillSlots : GameScreen.keySkillSlots;
+    public static Skill?[] skillBar => GameCanvas.isTouch ? GameScreen.touchSkills : GameScreen.keySkills;
 
     /// <summary>The first filled skill-bar slot whose template has icon <paramref name="icon"/>; null when none.</summary>
     public static Skill? skillByIcon(int icon)

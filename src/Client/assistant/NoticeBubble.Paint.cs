@@ -25,6 +25,6 @@ public partial class NoticeBubble
         if (chat && (GameScreen.chatHidden || GameScreen.overlayShown)) return false;
         if (!GameScreen.bubblesAllowed || GameCanvas.currentScreen is not GameScreen) return false;
         if (GameScreen.currentNpcPopup != null || !enabled || Character.regionJumpSent) return false;
-        return !(chat && GameCanvas.panel is { showing: true });
+        return !(chat && GameCanvas.panel is { isShown: true });
     }
 }

@@ -226,8 +226,13 @@ public static partial class Controller2
 
     private static void onTravelScreen(MessageReader r)
     {
-        short start = r.readShort();
+        short duration = r.readShort();
         sbyte kind = r.readByte();
-        TravelScreen.instance().begin(start, kind);
+        TravelScreen t = TravelScreen.instance();
+        t.elapsed = 0;
+        t.duration = duration;
+        t.lastSecond = t.now = SystemServices.nowMillis();
+        t.kind = kind;
+        t.show();
     }
 }

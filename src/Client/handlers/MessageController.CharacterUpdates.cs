@@ -12,6 +12,7 @@ public partial class MessageController
         switch (sub)
         {
             case 1: readOwnClass(r, me); break;
+            case 2: readSkillList(r, me); break;
             case 4: readOwnMoneyAndBars(r, me); break;
             case 5: readOwnHp(r, me); break;
             case 6: readOwnMp(r, me); break;
@@ -33,7 +34,13 @@ public partial class MessageController
                 me.gold += v;
                 me.goldText = NumberText.formatThousands(me.gold);
                 break;
+            case 23: readLearnedSkill(r); break;
             case 35: readPkType(r, me); break;
+            case 61: readSkillLayout(r); break;
+            case 62:
+                Log.logTrace("ME UPDATE SKILL");
+                updateSkill(r);
+                break;
             case 63: readFocusCommands(r, me); break;
         }
     }
@@ -221,7 +228,7 @@ public partial class MessageController
             string hint = r.readUTF();
             short value = r.readShort();
             var command = new Command(caption, new FocusCommandValue(value), 11115, me.charFocus) { subtitle = hint };
-            panel?.commandList.addElement(command);
+            panel?.commandList.Add(command);
         }
         WaitIndicator.hide();
         panel?.sizeCommandList();

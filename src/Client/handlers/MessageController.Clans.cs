@@ -165,7 +165,7 @@ public partial class MessageController
         clanMessage(m, 0);
         Panel panel = ListPanel;
         // the clan tab's place: the main panel shown on tab 3, with the board
-        if (panel.showing && panel.type == 0 && panel.currentTab == 3 && panel.clanMessagesMode) panel.sizeClanList();
+        if (panel.isShown && panel.type == 0 && panel.currentTab == 3 && panel.clanMessagesMode) panel.sizeClanList();
     }
 
     private static void onClanEmblems(MessageReader r)
@@ -280,7 +280,7 @@ public partial class MessageController
                     }
                     break;
             }
-            if (GameCanvas.currentScreen is not GameScreen || GameCanvas.panel is { showing: true, type: 0, currentTab: 3 })
+            if (GameCanvas.currentScreen is not GameScreen || GameCanvas.panel is { isShown: true, type: 0, currentTab: 3 })
                 GameScreen.menuAttention = false;
             ClanMessage.add(entry, position, fresh);
         }

@@ -72,7 +72,7 @@ public partial class MessageController
             case 2:
                 int gone = FriendIndex(panel, r.readInt());
                 if (gone >= 0) panel.friendList.RemoveAt(gone);
-                if (panel.showing) panel.sizeFriendList();
+                if (panel.isShown) panel.sizeFriendList();
                 break;
             case 3:
                 int listed = FriendIndex(panel, r.readInt());

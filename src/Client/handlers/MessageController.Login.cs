@@ -77,16 +77,16 @@ public partial class MessageController
     {
         MessageReader r = m.reader!;
         int n = r.readByte();
-        Panel.storedEntries.Clear();
+        Panel.notices.Clear();
         if (n < 1) return;
         for (int i = 0; i < n; i++)
         {
             short id = r.readShort();
             string first = r.readUTF();
             string second = r.readUTF();
-            var entry = new StoredEntry(id, first, second);
-            Panel.storedEntries.Add(entry);
-            entry.stored = RecordStore.loadBytes(id.ToString(System.Globalization.CultureInfo.InvariantCulture)) != null;
+            var entry = new NoticeEntry(id, first, second);
+            Panel.notices.Add(entry);
+            entry.read = RecordStore.loadBytes(id.ToString(System.Globalization.CultureInfo.InvariantCulture)) != null;
         }
     }
 

@@ -57,7 +57,7 @@ public partial class MessageController
         CharacterCreateScreen.dropInstance();
         GameScreen.infoLine.enabled = GameScreen.chatLine.enabled = true;
         screen.stepCounter = 0;
-        GameCanvas.panel?.hide();
+        GameCanvas.panel?.hidePanelNow();
         SoundManager.instance.stopAll();
         if (!CharacterCreateScreen.openedByServer) screen.reloadPartsAndHelp();
         if (!GameScreen.gameEntered)

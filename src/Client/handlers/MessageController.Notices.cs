@@ -43,7 +43,7 @@ public partial class MessageController
         sbyte kind = r.readByte();
         WaitIndicator.hide();
         GameScreen.chatLine.addChat(text, speaker, kind == 0);
-        if (GameCanvas.panel is { showing: true, type: ChatPanelType } panel) panel.sizeMessageList();
+        if (GameCanvas.panel is { isShown: true, type: ChatPanelType } panel) panel.sizeMessageList();
     }
 
     private static void onTextMenu(MessageReader r)

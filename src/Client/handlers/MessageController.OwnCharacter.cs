@@ -27,6 +27,7 @@ public partial class MessageController
     private static void readOwnCharacter(MessageReader r)
     {
         Character me = Character.myCharacter;
+        RadarScreen.allItems = new ObjectVector();
         GameScreen.charsInMap.removeAllElements();
         GameScreen.itemsInMap.removeAllElements();
         TileMap.loadWaterImages();

@@ -138,8 +138,8 @@ public partial class MessageController
         int n = r.fitCount(r.readByte(), 3);
         me.specialTabNames = new string[n][];
         me.specialTabIds = new short[n][];
-        var titles = new string?[]?[n];
-        if (panel != null) panel.specialTabTitles = titles;
+        var titles = new string[n][];
+        if (panel != null) panel.tabLabelsByType[25] = titles;
         for (int i = 0; i < n; i++)
         {
             string[] parts = CommonUtil.split(r.readUTF(), "\n");
@@ -147,7 +147,7 @@ public partial class MessageController
             {
                 2 => parts,
                 1 => new[] { parts[0], "" },
-                _ => new string?[2],
+                _ => new[] { "", "" },
             };
             int count = r.fitCount(r.readByte(), 3);
             var names = me.specialTabNames[i] = new string[count];

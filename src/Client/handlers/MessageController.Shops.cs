@@ -30,8 +30,8 @@ public partial class MessageController
         Character me = Character.myCharacter;
         Item?[][] tabs = new Item?[n][];
         me.shopItems = tabs;
-        var labels = new string?[narrow ? n + 1 : n][];
-        for (int i = 0; i < labels.Length; i++) labels[i] = new string?[2];
+        var labels = new string[narrow ? n + 1 : n][];
+        for (int i = 0; i < labels.Length; i++) labels[i] = new[] { "", "" };
         panel.tabLabels = labels;
         if (t == 2)
         {

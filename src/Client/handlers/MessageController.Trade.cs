@@ -53,7 +53,7 @@ public partial class MessageController
                 break;
             case 7:
                 WaitIndicator.hide();
-                if (panel.showing) Panel.hidePanel();
+                if (panel.isShown) GameCanvas.panel?.hidePanel();
                 break;
         }
     }
@@ -93,7 +93,7 @@ public partial class MessageController
                         panel.combineItems.Add(item);
                     }
                 }
-                if (panel.showing) panel.sizeCombineList();
+                if (panel.isShown) panel.sizeCombineList();
                 break;
             case 2: StartCombine(panel, 0, 0); break;
             case 3: StartCombine(panel, 1, 0); break;

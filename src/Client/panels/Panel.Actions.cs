@@ -20,7 +20,7 @@ public partial class Panel
 
     private static void hideMain()
     {
-        if (mainPanel != null) hidePanel();
+        mainPanel?.hidePanel();
     }
 
     public void perform(int action, object? argument)

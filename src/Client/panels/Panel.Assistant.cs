@@ -3,8 +3,8 @@ namespace Oriel;
 // Panel type 22, the assistant's menu: the bag's assistant items, the thirteen feature switches and the guide.
 public partial class Panel
 {
-    public const int ASSISTANT_PANEL_TYPE = 22, ASSISTANT_ITEM_TYPE = 29;
-    private const int AssistantRowHeight = 30, GuideRowHeight = 20, AssistantFeatureCount = 13;
+    public const int ASSISTANT_ITEM_TYPE = 29;
+    private const int AssistantFeatureCount = 13;
 
     public static readonly string[][] AssistantTabLabels = { new[] { "D.sách", "Item" }, new[] { "Chức", "năng" }, new[] { "H.Dẫn", "Sử Dụng" } };
 
@@ -14,40 +14,22 @@ public partial class Panel
         "8.Xoá Background", "9.Phím hỗ trợ", "10.Ẩn Logo", "11.LoadSkill", "12.Auto Login", "13.Sắp xếp ô skill",
     };
 
-    /// <summary>The template id of each row of the item tab, in row order; filled while the rows are painted.</summary>
-    public short[] assistantItemIds = Array.Empty<short>();
-
-    /// <summary>The guide tab's lines: two hints, the typed commands, and a closing credit line.</summary>
-    public readonly string[] usageGuide =
+    /// <summary>Puts the menu's three list painters and its select handler into the dispatch tables.</summary>
+    private static void installAssistantHandlers()
     {
-        "_ là khoảng cách (khoảng trắng)", "Bấm liên tục vào m.hình để dừng Auto", "thuongde : Auto quay Radazu de",
-        "skill: Thêm/Xoá skill s.dụng khi tàn sát", "clrs: Skill s.dụng khi tàn sát về mặc định", "q: Auto dò khu Boss",
-        "neboss: Auto né boss", "goback : về lại map hiện tại khi chết", "ahs : Auto hồi sinh", "alogin : Auto login",
-        "thudau: Auto thu đậu", "abf: Auto s.dụng đậu khi HP,KI<20%", "abfX_Y: Auto s.dụng đậu khi HP<X%, KI<Y%",
-        "xindau : Auto xin đậu", "chodau : Auto cho đậu", "mont : Auto mở nội tại", "acs : Auto mở chỉ số",
-        "speed_x: Tốc độ game: x", "tdc_x : Tốc đồ chạy: x", "ts : Tàn sát All quái", "dapdo: Bật/Tắt đập đồ theo số sao",
-        "dbx : Auto dò boss từ khu 1 trở đi", "dbn: Auto dò boss từ khu 14 trở lên", "anhat: Bật/Tắt auto nhặt",
-        "add: Thêm/Xoá từng quái tàn sát", "addd: Thêm/Xoá loại quái tàn sát", "itm: Không nhặt v.phẩm người khác",
-        "hienid: Bật/Tắt hiện ID vật phẩm", "fc: Bật/Tắt Focus Boss", "Oriel - trợ lý tự động",
-    };
-
-    /// <summary>The list painters of the three tabs.</summary>
-    private static Action<Panel, Graphics>?[] assistantListPainters() =>
-        new Action<Panel, Graphics>?[] { (p, g) => p.paintAssistantItems(g), (p, g) => p.paintAssistantFeatures(g), (p, g) => p.paintAssistantGuide(g), null, null };
+        setListPainter(TYPE_ASSISTANT, 0, (p, g) => p.paintAssistantItems(g));
+        setListPainter(TYPE_ASSISTANT, 1, (p, g) => p.paintAssistantFeatures(g));
+        setListPainter(TYPE_ASSISTANT, 2, (p, g) => p.paintAssistantGuide(g));
+        selectHandlers[TYPE_ASSISTANT] = p => p.selectAssistantEntry();
+    }
 
     /// <summary>Makes this panel the assistant's menu, keeping its place, with the current tab's list set up.</summary>
     public void openAssistantPanel()
     {
-        type = ASSISTANT_PANEL_TYPE;
-        tabLabelsByType[ASSISTANT_PANEL_TYPE] = AssistantTabLabels;
-        tabLabels = AssistantTabLabels;
-        if (currentTab is < 0 or > 2) currentTab = 0;
-        switch (currentTab)
-        {
-            case 0: sizeAssistantItemList(); break;
-            case 1: sizeAssistantFunctionList(); break;
-            default: sizeUsageGuideList(); break;
-        }
+        type = TYPE_ASSISTANT;
+        tabLabelsByType[TYPE_ASSISTANT] = AssistantTabLabels;
+        setupPanel(2);
+        sizeTab();
     }
 
     private static bool isAssistantItem(Item? item) => item?.template is { type: ASSISTANT_ITEM_TYPE };
@@ -57,29 +39,6 @@ public partial class Panel
         int n = 0;
         foreach (Item? item in Character.myCharacter.bag ?? []) if (isAssistantItem(item)) n++;
         return n;
-    }
-
-    public void sizeAssistantItemList()
-    {
-        rowCount = assistantItemCount();
-        assistantItemIds = new short[rowCount];
-        sizeAssistantRows(AssistantRowHeight, rowCount * AssistantRowHeight, true);
-    }
-
-    public void sizeAssistantFunctionList() =>
-        sizeAssistantRows(AssistantRowHeight, (rowCount = AssistantFeatureCount) * AssistantRowHeight, true);
-
-    public void sizeUsageGuideList() => sizeAssistantRows(GuideRowHeight, (rowCount = usageGuide.Length) * GuideRowHeight, false);
-
-    /// <summary>Row height and the scroll bound of a tab; the item and feature tabs start at the top, the guide keeps its
-    /// place within the bound. The selection starts on none in touch mode, on the first row otherwise.</summary>
-    private void sizeAssistantRows(int height, int total, bool reset)
-    {
-        rowHeight = height;
-        maxScroll = Math.Max(0, total - listHeight);
-        if (reset) scrollY = scrollTargetY = 0;
-        else (scrollY, scrollTargetY) = (Math.Clamp(scrollY, 0, maxScroll), Math.Clamp(scrollTargetY, 0, maxScroll));
-        selected = GameCanvas.isTouch ? -1 : 0;
     }
 
     /// <summary>The select handler of type 22.</summary>

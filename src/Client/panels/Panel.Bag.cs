@@ -85,7 +85,7 @@ public partial class Panel
     {
         int page = GameCanvas.pointerX < listX || pageTabWidth <= 0 ? 0 : (GameCanvas.pointerX - listX) / pageTabWidth;
         currentPage = Math.Min(page, pagesFor(count) - 1);
-        setupBagList(resetSelection);
+        sizeBagList(resetSelection);
     }
 
     /// <summary>A bag row was chosen: its details open beside the menu of what can be done with it.</summary>

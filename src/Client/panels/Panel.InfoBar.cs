@@ -14,9 +14,8 @@ public partial class Panel
     /// <summary>The greeting of every shop; empty until a shop opens.</summary>
     public static string shopGreeting = "";
 
-    private bool isSecondPanel => ReferenceEquals(this, GameCanvas.panel2);
 
-    private static bool secondPanelOpen => GameCanvas.panel2 is { showing: true };
+    private static bool secondPanelOpen => GameCanvas.panel2 is { isShown: true };
 
     public void paintInfoBar(Graphics g)
     {

@@ -12,7 +12,6 @@ public partial class Panel
     {
         var table = new Action<Panel, Graphics>?[MAX_PANEL_TYPE][];
         for (int i = 0; i < table.Length; i++) table[i] = new Action<Panel, Graphics>?[MAX_TABS];
-        table[ASSISTANT_PANEL_TYPE] = assistantListPainters();
         return table;
     }
 

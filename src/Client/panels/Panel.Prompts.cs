@@ -5,9 +5,6 @@ namespace Oriel;
 // The panel's text prompt: its openers and what a confirmed text does, told apart by the prompt's title.
 public partial class Panel : ChatListener
 {
-    /// <summary>A sale quantity was accepted; the price prompt opens ten frames later.</summary>
-    public bool pendingGoldSale, pendingGemSale;
-    public int pendingSaleFrames;
     /// <summary>The row selected when a player-list menu opened: the entry a private chat goes to.</summary>
     public int menuRow;
     /// <summary>The gold offered in the trade.</summary>

@@ -40,7 +40,7 @@ public sealed partial class Main
         PopupBubble.loadImages();
         GameScreen.loadImages();
         NoticeBubble.shared().resetAvatars();
-        Panel.loadImages();
+        Panel.loadPanelImages();
         Menu.loadImages();
         KeyIndex.adjustForPc();
         SoundManager.instance.initSounds();

@@ -39,16 +39,16 @@ public static partial class SystemServices
     public static void signalConnectFailed() => Interlocked.Exchange(ref MessageController.failedPending, 1);
     public static void signalDisconnected() => Interlocked.Exchange(ref MessageController.lostPending, 1);
 
-    /// <summary>Draws the in-world screen's five world notices that are in use and in view, centred, in their colour's font.</summary>
+    /// <summary>Draws the in-world screen's flying texts that are in use and in view, centred, in their colour's font.</summary>
     public static void paintWorldNotices(Graphics g)
     {
-        for (int i = 0; i < 5; i++)
+        for (int i = 0; i < GameScreen.flyTravelled.Length; i++)
         {
-            if (GameScreen.noticeState[i] == -1) continue;
-            int x = GameScreen.noticeX[i], y = GameScreen.noticeY[i];
+            if (GameScreen.flyTravelled[i] == -1) continue;
+            int x = GameScreen.flyX[i], y = GameScreen.flyY[i];
             if (!GameCanvas.isInCamera(x, y)) continue;
-            string text = GameScreen.noticeText[i] ?? "";
-            var (font, outline) = noticeFont(GameScreen.noticeColour[i]);
+            string text = GameScreen.flyTexts[i] ?? "";
+            var (font, outline) = noticeFont(GameScreen.flyColor[i]);
             if (font == null) continue;
             if (outline == null) font.drawString(g, text, x, y, BitmapFont.ALIGN_CENTER);
             else font.drawStringBold(g, text, x, y, BitmapFont.ALIGN_CENTER, outline);

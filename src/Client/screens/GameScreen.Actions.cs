@@ -88,16 +88,18 @@ public partial class GameScreen
         }, 8002);
         row((s, _) => s.openMainPanel(), 11000, 110001);
         row((_, _) => Character.myCharacter.cycleFocus(), 11001);
-        row((_, _) => Panel.hidePanel(), 11002);
+        row((_, _) => GameCanvas.panel?.hidePanel(), 11002);
         row((s, _) => s.showDeathMenu(), 11038);
         row((_, a) => answerNpc(a as Npc), 11057);
         row((s, _) =>
         {
-            if (touchedSkillSlot >= 0 && touchedSkillSlot < touchSkillSlots.Length)
-                s.useSkillOnFocus(touchSkillSlots[touchedSkillSlot], false);
+            if (touchedSkillSlot >= 0 && touchedSkillSlot < touchSkills.Length)
+                s.useSkillOnFocus(touchSkills[touchedSkillSlot], false);
             s.centerCommand = null;
         }, 11059);
         row((_, _) => changeZone(), 11067);
+        row((s, a) => s.placeInSlot(a, false), ActionTouchSlot);
+        row((s, a) => s.placeInSlot(a, true), ActionKeySlot);
         row((_, _) => WithFocus(openPlayerPanel), 11111);
         row((_, a) => WithCharacter(a, c => service.friendAction(1, c.charId)), 11112);
         row((_, a) => WithCharacter(a, c => service.trade(0, c.charId, -1, -1)), 11113);
@@ -200,7 +202,7 @@ public partial class GameScreen
         WaitIndicator.show();
         if (GameCanvas.panel is { } panel)
         {
-            if (panel.commandList.size() == 0) instance.showPlayerMenu();
+            if (panel.commandList.Count == 0) instance.showPlayerMenu();
             panel.openCommandList(f);
             panel.showPanel();
         }

@@ -213,22 +213,22 @@ public partial class GameScreen
         GameCanvas.clearKeyHold();
         Character me = Character.myCharacter;
         if (me.charFocus is not { } f || f.charId < 0 || me.charId < 0) return;
-        if (GameCanvas.panel is not { } panel || panel.commandList.size() > 0) return;
-        ObjectVector list = panel.commandList;
+        if (GameCanvas.panel is not { } panel || panel.commandList.Count > 0) return;
+        List<Command> list = panel.commandList;
         int task = me.task?.taskId ?? -1;
         bool hasClan = me.clanId >= 0;
         if (task > 1)
         {
-            list.addElement(new Command("Kết bạn", 11112, f));
-            list.addElement(new Command("Giao dịch", 11113, f));
+            list.Add(new Command("Kết bạn", 11112, f));
+            list.Add(new Command("Giao dịch", 11113, f));
         }
-        if (hasClan && me.roleInClan <= 1 && f.clanId == -1) list.addElement(new Command("Mời vào bang", 110391));
+        if (hasClan && me.roleInClan <= 1 && f.clanId == -1) list.Add(new Command("Mời vào bang", 110391));
         if (f.state is not (Character.StateDead or Character.StateDying) && task > 13)
-            list.addElement(new Command("Thách đấu", 2003));
+            list.Add(new Command("Thách đấu", 2003));
         if (hasClan && me.clanId == f.clanId && f.state != Character.StateDead && task > 13)
-            list.addElement(new Command("Luyện tập", 2004));
+            list.Add(new Command("Luyện tập", 2004));
         foreach (SkillTemplate t in me.skillClass?.templates ?? [])
-            if (me.findSkill(t) is { point: > 0 } s && t.type == 2) list.addElement(new Command(t.name, 12004, s));
+            if (me.findSkill(t) is { point: > 0 } s && t.type == 2) list.Add(new Command(t.name, 12004, s));
     }
 
     /// <summary>Starts the automatic pick-up on the main thread's routines unless it already runs.</summary>

@@ -42,7 +42,6 @@ public partial class GameScreen
     public static bool autoFightOn, autoFightPaused;
     /// <summary>Frames before the next automatic attack of the server-enabled fight.</summary>
     public static int autoFightDelay;
-    public static readonly Skill?[] keySkillSlots = new Skill?[12], touchSkillSlots = new Skill?[12];
     public static int moveCount;
     public static long moveTimingStart, moveTimingEnd;
     public static int inputBlockFrames;
@@ -73,6 +72,7 @@ public partial class GameScreen
             menuCommand.y = viewHeight - 30;
             rightCommand = focusCommand;
         }
+        if (GameCanvas.isTouch) skillBarShown = true;
     }
 
     public static Character? findCharacter(int id)

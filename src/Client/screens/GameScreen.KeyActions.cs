@@ -33,7 +33,7 @@ public partial class GameScreen
                 return;
             }
             int slot = digit == 0 ? 9 : digit - 1;
-            if (keySkillSlots[slot] is Skill s) useSkill(s, true);
+            if (keySkills[slot] is Skill s) useSkill(s, true);
             return;
         }
         if (GameCanvas.digitKeysForWorld)
@@ -41,7 +41,7 @@ public partial class GameScreen
             int slot = c switch { '7' => 0, '8' => 1, '9' => 2, _ => -1 };
             if (slot >= 0)
             {
-                if (keySkillSlots[slot] is Skill s) useSkill(s, true);
+                if (keySkills[slot] is Skill s) useSkill(s, true);
             }
             else if (c == '0') ChatPopup.instance.openChat(this, "");
             return;

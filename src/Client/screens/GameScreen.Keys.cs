@@ -8,7 +8,8 @@ public partial class GameScreen
     /// <summary>The letters typed for the captcha so far; empty without a captcha.</summary>
     public static string captchaTyped = "";
     public static Monster? captchaMonster;
-    public static bool linkListShown;
+    /// <summary>Screen flag 0: the link list is shown.</summary>
+    public static bool linkListShown { get => screenFlags[0]; set => screenFlags[0] = value; }
     public static int linkListIndex = -1;
     public static string[] linkLines = Array.Empty<string>();
     public static string linkUrl = "", linkName = "";

@@ -20,7 +20,7 @@ public partial class GameScreen
         white.drawStringShadow(g, zone, 20, h / 3 - 10, BitmapFont.ALIGN_LEFT, BitmapFont.fontBoldBrown);
         white.drawStringShadow(g, clockText(DateTime.Now), 20, h / 3, BitmapFont.ALIGN_LEFT, BitmapFont.fontBoldBrown);
         g.drawImage(modMenuImage, 155, 0, 0);
-        if (optSupportKeys == 1 && !(GameCanvas.panel?.showing ?? false))
+        if (optSupportKeys == 1 && !(GameCanvas.panel?.isShown ?? false))
             foreach (var (id, x, right, dy) in SupportKeys)
             {
                 Image? image = supportKeyImage(id, Screen.auxHighlight == id);
@@ -69,7 +69,7 @@ public partial class GameScreen
         if (GameCanvas.isTouch && GameCanvas.isWidthAtLeast320) paintChatButton(g);
         resetTranslate(g);
         paintMarquee(g);
-        bool panelShown = GameCanvas.panel?.showing ?? false;
+        bool panelShown = GameCanvas.panel?.isShown ?? false;
         if (!panelShown && GameCanvas.currentDialog == null && MessagePopup.current == null && MessagePopup.currentSecond == null
             && GameCanvas.currentScreen == this)
         {

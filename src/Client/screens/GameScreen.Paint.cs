@@ -44,7 +44,7 @@ public partial class GameScreen
         if (TileMap.mapId == 128) paintHeadIcons(g);
         paintMapObjects(g, 2);
         ArrivalCraft.paintAllHoles(g);
-        paintChatButton(g);
+        paintPlayerChatButton(g);
         BackgroundEffect.paintMiddleLayer(g);
         WorldEffectLists.effectsBack.paintList(g);
         paintEach(g, LayerEffect.layer5);
@@ -83,13 +83,13 @@ public partial class GameScreen
         if (TileMap.mapId == 120) paintBossBar(g);
         BackgroundEffect.paintFogBand(g);
         paintClouds(g);
-        paintFlyingTexts(g);
+        SystemServices.paintWorldNotices(g);
         paintTaskArrow(g);
     }
 
     private void paintScreenOverlays(Graphics g)
     {
-        if (!subScreenShown && !(GameCanvas.panel?.showing ?? false))
+        if (!subScreenShown && !(GameCanvas.panel?.isShown ?? false))
         {
             paintInfoPanel(g);
             AutoAssistant.paintOverlay(g);
@@ -122,7 +122,7 @@ public partial class GameScreen
         g.translate(-cameraX, -cameraY);
         g.translate(0, GameCanvas.objectYOffset);
         paintPlayer(g);
-        paintFlyingTexts(g);
+        SystemServices.paintWorldNotices(g);
         resetTranslate(g);
         paintSkillBar(g);
         return true;

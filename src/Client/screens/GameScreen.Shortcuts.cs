@@ -118,7 +118,7 @@ public partial class GameScreen
     /// <summary>Of the usable slots the skill with the largest cooldown; the earlier slot wins a tie.</summary>
     private static Skill? longestCoolingSkill(Character me)
     {
-        Skill?[] slots = GameCanvas.isTouch ? touchSkillSlots : keySkillSlots;
+        Skill?[] slots = GameCanvas.isTouch ? touchSkills : keySkills;
         Skill? best = null;
         foreach (Skill? s in slots)
         {

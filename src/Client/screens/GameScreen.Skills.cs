@@ -9,7 +9,6 @@ public partial class GameScreen
     public Skill? lastSkill;
     /// <summary>The command installed when the player was found dead.</summary>
     public static Command? deathCommand;
-    public static bool skillBarShown = true;
     public static int boxFlag;
 
     /// <summary>A key or skill button chose <paramref name="skill"/>: a new skill is only chosen, the same one acts.</summary>

@@ -28,11 +28,11 @@ public partial class GameScreen
     {
         Character me = Character.myCharacter;
         SkillTemplate[] templates = me.skillClass?.templates ?? Array.Empty<SkillTemplate>();
-        for (int i = 0; i < templates.Length && i < keySkillSlots.Length; i++)
+        for (int i = 0; i < templates.Length && i < keySkills.Length; i++)
         {
             Skill? s = skillOf(me, templates[i]);
             if (s == null) continue;
-            keySkillSlots[i] = s;
+            keySkills[i] = s;
             if (once) refillSkillsOnce = false;
         }
     }
@@ -62,8 +62,8 @@ public partial class GameScreen
         updateEach(monstersInMap);
         updateEach(npcsInMap);
         skillSlotCount = 0;
-        for (int i = 0; i < touchSkillSlots.Length; i++)
-            if (touchSkillSlots[i] != null) skillSlotCount = i + 1;
+        for (int i = 0; i < touchSkills.Length; i++)
+            if (touchSkills[i] != null) skillSlotCount = i + 1;
         updateFlyingTexts();
         updateSplashes();
         ItemMap.updateAll();

@@ -13,7 +13,7 @@ public partial class GameScreen
     public static void paintVersusBar(Graphics g, int cx, int top, int halfWidth)
     {
         BattleInfo? match = versusMatch;
-        if (match == null || subScreenShown || (GameCanvas.panel?.showing ?? false) || !isVersusBarShown()) return;
+        if (match == null || subScreenShown || (GameCanvas.panel?.isShown ?? false) || !isVersusBarShown()) return;
         FrameStrip? ends = pveBarEnds;
         int endWidth = ends?.frameWidth ?? 6, middleWidth = pveBarMiddle?.frameWidth ?? 38;
         int h = Math.Max(halfWidth, middleWidth + 4 * endWidth) / 2;

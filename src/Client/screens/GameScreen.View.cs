@@ -17,7 +17,6 @@ public partial class GameScreen
     public static int[] skillButtonXs = Array.Empty<int>(), skillButtonYs = Array.Empty<int>();
 
     public static int padMode, padLayoutTall, optOnScreenSkillsWide;
-    public static int touchSkills = 12, keySkills = 12;
 
     public static bool dragging, dragMoved;
     public static int dragFrames, dragLastX, dragLastY, dragStartX, dragStartY;
@@ -121,7 +120,7 @@ public partial class GameScreen
 
     public static void layoutSkillButtons()
     {
-        int n = GameCanvas.isTouch ? touchSkills : keySkills;
+        int n = (GameCanvas.isTouch ? touchSkills : keySkills).Length;
         skillButtonXs = new int[n];
         skillButtonYs = new int[n];
         int pitch;

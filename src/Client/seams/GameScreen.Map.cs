@@ -5,24 +5,20 @@ namespace Oriel;
 public partial class GameScreen
 {
     public static bool padTouched;
-    public static int padAreaWidth = 120;
+    /// <summary>The width of the area in which a touch grabs the pad.</summary>
+    public static int padAreaWidth => pad == null ? 120 : pad.areaRight - pad.areaLeft;
     public static int eventFrames;
     public static int autoAttackCountdown;
     public static Image? cloudImage;
 
     public static void advanceScrollers() { }
 
-    private static void makeTouchPad() { }
+    private static void makeTouchPad() => pad = new VirtualJoystick();
 
     private static void paintHeadIcons(Graphics g) { }
-    private static void paintChatButton(Graphics g) { }
+    /// <summary>The player's chat-bubble command button, in map space.</summary>
+    private static void paintPlayerChatButton(Graphics g) { }
     private static void paintCompanions(Graphics g, bool front) { }
     private static void paintPlayer(Graphics g) { }
     private static void paintChatBubbles(Graphics g) { }
-    private static void paintFlyingTexts(Graphics g) { }
-
-    private static void paintSkillBar(Graphics g)
-    {
-        if (captchaMonster != null) paintCaptchaBar(g);
-    }
 }

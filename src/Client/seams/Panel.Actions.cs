@@ -3,11 +3,11 @@ namespace Oriel;
 /// <summary>Stand-in: the panel openings the game screen's actions call.</summary>
 public partial class Panel
 {
-    public int mainPanelOpens;
+    public void openZoneList() => openLeftList(TYPE_ZONE);
 
-    public void openMainPanel() => mainPanelOpens++;
-
-    public void openZoneList() => type = 3;
-
-    public void openCommandList(Character player) => infoCharacter = player;
+    public void openCommandList(Character player)
+    {
+        openLeftList(TYPE_COMMAND);
+        infoCharacter = player;
+    }
 }

@@ -3,7 +3,6 @@ namespace Oriel;
 /// <summary>Stand-in members of the panel for the list of commands about the focused character.</summary>
 public partial class Panel
 {
-    public readonly ObjectVector commandList = new();
     public int commandListSizings;
 
     public void sizeCommandList() => commandListSizings++;

@@ -3,22 +3,12 @@ namespace Oriel;
 /// <summary>Stand-in members of the panel that the chest, shop, trade and combine messages fill and open.</summary>
 public partial class Panel
 {
-    public int type;
-    public int shopKind = -1;
-    public string?[]?[]? tabLabels;
     public bool chestUsable;
-    public Character? partner;
-    public readonly List<Item> myOffer = new(), partnerOffer = new();
     public bool partnerLocked;
     public int partnerTradeGold;
-    public readonly List<Item> combineItems = new();
     public string[]? combineHelp;
-    public sbyte effectMode = -1;
     public int effectKind = -1, effectIcon = -1, effectIcon2 = -1, effectResultIcon = -1;
     public int effectNpcId, effectCentreX, effectCentreY;
-    public readonly List<(int kind, string text, int second, int third)> confirmsAsked = new();
-    public readonly List<int> tradeListSizes = new();
-    public int combineListSizings;
 
     public void openShop(int kind) => open(1, kind);
     public void openBagBeside() => open(7, -1);
@@ -36,12 +26,6 @@ public partial class Panel
         partnerTradeGold = 0;
     }
 
-    public void askConfirm2(sbyte kind, string text, sbyte second, sbyte third) => confirmsAsked.Add((kind, text, second, third));
-
-    public void sizeTradeList(List<Item> list) => tradeListSizes.Add(list.Count);
-
-    public void sizeCombineList() => combineListSizings++;
-
     /// <summary>Takes the icons of the placed items as the animation of that kind draws them.</summary>
     public void startCombineAnimation(int kind)
     {
@@ -58,7 +42,7 @@ public partial class Panel
     private void open(int type, int kind)
     {
         this.type = type;
-        tabLabels = tabLabelsByType[type];
+        setupPanel(type is TYPE_BODY or TYPE_CONSIGNMENT ? 1 : 0);
         shopKind = kind;
         currentTab = 0;
     }

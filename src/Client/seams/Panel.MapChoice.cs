@@ -9,7 +9,7 @@ public partial class Panel
 
     public void openMapChoice()
     {
-        type = 14;
+        openLeftList(TYPE_MAP_CHOICE);
         mapChoiceOpens++;
     }
 }

@@ -4,10 +4,7 @@ namespace Oriel;
 public partial class Panel
 {
     public static bool worldChatOn = true;
-    public static Image? starEmpty, starLit, starSpecial;
 
-    public bool showing;
-    public InfoBox? infoBox;
-
-    public static void addWorldChat(ChatMessage message) { }
+    /// <summary>The list width the clan rows are laid out in.</summary>
+    public static int columnWidth = 176;
 }

@@ -3,6 +3,7 @@ namespace Oriel;
 /// <summary>Stand-in: touch scrolling of a list.</summary>
 public class TouchScroll
 {
+    public bool touching;
     public int viewY, scrollY, selected = -1, itemCount, itemSize;
     public int boxX, boxY, boxWidth, boxHeight, limitY;
 

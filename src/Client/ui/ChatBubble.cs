@@ -48,7 +48,7 @@ public class ChatBubble : ActionListener
         {
             m.sender = sender;
             m.highlight = highlight;
-            Panel.addWorldChat(m);
+            GameCanvas.panel?.addChatEntry(m);
             if (GameCanvas.isTouch && Panel.worldChatOn)
                 reply = GameScreen.chatLine.replyCommand = new Command(TextResources.textChat, this, 1000, m);
             if (Panel.worldChatOn) queue.addElement(m);

@@ -91,7 +91,6 @@ public partial class GameCanvas
 
         CommonUtil.initTrig();
         SmallImage.makePlaceholder();
-        Panel.widthLimit = width <= 175 ? width : 176;
         NoticeBubble.shared().resetAvatars();
 
         Command.loadImages();

@@ -135,7 +135,7 @@ public partial class GameCanvas
     public void scrollWheel(int delta)
     {
         scrollDelta = delta;
-        if (panel != null && panel.showing) panel.scroll(delta);
+        if (panel != null && panel.isShown) panel.scrollByWheel(delta);
     }
 
     public static void clearKeyHold() => Array.Clear(keyHold);

@@ -19,12 +19,12 @@ public partial class GameCanvas
     {
         currentScreen?.paint(g);
         resetTranslate(g);
-        if (panel != null && panel.showing)
+        if (panel != null && panel.isShown)
         {
             panel.paintPanel(g);
-            if (panel2 != null && panel2.showing) panel2.paintPanel(g);
-            if (panel.chatPopup?.isShowing ?? false) panel.chatPopup.paint(g);
-            if (panel2?.chatPopup?.isShowing ?? false) panel2.chatPopup.paint(g);
+            if (panel2 != null && panel2.isShown) panel2.paintPanel(g);
+            if (panel.prompt?.isShowing ?? false) panel.prompt.paint(g);
+            if (panel2?.prompt?.isShowing ?? false) panel2.prompt.paint(g);
         }
         WaitIndicator.paint(g);
         if (currentDialog != null) currentDialog.paint(g);

@@ -34,8 +34,8 @@ public partial class GameCanvas
             if (panel != null)
             {
                 panel.currentTab = 0;
-                if (isTouch) panel.selected = -1;
-                panel.rebuild();
+                panel.selected = isTouch ? -1 : 0;
+                panel.resetRememberedTabs();
             }
             panel2 = null;
             GameScreen.resetToLogin = true;
@@ -48,9 +48,10 @@ public partial class GameCanvas
             menu.showing = false;
             if (panel != null)
             {
-                panel.items.removeAllElements();
-                panel.showing = false;
-                if (panel.chatPopup != null) panel.chatPopup.isShowing = false;
+                panel.combineItems.Clear();
+                panel.isShown = false;
+                if (panel.chooser != null) panel.chooser.showing = false;
+                if (panel.prompt != null) panel.prompt.isShowing = false;
             }
 
             Session_ME.getInstance().close();

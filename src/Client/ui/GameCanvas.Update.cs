@@ -52,10 +52,10 @@ public partial class GameCanvas
                 menu.tick();
                 menu.update();
             }
-            else if (panel != null && panel.showing) panelTurn();
+            else if (panel != null && panel.isShown) panelTurn();
 
             if (!freezeScreen) currentScreen?.tick();
-            if (!(panel?.showing ?? false) && MessagePopup.currentSecond == null) currentScreen?.handleInput();
+            if (!(panel?.isShown ?? false) && MessagePopup.currentSecond == null) currentScreen?.handleInput();
             TaskGuide.update();
         }
 
@@ -90,21 +90,21 @@ public partial class GameCanvas
     {
         Panel p = panel!;
         Panel? p2 = panel2;
-        p.update();
+        p.updatePanel();
         if (pointerIn(p)) panelUnderPointer = false;
-        if (p2 != null && p2.showing)
+        if (p2 != null && p2.isShown)
         {
-            p2.update();
+            p2.updatePanel();
             if (pointerIn(p2)) panelUnderPointer = true;
         }
-        if (p2 != null && panelUnderPointer) p2.updateKey();
-        else p.updateKey();
+        if (p2 != null && panelUnderPointer) p2.handleInput();
+        else p.handleInput();
 
-        if (p.chatPopup?.isShowing ?? false) p.chatTurn();
-        else if (p2?.chatPopup?.isShowing ?? false) p2.chatTurn();
-        else if ((pointerIn(p) && p2 != null) || p2 == null) p.updateKey();
-        else if (p2.showing && pointerIn(p2)) p2.updateKey();
+        if (p.prompt?.isShowing ?? false) p.handlePromptInput();
+        else if (p2?.prompt?.isShowing ?? false) p2.handlePromptInput();
+        else if ((pointerIn(p) && p2 != null) || p2 == null) p.handleInput();
+        else if (p2.isShown && pointerIn(p2)) p2.handleInput();
 
-        if (isPointerHoldIn(p.x + p.width, p.y, width - 2 * p.width, p.height) && pointerUp && p.closesOnOutsideTap) p.hide();
+        if (isPointerHoldIn(p.x + p.width, p.y, width - 2 * p.width, p.height) && pointerUp && p.inputEnabled) p.hidePanel();
     }
 }

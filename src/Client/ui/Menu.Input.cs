@@ -59,10 +59,10 @@ public partial class Menu
     private bool handlePointer()
     {
         bool boxTook = false;
-        var box = GameCanvas.panel?.infoBox;
-        if (box != null && box.isShowing && GameCanvas.isPointerHoldIn(box.x, 0, box.width + 2, box.height))
+        var box = GameCanvas.panel?.infoPopup;
+        if (box != null && GameCanvas.isPointerHoldIn(box.x, 0, box.width + 2, box.height))
         {
-            box.update();
+            box.updateKey();
             boxTook = true;
         }
         if (!boxTook && !modal && GameCanvas.pointerUp && !pointerInRow() && !dragging && !GameScreen.isMapLocked())

@@ -159,7 +159,7 @@ public partial class Menu
         }
         closing = true;
         performOnClose = true;
-        GameCanvas.panel?.infoBox?.dismiss();
+        if (GameCanvas.panel != null) GameCanvas.panel.infoPopup = null;
     }
 
     /// <summary>Glide after a swipe, then ease the offset a quarter of the way to the target, carrying a 4-bit remainder.</summary>
@@ -190,14 +190,14 @@ public partial class Menu
         WaitIndicator.hide();
         if (cancelled)
         {
-            GameCanvas.panel?.infoBox?.dismiss();
+            if (GameCanvas.panel != null) GameCanvas.panel.infoPopup = null;
             Character.infoBox?.dismiss();
-            GameCanvas.panel2?.infoBox?.dismiss();
+            if (GameCanvas.panel2 != null) GameCanvas.panel2.infoPopup = null;
         }
         else if (performOnClose)
         {
-            GameCanvas.panel?.infoBox?.dismiss();
-            GameCanvas.panel2?.infoBox?.dismiss();
+            if (GameCanvas.panel != null) GameCanvas.panel.infoPopup = null;
+            if (GameCanvas.panel2 != null) GameCanvas.panel2.infoPopup = null;
             if (selectedIndex >= 0 && commands?.elementAt(selectedIndex) is Command c)
             {
                 SoundManager.instance.playSound7();

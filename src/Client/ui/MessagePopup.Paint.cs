@@ -12,7 +12,7 @@ public partial class MessagePopup
         int total = starsTotal, lit = starsLit;
         if (total <= 0) return stars;
         int cx = x + (width + 2) / 2, by = y + height;
-        int starWidth = Panel.starEmpty?.getWidth() ?? 0;
+        int starWidth = Panel.emptyStarImage?.getWidth() ?? 0;
         int at(int j, int n) => cx + 20 * j + starWidth - 10 * n;
         if (total > 4)
         {
@@ -62,7 +62,7 @@ public partial class MessagePopup
     {
         if (GameScreen.isFullMapMode()) return;
         WidgetDraw.clipToCanvas(g);
-        if ((x <= 0 || y <= 0) && GameCanvas.panel?.showing != true) return;
+        if ((x <= 0 || y <= 0) && GameCanvas.panel?.isShown != true) return;
         PopupBubble.paintFrame(g, x, y, width + 2, height, 0xFFFFFF, false);
         if (speaker != null)
             SmallImage.drawSmallImage(g, speaker.avatarId, x + 14, y, 0, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_BOTTOM);
@@ -126,7 +126,7 @@ public partial class MessagePopup
     {
         foreach (var (sx, sy, kind) in starLayout())
         {
-            var image = kind switch { StarKind.Lit => Panel.starLit, StarKind.Special => Panel.starSpecial, _ => Panel.starEmpty };
+            var image = kind switch { StarKind.Lit => Panel.starImage, StarKind.Special => Panel.star8Image, _ => Panel.emptyStarImage };
             g.drawImage(image, sx, sy, Graphics.ANCHOR_CENTER_X | Graphics.ANCHOR_CENTER_Y);
         }
     }
@@ -142,7 +142,7 @@ public partial class MessagePopup
     public void paintText(Graphics g, int offset)
     {
         g.translate(0, -offset);
-        if ((x <= 0 || y <= 0) && GameCanvas.panel?.showing != true) return;
+        if ((x <= 0 || y <= 0) && GameCanvas.panel?.isShown != true) return;
         paintLines(g, 0, 0xFFFFFF, width - 20, colour => colour switch
         {
             0 => BitmapFont.fontBoldWhite,

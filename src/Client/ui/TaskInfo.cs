@@ -17,7 +17,7 @@ public class TaskInfo
     {
         this.taskId = taskId;
         this.step = step;
-        int w = Panel.widthLimit - 20;
+        int w = Panel.PANEL_WIDTH - 20;
         nameLines = BitmapFont.fontBoldGreen2.splitLinesToArray(name, w);
         detailLines = BitmapFont.fontRegular.splitLinesToArray(detail, w);
         this.subNames = subNames;

@@ -20,6 +20,8 @@ public partial class TextField : ActionListener
     public static ITouchKeyboardHandle? keyboard;
     public static int lastKey = NoKey;
     public static bool directCharInput = true;
+    /// <summary>The device has a full keyboard: the skill keys are the number row (true on the desktop).</summary>
+    public static bool qwertyKeys = true;
     public static int caseMode;
     public static int tapSpeed = 2;
     public static readonly int[] tapTimeouts = { 30, 14, 11, 9, 6, 4, 2 };

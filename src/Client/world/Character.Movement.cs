@@ -129,7 +129,7 @@ public partial class Character
 
     private void levelSparks()
     {
-        if (GameCanvas.panel is { showing: true } || specialAura || morphing || blinkPending || nameDollar || nameHash
+        if (GameCanvas.panel is { isShown: true } || specialAura || morphing || blinkPending || nameDollar || nameHash
             || transformed)
             return;
         if (auraId >= 0 && !(isOwn && paintAura)) return;

@@ -10,7 +10,7 @@ public partial class Character
 
     private bool standing => state is StateStand or StateIdle;
 
-    private static bool panelOpen => GameCanvas.panel is { showing: true };
+    private static bool panelOpen => GameCanvas.panel is { isShown: true };
 
     private int mirror => dir == -1 ? 2 : 0;
 

@@ -39,8 +39,8 @@ public partial class Character
         blinkWait = 0;
         blinkPending = true;
         if (!isOwn) return;
-        GameCanvas.panel?.hide();
-        GameCanvas.panel2?.hide();
+        GameCanvas.panel?.hidePanelNow();
+        GameCanvas.panel2?.hidePanelNow();
     }
 
     public void setPendingDeath(int toX, int toY)

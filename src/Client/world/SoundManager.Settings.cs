@@ -120,7 +120,7 @@ public partial class SoundManager
     public void logout()
     {
         Session_ME.getInstance().close();
-        Panel.hidePanel();
+        GameCanvas.panel?.hidePanel();
         GameCanvas.doResetToLoginScr(GameCanvas.loginScreen);
     }
 }

@@ -60,7 +60,7 @@ public sealed class TravelPilot : ActionListener
         routeReset = false;
         graph.links = null;
         route = null;
-        if (GameCanvas.panel != null) Panel.hidePanel();
+        if (GameCanvas.panel != null) GameCanvas.panel?.hidePanel();
     }
 
     public static void travelStep()

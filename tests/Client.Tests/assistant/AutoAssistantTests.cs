@@ -21,8 +21,8 @@ public sealed class AutoAssistantTests : IDisposable
         (AutoAssistant.zoneListRefreshOn, AutoAssistant.runSpeed) = (true, 6);
         Character.myCharacter.hasPupil = false;
         (GameCanvas.pointerDown, GameCanvas.pointerClick) = (false, false);
-        Array.Clear(GameScreen.keySkillSlots);
-        Array.Clear(GameScreen.touchSkillSlots);
+        Array.Clear(GameScreen.keySkills);
+        Array.Clear(GameScreen.touchSkills);
         Main.stopRoutines();
         world.Dispose();
     }

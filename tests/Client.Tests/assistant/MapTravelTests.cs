@@ -65,7 +65,7 @@ public sealed class MapTravelTests : IDisposable
     [InlineData("ĐÃ HỦY XMAP", true, true)]
     public void ANoticeThatForbidsTheWayCancelsAndClosesThePanel(string text, bool travelling, bool cancels)
     {
-        var panel = new Panel { showing = true };
+        var panel = new Panel { isShown = true };
         GameCanvas.panel = panel;
         if (travelling) TravelPilot.startTravel(42);
         TravelPilot.route = [5, 42];
@@ -73,7 +73,8 @@ public sealed class MapTravelTests : IDisposable
         Assert.False(MapTravel.travelActive && cancels);
         Assert.Equal(travelling && !cancels, MapTravel.travelActive);
         Assert.Equal(cancels, TravelPilot.route == null);
-        Assert.Equal(!cancels, panel.showing);
+        // a cancel closes the panel: it slides out
+        Assert.Equal(cancels, panel.isClosing);
         Assert.Equal([text], TravelFixture.Notices());
     }
 
@@ -109,9 +110,9 @@ public sealed class MapTravelTests : IDisposable
         MapTravel.choosingDestination = true;
         MapTravel.showMapList = false;
         MapTravel.onMapListReceived();
-        Assert.Equal((false, true, 0), (MapTravel.choosingDestination, MapTravel.showMapList, panel.panelShows));
+        Assert.Equal((false, true, false), (MapTravel.choosingDestination, MapTravel.showMapList, panel.isShown));
         MapTravel.onMapListReceived();
-        Assert.Equal((14, 1), (panel.type, panel.panelShows));
+        Assert.Equal((14, true), (panel.type, panel.isShown));
     }
 
     [Fact]

@@ -99,7 +99,7 @@ public class ClanBoardReaderTests
     {
         GameScreen.menuAttention = true;
         GameCanvas.currentScreen = onWorld ? GameScreen.instance : null;
-        (GameCanvas.panel!.showing, GameCanvas.panel.type, GameCanvas.panel.currentTab) = (clanTabShown, 0, clanTabShown ? 3 : 0);
+        (GameCanvas.panel!.isShown, GameCanvas.panel.type, GameCanvas.panel.currentTab) = (clanTabShown, 0, clanTabShown ? 3 : 0);
         Read(e);
         bool expected = onWorld && !clanTabShown && what != "a bean request not new";
         Assert.True(expected == GameScreen.menuAttention, what);

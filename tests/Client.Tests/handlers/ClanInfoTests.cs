@@ -175,14 +175,14 @@ public class ClanInfoTests
         var listed = Enumerable.Range(0, ClanEmblem.emblems.size()).Select(i => (ClanEmblem)ClanEmblem.emblems.elementAt(i)!).ToArray();
         Assert.Equal([(5, "Lửa đỏ", 300, 2), (6, "Gió", 200, 1)], listed.Select(e => (e.id, e.name!, e.goldPrice, e.gemPrice)));
         Assert.Equal(["-62: 05", "-62: 06"], w.Sent);
-        Assert.Equal((null, 0), ((object?)GameCanvas.currentDialog, P.chooserOpens));
+        Assert.Equal((null, false), ((object?)GameCanvas.currentDialog, P.chooser?.showing ?? false));
 
         // a new list replaces the old and asks again; with a clan the chooser opens anew
         Character.myCharacter.clan = new Clan();
         Left(EmblemListCommand, EmblemList(3, (6, "Gió", 1, 1)));
         Assert.Equal(6, Assert.Single(Enumerable.Range(0, ClanEmblem.emblems.size()).Select(i => ((ClanEmblem)ClanEmblem.emblems.elementAt(i)!).id)));
         Assert.Equal(["-62: 05", "-62: 06", "-62: 06"], w.Sent);
-        Assert.Equal(1, P.chooserOpens);
+        Assert.True(P.chooser?.showing);
     });
 
     [Fact]
@@ -228,7 +228,7 @@ public class ClanInfoTests
     public void ABoardMessageIsAddedFirstAndSizesTheTabOnlyWhileTheTabShowsTheBoard(bool showing, int type, int tab, bool board, int sizings) => InClanWorld(_ =>
     {
         ClanMessage.messages.addElement(new ClanMessage { id = 1 });
-        (P.showing, P.type, P.currentTab, P.clanMessagesMode) = (showing, type, tab, board);
+        (P.isShown, P.type, P.currentTab, P.clanMessagesMode) = (showing, type, tab, board);
         Left(BoardMessageCommand, BoardMessage(new BoardEntry(0, 40, 2001, "ban1", "Xin chào")));
         Assert.Equal([40, 1], Enumerable.Range(0, 2).Select(i => ((ClanMessage)ClanMessage.messages.elementAt(i)!).id));
         Assert.Equal(sizings, P.clanListSizings);

@@ -111,8 +111,7 @@ public class CombatEndToEndTests : IDisposable
             me.x = other.x - 50;
             me.setFocus(other);
             GameScreen.instance.fire(false, true);
-            ObjectVector list = GameCanvas.panel!.commandList;
-            return Enumerable.Range(0, list.size()).Select(i => ((Command)list.elementAt(i)!).caption ?? "").ToArray();
+            return GameCanvas.panel!.commandList.Select(c => c.caption ?? "").ToArray();
         });
         Assert.Equal(["Kết bạn", "Giao dịch", "Thách đấu"], captions);
         w.Client.Host.RunSteps(30);

@@ -200,11 +200,11 @@ public class DialogMessageTests
         TileMap.mapId = 5;
         Graphics.zoom = zoom;
         Character.myCharacter.charId = 42;
-        var panel = GameCanvas.panel = new Panel { showing = true };
+        var panel = GameCanvas.panel = new Panel { isShown = true };
         Deliver(SummonCommand, SummonStart(mapId, 1, 0, own ? 42 : 7, 100, 150, 1));
         GameScreen s = GameScreen.instance;
         Assert.True((shown, flash, true) == (s.summonShown, s.summonFlash, s.summonBig), what);
-        Assert.Equal(!own, panel.showing);
+        Assert.Equal(!own, panel.isShown);
     });
 
     [Fact]

@@ -27,9 +27,9 @@ public class DispatchTests
         using var f = new LoginRoadFixture();
         // a stored-entry list that promises two entries but holds one
         LoginRoadFixture.Deliver(LoginRoadFixture.Received(50, b => b.Byte(2).Short(7).Utf("a").Utf("b")));
-        Assert.Single(Panel.storedEntries);
+        Assert.Single(Panel.notices);
         LoginRoadFixture.Deliver(LoginRoadFixture.Received(50, b => b.Byte(0)));
-        Assert.Empty(Panel.storedEntries);
+        Assert.Empty(Panel.notices);
     }
 
     [Fact]

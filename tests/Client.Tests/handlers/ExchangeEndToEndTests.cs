@@ -62,15 +62,15 @@ public class ExchangeEndToEndTests
             bool narrow = GameCanvas.width <= 2 * Panel.PANEL_WIDTH;
             string labels = string.Join(" ", panel.tabLabels!.Select(l => l![0] + "/" + l[1]));
             Item first = Character.myCharacter.shopItems![0]![0]!;
-            return (panel.type, panel.shopKind, panel.showing, labels, narrow ? null : (int?)GameCanvas.panel2!.type,
+            return (panel.type, panel.shopKind, panel.isShown, labels, narrow ? null : (int?)GameCanvas.panel2!.type,
                 first.goldPrice, string.Join(",", first.previewParts), Character.myCharacter.shopItems[0]![1] == null, Panel.shopGreeting);
         });
         bool wide = w.On(() => GameCanvas.width > 2 * Panel.PANEL_WIDTH);
         string tabs = "Áo/quần Phụ/kiện" + (wide ? "" : " Hành/Trang");
         Assert.Equal((1, 0, true, tabs, wide ? 7 : null, 500, "31,3,1,-1", true, "Cậu muốn mua gì?"), shop);
 
-        var asked = w.On(() => (GameCanvas.panel!.confirmsAsked.Single(), QuestionBox.Shown()?.yesAction, QuestionBox.Pair));
-        Assert.Equal((((sbyte)0, ItemUseQuestion, (sbyte)4, (sbyte)9), (int?)12002, ((int, int)?)(11, -22)), asked);
+        var asked = w.On(() => (QuestionBox.Shown()?.yesAction, QuestionBox.Pair));
+        Assert.Equal(((int?)12002, ((int, int)?)(11, -22)), asked);
 
         // the challenge of a player not on the map showed nothing; once the player is here it is asked
         w.Conn.Send(PlayerMessages.PlayerAdd, PlayerMessages.Add(PartnerId, -1, new CharLook("Bo", 0, 300, 300)));
@@ -89,7 +89,7 @@ public class ExchangeEndToEndTests
         w.Conn.Send(TradeCommand, TradeWith(1, PartnerId));
         w.Until("B1 00 04 00 00 00 07");
 
-        var opened = w.On(() => (QuestionBox.CharacterId, GameCanvas.panel!.type, GameCanvas.panel.showing,
+        var opened = w.On(() => (QuestionBox.CharacterId, GameCanvas.panel!.type, GameCanvas.panel.isShown,
             GameCanvas.panel.partner?.charId));
         Assert.Equal(((int?)PartnerId, 13, true, (int?)PartnerId), opened);
 
@@ -102,8 +102,10 @@ public class ExchangeEndToEndTests
         });
         Assert.Equal((true, "3x1,2x4"), offer);
 
+        // a panel refuses to close in its first 20 frames
+        LoginRoadBoot.RunUntil(w.Client, () => GameCanvas.panel!.openingFrames == 0);
         w.Conn.Send(TradeCommand, TradeEnd());
-        LoginRoadBoot.RunUntil(w.Client, () => !GameCanvas.panel!.showing);
+        LoginRoadBoot.RunUntil(w.Client, () => !GameCanvas.panel!.isShown);
         Assert.False(w.Client.Host.QuitRequested);
     }
 
@@ -122,7 +124,7 @@ public class ExchangeEndToEndTests
             Panel panel = GameCanvas.panel!;
             var npc = Enumerable.Range(0, GameScreen.npcsInMap.size()).Select(i => (Npc)GameScreen.npcsInMap.elementAt(i)!)
                 .First(n => n.npcTemplate!.templateId == template);
-            return (panel.type, panel.showing, string.Join(",", panel.combineItems.Select(i => i.slot)),
+            return (panel.type, panel.isShown, string.Join(",", panel.combineItems.Select(i => i.slot)),
                 panel.combineItems.All(i => i.inOffer), panel.effectMode, panel.effectNpcId,
                 panel.effectCentreX == npc.x - GameScreen.cameraX && panel.effectCentreY == npc.y - GameScreen.cameraY);
         });

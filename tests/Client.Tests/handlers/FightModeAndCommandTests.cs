@@ -74,7 +74,7 @@ public sealed class FightModeAndCommandTests : CharacterUpdateFixture
         var panel = GameCanvas.panel = new Panel();
         WaitIndicator.setText("Đang tải", null, 50);
         PlayersFixture.Deliver(PlayersFixture.Wire("E2 00 02 3F 00"));
-        Assert.Equal((true, "Đang tải", 0, 0), (WaitIndicator.showing, WaitIndicator.title, panel.commandList.size(), panel.commandListSizings));
+        Assert.Equal((true, "Đang tải", 0, 0), (WaitIndicator.showing, WaitIndicator.title, panel.commandList.Count, panel.commandListSizings));
     }
 
     [Fact]

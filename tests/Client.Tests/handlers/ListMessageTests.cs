@@ -26,7 +26,7 @@ public class ListMessageTests
         Left(EnemyListCommand, EnemyList(1));
         Assert.False(WaitIndicator.showing);
         Assert.Equal(["old"], P.enemyList.Select(e => e.text));
-        Assert.Equal((0, 0), (P.type, P.panelShows));
+        Assert.Equal((0, 0), (P.type, (P.isShown ? 1 : 0)));
     });
 
     [Fact]
@@ -36,7 +36,7 @@ public class ListMessageTests
         Assert.Equal(0, Left(EnemyListCommand, EnemyList(0, new Person(7, "ke thu", true, "đã đánh bạn", Back: 300), new Person(8, "b", false, "x"))));
         var seen = P.enemyList.Select(e => (e.text, e.sender!.charId, e.sender.name, e.sender.back, e.sender.headIcon, e.flag2));
         Assert.Equal([("đã đánh bạn", 7, "ke thu", 300, -1, true), ("x", 8, "b", 4, -1, false)], seen);
-        Assert.Equal((16, 1), (P.type, P.panelShows));
+        Assert.Equal((16, 1), (P.type, (P.isShown ? 1 : 0)));
     });
 
     [Fact]
@@ -46,7 +46,7 @@ public class ListMessageTests
         Assert.Equal(0, Left(FriendListCommand, FriendList(new Person(5, "ban", false, "12k", Head: 3, Body: 4, Leg: 6, Back: 200))));
         ChatMessage f = Assert.Single(P.friendList);
         Assert.Equal(("Sức mạnh: 12k", 5, "ban", 3, 4, 6, 200, false), (f.text, f.sender!.charId, f.sender.name, f.sender.head, f.sender.body, f.sender.leg, f.sender.back, f.flag2));
-        Assert.Equal((11, 1, false), (P.type, P.panelShows, WaitIndicator.showing));
+        Assert.Equal((11, 1, false), (P.type, (P.isShown ? 1 : 0), WaitIndicator.showing));
     });
 
     [Fact]
@@ -64,7 +64,7 @@ public class ListMessageTests
     public void ARemovedFriendGoesAndTheListIsSizedOnlyWhileThePanelShows(bool showing, int sizings) => DialogMessageTests.InWorld(_ =>
     {
         Left(FriendListCommand, FriendList([.. RoundFriends, RoundFriends[0]]));
-        P.showing = showing;
+        P.isShown = showing;
         Left(FriendListCommand, FriendChange(2, 2001));
         Assert.Equal([2002, 2001], P.friendList.Select(f => f.sender!.charId));
         Assert.Equal(sizings, P.friendListSizings);
@@ -90,7 +90,7 @@ public class ListMessageTests
         RankingEntry row = Assert.Single(P.rankingList);
         Assert.Equal((1, 42, 5, 12, 6, 7, "hero", "99k", "Trái Đất"),
             (row.place, row.playerId, row.head, row.avatarId, row.part2, row.part3, row.name, row.info, row.extra));
-        Assert.Equal(("Top sức mạnh", 15, sendsChoice, 1), (P.panelTitle, P.type, P.rankingSendsChoice, P.panelShows));
+        Assert.Equal(("Top sức mạnh", 15, sendsChoice, 1), (P.panelTitle, P.type, P.rankingSendsChoice, (P.isShown ? 1 : 0)));
     });
 
     [Fact]
@@ -99,7 +99,7 @@ public class ListMessageTests
         Left(RankingCommand, Ranking(1, "Top", [new Rank(1, 42, "hero")]));
         Assert.Equal(0, Left(RankingCommand, Ranking(1, "Trống", [], count: -1)));
         Assert.Empty(P.rankingList);
-        Assert.Equal(("Trống", 15, 2), (P.panelTitle, P.type, P.panelShows));
+        Assert.Equal(("Trống", 15, true), (P.panelTitle, P.type, P.isShown));
     });
 
     [Fact]
@@ -108,10 +108,9 @@ public class ListMessageTests
         Left(MapChoiceCommand, MapChoices(("1: Làng", "gần"), ("2: Núi", "xa")));
         Assert.Equal(["1: Làng", "2: Núi"], P.mapChoiceNames);
         Assert.Equal(["gần", "xa"], P.mapChoiceDetails);
-        // the travel hook opens the list once more after the handler
-        Assert.Equal((14, 2), (P.type, P.panelShows));
+        Assert.Equal((14, true), (P.type, P.isShown));
         Left(MapChoiceCommand, [0xFF]);
-        Assert.Equal((2, 2), (P.mapChoiceNames.Length, P.panelShows));
+        Assert.Equal((2, true), (P.mapChoiceNames.Length, P.isShown));
     });
 
     [Fact]
@@ -121,12 +120,12 @@ public class ListMessageTests
         TaskRewardEntry[] tasks = Character.myCharacter.achievements!;
         Assert.Equal([("1. Đánh quái", "10 con", 5, true, false), ("2. Lên cấp", "cấp 5", 9, false, false)],
             tasks.Select(t => (t.name, t.detail, t.reward, t.done, t.received)));
-        Assert.Equal((9, 1), (P.type, P.panelShows));
+        Assert.Equal((9, 1), (P.type, (P.isShown ? 1 : 0)));
 
         P.type = 0;
         Left(TaskRewardsCommand, TaskRewards());
         Assert.Same(tasks, Character.myCharacter.achievements);
-        Assert.Equal((0, 1), (P.type, P.panelShows));
+        Assert.Equal((0, 1), (P.type, (P.isShown ? 1 : 0)));
 
         Left(TaskRewardsCommand, TaskRewardTaken(1));
         Assert.Equal([false, true], tasks.Select(t => t.received));

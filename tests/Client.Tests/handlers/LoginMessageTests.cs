@@ -50,7 +50,7 @@ public class LoginMessageTests
         using var f = new LoginRoadFixture();
         MainThreadRunner.Run(() => RecordStore.saveBytes("7", [1]));
         LoginRoadFixture.Deliver(LoginRoadFixture.Received(50, b => b.Byte(2).Short(7).Utf("a").Utf("b").Short(8).Utf("c").Utf("d")));
-        Assert.Equal(new[] { (7, true), (8, false) }, Panel.storedEntries.Select(e => ((int)e.id, e.stored)));
+        Assert.Equal(new[] { (7, true), (8, false) }, Panel.notices.Select(e => ((int)e.id, e.read)));
     }
 
     [Fact]

@@ -8,7 +8,7 @@ public static class LoginRoadState
         LoginMenuScreen.resetClassState();
         LoginScreen.resetClassState();
         AccountManagerScreen.resetClassState();
-        Panel.storedEntries.Clear();
+        Panel.notices.Clear();
         Panel.loginListFlag = false;
         GameCanvas.loginScreen = null;
         GameCanvas.serverListScreen = null;

@@ -72,10 +72,11 @@ public class NoticeMessageTests
     [InlineData(true, 0, 0)]
     public void AChatResizesTheChatViewOnlyWhileItIsShown(bool shown, int type, int sized) => InWorld(_ =>
     {
-        GameCanvas.panel!.showing = shown;
+        GameCanvas.panel!.isShown = shown;
         GameCanvas.panel.type = type;
+        GameCanvas.panel.rowCount = -1;
         Deliver(ChatCommand, Chat("Bunma", "Xin chào", 77, 30, 31, 32, 33, 34, 0));
-        Assert.Equal(sized, GameCanvas.panel.messageListSizings);
+        Assert.Equal(sized == 1 ? GameCanvas.panel.chatHistory.Count + 1 : -1, GameCanvas.panel.rowCount);
     });
 
     [Fact]

@@ -44,7 +44,7 @@ public class NoticesEndToEndTests
         Assert.True(w.Client.Host.Invoke(() => GameScreen.subScreenShown));
         w.On(() =>
         {
-            GameCanvas.currentScreen!.rightCommand!.fire();
+            GameCanvas.keyPress[13] = true;
             return 0;
         });
         LoginRoadBoot.RunUntil(w.Client, () => GameCanvas.currentScreen is GameScreen);

@@ -7,7 +7,7 @@ namespace Oriel.Tests;
 [Collection(ClassWideCollection.Name)]
 public sealed class NpcTalkMessageTests : FocusFixture
 {
-    private readonly Panel panel = new() { showing = true };
+    private readonly Panel panel = new() { isShown = true };
 
     public NpcTalkMessageTests()
     {
@@ -63,7 +63,7 @@ public sealed class NpcTalkMessageTests : FocusFixture
         Npc? there = onMap ? OnMap(template) : null;
         Deliver(Say, NpcSay(template, "Xin chào\nTạm biệt", withAvatar ? GuideFace : null));
         Assert.Equal(shown, MessagePopup.current != null);
-        Assert.Equal(shown, !panel.showing);
+        Assert.Equal(shown, !panel.isShown);
         if (!shown) return;
         Character speaker = MessagePopup.current!.speaker!;
         if (onMap) Assert.Same(there, speaker);

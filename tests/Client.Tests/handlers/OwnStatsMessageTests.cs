@@ -172,6 +172,6 @@ public class OwnStatsMessageTests
     {
         panel.chestUsable = !usable;
         Deliver(BoxItemsCommand, ChestOpen(mode));
-        Assert.Equal((2, usable, 1), (panel.type, panel.chestUsable, panel.panelShows));
+        Assert.Equal((2, usable, 1), (panel.type, panel.chestUsable, (panel.isShown ? 1 : 0)));
     });
 }

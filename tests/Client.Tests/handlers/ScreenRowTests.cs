@@ -99,7 +99,7 @@ public class ScreenRowTests
         Assert.Equal(new short?[] { 1, null, 2 }, panel.flagList.Select(i => i.template?.id));
         Assert.Null(panel.flagList[0].options);
         Assert.Equal(new[] { 10, 3 }, panel.flagList[2].options!.Select(o => o!.param));
-        Assert.Equal((1, 1), (panel.flagListOpens, panel.panelShows));
+        Assert.Equal((1, 1), (panel.flagListOpens, (panel.isShown ? 1 : 0)));
     });
 
     [Fact]

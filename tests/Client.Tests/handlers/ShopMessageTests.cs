@@ -20,7 +20,7 @@ public class ShopMessageTests
         Assert.Equal(0, m.reader!.available());
         Assert.Equal([["Hành", "Trang"]], Labels(panel));
         Assert.Empty(Character.myCharacter.shopItems!);
-        Assert.Equal((1, 0, 1), (panel.type, panel.shopKind, panel.panelShows));
+        Assert.Equal((1, 0, 1), (panel.type, panel.shopKind, (panel.isShown ? 1 : 0)));
         Assert.Null(GameCanvas.panel2);
     }, Narrow);
 
@@ -28,7 +28,7 @@ public class ShopMessageTests
     public void TitlesSplitIntoPairsAndTheGreetingFollowsTheShopType() => InExchange((panel, _) =>
     {
         Deliver(ShopCommand, Shop(0, new ShopTab("Áo\nquần", 0), new ShopTab("Mũ", 0), new ShopTab("a\nb\nc", 0)));
-        Assert.Equal([["Áo", "quần"], ["Mũ", ""], [null, null], ["Hành", "Trang"]], Labels(panel));
+        Assert.Equal([["Áo", "quần"], ["Mũ", ""], ["", ""], ["Hành", "Trang"]], Labels(panel));
         Assert.Same(panel.tabLabels, panel.tabLabelsByType[1]);
         Assert.Equal("Cậu muốn mua gì?", Panel.shopGreeting);
         Deliver(ShopCommand, Shop(1, new ShopTab("Kỹ năng", 0)));
@@ -53,9 +53,11 @@ public class ShopMessageTests
         var sent = Enumerable.Range(0, tabs).Select(i => new ShopTab("Tab\n" + i, i + 1)).ToArray();
         Message m = Deliver(ShopCommand, Shop(2, sent));
         Assert.Equal(0, m.reader!.available());
-        Assert.Equal((1, 2, 1), (panel.type, panel.shopKind, panel.panelShows));
+        Assert.Equal((1, 2, 1), (panel.type, panel.shopKind, (panel.isShown ? 1 : 0)));
         Assert.Equal(labelled, panel.tabLabelsByType[1]!.Length);
-        Assert.Equal(Enumerable.Range(0, labelled).Select(i => "Tab " + i), panel.tabLabels!.Select(l => l![0] + " " + l[1]));
+        // without tabs the panel opens with one empty label
+        string[] shown = labelled == 0 ? [""] : Enumerable.Range(0, labelled).Select(i => "Tab " + i).ToArray();
+        Assert.Equal(shown, panel.tabLabels.Select(l => string.Join(" ", l)));
         Assert.Equal(Enumerable.Range(1, tabs), panel.serverPageCount);
         Assert.Equal(new int[tabs], panel.serverPage);
     }, width);
@@ -69,7 +71,7 @@ public class ShopMessageTests
         Deliver(ShopCommand, Shop(type, new ShopTab("Một", 1)));
         Panel side = GameCanvas.panel2!;
         Assert.NotSame(panel, side);
-        Assert.Equal((sideType, sideKind, 1), (side.type, side.shopKind, side.panelShows));
+        Assert.Equal((sideType, sideKind, 1), (side.type, side.shopKind, (side.isShown ? 1 : 0)));
         if (sideType == 7) Assert.Equal([[""]], side.tabLabels!);
         Assert.Single(Labels(panel));
         Assert.Equal((1, type), (panel.type, panel.shopKind));
@@ -131,16 +133,17 @@ public class ShopMessageTests
         byte[] whole = Shop(0, new ShopTab("Một", 0, new ShopItem(Shirt, Gold: 3)), new ShopTab("Hai", 0, new ShopItem(Vest)));
         Deliver(ShopCommand, whole[..^3]);
         Assert.Equal(3, Character.myCharacter.shopItems![0]![0]!.goldPrice);
-        Assert.Equal((0, 0), (panel.type, panel.panelShows));
+        Assert.Equal((0, 0), (panel.type, (panel.isShown ? 1 : 0)));
     }, Narrow);
 
     [Fact]
     public void TheQuestionsHandTheirValuesOnUnchanged() => InExchange((panel, _) =>
     {
         Message use = Deliver(ItemUseConfirmCommand, ItemUseConfirm(-1, 4, 127, "Dùng?"));
+        var asked = Assert.IsType<MessageDialog>(GameCanvas.currentDialog);
+        Assert.Equal(("Dùng?", 2004, (object?)new ConfirmChoice2(-1, 127, 4)), (string.Join(" ", asked.lines), asked.left!.action, asked.left.argument));
         Message pair = Deliver(ServerYesNoCommand, ServerYesNo("Nhận?", int.MinValue, int.MaxValue));
         Assert.Equal((0, 0), (use.reader!.available(), pair.reader!.available()));
-        Assert.Equal(((sbyte)-1, "Dùng?", (sbyte)4, (sbyte)127), panel.confirmsAsked.Single());
         Assert.Equal(("Nhận?", "Có", 12002, "Không", 12003), QuestionBox.Shown());
         Assert.Equal((int.MinValue, int.MaxValue), QuestionBox.Pair);
     });

@@ -39,7 +39,7 @@ public sealed class TaskMessageTests : FocusFixture
         Assert.Empty(t.counts);
         Assert.Empty(GameScreen.taskNpcTemplates);
         Assert.Empty(GameScreen.taskMapIds);
-        Assert.Equal(new[] { 7 }, panel.mainTabLabelTasks);
+        Assert.Equal((TextResources.text106, true), (panel.tabLabelsByType[0], Panel.hasTask));
     }
 
     [Fact]
@@ -80,7 +80,7 @@ public sealed class TaskMessageTests : FocusFixture
         me.task!.count = 3;
         Deliver(TaskNext);
         Assert.Equal((1, 0, 100), (me.task.step, (int)me.task.count, GameCanvas.taskDelay));
-        Assert.Equal(new[] { 3, 3 }, panel.mainTabLabelTasks);
+        Assert.Equal((TextResources.text106, true), (panel.tabLabelsByType[0], Panel.hasTask));
         Deliver(TaskUpdate, TaskProgress(4, 600, 250));
         Assert.Equal((4, 600, 250, 50), ((int)me.task.count, (int)me.pointerX, (int)me.pointerY, GameCanvas.taskDelay));
     }

@@ -33,7 +33,7 @@ public class TradeMessageTests
     {
         Character partner = OnMap(7);
         Deliver(TradeCommand, TradeWith(1, 7));
-        Assert.Equal((13, 1), (panel.type, panel.panelShows));
+        Assert.Equal((13, 1), (panel.type, (panel.isShown ? 1 : 0)));
         Assert.Same(partner, panel.partner);
         Assert.Equal(["-79: 00 00 00 07"], w.Sent);
     });
@@ -43,7 +43,7 @@ public class TradeMessageTests
     {
         OnMap(8);
         Deliver(TradeCommand, TradeWith(1, 7));
-        Assert.Equal((0, 0, null), (panel.type, panel.panelShows, panel.partner));
+        Assert.Equal((0, 0, null), (panel.type, (panel.isShown ? 1 : 0), panel.partner));
         Assert.Empty(w.Sent);
     });
 
@@ -70,6 +70,8 @@ public class TradeMessageTests
         second?.partnerOffer.Add(new Item());
         Character.myCharacter.bodyItems = [new Item { template = ItemTemplates.find(Shirt), options = [new ItemOption(0, 10)] }];
         var items = new[] { new OfferedItem(Shirt, 1, (0, 40), (1, 3)), new OfferedItem(Trousers, 4) }[..n];
+        panel.rowCount = -1;
+        if (second != null) second.rowCount = -1;
         Message m = Deliver(TradeCommand, TradeLocked(2500, items));
 
         Assert.Equal(0, m.reader!.available());
@@ -79,15 +81,16 @@ public class TradeMessageTests
         Assert.Equal(items.Select(i => ((short?)i.Template, i.Quantity)), holder.partnerOffer.Select(i => (i.template?.id, i.quantity)));
         if (n > 0) Assert.Equal((30, null), (holder.partnerOffer[0].compareValue, holder.partnerOffer[1].options));
         Assert.Equal(2500, holder.partnerTradeGold);
-        Assert.Equal(side ? [n] : [], holder.tradeListSizes);
+        Assert.Equal(side ? n + 3 : -1, holder.rowCount);
     });
 
     [Fact]
     public void WithoutASidePanelTheOfferIsSizedOnlyWhileThePartnersTabShows() => InExchange((panel, _) =>
     {
         panel.currentTab = 2;
+        panel.rowCount = -1;
         Deliver(TradeCommand, TradeLocked(10, new OfferedItem(Ring, 1)));
-        Assert.Equal([1], panel.tradeListSizes);
+        Assert.Equal(4, panel.rowCount);
     });
 
     [Theory]
@@ -95,11 +98,13 @@ public class TradeMessageTests
     [InlineData(false)]
     public void TheTradesEndHidesTheWaitAndTheShownPanel(bool shown) => InExchange((panel, _) =>
     {
-        panel.showing = shown;
+        (panel.isShown, panel.openingFrames) = (shown, 0);
         WaitIndicator.show();
         Deliver(TradeCommand, TradeEnd());
         Assert.False(WaitIndicator.showing);
-        Assert.False(panel.showing);
+        // the closing panel slides out and then hides
+        for (int i = 0; i < 10 && panel.isShown; i++) panel.updatePanel();
+        Assert.False(panel.isShown);
     });
 
     [Fact]
@@ -107,7 +112,7 @@ public class TradeMessageTests
     {
         string help = string.Join(" ", Enumerable.Repeat("Hãy đặt vật phẩm vào ô", 8)), words = "Ta sẽ giúp con";
         Deliver(CombineCommand, CombineOpen(help, words, 21));
-        Assert.Equal((12, 1), (panel.type, panel.panelShows));
+        Assert.Equal((12, 1), (panel.type, (panel.isShown ? 1 : 0)));
         Assert.Equal(BitmapFont.fontBoldBlue.splitLinesToArray(help, Panel.PANEL_WIDTH), panel.combineHelp);
         Assert.Equal(help, string.Join(" ", panel.combineHelp!));
         Assert.Equal([words], panel.combineInfoLines!);
@@ -121,12 +126,13 @@ public class TradeMessageTests
         Item?[] bag = Character.myCharacter.bag = Items(Shirt, -1, Ring, Stone);
         for (int i = 0; i < bag.Length; i++) if (bag[i] != null) bag[i]!.slot = i;
         panel.combineItems.Add(new Item());
-        panel.showing = shown;
+        panel.isShown = shown;
+        panel.rowCount = -1;
         Message m = Deliver(CombineCommand, CombineAccepted(5, 2, 0, 2, 1, 40));
         Assert.Equal(0, m.reader!.available());
         Assert.Equal([bag[2]!, bag[0]!, bag[2]!], panel.combineItems);
         Assert.True(bag[0]!.inOffer && bag[2]!.inOffer && !bag[3]!.inOffer);
-        Assert.Equal(sizings, panel.combineListSizings);
+        Assert.Equal(sizings == 1 ? 4 : -1, panel.rowCount);
     });
 
     public static TheoryData<int, int[], int, int, int> Results => new()

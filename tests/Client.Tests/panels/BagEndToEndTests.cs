@@ -98,17 +98,20 @@ public class BagEndToEndTests
         var captions = w.On(() =>
         {
             Panel panel = GameCanvas.panel!;
-            panel.showing = true;
+            panel.isShown = true;
             panel.applyPaging(Character.myCharacter.bodyItems!.Length + Character.myCharacter.bag!.Length);
             panel.selected = 6;
             panel.selectBagItem();
             ObjectVector entries = GameCanvas.menu.commands!;
             var list = Enumerable.Range(0, entries.size()).Select(i => (Command)entries.elementAt(i)!).ToList();
             list[0].fire();
+            // the menu closes before it runs its choice
+            GameCanvas.menu.showing = false;
             return string.Join("|", list.Select(c => c.caption + "/" + c.action));
         });
         Assert.Equal("Sử dụng/2001|Bỏ ra/2003", captions);
         w.Until("D5 00 03 00 01 03");
-        Assert.False(w.On(() => GameCanvas.panel!.showing));
+        // the panel slides out over the next frames
+        LoginRoadBoot.RunUntil(w.Client, () => !GameCanvas.panel!.isShown);
     }
 }

@@ -39,7 +39,7 @@ public sealed class PanelActionsTests
         { "buy template 12", 0, 1, 3000, new Item { template = PanelFixture.Plain }, "06 00 03 00 00 0C" },
         { "sell bag 4", 0, 10, 3002, RowItem.it, "07 00 04 00 01 00 04" },
         { "change to flag 3", 0, 3, 10030, null, "99 00 02 01 03" },
-        { "use on the item question", 0, 1, 2004, new ConfirmChoice2(1, 3, 9), "D5 00 03 02 03 09" },
+        { "use on the item question", 0, 1, 2004, new ConfirmChoice2(1, second: 3, third: 9), "D5 00 03 02 03 09" },
     };
 
     [Theory]
@@ -69,7 +69,8 @@ public sealed class PanelActionsTests
     {
         f.SelectPosition(7);
         f.panel.perform(2001, new Item { template = new ItemTemplate((short)templateId, 27, 0, "c", "", 1, 0, 0, -1, false) });
-        Assert.Equal(staysOpen, f.panel.showing);
+        // a close slides the panel out
+        Assert.Equal(!staysOpen, f.panel.isClosing);
         Assert.Equal(["D5 00 03 00 01 02"], f.Frames());
     });
 
@@ -151,7 +152,7 @@ public sealed class PanelActionsTests
         Assert.Equal("", RecordStore.loadString("pass"));
         Assert.Equal(("", "", false), (login.accountField.text, login.passwordField.text, login.keepAccount));
         Assert.Same(login, GameCanvas.currentScreen);
-        Assert.False(f.panel.showing);
+        Assert.True(f.panel.isClosing);
     });
 
     [Fact]
@@ -161,7 +162,7 @@ public sealed class PanelActionsTests
         f.panel.perform(10031, null);
         Assert.Same(before, GameCanvas.currentScreen);
         Assert.Empty(f.Frames());
-        Assert.True(f.panel.showing);
+        Assert.True(f.panel.isShown);
     });
 
     [Fact]
@@ -191,11 +192,14 @@ public sealed class PanelActionsTests
     [InlineData(false, true, "touch")]
     public void AShortcutKeyIsChosenInTheFormOfTheBuild(bool pc, bool touch, string form) => PanelFixture.Run(f =>
     {
-        GameScreen.slotChoices.Clear();
+        GameCanvas.menu.showing = false;
         (Main.isPC, GameCanvas.isTouch) = (pc, touch);
         var template = new SkillTemplate { id = 3 };
         f.panel.perform(9003, template);
-        Assert.Equal([(form, template)], GameScreen.slotChoices);
-        GameScreen.slotChoices.Clear();
+        // the slot menu of that row opens: twelve entries of its action
+        var entries = Enumerable.Range(0, GameCanvas.menu.commands!.size()).Select(i => ((Command)GameCanvas.menu.commands.elementAt(i)!).action);
+        Assert.True(GameCanvas.menu.showing);
+        Assert.Equal(Enumerable.Repeat(form == "key" ? GameScreen.ActionKeySlot : GameScreen.ActionTouchSlot, 12), entries);
+        GameCanvas.menu.showing = false;
     });
 }

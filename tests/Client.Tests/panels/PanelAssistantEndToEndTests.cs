@@ -31,7 +31,8 @@ public class PanelAssistantEndToEndTests : IDisposable
         {
             int before = Main.runningRoutines;
             Character.myCharacter.bag = new Item?[10];
-            var panel = GameCanvas.panel = new Panel { currentTab = 1, listHeight = 200 };
+            var panel = GameCanvas.panel = new Panel { listHeight = 200 };
+            panel.rememberedTab[Panel.TYPE_ASSISTANT] = 1;
             panel.openAssistantPanel();
             panel.selected = 0;
             panel.selectAssistantEntry();

@@ -14,7 +14,7 @@ public sealed class PanelAssistantTests
         {
             foreach (var (slot, template, quantity) in items) f.me.bag![slot] = new Item { template = template, slot = slot, quantity = quantity };
             GameCanvas.isTouch = false;
-            (f.panel.listY, f.panel.listHeight, f.panel.currentTab) = (80, 204, tab);
+            (f.panel.listY, f.panel.listHeight, f.panel.rememberedTab[Panel.TYPE_ASSISTANT]) = (80, 204, tab);
             f.panel.openAssistantPanel();
             try { body(f); }
             finally { ResetSwitches(); }
@@ -41,7 +41,7 @@ public sealed class PanelAssistantTests
             var bubble = GameScreen.infoLine = new NoticeBubble();
             Assert.Equal((1, 30), (f.panel.rowCount, f.panel.rowHeight));
             PaintList(f.panel);
-            Assert.Equal([(short)521], f.panel.assistantItemIds);
+            Assert.Equal([521], f.panel.assistantItemIds);
             f.me.state = state;
             f.panel.selected = 0;
             f.panel.selectAssistantEntry();
@@ -161,11 +161,11 @@ public sealed class PanelAssistantPaintTests
 
     private static void Paint(PanelPaintFixture f, int tab, int listHeight, int selected)
     {
-        (f.Panel.listHeight, f.Panel.currentTab) = (listHeight, tab);
+        (f.Panel.listHeight, f.Panel.rememberedTab[Panel.TYPE_ASSISTANT]) = (listHeight, tab);
         f.Panel.openAssistantPanel();
         f.Panel.selected = selected;
         f.Clear();
-        Panel.listPainterOf(Panel.ASSISTANT_PANEL_TYPE, tab)!(f.Panel, f.G);
+        Panel.listPainterOf(Panel.TYPE_ASSISTANT, tab)!(f.Panel, f.G);
     }
 
     private static List<(int x, int y, int w, int h)> FillsOf(PanelPaintFixture f, int rgb) =>
@@ -182,7 +182,7 @@ public sealed class PanelAssistantPaintTests
         Character.myCharacter.bag = bag;
         Paint(f, 0, 204, 1);
         // rows 0 to 6 lie in the 204 pixels; row 7 keeps its number but records nothing
-        Assert.Equal([600, 601, 602, 603, 604, 605, 606, 0], f.Panel.assistantItemIds.Select(i => (int)i));
+        Assert.Equal([600, 601, 602, 603, 604, 605, 606, 0], f.Panel.assistantItemIds);
         Assert.Equal([(0, 110, 240, 29)], FillsOf(f, 0x5C482D));
         Assert.Equal([(30, 110, 210, 29)], FillsOf(f, 0xF9FF4A));
         Assert.Equal(6, FillsOf(f, 0x6B6F0B).Count);

@@ -18,7 +18,7 @@ internal sealed class PanelFixture
         GameScreen.instance.itemOptionTemplates = [.. Enumerable.Range(0, 110).Select(i => new ItemOptionTemplate { id = i, name = "o" + i + " +#" })];
         me.bodyItems = [.. Enumerable.Range(0, 5).Select(i => (Item?)new Item { template = new ItemTemplate((short)(100 + i), (sbyte)i, 0, "b" + i, "", 1, 0, 0, -1, false), slot = i })];
         me.bag = [.. Enumerable.Range(0, 30).Select(i => (Item?)new Item { template = Plain, slot = i, quantity = 1 })];
-        panel = GameCanvas.panel = new Panel { showing = true };
+        panel = GameCanvas.panel = new Panel { isShown = true };
         GameScreen.showIds = true;
         AutoAssistant.setOneList.Clear();
         AutoAssistant.setTwoList.Clear();

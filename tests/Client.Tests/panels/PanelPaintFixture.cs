@@ -37,10 +37,11 @@ public sealed class PanelPaintFixture : IDisposable
         Character.clearMyCharacter();
         Character.clearMyPupil();
         GameCanvas.gameTick = 0;
+        Panel.mainTabLabels = MainTabs;
         Panel = new Panel
         {
             x = 0, y = 0, width = 240, height = 300, listX = 0, listY = 80, listWidth = 240, listHeight = 204,
-            tabWidth = 47, tabBarX = 3, type = 0, mainTabLabels = MainTabs, tabLabels = MainTabs, showing = true,
+            tabWidth = 47, tabBarX = 3, type = 0, tabLabels = MainTabs, isShown = true,
             selected = -1,
         };
         GameCanvas.panel = Panel;
@@ -49,7 +50,7 @@ public sealed class PanelPaintFixture : IDisposable
 
     public Panel SecondPanel()
     {
-        var second = new Panel { x = 272, y = 0, width = 240, height = 300, listX = 272, listY = 80, listWidth = 240, showing = true };
+        var second = new Panel { x = 272, y = 0, width = 240, height = 300, listX = 272, listY = 80, listWidth = 240, isShown = true };
         (second.slideOffset, second.slideTarget) = (270, 270);
         GameCanvas.panel2 = second;
         return second;
@@ -86,6 +87,7 @@ public sealed class PanelPaintFixture : IDisposable
         Character.clearMyPupil();
         GameScreen.nameMark = 0;
         Panel.shopGreeting = "";
+        Panel.mainTabLabels = TextResources.text106;
         Panel.moneyImage = Panel.gemImage = Panel.lockedGemImage = Panel.upImage = Panel.downImage = null;
         LoginMenuScreen.serverNames = [];
         LoginMenuScreen.selectedServer = 0;

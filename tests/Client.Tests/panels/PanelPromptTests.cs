@@ -22,7 +22,8 @@ public sealed class PanelPromptTests
         Assert.Equal(["98 00 04 00 01 E2 40"], f.Frames());
         Assert.False(f.panel.prompt!.isShowing);
         Assert.Equal(TextField.ANY, f.panel.prompt.textField.inputType);
-        Assert.False(f.panel.showing);
+        // the close is under way: the panel slides out
+        Assert.True(f.panel.isClosing);
         Assert.DoesNotContain(sink.Lines, l => l.Contains("123456"));
     });
 
@@ -98,9 +99,9 @@ public sealed class PanelPromptTests
 
         f.Submit("2");
         Assert.False(prompt.isShowing);
-        for (int i = 0; i < 9; i++) f.panel.update();
+        for (int i = 0; i < 9; i++) f.panel.updatePanel();
         Assert.False(prompt.isShowing);
-        f.panel.update();
+        f.panel.updatePanel();
         Assert.Equal(("Bán bằng vàng ", "Nhập số tiền", "", true), (prompt.title, prompt.textField.placeholder, prompt.textField.text, prompt.isShowing));
         Assert.Equal((TextField.NUMERIC, 9), (prompt.textField.inputType, prompt.textField.maxTextLength));
 

@@ -53,8 +53,8 @@ internal static class ChatTestKit
         GameScreen.instance.lastSkill = null;
         (GameScreen.tapMovePending, GameScreen.markerCooldown) = (false, 0);
         (GameScreen.autoPlay, GameScreen.autoFightOn, GameScreen.autoFightPaused, GameScreen.autoFightDelay) = (false, false, false, 0);
-        Array.Clear(GameScreen.touchSkillSlots);
-        Array.Clear(GameScreen.keySkillSlots);
+        Array.Clear(GameScreen.touchSkills);
+        Array.Clear(GameScreen.keySkills);
         (TileMap.mapId, TileMap.zoneId, TileMap.mapName) = (0, 0, "");
         ChatPopup.resetShared();
     }

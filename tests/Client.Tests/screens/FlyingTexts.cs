@@ -18,6 +18,30 @@ public static class FlyingTexts
                 shown.Add((GameScreen.flyTexts[i] ?? "", GameScreen.flyX[i], GameScreen.flyY[i], GameScreen.flyStepX[i], GameScreen.flyStepY[i], GameScreen.flyColor[i]));
         return shown;
     }
+
+    /// <summary>The labels of one text the frame drew: their centre x, top y and colour.</summary>
+    public static List<(string text, int x, int y, Oriel.Engine.Color colour)> Painted(HudFixture fx, string text) =>
+        fx.Drawing.Renderer.Labels.Where(l => l.Text == text)
+            .Select(l => (l.Text!, (int)l.ScreenDest.X + 1 + (int)ScaleGUI.screenWidth / 2, (int)l.ScreenDest.Y, l.Style.TextColor)).ToList();
+}
+
+/// <summary>Puts system fonts of distinct colours in the red and white flying-text slots, and the old ones back.</summary>
+public sealed class FlyingTextFonts : IDisposable
+{
+    private readonly BitmapFont savedRed = BitmapFont.fontStaccatoRed, savedWhite = BitmapFont.fontStaccatoWhite;
+    public readonly BitmapFont Red = new(1) { yOffset = 0 }, White = new(3) { yOffset = 0 };
+
+    public FlyingTextFonts()
+    {
+        BitmapFont.fontStaccatoRed = Red;
+        BitmapFont.fontStaccatoWhite = White;
+    }
+
+    public void Dispose()
+    {
+        BitmapFont.fontStaccatoRed = savedRed;
+        BitmapFont.fontStaccatoWhite = savedWhite;
+    }
 }
 
 /// <summary>Looks at the slots after every frame of a run and keeps each text that started, in order.</summary>

@@ -95,7 +95,7 @@ public sealed class GameScreenActionsTests
         GameCanvas.currentDialog = new MessageDialog();
         WaitIndicator.showing = false;
         Panel panel = GameCanvas.panel!;
-        panel.showing = false;
+        panel.isShown = false;
 
         GameScreen.instance.perform(action, argument);
 
@@ -105,8 +105,8 @@ public sealed class GameScreenActionsTests
             case "wait": Assert.True(WaitIndicator.showing); break;
             case "notice cleared": Assert.Null(GameScreen.timedNotice); break;
             case "dialog closed": Assert.Null(GameCanvas.currentDialog); break;
-            case "player panel": Assert.True((panel.showing, panel.infoCharacter) == (true, other)); break;
-            case "zone panel": Assert.Equal((3, true), (panel.type, panel.showing)); break;
+            case "player panel": Assert.True((panel.isShown, panel.infoCharacter) == (true, other)); break;
+            case "zone panel": Assert.Equal((3, true), (panel.type, panel.isShown)); break;
         }
     });
 

@@ -215,15 +215,14 @@ public sealed class GameScreenApproachTests : IDisposable
         c.me.setFocus(c.Player(350));
         c.screen.fire(false, true);
 
-        ObjectVector list = GameCanvas.panel!.commandList;
-        var entries = Enumerable.Range(0, list.size()).Select(i => (Command)list.elementAt(i)!).Select(e => (e.caption ?? "", e.action)).ToArray();
+        var entries = GameCanvas.panel!.commandList.Select(e => (e.caption ?? "", e.action)).ToArray();
         Assert.Equal(new[] { ("Kết bạn", 11112), ("Giao dịch", 11113), ("Mời vào bang", 110391), ("Thách đấu", 2003), ("Hồi máu", 12004) }, entries);
         Assert.Empty(c.Sent);
         Assert.Null(c.me.moveTarget);
 
         // a filled list is kept
         c.screen.showPlayerMenu();
-        Assert.Equal(5, list.size());
+        Assert.Equal(5, GameCanvas.panel!.commandList.Count);
     }
 
     [Fact]
@@ -234,7 +233,7 @@ public sealed class GameScreenApproachTests : IDisposable
         c.me.setFocus(c.Player(230));
         c.screen.fire(false, true);
         AssertWalksTo(254, CombatWorld.FloorY);
-        Assert.Equal(0, GameCanvas.panel!.commandList.size());
+        Assert.Empty(GameCanvas.panel!.commandList);
     }
 
     [Fact]

@@ -108,14 +108,14 @@ public sealed class GameScreenKeyStepsTests : IDisposable
         Assert.Equal(x + 20, w.me.x);
 
         var s = new Skill { template = new SkillTemplate { id = 5 } };
-        GameScreen.keySkillSlots[2] = s;
+        GameScreen.keySkills[2] = s;
         w.me.task = TaskAt.Make(2);
         (TextField.directCharInput, GameCanvas.digitKeysForWorld) = (false, true);
         GameCanvas.lastKeyCode = '9';
         screen.updateKey();
         Assert.Same(s, GameScreen.instance.lastSkill);
         GameCanvas.digitKeysForWorld = false;
-        Array.Clear(GameScreen.keySkillSlots);
+        Array.Clear(GameScreen.keySkills);
     }
 
     [Theory]

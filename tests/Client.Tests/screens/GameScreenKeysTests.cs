@@ -22,7 +22,7 @@ public sealed class GameScreenKeysTests : IDisposable
         GameScreen.captchaMonster = null;
         GameScreen.captchaTyped = "";
         GameScreen.linkListShown = false;
-        Array.Clear(GameScreen.keySkillSlots);
+        Array.Clear(GameScreen.keySkills);
     }
 
     public void Dispose()
@@ -33,7 +33,7 @@ public sealed class GameScreenKeysTests : IDisposable
         GameScreen.captchaTyped = "";
         GameScreen.linkListShown = false;
         GameScreen.linkLines = Array.Empty<string>();
-        Array.Clear(GameScreen.keySkillSlots);
+        Array.Clear(GameScreen.keySkills);
         w.Dispose();
     }
 
@@ -177,7 +177,7 @@ public sealed class GameScreenKeysTests : IDisposable
     public void ATypedDigitUsesItsKeySlot(char typed, int slot)
     {
         var s = new Skill { template = new SkillTemplate { id = 5 } };
-        GameScreen.keySkillSlots[slot] = s;
+        GameScreen.keySkills[slot] = s;
         w.me.task = TaskAt.Make(2);
         GameCanvas.lastKeyCode = typed;
         screen.updateKey();

@@ -60,10 +60,10 @@ public sealed class GameScreenShortcutsTests
     [InlineData('q', "")]
     public void LettersThatSendRequests(char letter, string frames) => ChatTestKit.Run((r, _) =>
     {
-        GameCanvas.panel!.showing = false;
+        GameCanvas.panel!.isShown = false;
         GameScreen.instance.letterShortcut(letter);
         Assert.Equal(frames.Length == 0 ? [] : frames.Split('|'), ChatTestKit.Frames(r));
-        if (letter == 'f') Assert.Equal((3, true), (GameCanvas.panel.type, GameCanvas.panel.showing));
+        if (letter == 'f') Assert.Equal((3, true), (GameCanvas.panel.type, GameCanvas.panel.isShown));
     });
 
     [Theory]

@@ -76,6 +76,8 @@ public sealed class GameScreenViewTests : IDisposable
         MapFixture.Grid(100, 40, new int[100 * 40]);
         Player(500, 500, 1);
         GameScreen.setupViewport(true, -1, -1);
+        // the sixteenths an earlier frame carried are not this test's
+        (GameScreen.cameraFracX, GameScreen.cameraFracY, GameScreen.subScreenShown) = (0, 0, false);
         int start = GameScreen.cameraX;
         GameScreen.cameraTargetX = start + 10;
         GameScreen.followCamera();

@@ -41,6 +41,9 @@ public sealed class HudFixture : IDisposable
         GameScreen.pveBarEnds = new FrameStrip(Image.createImage(6, 90), 6, 15);
         GameScreen.pveBarMiddle = new FrameStrip(Image.createImage(38, 21), 38, 21);
         GameScreen.taskArrowImage = Image.createImage(13, 16);
+        // a booted client or a server notice of an earlier test may have left these set
+        GameScreen.marqueeQueue.removeAllElements();
+        GameScreen.showServerChat = false;
         TextResources.loadVietnameseTexts();
         // styles of distinct colours, so that each text tells its font
         int[] styles = { 1, 2, 3, 4, 5, 6, 7, 8, 9, 11 };

@@ -45,7 +45,7 @@ public sealed class OverlaysTests : IDisposable
         var logo = fx.Drawing.Renderer.Textures.Single(d => d.Texture == LoginScreen.logo.texture);
         Assert.Equal((206f, 5f, 100f, 40f), (logo.ScreenDest.X, logo.ScreenDest.Y, logo.ScreenDest.Width, logo.ScreenDest.Height));
         // the panel open, or the logo switched off: neither
-        GameCanvas.panel = new Panel { showing = true };
+        GameCanvas.panel = new Panel { isShown = true };
         GameScreen.optLogoView = 1;
         fx.Clear();
         try

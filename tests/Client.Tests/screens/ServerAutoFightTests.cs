@@ -76,7 +76,7 @@ public sealed class ServerAutoFightTests
         {
             GameCanvas.isTouch = touch;
             me.mp = mp;
-            Skill?[] bar = touch ? GameScreen.touchSkillSlots : GameScreen.keySkillSlots;
+            Skill?[] bar = touch ? GameScreen.touchSkills : GameScreen.keySkills;
             string[] entries = slots.Split(' ');
             for (int i = 0; i < entries.Length; i++)
             {
@@ -104,7 +104,7 @@ public sealed class ServerAutoFightTests
     [InlineData("charging")]
     public void NothingHappensWhenTheFightCannotRun(string why) => Fighting((r, me, m) =>
     {
-        GameScreen.touchSkillSlots[0] = NewSkill(1);
+        GameScreen.touchSkills[0] = NewSkill(1);
         me.hp = 100;
         switch (why)
         {
@@ -127,7 +127,7 @@ public sealed class ServerAutoFightTests
     [Fact]
     public void AFocusThatStoppedFightingIsDropped() => Fighting((_, me, m) =>
     {
-        GameScreen.touchSkillSlots[0] = NewSkill(1);
+        GameScreen.touchSkills[0] = NewSkill(1);
         var other = new Monster { status = 2, hp = 50 };
         GameScreen.monstersInMap.addElement(other);
         me.mobFocus = new Monster { status = 1, hp = 50 };

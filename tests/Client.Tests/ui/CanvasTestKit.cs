@@ -7,6 +7,7 @@ internal static class CanvasTestKit
     public static void ResetAll(int width = 320, int height = 240)
     {
         GameCanvas.resetClassState();
+        Panel.resetClassState();
         Command.capLeft = Command.middlePiece = Command.capRight = null;
         Command.capLeftFocused = Command.middlePieceFocused = Command.capRightFocused = null;
         Screen.softKeyWidth = 68;

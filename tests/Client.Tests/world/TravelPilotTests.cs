@@ -212,7 +212,7 @@ public sealed class TravelPilotTests : IDisposable
     }
 
     [Fact]
-    public void ThePlanetMenuListsItsMapsInThePanelAndStoppingClosesIt()
+    public void ThePlanetMenuListsItsMapsInThePanelAndStoppingGoesBackToTheMainPanel()
     {
         TravelFixture.Player(0);
         TravelFixture.MapNames((42, "Đảo"), (0, "Làng"));
@@ -222,17 +222,19 @@ public sealed class TravelPilotTests : IDisposable
         var earth = (Command)GameCanvas.menu.commands!.elementAt(0)!;
         Assert.Equal(("Trái đất", 1, 6), (earth.caption, earth.action, GameCanvas.menu.commands.size()));
 
-        var panel = GameCanvas.panel = new Panel { showing = true };
+        var panel = GameCanvas.panel = new Panel { isShown = true };
         earth.fire();
         Assert.True(MapTravel.choosingDestination);
         Assert.Equal(["42: Đảo", "21: Nơi đây", "0: Làng"], panel.mapChoiceNames[..3]);
         Assert.All(panel.mapChoiceDetails, d => Assert.Equal("", d));
         Assert.Equal(panel.mapChoiceNames.Length, panel.mapChoiceDetails.Length);
-        Assert.Equal((1, 1), (panel.mapChoiceOpens, panel.panelShows));
+        Assert.Equal((1, 1), (panel.mapChoiceOpens, (panel.isShown ? 1 : 0)));
 
+        // past the frames in which a new panel refuses to close
+        panel.openingFrames = 0;
         TravelPilot.startTravel(5);
         TravelPilot.stopTravel();
-        Assert.False(MapTravel.travelActive || panel.showing);
+        Assert.Equal((false, Panel.TYPE_MAIN, 0), (MapTravel.travelActive, panel.type, panel.slideOffset));
     }
 
     [Theory]

@@ -140,7 +140,7 @@ public partial class LuckyPickScreen
     public override void handleInput()
     {
         if (WaitIndicator.showing) return;
-        if (GameCanvas.isTouch && !(GameCanvas.panel?.chatPopup?.isShowing ?? false) && !GameCanvas.menu.showing)
+        if (GameCanvas.isTouch && !(GameCanvas.panel?.prompt?.isShowing ?? false) && !GameCanvas.menu.showing)
         {
             if (state == 1 && GameCanvas.pointerClick)
             {

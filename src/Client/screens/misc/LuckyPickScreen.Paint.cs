@@ -43,13 +43,13 @@ public partial class LuckyPickScreen
         BitmapFont yellow = BitmapFont.fontRegularYellow, red = BitmapFont.fontRegularRed;
         g.setColor(TopBarColour);
         g.fillRect(w - 240, 0, 240, 15);
-        g.drawImage(Panel.goldIcon, w - 229, 8, Centre);
-        g.drawImage(Panel.gemIcon, w - 150, 7, Centre);
+        g.drawImage(Panel.moneyImage, w - 229, 8, Centre);
+        g.drawImage(Panel.gemImage, w - 150, 7, Centre);
         text(g, yellow, c.gold.ToString(), w - 216, 2);
         text(g, yellow, c.gems.ToString(), w - 140, 2);
-        g.drawImage(Panel.lockedGemIcon, w - 90, 8, Centre);
+        g.drawImage(Panel.lockedGemImage, w - 90, 8, Centre);
         text(g, yellow, c.secondGems.ToString(), w - 80, 2);
-        g.drawImage(Panel.ticketIcon, w - 40, 8, Centre);
+        g.drawImage(Panel.ticketImage, w - 40, 8, Centre);
         text(g, yellow, tickets.ToString(), w - 30, 2);
 
         if (state <= 3)
@@ -58,12 +58,12 @@ public partial class LuckyPickScreen
             g.fillRect(w - 140, 15, 140, 15);
             if (currency != 0)
             {
-                g.drawImage(Panel.lockedGemIcon, w - 119, 22, Centre);
-                g.drawImage(Panel.gemIcon, w - 122, 22, Centre);
+                g.drawImage(Panel.lockedGemImage, w - 119, 22, Centre);
+                g.drawImage(Panel.gemImage, w - 122, 22, Centre);
             }
-            else g.drawImage(Panel.goldIcon, w - 119, 23, Centre);
+            else g.drawImage(Panel.moneyImage, w - 119, 23, Centre);
             text(g, red, " -" + totalCost, w - 110, 17);
-            g.drawImage(Panel.ticketIcon, w - 60, 22, Centre);
+            g.drawImage(Panel.ticketImage, w - 60, 22, Centre);
             text(g, red, " -" + ticketsUsed(), w - 50, 17);
         }
 

@@ -22,7 +22,7 @@ public static class TaskGuide
     private const int Down = 0, Right = 1, Up = 2, Left = 3;
 
     private static Character me => Character.myCharacter;
-    private static Panel? openPanel => GameCanvas.panel is { showing: true } p ? p : null;
+    private static Panel? openPanel => GameCanvas.panel is { isShown: true } p ? p : null;
     private static bool menuOpenAFrame => GameCanvas.menu.showing && GameCanvas.menu.openFrames != 0;
 
     public static void update()
@@ -126,7 +126,7 @@ public static class TaskGuide
                     if (p.talkPopup == null) pointAt(p.x + p.width / 2, p.y + 20);
                     else if (GameCanvas.menu.openFrames != 0) pointAt(p.x + 25, p.y + 60);
                 }
-                else if (p.currentTab == 1) pointAt(p.tabStripX + 10, 65);
+                else if (p.currentTab == 1) pointAt(p.tabBarX + 10, 65);
                 break;
             case 4:
                 if (p != null) closeButton(p);
@@ -151,7 +151,7 @@ public static class TaskGuide
                 if (afterTab) visible = false;
                 else closeButton(p);
             }
-            else if (p.currentTab != 0) pointAt(p.tabStripX + 10, 65);
+            else if (p.currentTab != 0) pointAt(p.tabBarX + 10, 65);
             else pointAt(p.x + p.width / 2, p.y + p.height - (GameCanvas.height >= 301 ? 15 : 10));
         }
         else if (p != null)
@@ -319,7 +319,7 @@ public static class TaskGuide
         paintArrow(g);
         Panel? p = openPanel;
         if (menuOpenAFrame || !visible || MessagePopup.scroller != null || Character.regionJumpSent
-            || GameCanvas.currentScreen is not GameScreen || (p != null && p.guideBlock != 0)) return;
+            || GameCanvas.currentScreen is not GameScreen || (p != null && Panel.guideBlock != 0)) return;
         if (inWorld) g.translate(-GameScreen.cameraX, -GameScreen.cameraY);
         if (orientation == 0) g.drawImage(Panel.handImage, pointerX - 15, pointerY, 0);
         else g.drawRegion(Panel.handImage, 0, 0, 14, 16, Graphics.TRANSFORM_FLIP_H, pointerX + 15, pointerY, Graphics.ANCHOR_TOP | Graphics.ANCHOR_RIGHT);

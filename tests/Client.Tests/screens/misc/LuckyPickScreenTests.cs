@@ -226,7 +226,7 @@ public sealed class LuckyPickScreenTests : IDisposable
     public void ThePictureShowsTheMoneyBarThePriceBarAndTheButtons()
     {
         Image gold = Image.createImage(8, 8), gem = Image.createImage(8, 8), ticket = Image.createImage(8, 8), slot = Image.createImage(36, 36);
-        (Panel.goldIcon, Panel.gemIcon, Panel.ticketIcon, GameScreen.skillSlotImage) = (gold, gem, ticket, slot);
+        (Panel.moneyImage, Panel.gemImage, Panel.ticketImage, GameScreen.skillSlotImage) = (gold, gem, ticket, slot);
         try
         {
             Offer();
@@ -250,7 +250,7 @@ public sealed class LuckyPickScreenTests : IDisposable
         }
         finally
         {
-            Panel.goldIcon = Panel.gemIcon = Panel.ticketIcon = GameScreen.skillSlotImage = null;
+            Panel.moneyImage = Panel.gemImage = Panel.ticketImage = GameScreen.skillSlotImage = null;
         }
     }
 }

@@ -1,0 +1,25 @@
+namespace Oriel;
+
+// Which list each panel type paints and which handler its chosen row runs: one entry per type and tab, filled here.
+public partial class Panel
+{
+    static Panel() => installTypeHandlers();
+
+    /// <summary>Puts every type's list painter and select handler into the two dispatch tables.</summary>
+    private static void installTypeHandlers()
+    {
+        setListPainter(TYPE_MAIN, 1, (p, g) => p.paintBagList(g));
+        setListPainter(TYPE_BODY, -1, (p, g) => p.paintBagList(g));
+        selectHandlers[TYPE_MAIN] = selectMainTab;
+        bagItemHandler = p => p.selectBagItem();
+        installAssistantHandlers();
+    }
+
+    private static void selectMainTab(Panel p)
+    {
+        switch (p.currentTab)
+        {
+            case 1: p.selectBagItem(); break;
+        }
+    }
+}

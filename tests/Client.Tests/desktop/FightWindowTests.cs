@@ -1,0 +1,135 @@
+using Oriel.Scripted;
+using Xunit;
+using static Oriel.Scripted.PlayerFightExchange;
+
+namespace Oriel.Tests;
+
+/// <summary>
+/// The real window on map 5 while the other player beside the spawn fights as the scripted server tells it. The
+/// server keeps the fight going on the client's own clock: each zone-list request (every 20 frames) brings the next
+/// round, so whatever frame the screenshot takes, its effects and texts are on screen.
+/// </summary>
+[Collection(ClassWideCollection.Name)]
+public class FightWindowTests
+{
+    private static readonly TimeSpan Wait = TimeSpan.FromSeconds(10);
+    private const int ShotFrame = 600;
+    private const int Me = 1001;
+
+    /// <summary>The login, the data with the fighting class, the fighter on map 5 beside the other player, then a round
+    /// of <paramref name="round"/> on every zone-list request until the client leaves.</summary>
+    private static void Serve(ScriptedServer server, List<string> log, CancellationToken stop, Action<ServerConnection, int, int> round,
+        Action<ServerConnection>? often = null)
+    {
+        GameDataSet set = FightEndToEndTests.Fight;
+        WorldSet world = FightEndToEndTests.World;
+        ServerConnection conn = server.Accept(Wait);
+        try
+        {
+            int zoom = MonsterFightMessages.ZoomOf(conn.Expect(TimeSpan.FromSeconds(30)));
+            conn.SendGuestAccount("window1");
+            while (conn.Expect(Wait) is not { Command: LoginExchange.LoginCommand, Payload: [0, ..] }) { }
+            conn.RunGameData(set, Wait);
+            conn.ExpectNothing(TimeSpan.FromSeconds(1));
+            WorldEndToEndTests.SendMapTables(conn);
+            conn.Send(WorldSet.SubCommand, FightExchange.OwnFighter(set));
+            conn.Send(WorldSet.MapInfoCommand, world.MapInfo(5));
+            conn.SendOtherPlayer(world, 5);
+            var (x, y) = world.Spawn(5);
+            bool ticking = false;
+            while (!stop.IsCancellationRequested && !conn.WaitClosed(TimeSpan.Zero))
+            {
+                if (ticking) often?.Invoke(conn);
+                ReceivedFrame f;
+                try { f = conn.Expect(TimeSpan.FromMilliseconds(often == null ? 200 : 60)); }
+                catch (TimeoutException) { continue; }
+                ticking |= f.Command == WorldSet.ZoneListCommand;
+                lock (log) log.Add(f.Command + ":" + f.Payload.Length);
+                if (f.Command == WorldSet.ZoneListCommand) round(conn, x, y);
+                else if (!conn.AnswerMonsterRequest(world, f, zoom)) conn.AnswerWorldRequest(world, f);
+            }
+        }
+        catch (Exception e) when (e is TimeoutException or IOException or InvalidOperationException)
+        {
+            lock (log) log.Add("server: " + e.Message);
+        }
+        finally
+        {
+            conn.Dispose();
+        }
+    }
+
+    private static Png Shoot(string name, Action<ServerConnection, int, int> round, Action<ServerConnection>? often = null) =>
+        WindowTests.ShootServed(name, ShotFrame, (server, log, stop) => Serve(server, log, stop, round, often)).shot;
+
+    private static int Skill(int template) =>
+        FightClass.FirstSkill(template, FightEndToEndTests.Fight.SkillCount - FightClass.SkillCount);
+
+    /// <summary>The other player's jump away and its strike at a monster, the area stun and hits with their texts.</summary>
+    private static void MidFight(ServerConnection c, int x, int y)
+    {
+        c.Send(FightMessages.MoveFast, FightMessages.QuickMove(Other, x + DartDx, y, Other));
+        c.Send(FightMessages.PlayerAttackMonsters, FightMessages.AttackMonsters(Other, Skill(1), 0));
+        c.Send(FightMessages.SkillNotFocus, FightMessages.AreaSkill(Other, AreaSkill, [(0, 5), (1, 5)], []));
+        c.Send(FightMessages.HpHit, FightMessages.Hit(Me, StartHp, HitDamage, false));
+        c.Send(FightMessages.HpHit, FightMessages.Hit(Other, OtherHitHp, OtherCritical, true));
+    }
+
+    private static string[] Scene() => ["x2/t/6.png", .. WorldWindowTests.Files("x2/bg", "b5?.png")];
+
+    /// <summary>The pixels whose colour passes <paramref name="test"/>.</summary>
+    private static List<(int x, int y)> Where(Png png, Func<int, int, int, bool> test)
+    {
+        var found = new List<(int x, int y)>();
+        for (int y = 0; y < png.Height; y++)
+            for (int x = 0; x < png.Width; x++)
+                if (png.Rgb(x, y) is var (r, g, b) && test(r, g, b)) found.Add((x, y));
+        return found;
+    }
+
+    private static Func<int, int, int, bool> In(HashSet<int> colours) => (r, g, b) => colours.Contains((r << 16) | (g << 8) | b);
+
+    [SkippableFact]
+    public void MidFightTheDamageRisesOverBothPlayers()
+    {
+        // a dart is thrown every few frames as well
+        Png png = Shoot("world-fight", MidFight, c => c.Send(FightMessages.CharacterAttack,
+            FightMessages.Attack(Other, Skill(FightClass.DartTemplate), [Me], new AttackResult(1, 1))));
+        // the own character's "-110" in the red of its font, the other player's critical "Chí mạng" in yellow
+        var red = Where(png, (r, g, b) => r >= 250 && g <= 10 && b <= 10);
+        var yellow = Where(png, (r, g, b) => r >= 250 && g is >= 228 and <= 240 && b <= 12);
+        Assert.True(red.Count > 40, "the own character's damage text is missing: " + red.Count);
+        Assert.True(yellow.Count > 150, "the other player's critical text is missing: " + yellow.Count);
+        // the other player jumped right of the own character: each text rises over its own character
+        Assert.True(red.Average(p => p.x) < yellow.Average(p => p.x), "the texts are not over their characters");
+    }
+
+    private static int tick;
+
+    /// <summary>The next of the ultimate skills 24, 25 and 26 at the own character, naming monster 0 and it.</summary>
+    private static void Ultimates(ServerConnection c, int x, int y)
+    {
+        int skill = 24 + tick++ % 3;
+        c.Send(FightMessages.SkillNotFocus, FightMessages.UltimateStart(Other, skill, 1, -1, UltimateMs, true, 1, -1));
+        c.Send(FightMessages.SkillNotFocus, FightMessages.UltimatePhase(Other, skill, x, y, UltimateMs, 2, 1, [new(false, 0), new(true, Me)], -1));
+    }
+
+    [SkippableFact]
+    public void DuringTheUltimatesTheBurstsTheGlowAndTheLiftedCharacterShow()
+    {
+        Png png = Shoot("world-ultimates", Ultimates);
+        // the own character stands with its feet near 480 px; lifted, its figure shows well above the upper ledges
+        HashSet<int> body = WorldWindowTests.Colours(WorldWindowTests.Files("x2/SmallImage", "Small*.png"));
+        body.ExceptWith(WorldWindowTests.Colours([.. Scene(), .. WorldWindowTests.Files("x2/e", "e_*.png")]));
+        int lifted = Where(png, In(body)).Count(p => p.y is > 60 and < 300);
+        // the white bursts of the volley along the ground right of it, the green burst and the orb's orange glow
+        int white = Where(png, (r, g, b) => r > 235 && g > 235 && b > 235).Count(p => p is { x: > 380, y: > 300 and < 460 });
+        int green = Where(png, (r, g, b) => g > r + 40 && g > b + 40).Count(p => p.y > 60);
+        int orange = Where(png, (r, g, b) => r > 200 && g is > 60 and < 190 && b < 140).Count(p => p.y > 60);
+        string seen = $"lifted {lifted}, white {white}, green {green}, orange {orange}";
+        Assert.True(lifted > 150, "the own character is not lifted: " + seen);
+        Assert.True(white > 700, "the volley's bursts are missing: " + seen);
+        Assert.True(green > 300, "the green burst is missing: " + seen);
+        Assert.True(orange > 500, "the orb's glow is missing: " + seen);
+    }
+}
