@@ -9,7 +9,7 @@ namespace Oriel.Tests;
 public class OverlayEndToEndTests
 {
     [Fact]
-    public void TheOverlayMarksTheAnnouncedBossListsTheZonesPlayersAndLinksThePlayerToEachBoss()
+    public void TheOverlayMarksTheAnnouncedBossListsTheZonesPlayersAndLinksThePlayerToEachBossWhileNoPanelIsShown()
     {
         using var w = PlayersEndToEndTests.OnMap5();
         var (ownId, x, y) = w.On(() => (Character.myCharacter.charId, Character.myCharacter.x, Character.myCharacter.y));
@@ -46,6 +46,17 @@ public class OverlayEndToEndTests
             .. Enumerable.Range(OverlayZone.FirstPlainId, 6)];
         for (int i = 0; i < ids.Length; i++) expected[i] = ids[i] == -1 ? null : ids[i];
         Assert.Equal(expected, frame.rows);
+
+        // a shown panel covers the world: no overlay
+        Assert.Empty(w.On(() =>
+        {
+            Panel panel = GameCanvas.panel ??= new Panel();
+            panel.isShown = true;
+            var g = new RecordingGraphics();
+            GameScreen.instance.paint(g);
+            panel.isShown = false;
+            return g.recorded.Where(c => c.op == "translucent").ToList();
+        }));
 
         // a line from the player to each boss, in device pixels: green to the focused one, red to the "#" one
         for (int i = 0; i < 2; i++)
