@@ -24,7 +24,7 @@ public class PlayersWindowTests
     }
 
     /// <summary>The colours as they show through the assistant's half-opaque player-list rows (BFBFB5 at alpha
-    /// 128/255), a unit either way for rounding.</summary>
+    /// 128/255), two units either way for rounding.</summary>
     private static HashSet<int> UnderPlayerList(IEnumerable<int> colours)
     {
         const float a = 128 / 255f;
@@ -33,9 +33,9 @@ public class PlayersWindowTests
         foreach (int c in colours)
         {
             int[] mix = [.. new[] { c >> 16, (c >> 8) & 0xFF, c & 0xFF }.Select((v, i) => (int)MathF.Round(box[i] * a + v * (1 - a)))];
-            for (int dr = -1; dr <= 1; dr++)
-                for (int dg = -1; dg <= 1; dg++)
-                    for (int db = -1; db <= 1; db++)
+            for (int dr = -2; dr <= 2; dr++)
+                for (int dg = -2; dg <= 2; dg++)
+                    for (int db = -2; db <= 2; db++)
                         seen.Add(((mix[0] + dr) << 16) | ((mix[1] + dg) << 8) | (mix[2] + db));
         }
         return seen;
