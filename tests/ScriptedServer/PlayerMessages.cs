@@ -10,6 +10,8 @@ public sealed record CharLook(string Name, int Race, int X, int Y)
     public long Hp { get; init; } = 500;
     public int ClassIndex { get; init; }
     public bool Hidden { get; init; }
+    /// <summary>The fight mode (5 for a boss).</summary>
+    public int PkType { get; init; }
     /// <summary>The timed effects: template number, start, duration and value.</summary>
     public (int Template, int Start, int Duration, int Value)[] Buffs { get; init; } = [];
 }
@@ -24,7 +26,7 @@ public static class PlayerMessages
     /// <summary>The character-info block.</summary>
     public static PayloadBuilder CharInfo(this PayloadBuilder b, CharLook c)
     {
-        b.Byte(0).Bool(c.Hidden).Byte(0).Byte(c.ClassIndex).Byte(c.Race).Short(c.Head).Utf(c.Name)
+        b.Byte(0).Bool(c.Hidden).Byte(c.PkType).Byte(c.ClassIndex).Byte(c.Race).Short(c.Head).Utf(c.Name)
             .Long(c.Hp).Long(c.Hp).Short(c.Body).Short(c.Leg).Byte(c.Back).Byte(0).Short(c.X).Short(c.Y)
             .Short(0).Short(0).Byte(c.Buffs.Length);
         foreach (var (template, start, duration, value) in c.Buffs) b.Byte(template).Int(start).Int(duration).Short(value);

@@ -25,7 +25,7 @@ public partial class AutoAssistant
 
     public static bool plainBackground;
     /// <summary>Red, green and blue of the flat background, 0 to 1.</summary>
-    public static readonly string backgroundColourText = "0.6 0.8 0.9";
+    public static string backgroundColourText = "0.6 0.8 0.9";
 
     public static bool bossListShown = true, bossNoticesShown = true, bossHighlight = true;
     public static readonly List<BossNotice> bossNotices = new();

@@ -3,11 +3,12 @@ namespace Oriel;
 // Item, shop and trade requests.
 public sealed partial class GameService
 {
-    public void useItem(int kind, int place, int index, int templateId)
+    /// <summary>Asks to use an item; false when nothing was sent (the player is exhausted, or the request failed).</summary>
+    public bool useItem(int kind, int place, int index, int templateId)
     {
         try
         {
-            if (Character.myCharacter.state == Character.StateDead) return;
+            if (Character.myCharacter.state == Character.StateDead) return false;
             var m = new Message(-43);
             MessageWriter w = m.writer!;
             w.writeByte(kind);
@@ -15,8 +16,12 @@ public sealed partial class GameService
             w.writeByte(index);
             if ((sbyte)index == -1) w.writeShort(templateId);
             send(m);
+            return true;
         }
-        catch (Exception) { }
+        catch (Exception)
+        {
+            return false;
+        }
     }
 
     public void moveItem(int kind, int index)

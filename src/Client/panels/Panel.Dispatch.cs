@@ -19,6 +19,7 @@ public partial class Panel
         selectHandlers[TYPE_MESSAGE] = p => p.selectMessageEntry();
         selectHandlers[TYPE_FRIEND] = p => p.selectFriendEntry();
         selectHandlers[TYPE_ENEMY] = p => p.selectEnemyEntry();
+        installAssistantHandlers();
     }
 
     private static void selectMainTab(Panel p)

@@ -83,9 +83,7 @@ public partial class Panel
 
     public void sizeAssistantItemList()
     {
-        int count = 0;
-        foreach (Item? item in Character.myCharacter.bag ?? Array.Empty<Item?>())
-            if (item?.template?.type == 29) count++;
+        int count = assistantItemCount();
         assistantItemIds = new int[count];
         sizeRows(count, 30, Restore.Reset);
     }

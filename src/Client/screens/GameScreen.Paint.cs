@@ -92,7 +92,7 @@ public partial class GameScreen
         if (!subScreenShown && !(GameCanvas.panel?.isShown ?? false))
         {
             paintInfoPanel(g);
-            AutoAssistant.paintStatus(g);
+            AutoAssistant.paintOverlay(g);
         }
         paintTopOverlays(g);
         resetTranslate(g);

@@ -29,9 +29,12 @@ public partial class GameCanvas
         if (!bgOk) FillCanvas(g, 0x000000);
         if (Character.inTransit) return;
         RemoveTranslation(g);
-        if (AutoAssistant.plainBackground)
+        if (AutoAssistant.plainBackground && AutoAssistant.backgroundColour() is { } plain)
         {
-            FillCanvas(g, AutoAssistant.backgroundColour());
+            // opaque first: the colour's own setter keeps the alpha in force
+            g.setColor(0x000000);
+            g.setColor(plain);
+            g.fillRect(0, 0, width, height);
             return;
         }
         try

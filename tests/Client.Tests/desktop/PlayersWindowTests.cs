@@ -23,6 +23,35 @@ public class PlayersWindowTests
         return own;
     }
 
+    /// <summary>The colours as they show through the assistant's half-opaque player-list rows (BFBFB5 at alpha
+    /// 128/255), two units either way for rounding.</summary>
+    private static HashSet<int> UnderPlayerList(IEnumerable<int> colours)
+    {
+        const float a = 128 / 255f;
+        int[] box = { 190, 190, 180 };
+        var seen = new HashSet<int>();
+        foreach (int c in colours)
+        {
+            int[] mix = [.. new[] { c >> 16, (c >> 8) & 0xFF, c & 0xFF }.Select((v, i) => (int)MathF.Round(box[i] * a + v * (1 - a)))];
+            for (int dr = -2; dr <= 2; dr++)
+                for (int dg = -2; dg <= 2; dg++)
+                    for (int db = -2; db <= 2; db++)
+                        seen.Add(((mix[0] + dr) << 16) | ((mix[1] + dg) << 8) | (mix[2] + db));
+        }
+        return seen;
+    }
+
+    /// <summary>A picture's own colours, also where the player list covers them.</summary>
+    private static HashSet<int> OwnEvenUnderTheList(string[] files, string[] others)
+    {
+        HashSet<int> own = Own(files, others), under = UnderPlayerList(own);
+        HashSet<int> rest = WorldWindowTests.Colours(others);
+        under.ExceptWith(UnderPlayerList(rest));
+        under.ExceptWith(rest);
+        own.UnionWith(under);
+        return own;
+    }
+
     private static string[] Scene() =>
     [
         "x2/t/6.png", .. Directory.GetFiles(Path.Combine(Res, "x2/bg"), "b5?.png").Select(f => Path.GetRelativePath(Res, f)),
@@ -54,11 +83,13 @@ public class PlayersWindowTests
         int crafts = png.CountIn(Own([Craft], Without(Craft)));
         int wingPixels = png.CountIn(Own([Wings], Without(Wings)));
         HashSet<int> mount = Own([Mount], Without(Mount));
+        // the right-hand rider flies under the assistant's player list at the top right
+        HashSet<int> mountAlsoUnderList = OwnEvenUnderTheList([Mount], Without(Mount));
         Assert.True(crafts > 300, "no craft is landing: " + crafts);
         Assert.True(wingPixels > 100, "the winged back item is missing: " + wingPixels);
-        Assert.True(png.CountIn(mount) > 600, "the two mounts are missing: " + png.CountIn(mount));
+        Assert.True(png.CountIn(mountAlsoUnderList) > 600, "the two mounts are missing: " + png.CountIn(mountAlsoUnderList));
         // Lan flies rightward left of the spawn, Mai leftward right of it (the own character stands at 348 px across);
         // each mount looks the way its rider flies
-        Assert.Equal((1, -1), (Facing(png, 0, 400, mount), Facing(png, 400, png.Width, mount)));
+        Assert.Equal((1, -1), (Facing(png, 0, 400, mount), Facing(png, 400, png.Width, mountAlsoUnderList)));
     }
 }

@@ -55,9 +55,10 @@ public sealed class HudFixture : IDisposable
         }
     }
 
-    /// <summary>The font slot a drawn text came from.</summary>
+    /// <summary>The font slot a drawn text came from; "other" for a font the fixture does not set (a text of the world
+    /// beneath a screen, say).</summary>
     public static string FontOf(Color c) =>
-        FontNames.First(n => ((BitmapFont)typeof(BitmapFont).GetField(n)!.GetValue(null)!).colour == c);
+        FontNames.FirstOrDefault(n => ((BitmapFont)typeof(BitmapFont).GetField(n)!.GetValue(null)!).colour == c) ?? "other";
 
     /// <summary>The texts drawn: text, the x they were aligned on, their y, alignment and font slot.</summary>
     public List<(string text, int x, int y, int align, string font)> Texts() => Texts(FontOf);
