@@ -128,11 +128,13 @@ public sealed class TouchControlsTests : IDisposable
         Assert.Equal(945, t.me.x);
         TapOnce(398, 201);
         Assert.Equal(15, t.me.x);
+        // with no capsule in the bag, the capsule key says so
         TapOnce(26, 181);
-        Assert.Equal(1, AutoAssistant.capsuleUses);
+        Assert.Equal(["Không có Capsule"], TravelFixture.Notices());
+        GameScreen.infoLine.popup.queue.removeAllElements();
         GameScreen.optSupportKeys = 0;
         TapOnce(26, 181);
-        Assert.Equal(1, AutoAssistant.capsuleUses);
+        Assert.Empty(TravelFixture.Notices());
     }
 
     [Fact]

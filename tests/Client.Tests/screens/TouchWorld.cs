@@ -47,7 +47,7 @@ public sealed class TouchWorld : IDisposable
         AutoAssistant.bossNotices.Clear();
         Array.Clear(AutoAssistant.playerRows);
         MapTravel.travelActive = false;
-        AutoAssistant.capsuleUses = 0;
+        GameScreen.infoLine.popup.queue.removeAllElements();
         PopupBubble.popups.removeAllElements();
         // what hides the buttons over the map
         GameScreen.currentNpcPopup = null;
