@@ -8,17 +8,14 @@ public partial class Panel
     /// <summary>Puts every type's list painter and select handler into the two dispatch tables.</summary>
     private static void installTypeHandlers()
     {
-        setListPainter(TYPE_MAIN, 1, (p, g) => p.paintBagList(g));
+        setListPainter(TYPE_MAIN, -1, (p, g) => p.paintMainTab(g));
         setListPainter(TYPE_BODY, -1, (p, g) => p.paintBagList(g));
-        selectHandlers[TYPE_MAIN] = selectMainTab;
+        setListPainter(TYPE_PUPIL, 0, (p, g) => p.paintPupilBody(g));
+        setListPainter(TYPE_PUPIL, 1, (p, g) => p.paintPupilStats(g));
+        setListPainter(TYPE_PUPIL, 2, (p, g) => p.paintPupilCommands(g));
+        setListPainter(TYPE_PUPIL, 3, (p, g) => p.paintBagList(g));
+        selectHandlers[TYPE_MAIN] = p => p.selectMainEntry();
+        selectHandlers[TYPE_PUPIL] = p => p.selectPupilEntry();
         bagItemHandler = p => p.selectBagItem();
-    }
-
-    private static void selectMainTab(Panel p)
-    {
-        switch (p.currentTab)
-        {
-            case 1: p.selectBagItem(); break;
-        }
     }
 }

@@ -31,7 +31,6 @@ public partial class Panel
     public void updateRowButtonMode() { }
     public void pickRowButton() { }
     public void moveRowButton() { }
-    public int taskTextLineCount() => 0;
     public int intrinsicRowCount() => 0;
     public void sizeShopList() => sizeRows(0, 24, Restore.Clamp);
 
