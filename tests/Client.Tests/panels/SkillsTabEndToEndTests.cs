@@ -1,0 +1,58 @@
+using Oriel.Engine;
+using Oriel.Scripted;
+using Xunit;
+using InWorld = Oriel.Tests.WorldEndToEndTests.InWorld;
+
+namespace Oriel.Tests;
+
+/// <summary>The whole client, headless, against the scripted server: the skills tab shows the server's points and raises them.</summary>
+[Collection(ClassWideCollection.Name)]
+public class SkillsTabEndToEndTests
+{
+    private static readonly WorldSet World = new(GameDataSet.FindResDir());
+
+    private static OwnPoints Points(long hpBase, long potential) =>
+        new(hpBase, 4000, 100, hpBase, 4000, hpBase, 4000, 5, 20, 20, 1, 100, 10, 2, potential, 10, 10, 2);
+
+    private static List<string> Labels(BootedClient c) =>
+        c.Host.Invoke(() => c.Host.LastPaintedFrame.Where(d => d.Kind == DrawKind.Label).Select(d => d.Text!).ToList());
+
+    [Fact]
+    public void RaisingHpSendsTheStepAndTheNextPointsShowOnTheNextFrame()
+    {
+        using var w = new InWorld();
+        w.Conn.SendTablesAndCharacter(World);
+        w.Conn.Send(WorldSet.MapInfoCommand, World.MapInfo(5));
+        LoginRoadBoot.RunUntil(w.Client, () => GameCanvas.currentScreen is GameScreen);
+        w.Conn.Send(ExchangeMessages.OwnPointsCommand, ExchangeMessages.Points(Points(5000, 6000)));
+        LoginRoadBoot.RunUntil(w.Client, () => Character.myCharacter.potential == 6000);
+
+        string question = w.On(() =>
+        {
+            Panel panel = GameCanvas.panel!;
+            panel.openMainPanel();
+            panel.showPanel();
+            panel.currentTab = 2;
+            panel.sizeSkillList();
+            panel.selected = 0;
+            panel.selectSkillEntry();
+            var box = (MessageDialog)GameCanvas.currentDialog!;
+            string text = string.Join(" ", box.lines);
+            box.left!.fire();
+            return text;
+        });
+        Assert.Equal("Bạn có muốn dùng 6000 tiềm năng để tăng vào 20 HP không?", question);
+        w.Until("E2 00 04 10 00 00 01");
+        w.Client.Host.RunFrames(2);
+        List<string> before = Labels(w.Client);
+        Assert.Contains("HP gốc: 5.000", before);
+        Assert.Contains("6.000 tiềm năng: tăng 20", before);
+
+        w.Conn.Send(ExchangeMessages.OwnPointsCommand, ExchangeMessages.Points(Points(5020, 0)));
+        LoginRoadBoot.RunUntil(w.Client, () => Character.myCharacter.hpBase == 5020);
+        w.Client.Host.RunFrames(1);
+        List<string> after = Labels(w.Client);
+        Assert.Contains("HP gốc: 5.020", after);
+        Assert.Contains("6.020 tiềm năng: tăng 20", after);
+    }
+}
