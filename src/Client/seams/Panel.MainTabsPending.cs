@@ -31,7 +31,7 @@ public partial class Panel
             side.openBagBeside();
             side.showPanel();
         }
-        else tabLabelsByType[TYPE_PUPIL] = pupilTabs;
+        else tabLabelsByType[TYPE_PUPIL] = TextResources.text108;
         if (GameCanvas.panel is not { } main) return;
         main.setupPupilPanel();
         main.showPanel();
@@ -40,7 +40,8 @@ public partial class Panel
     public void setupPupilPanel()
     {
         type = TYPE_PUPIL;
-        tabLabelsByType[TYPE_PUPIL] = GameCanvas.panel2 != null ? pupilTabs[..3] : pupilTabs;
+        string[][] tabs = TextResources.text108;
+        tabLabelsByType[TYPE_PUPIL] = GameCanvas.panel2 != null ? tabs[..Math.Min(3, tabs.Length)] : tabs;
         pupilCommands = Character.myCharacter.race == 1
             ? new[] { "Đi theo", "Bảo vệ", "Tấn công", "Về nhà", "Hợp thể", "Hợp thể vĩnh viễn" }
             : new[] { "Đi theo", "Bảo vệ", "Tấn công", "Về nhà", "Hợp thể" };

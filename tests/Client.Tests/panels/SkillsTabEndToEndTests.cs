@@ -55,4 +55,47 @@ public class SkillsTabEndToEndTests
         Assert.Contains("HP gốc: 5.020", after);
         Assert.Contains("6.020 tiềm năng: tăng 20", after);
     }
+
+    [Fact]
+    public void ThePupilEntryAsksForThePupilAndItsAnswersShowInTheStatsTab()
+    {
+        using var w = new InWorld();
+        w.Conn.SendTablesAndCharacter(World);
+        w.Conn.Send(WorldSet.MapInfoCommand, World.MapInfo(5));
+        LoginRoadBoot.RunUntil(w.Client, () => GameCanvas.currentScreen is GameScreen);
+        w.Conn.Send(PlayerMessages.PupilInfo, 1);
+        LoginRoadBoot.RunUntil(w.Client, () => Character.myCharacter.hasPupil);
+
+        w.On(() =>
+        {
+            Panel panel = GameCanvas.panel!;
+            panel.openMainPanel();
+            panel.showPanel();
+            panel.currentTab = 3;
+            panel.sizeFunctionList();
+            panel.selected = Array.IndexOf(Panel.functionItems, "Đệ tử");
+            panel.selectFunction();
+            return 0;
+        });
+        w.Until("95 00 00");
+        w.Until("93 00 00");
+        Assert.Equal(Panel.TYPE_PUPIL, w.On(() => GameCanvas.panel!.type));
+
+        w.Conn.Send(PlayerMessages.PupilInfo, PlayerMessages.PupilRecord(33, "Đệ tử", [-1], [(-1, "Mở ở cấp 2")]));
+        w.Conn.Send(PlayerMessages.PupilBaseStats, PlayerMessages.PupilStats(5000, 4000, 100, 10, 2));
+        LoginRoadBoot.RunUntil(w.Client, () => Character.myPupil.hpBase == 5000 && Character.myPupil.skillSlots.Length == 1);
+        w.On(() =>
+        {
+            Panel panel = GameCanvas.panel!;
+            panel.currentTab = 1;
+            panel.sizePupilSkillList();
+            return 0;
+        });
+        w.Client.Host.RunFrames(1);
+        List<string> labels = Labels(w.Client);
+        Assert.Contains("HP gốc: 5.000", labels);
+        Assert.Contains("6.000 tiềm năng: tăng 20", labels);
+        Assert.Contains("1,3 Tỷ tiềm năng: tăng 1", labels);
+        Assert.Contains("Mở ở cấp 2", labels);
+    }
 }
