@@ -38,16 +38,11 @@ public partial class Panel
         Skill?[] skills = Character.myPupil.skillSlots;
         paintVisibleRows(g, skills.Length + StatRows, (r, y) =>
         {
-            g.setColor(r == selected ? 0xF9FF4A : r < StatRows ? 0xE7DFD2 : 0xEFECE7);
-            g.fillRect(listX + 30, y, listWidth - 30, rowHeight - 1);
-            if (GameScreen.skillSlotImage != null) g.drawImage(GameScreen.skillSlotImage, listX, y, SharedConstants.ANCHOR_TOP_LEFT);
+            paintStatRowFrame(g, y, r == selected ? 0xF9FF4A : r < StatRows ? 0xE7DFD2 : 0xEFECE7);
             int textX = listX + 35;
             if (r < StatRows)
             {
-                SmallImage.drawSmallImage(g, statIcons[r], listX + 4, y + 4, 0, SharedConstants.ANCHOR_TOP_LEFT);
-                (string value, string cost) = pupilStatLines(r);
-                BitmapFont.fontBoldBlue.drawString(g, value, textX, y + 3, BitmapFont.ALIGN_LEFT);
-                BitmapFont.fontRegularGreen2.drawString(g, cost, textX, y + 15, BitmapFont.ALIGN_LEFT);
+                paintStatLines(g, r, y, pupilStatLines(r));
                 return;
             }
             if (skills[r - StatRows] is not { } skill) return;

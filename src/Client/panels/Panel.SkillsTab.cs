@@ -86,17 +86,9 @@ public partial class Panel
         paintVisibleRows(g, templates.Length + FirstSkillRow, (r, y) =>
         {
             bool isSelected = r == selected;
-            g.setColor(r == InnerPowerRow ? isSelected ? 0xFFFB84 : 0xFFD084 : isSelected ? 0xF9FF4A : 0xE7DFD2);
-            g.fillRect(listX + 30, y, listWidth - 30, rowHeight - 1);
-            if (GameScreen.skillSlotImage != null) g.drawImage(GameScreen.skillSlotImage, listX, y, SharedConstants.ANCHOR_TOP_LEFT);
+            paintStatRowFrame(g, y, r == InnerPowerRow ? isSelected ? 0xFFFB84 : 0xFFD084 : isSelected ? 0xF9FF4A : 0xE7DFD2);
             int textX = listX + 35;
-            if (r < StatRows)
-            {
-                SmallImage.drawSmallImage(g, statIcons[r], listX + 4, y + 4, 0, SharedConstants.ANCHOR_TOP_LEFT);
-                (string value, string cost) = skillStatLines(r);
-                BitmapFont.fontBoldBlue.drawString(g, value, textX, y + 3, BitmapFont.ALIGN_LEFT);
-                BitmapFont.fontRegularGreen2.drawString(g, cost, textX, y + 15, BitmapFont.ALIGN_LEFT);
-            }
+            if (r < StatRows) paintStatLines(g, r, y, skillStatLines(r));
             else if (r == InnerPowerRow)
             {
                 if (string.IsNullOrEmpty(infoText)) return;
@@ -107,6 +99,22 @@ public partial class Panel
             }
             else paintSkillRow(g, templates[r - FirstSkillRow], me.findSkill(templates[r - FirstSkillRow]), y);
         });
+    }
+
+    /// <summary>A stat or skill row's text area in its colour and the skill frame on its left.</summary>
+    private void paintStatRowFrame(Graphics g, int y, int colour)
+    {
+        g.setColor(colour);
+        g.fillRect(listX + 30, y, listWidth - 30, rowHeight - 1);
+        if (GameScreen.skillSlotImage != null) g.drawImage(GameScreen.skillSlotImage, listX, y, SharedConstants.ANCHOR_TOP_LEFT);
+    }
+
+    /// <summary>A stat row's icon, its value line and its cost line.</summary>
+    private void paintStatLines(Graphics g, int row, int y, (string value, string cost) lines)
+    {
+        SmallImage.drawSmallImage(g, statIcons[row], listX + 4, y + 4, 0, SharedConstants.ANCHOR_TOP_LEFT);
+        BitmapFont.fontBoldBlue.drawString(g, lines.value, listX + 35, y + 3, BitmapFont.ALIGN_LEFT);
+        BitmapFont.fontRegularGreen2.drawString(g, lines.cost, listX + 35, y + 15, BitmapFont.ALIGN_LEFT);
     }
 
     private void paintSkillRow(Graphics g, SkillTemplate t, Skill? learned, int y)
