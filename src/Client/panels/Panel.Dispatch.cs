@@ -14,8 +14,14 @@ public partial class Panel
         setListPainter(TYPE_PUPIL, 1, (p, g) => p.paintPupilStats(g));
         setListPainter(TYPE_PUPIL, 2, (p, g) => p.paintPupilCommands(g));
         setListPainter(TYPE_PUPIL, 3, (p, g) => p.paintBagList(g));
+        setListPainter(TYPE_MESSAGE, 0, (p, g) => p.paintMessageList(g));
+        setListPainter(TYPE_FRIEND, 0, (p, g) => p.paintFriendList(g));
+        setListPainter(TYPE_ENEMY, 0, (p, g) => p.paintEnemyList(g));
         selectHandlers[TYPE_MAIN] = p => p.selectMainEntry();
         selectHandlers[TYPE_PUPIL] = p => p.selectPupilEntry();
         bagItemHandler = p => p.selectBagItem();
+        selectHandlers[TYPE_MESSAGE] = p => p.selectMessageEntry();
+        selectHandlers[TYPE_FRIEND] = p => p.selectFriendEntry();
+        selectHandlers[TYPE_ENEMY] = p => p.selectEnemyEntry();
     }
 }

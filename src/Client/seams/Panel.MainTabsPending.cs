@@ -3,7 +3,7 @@ namespace Oriel;
 /// <summary>Stand-ins for the panel members the main panel's tabs and the pupil panel call, built elsewhere.</summary>
 public partial class Panel
 {
-    public int worldMapOpens, settingsListOpens, clanEntrySelects, clanTabPaints;
+    public int worldMapOpens, settingsListOpens;
 
     public void openWorldMap() => worldMapOpens++;
 
@@ -12,10 +12,6 @@ public partial class Panel
         openLeftList(TYPE_SETTINGS);
         settingsListOpens++;
     }
-
-    public void paintClanTab(Graphics g) => clanTabPaints++;
-
-    public void selectClanEntry() => clanEntrySelects++;
 
     /// <summary>Asks for the pupil's data and shows the pupil panel, the bag beside it on a wide screen.</summary>
     public void openPupilWithBag()

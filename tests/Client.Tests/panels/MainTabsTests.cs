@@ -102,9 +102,9 @@ public sealed class MainTabsTests
     }
 
     [Theory]
-    [InlineData(4, "Thông báo", 0)]
-    [InlineData(5, null, 1)]
-    public void TabThreeIsTheFunctionListWithFourTabsAndTheClanWithFive(int tabs, string? painted, int clanPaints)
+    [InlineData(4, true)]
+    [InlineData(5, false)]
+    public void TabThreeIsTheFunctionListWithFourTabsAndTheClanWithFive(int tabs, bool functions)
     {
         using var f = new PanelPaintFixture();
         Panel.mainTabLabels = tabs == 4 ? FourTabs : PanelPaintFixture.MainTabs;
@@ -112,10 +112,7 @@ public sealed class MainTabsTests
         f.Panel.currentTab = 3;
         f.Panel.rowHeight = 24;
         f.Panel.paintPanel(f.G);
-        Assert.Equal(painted != null, f.Strings().Contains("Thông báo"));
-        Assert.Equal(clanPaints, f.Panel.clanTabPaints);
-        f.Panel.selectMainEntry();
-        Assert.Equal(clanPaints, f.Panel.clanEntrySelects);
+        Assert.Equal(functions, f.Strings().Contains("Thông báo"));
     }
 
     [Fact]
