@@ -8,26 +8,21 @@ public partial class Panel
     /// <summary>Puts every type's list painter and select handler into the two dispatch tables.</summary>
     private static void installTypeHandlers()
     {
-        setListPainter(TYPE_MAIN, 1, (p, g) => p.paintBagList(g));
+        setListPainter(TYPE_MAIN, -1, (p, g) => p.paintMainTab(g));
         setListPainter(TYPE_BODY, -1, (p, g) => p.paintBagList(g));
-        setListPainter(TYPE_MAIN, 3, (p, g) => { if (p.tabLabels.Length == 5) p.paintClanTab(g); });
+        setListPainter(TYPE_PUPIL, 0, (p, g) => p.paintPupilBody(g));
+        setListPainter(TYPE_PUPIL, 1, (p, g) => p.paintPupilStats(g));
+        setListPainter(TYPE_PUPIL, 2, (p, g) => p.paintPupilCommands(g));
+        setListPainter(TYPE_PUPIL, 3, (p, g) => p.paintBagList(g));
         setListPainter(TYPE_MESSAGE, 0, (p, g) => p.paintMessageList(g));
         setListPainter(TYPE_FRIEND, 0, (p, g) => p.paintFriendList(g));
         setListPainter(TYPE_ENEMY, 0, (p, g) => p.paintEnemyList(g));
-        selectHandlers[TYPE_MAIN] = selectMainTab;
+        selectHandlers[TYPE_MAIN] = p => p.selectMainEntry();
+        selectHandlers[TYPE_PUPIL] = p => p.selectPupilEntry();
         bagItemHandler = p => p.selectBagItem();
         selectHandlers[TYPE_MESSAGE] = p => p.selectMessageEntry();
         selectHandlers[TYPE_FRIEND] = p => p.selectFriendEntry();
         selectHandlers[TYPE_ENEMY] = p => p.selectEnemyEntry();
         installAssistantHandlers();
-    }
-
-    private static void selectMainTab(Panel p)
-    {
-        switch (p.currentTab)
-        {
-            case 1: p.selectBagItem(); break;
-            case 3 when p.tabLabels.Length == 5: p.selectClanEntry(); break;
-        }
     }
 }

@@ -261,7 +261,7 @@ public partial class Panel
             case 1: sizeBagList(true); break;
             case 2: sizeSkillList(); break;
             case 3:
-                if (tabLabels.Length == 5) openClanTab();
+                if (mainTabLabels.Length == 5) openClanTab();
                 else sizeFunctionList();
                 break;
             case 4: sizeFunctionList(); break;

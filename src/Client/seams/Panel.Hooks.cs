@@ -28,7 +28,6 @@ public partial class Panel
     public void closeNoticeList() => noticeListCloses++;
 
     public void updateCombineAnimation() { }
-    public int taskTextLineCount() => 0;
     public int intrinsicRowCount() => 0;
     public void sizeShopList() => sizeRows(0, 24, Restore.Clamp);
 

@@ -15,6 +15,7 @@ public sealed class PanelPaintFixture : IDisposable
     {
         (nameof(BitmapFont.fontRegularYellow), 16), (nameof(BitmapFont.fontRegular), 20),
         (nameof(BitmapFont.fontRegularRed), 21), (nameof(BitmapFont.fontBoldGreen), 17),
+        (nameof(BitmapFont.fontRegularBlue), 22),
     };
 
     public static readonly string[][] MainTabs =
