@@ -6,8 +6,6 @@ public partial class Panel
     public const int ASSISTANT_ITEM_TYPE = 29;
     private const int AssistantFeatureCount = 13;
 
-    public static readonly string[][] AssistantTabLabels = { new[] { "D.sách", "Item" }, new[] { "Chức", "năng" }, new[] { "H.Dẫn", "Sử Dụng" } };
-
     private static readonly string[] AssistantFeatureCaptions =
     {
         "1.Auto Nhặt", "2.Auto Hồi Sinh", "3.Auto Đánh", "4.TT Sư Phụ", "5.TT Đệ Tử", "6.Người Trong Map", "7.Thông Tin Boss",
@@ -24,14 +22,6 @@ public partial class Panel
     }
 
     /// <summary>Makes this panel the assistant's menu, keeping its place, with the current tab's list set up.</summary>
-    public void openAssistantPanel()
-    {
-        type = TYPE_ASSISTANT;
-        tabLabelsByType[TYPE_ASSISTANT] = AssistantTabLabels;
-        setupPanel(2);
-        sizeTab();
-    }
-
     private static bool isAssistantItem(Item? item) => item?.template is { type: ASSISTANT_ITEM_TYPE };
 
     private static int assistantItemCount()
