@@ -11,6 +11,7 @@ public partial class Panel
         setListPainter(TYPE_MAIN, 1, (p, g) => p.paintBagList(g));
         setListPainter(TYPE_BODY, -1, (p, g) => p.paintBagList(g));
         selectHandlers[TYPE_MAIN] = selectMainTab;
+        installListHandlers();
         bagItemHandler = p => p.selectBagItem();
     }
 

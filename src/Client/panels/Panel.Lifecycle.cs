@@ -176,6 +176,7 @@ public partial class Panel
         Character.panelMarker = -1;
         // The loader's cache keeps the texture; dropping the field lets the next opening load it afresh.
         worldMapImage = null;
+        loadedPlanet = 255;
         SystemServices.freeMemory();
     }
 

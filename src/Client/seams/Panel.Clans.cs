@@ -3,8 +3,6 @@ namespace Oriel;
 /// <summary>Stand-in members of the panel that the list and clan messages fill, with the views they open.</summary>
 public partial class Panel
 {
-    public string panelTitle = "";
-    public bool rankingSendsChoice;
 
     /// <summary>How often the stand-in sizings and openings without a view number ran.</summary>
     public int friendListSizings, clanListSizings, clanTabOpens, donationUpdates;
@@ -13,13 +11,6 @@ public partial class Panel
     public void openFriendList() => openLeftList(TYPE_FRIEND);
     public void sizeFriendList() => friendListSizings++;
 
-    public void openRanking(int kind)
-    {
-        openLeftList(TYPE_RANKING);
-        rankingSendsChoice = kind != 0;
-    }
-
-    public void openTaskRewards() => openLeftList(TYPE_TASK_REWARD);
     public void sizeClanList() => clanListSizings++;
     public void openClanTab() => clanTabOpens++;
     public void updateDonation(int received, int maximum) => donationUpdates++;

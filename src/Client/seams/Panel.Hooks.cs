@@ -3,20 +3,6 @@ namespace Oriel;
 /// <summary>Stand-ins for the panel members that the input, sizing and closing call and other topics build.</summary>
 public partial class Panel
 {
-    public int accountListOpens, noticeListOpens, noticeListCloses;
-
-    public void openAccountList()
-    {
-        openLeftList(TYPE_ACCOUNT);
-        accountListOpens++;
-    }
-
-    public void openNoticeList()
-    {
-        openLeftList(TYPE_NOTICE_LIST);
-        noticeListOpens++;
-    }
-
     /// <summary>The common opening of a list on the left that shows at once, without a slide.</summary>
     private void openLeftList(int type)
     {
@@ -25,14 +11,11 @@ public partial class Panel
         slideTarget = slideOffset = 0;
     }
 
-    public void closeNoticeList() => noticeListCloses++;
-
     public void updateCombineAnimation() { }
     public void updateRowButtonMode() { }
     public void pickRowButton() { }
     public void moveRowButton() { }
     public int taskTextLineCount() => 0;
-    public int intrinsicRowCount() => 0;
     public void sizeShopList() => sizeRows(0, 24, Restore.Clamp);
 
     // The trade panel's own lock.
