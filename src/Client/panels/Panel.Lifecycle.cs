@@ -123,6 +123,7 @@ public partial class Panel
                 break;
             case TYPE_NOTICE:
                 openNoticeList();
+                slideTarget = slideOffset = 0;
                 break;
             default:
                 isClosing = true;
