@@ -171,3 +171,51 @@ public class SettingsAndAccountTests
         Assert.Equal((Panel.TYPE_ASSISTANT, 0, 0, true), (p.type, p.slideOffset, p.slideTarget, p.isShown));
     });
 }
+
+/// <summary>What the notice list and a notice's text paint.</summary>
+[Collection(ClassWideCollection.Name)]
+public sealed class NoticePaintTests : IDisposable
+{
+    private readonly PanelPaintFixture fx = new();
+    private readonly Image? savedNew = Panel.newImage;
+    private Panel P => fx.Panel;
+
+    public NoticePaintTests() => Panel.newImage = Image.createImage(12, 8);
+
+    public void Dispose()
+    {
+        Panel.newImage = savedNew;
+        Panel.notices.Clear();
+        Panel.noticeLines = [];
+        fx.Dispose();
+    }
+
+    [Fact]
+    public void AnUnreadMarkShowsOnFramesElevenToNineteen()
+    {
+        Panel.notices.Add(new NoticeEntry(1, "Mới", "x"));
+        Panel.notices.Add(new NoticeEntry(2, "Cũ", "y") { read = true });
+        var frames = new List<int>();
+        for (int tick = 0; tick < 40; tick++)
+        {
+            fx.Clear();
+            GameCanvas.gameTick = tick;
+            P.paintNoticeList(fx.G);
+            var marks = fx.Draws(Panel.newImage);
+            if (marks.Count > 0) frames.Add(tick);
+            Assert.All(marks, m => Assert.Equal((10, 90), (m.x, m.y)));
+        }
+        Assert.Equal(Enumerable.Range(11, 9).Concat(Enumerable.Range(31, 9)), frames);
+        Assert.Equal(new[] { ("Mới", 120, 86), ("Cũ", 120, 110) }, fx.TextsIn(nameof(BitmapFont.fontBoldBrown)));
+    }
+
+    [Fact]
+    public void NoticeLinesStandFifteenApart()
+    {
+        Panel.noticeLines = [.. Enumerable.Range(0, 30).Select(i => "d" + i)];
+        (P.listHeight, P.scrollY) = (200, 280);
+        P.paintNoticeDetail(fx.G);
+        var last = fx.TextsIn(nameof(BitmapFont.fontBoldBrown)).Single(t => t.text == "d29");
+        Assert.Equal((5, 80 + 441 - 280), (last.x, last.y));
+    }
+}
