@@ -154,12 +154,26 @@ public partial class Panel
             int y = listY + 24 * i;
             paintTwoCells(g, y, i == selected, 24);
             SmallImage.drawSmallImage(g, iconOf(currentTab, i), listX + 12, y + 11, 0, SharedConstants.ANCHOR_CENTER);
-            string[] lines = BitmapFont.fontRegularGrey.splitLinesToArray(names[i], 140);
+            string[] lines = wrappedIntrinsic(names, i);
             for (int j = 0; j < lines.Length; j++)
                 BitmapFont.fontRegularGrey.drawString(g, lines[j], listX + 29, y + 1 + 11 * j, BitmapFont.ALIGN_LEFT);
         }
         g.translate(0, scrollY);
         paintScrollArrows(g);
+    }
+
+    // The wrapped descriptions of the tab last painted, made again when the server sends another tab.
+    private string[]? wrappedFor;
+    private string[][] wrapped = [];
+
+    private string[] wrappedIntrinsic(string[] names, int row)
+    {
+        if (!ReferenceEquals(wrappedFor, names))
+        {
+            wrapped = new string[names.Length][];
+            wrappedFor = names;
+        }
+        return wrapped[row] ??= BitmapFont.fontRegularGrey.splitLinesToArray(names[row], 140);
     }
 
     public void selectIntrinsicEntry()

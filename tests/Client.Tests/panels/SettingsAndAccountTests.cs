@@ -219,3 +219,37 @@ public sealed class NoticePaintTests : IDisposable
         Assert.Equal((5, 80 + 441 - 280), (last.x, last.y));
     }
 }
+
+/// <summary>What the intrinsic list paints.</summary>
+[Collection(ClassWideCollection.Name)]
+public sealed class IntrinsicPaintTests : IDisposable
+{
+    private readonly PanelPaintFixture fx = new();
+    private readonly HeldSmallImages small = new(4);
+
+    public void Dispose()
+    {
+        small.Dispose();
+        fx.Dispose();
+    }
+
+    [Fact]
+    public void EachRowHasItsIconAndItsDescriptionWrappedBesideIt()
+    {
+        Character.myCharacter.specialTabNames = [["Một", "Hai"], ["x"]];
+        Character.myCharacter.specialTabIds = [[2, 3], [1]];
+        Panel p = fx.Panel;
+        (p.rowCount, p.currentTab, p.selected) = (2, 0, 1);
+        p.paintIntrinsicList(fx.G);
+        Assert.Equal(new[] { ("Một", 29, 81), ("Hai", 29, 105) }, fx.TextsIn(nameof(BitmapFont.fontRegularGrey)));
+        Assert.Equal(new[] { (2, 12, 91), (3, 12, 115) }, small.Drawn(fx.G).Select(d => (d.id, d.call.x, d.call.y)));
+        // the selected row's cells: text and avatar
+        Assert.Equal(new[] { (24, 104), }, fx.Fills(0xF9FF4A).Select(f => (f.x, f.y)));
+        Assert.Equal(new[] { (0, 104) }, fx.Fills(0x919600).Select(f => (f.x, f.y)));
+        // the same arrays painted again reuse their wrapped lines; a new tab array is wrapped afresh
+        Character.myCharacter.specialTabNames = [["Ba", "Bốn"]];
+        fx.Clear();
+        p.paintIntrinsicList(fx.G);
+        Assert.Equal(new[] { "Ba", "Bốn" }, fx.TextsIn(nameof(BitmapFont.fontRegularGrey)).Select(t => t.text));
+    }
+}
