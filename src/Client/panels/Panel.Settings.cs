@@ -44,7 +44,7 @@ public partial class Panel
     public void selectSettingsEntry()
     {
         SoundManager s = SoundManager.instance;
-        bool phone = !Main.isPC || Main.isAndroid;
+        bool phone = SoundManager.onPhone;
         switch (selected)
         {
             case 0: s.toggleAura(); break;
