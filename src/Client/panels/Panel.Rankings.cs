@@ -67,15 +67,6 @@ public partial class Panel
         return (first, last);
     }
 
-    /// <summary>The text cell and the avatar cell of a person-like row.</summary>
-    private void paintTwoCells(Graphics g, int y, bool isSelected, int textLeft)
-    {
-        g.setColor(isSelected ? 0xF9FF4A : 0xE7DFD2);
-        g.fillRect(listX + textLeft, y, listWidth - textLeft, 23);
-        g.setColor(isSelected ? 0x919600 : 0x987B55);
-        g.fillRect(listX, y, 24, 23);
-    }
-
     public void paintRanking(Graphics g)
     {
         if (rowCount == 0) return;
@@ -86,7 +77,7 @@ public partial class Panel
         {
             RankingEntry e = rankingList[i];
             int y = listY + 24 * i;
-            paintTwoCells(g, y, i == selected, 24);
+            paintPersonCells(g, y, 23, i == selected);
             if (e.avatarId == -1)
             {
                 if (headFrame(e.head) is { } frame)
@@ -199,7 +190,12 @@ public partial class Panel
         {
             int y = listY + 24 * i;
             if (!rowShown(y)) continue;
-            paintTwoCells(g, y, i == selected, 26);
+            // the flag's text cell leaves a 2-pixel gap after the icon cell
+            bool chosen = i == selected;
+            g.setColor(chosen ? ChosenColour : TextCellColour);
+            g.fillRect(listX + 26, y, listWidth - 26, 23);
+            g.setColor(chosen ? ChosenAvatarCellColour : AvatarCellColour);
+            g.fillRect(listX, y, 24, 23);
             if (flagList[i] is not { } item) continue;
             BitmapFont.fontRegularGreen2.drawString(g, item.template?.name ?? "", listX + 31, y + 1, BitmapFont.ALIGN_LEFT);
             if (item.options is not { Length: > 0 } options) continue;

@@ -152,7 +152,7 @@ public partial class Panel
         for (int i = first; i < last && i < names.Length; i++)
         {
             int y = listY + 24 * i;
-            paintTwoCells(g, y, i == selected, 24);
+            paintPersonCells(g, y, 23, i == selected);
             SmallImage.drawSmallImage(g, iconOf(currentTab, i), listX + 12, y + 11, 0, SharedConstants.ANCHOR_CENTER);
             string[] lines = wrappedIntrinsic(names, i);
             for (int j = 0; j < lines.Length; j++)

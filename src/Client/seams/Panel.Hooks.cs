@@ -3,31 +3,10 @@ namespace Oriel;
 /// <summary>Stand-ins for the panel members that the input, sizing and closing call and other topics build.</summary>
 public partial class Panel
 {
-    /// <summary>The common opening of a list on the left that shows at once, without a slide.</summary>
-    private void openLeftList(int type)
-    {
-        this.type = type;
-        setupPanel(0);
-        slideTarget = slideOffset = 0;
-    }
-
     public void updateCombineAnimation() { }
-    public void updateRowButtonMode() { }
-    public void pickRowButton() { }
-    public void moveRowButton() { }
     public int taskTextLineCount() => 0;
     public void sizeShopList() => sizeRows(0, 24, Restore.Clamp);
 
     // The trade panel's own lock.
     public bool tradeLocked;
-
-    public int chooserNameShows;
-    public string chooserName = "";
-
-    /// <summary>The chooser window takes the text as the new clan's name and shows.</summary>
-    public void showClanNameChooser(string name)
-    {
-        chooserName = name;
-        chooserNameShows++;
-    }
 }
