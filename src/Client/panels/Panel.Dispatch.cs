@@ -19,6 +19,7 @@ public partial class Panel
         setListPainter(TYPE_ENEMY, 0, (p, g) => p.paintEnemyList(g));
         selectHandlers[TYPE_MAIN] = p => p.selectMainEntry();
         selectHandlers[TYPE_PUPIL] = p => p.selectPupilEntry();
+        installListHandlers();
         bagItemHandler = p => p.selectBagItem();
         selectHandlers[TYPE_MESSAGE] = p => p.selectMessageEntry();
         selectHandlers[TYPE_FRIEND] = p => p.selectFriendEntry();

@@ -123,6 +123,7 @@ public partial class Panel
                 break;
             case TYPE_NOTICE:
                 openNoticeList();
+                slideTarget = slideOffset = 0;
                 break;
             default:
                 isClosing = true;
@@ -176,6 +177,7 @@ public partial class Panel
         Character.panelMarker = -1;
         // The loader's cache keeps the texture; dropping the field lets the next opening load it afresh.
         worldMapImage = null;
+        loadedPlanet = 255;
         SystemServices.freeMemory();
     }
 

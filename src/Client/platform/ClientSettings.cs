@@ -22,6 +22,9 @@ public sealed class ClientSettings
     /// <summary>The operator's web page; empty for none.</summary>
     public string webPage { get; init; } = "";
 
+    /// <summary>The operator's top-up page, the account name appended; empty for none.</summary>
+    public string topUpPage { get; init; } = "";
+
     /// <summary>The one-character text a guest login sends in place of a password.</summary>
     public string guestPassword { get; init; } = DefaultGuestPassword;
 
@@ -59,6 +62,7 @@ public sealed class ClientSettings
                 serverPort = checkedPort(root, "serverPort") ?? d.serverPort,
                 fallbackAddress = checkedText(root, "fallbackAddress", HostText.isIPv4) ?? d.fallbackAddress,
                 webPage = checkedText(root, "webPage", w => w.Length == 0 || UrlLauncher.IsAllowed(w)) ?? d.webPage,
+                topUpPage = checkedText(root, "topUpPage", w => w.Length == 0 || UrlLauncher.IsAllowed(w)) ?? d.topUpPage,
                 guestPassword = checkedText(root, "guestPassword", g => g.Length == 1 && !char.IsWhiteSpace(g[0])) ?? d.guestPassword,
             };
         }

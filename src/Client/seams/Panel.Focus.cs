@@ -1,15 +1,8 @@
 namespace Oriel;
 
-/// <summary>Stand-in members of the panel that the death and the intrinsic lists use.</summary>
+/// <summary>Stand-in members of the panel that the death message fills.</summary>
 public partial class Panel
 {
     public static short infoIconId;
     public static string infoText = "";
-    public int intrinsicListOpens;
-
-    public void openIntrinsicList()
-    {
-        openLeftList(TYPE_INTRINSIC);
-        intrinsicListOpens++;
-    }
 }

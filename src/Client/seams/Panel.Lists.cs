@@ -1,15 +1,10 @@
 namespace Oriel;
 
-/// <summary>Stand-in members of the panel for the flag list and the server's shop pages.</summary>
+/// <summary>Stand-in members of the panel for the server's shop pages.</summary>
 public partial class Panel
 {
-    public int flagListOpens, sellListOpens, consignmentRowsSets;
+    public int sellListOpens, consignmentRowsSets;
 
-    public void openFlagList()
-    {
-        openLeftList(TYPE_FLAG);
-        flagListOpens++;
-    }
     public void openSellList() => sellListOpens++;
     public void setConsignmentRows() => consignmentRowsSets++;
 }

@@ -3,16 +3,6 @@ namespace Oriel;
 /// <summary>Stand-ins for the panel members the main panel's tabs and the pupil panel call, built elsewhere.</summary>
 public partial class Panel
 {
-    public int worldMapOpens, settingsListOpens;
-
-    public void openWorldMap() => worldMapOpens++;
-
-    public void openSettingsList()
-    {
-        openLeftList(TYPE_SETTINGS);
-        settingsListOpens++;
-    }
-
     /// <summary>Asks for the pupil's data and shows the pupil panel, the bag beside it on a wide screen.</summary>
     public void openPupilWithBag()
     {

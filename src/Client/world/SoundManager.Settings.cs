@@ -8,7 +8,7 @@ public partial class SoundManager
 
     private const string RestartNotice = "Xin khởi động lại game để cập nhật dữ liệu";
 
-    private static bool onPhone => !Main.isPC || Main.isAndroid;
+    public static bool onPhone => !Main.isPC || Main.isAndroid;
 
     public void toggleAura()
     {

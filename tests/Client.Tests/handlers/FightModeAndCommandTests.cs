@@ -74,7 +74,8 @@ public sealed class FightModeAndCommandTests : CharacterUpdateFixture
         var panel = GameCanvas.panel = new Panel();
         WaitIndicator.setText("Đang tải", null, 50);
         PlayersFixture.Deliver(PlayersFixture.Wire("E2 00 02 3F 00"));
-        Assert.Equal((true, "Đang tải", 0, 0), (WaitIndicator.showing, WaitIndicator.title, panel.commandList.Count, panel.commandListSizings));
+        // an unsized list keeps its first row selected
+        Assert.Equal((true, "Đang tải", 0, 0), (WaitIndicator.showing, WaitIndicator.title, panel.commandList.Count, panel.selected));
     }
 
     [Fact]
@@ -89,7 +90,7 @@ public sealed class FightModeAndCommandTests : CharacterUpdateFixture
         Assert.Equal(new[] { ("Thách đấu", "Đấu 1 trận", 11115), ("Kết bạn", "", 11115) },
             commands.Select(c => (c.caption!, c.subtitle, c.action)).ToArray());
         Assert.All(commands, c => Assert.Same(focus, c.argument));
-        Assert.Equal((false, 1), (WaitIndicator.showing, panel.commandListSizings));
+        Assert.Equal((false, 2, 24), (WaitIndicator.showing, panel.rowCount, panel.rowHeight));
 
         // the command's own value, then the screen's action 11115 for the focus (its request shows the wait notice)
         commands[0].fire();

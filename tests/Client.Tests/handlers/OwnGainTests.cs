@@ -100,7 +100,7 @@ public sealed class OwnGainTests : FocusFixture
         {
             Deliver("70 00 08 01 01 00 03 54 61 62 00");
             Assert.Equal(new[] { "Tab", "" }, panel.tabLabelsByType[25]![0]);
-            Assert.Equal((1, 1), (panel.intrinsicListOpens, (panel.isShown ? 1 : 0)));
+            Assert.Equal((Panel.TYPE_INTRINSIC, 0, 0, true), (panel.type, panel.currentTab, panel.rowCount, panel.isShown));
         }
         finally { GameCanvas.panel = null; }
     }

@@ -99,7 +99,7 @@ public class ScreenRowTests
         Assert.Equal(new short?[] { 1, null, 2 }, panel.flagList.Select(i => i.template?.id));
         Assert.Null(panel.flagList[0].options);
         Assert.Equal(new[] { 10, 3 }, panel.flagList[2].options!.Select(o => o!.param));
-        Assert.Equal((1, 1), (panel.flagListOpens, (panel.isShown ? 1 : 0)));
+        Assert.Equal((Panel.TYPE_FLAG, 3, true), (panel.type, panel.rowCount, panel.isShown));
     });
 
     [Fact]

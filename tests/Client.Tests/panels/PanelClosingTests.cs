@@ -41,7 +41,8 @@ public class PanelClosingTests
             PanelKit.OpenList(p, type, 3);
             p.hidePanel();
             Assert.Equal((backTo, accountOpens, noticeOpens, true, false, 0, 0),
-                (p.type, p.accountListOpens, p.noticeListOpens, p.isShown, p.isClosing, p.slideOffset, p.slideTarget));
+                (p.type, p.type == Panel.TYPE_ACCOUNT && p.rowCount == Panel.accountItems.Length ? 1 : 0,
+                    p.type == Panel.TYPE_NOTICE_LIST && p.rowCount == Panel.notices.Count ? 1 : 0, p.isShown, p.isClosing, p.slideOffset, p.slideTarget));
         });
 
     [Fact]

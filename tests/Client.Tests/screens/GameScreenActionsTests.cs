@@ -105,7 +105,7 @@ public sealed class GameScreenActionsTests
             case "wait": Assert.True(WaitIndicator.showing); break;
             case "notice cleared": Assert.Null(GameScreen.timedNotice); break;
             case "dialog closed": Assert.Null(GameCanvas.currentDialog); break;
-            case "player panel": Assert.True((panel.isShown, panel.infoCharacter) == (true, other)); break;
+            case "player panel": Assert.True((panel.isShown, panel.type, panel.partner) == (true, Panel.TYPE_COMMAND, other)); break;
             case "zone panel": Assert.Equal((3, true), (panel.type, panel.isShown)); break;
         }
     });

@@ -228,7 +228,7 @@ public sealed class TravelPilotTests : IDisposable
         Assert.Equal(["42: Đảo", "21: Nơi đây", "0: Làng"], panel.mapChoiceNames[..3]);
         Assert.All(panel.mapChoiceDetails, d => Assert.Equal("", d));
         Assert.Equal(panel.mapChoiceNames.Length, panel.mapChoiceDetails.Length);
-        Assert.Equal((1, 1), (panel.mapChoiceOpens, (panel.isShown ? 1 : 0)));
+        Assert.Equal((Panel.TYPE_MAP_CHOICE, panel.mapChoiceNames.Length, true), (panel.type, panel.rowCount, panel.isShown));
 
         // past the frames in which a new panel refuses to close
         panel.openingFrames = 0;
