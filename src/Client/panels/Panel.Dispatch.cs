@@ -10,6 +10,13 @@ public partial class Panel
     {
         setListPainter(TYPE_MAIN, 1, (p, g) => p.paintBagList(g));
         setListPainter(TYPE_BODY, -1, (p, g) => p.paintBagList(g));
+        setListPainter(TYPE_SHOP, -1, (p, g) => p.paintShopList(g));
+        setListPainter(TYPE_CONSIGNMENT, -1, (p, g) => p.paintShopList(g));
+        setListPainter(TYPE_BOX, 0, (p, g) => p.paintChestList(g));
+        setListPainter(TYPE_BOX, 1, (p, g) => p.paintBagList(g));
+        selectHandlers[TYPE_SHOP] = p => p.selectShopEntry();
+        selectHandlers[TYPE_CONSIGNMENT] = p => p.selectShopEntry();
+        selectHandlers[TYPE_BOX] = p => p.selectChestEntry();
         selectHandlers[TYPE_MAIN] = selectMainTab;
         bagItemHandler = p => p.selectBagItem();
     }

@@ -33,7 +33,6 @@ public partial class Panel
     public void moveRowButton() { }
     public int taskTextLineCount() => 0;
     public int intrinsicRowCount() => 0;
-    public void sizeShopList() => sizeRows(0, 24, Restore.Clamp);
 
     // The trade panel's own lock.
     public bool tradeLocked;

@@ -1,15 +1,13 @@
 namespace Oriel;
 
-/// <summary>Stand-in members of the panel for the flag list and the server's shop pages.</summary>
+/// <summary>Stand-in members of the panel for the flag list.</summary>
 public partial class Panel
 {
-    public int flagListOpens, sellListOpens, consignmentRowsSets;
+    public int flagListOpens;
 
     public void openFlagList()
     {
         openLeftList(TYPE_FLAG);
         flagListOpens++;
     }
-    public void openSellList() => sellListOpens++;
-    public void setConsignmentRows() => consignmentRowsSets++;
 }
