@@ -21,7 +21,7 @@ public partial class Panel
     }
 
     /// <summary>A new second panel on the right shows the bag.</summary>
-    private static void showBagBeside()
+    public static void showBagBeside()
     {
         var side = GameCanvas.panel2 = new Panel();
         side.tabLabelsByType[TYPE_BODY] = oneEmptyTab();
