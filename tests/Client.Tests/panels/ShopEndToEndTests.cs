@@ -9,20 +9,6 @@ namespace Oriel.Tests;
 [Collection(ClassWideCollection.Name)]
 public class ShopEndToEndTests
 {
-    private static readonly WorldSet World = new(GameDataSet.FindResDir());
-    private static readonly GameDataSet BagSet = new(GameDataSet.FindResDir()) { BagItems = true };
-
-    private static InWorld WithBag()
-    {
-        var w = new InWorld(BagSet);
-        w.Conn.SendTablesAndCharacter(World);
-        w.Conn.Send(WorldSet.MapInfoCommand, World.MapInfo(5));
-        LoginRoadBoot.RunUntil(w.Client, () => GameCanvas.currentScreen is GameScreen);
-        w.Conn.SendBag();
-        LoginRoadBoot.RunUntil(w.Client, () => Character.myCharacter.bag?.Length == BagExchange.Bag.Length);
-        return w;
-    }
-
     /// <summary>Where the last painted frame names the item: on the left panel, on the right one (the bag names carry the id).</summary>
     private static (int left, int right) Painted(InWorld w, int template) => w.On(() =>
     {
@@ -60,7 +46,7 @@ public class ShopEndToEndTests
     [Fact]
     public void BuyingFromAnOrdinaryShopSendsTheBuyAndTheBoughtItemShowsInTheBagBeside()
     {
-        using InWorld w = WithBag();
+        using InWorld w = BagEndToEndTests.WithBag();
         w.Conn.SendPlainShop();
         LoginRoadBoot.RunUntil(w.Client, () => GameCanvas.panel?.type == Panel.TYPE_SHOP && GameCanvas.panel.isShown);
         Settle(w);
@@ -83,7 +69,7 @@ public class ShopEndToEndTests
     [Fact]
     public void StoringABagItemInTheChestSendsTheMoveAndBothListsChange()
     {
-        using InWorld w = WithBag();
+        using InWorld w = BagEndToEndTests.WithBag();
         w.Conn.SendChest();
         LoginRoadBoot.RunUntil(w.Client, () => GameCanvas.panel?.type == Panel.TYPE_BOX && GameCanvas.panel.isShown);
         Settle(w);
