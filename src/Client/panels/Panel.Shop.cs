@@ -102,7 +102,7 @@ public partial class Panel
 
     private const int CentreAnchor = Graphics.ANCHOR_CENTER_X | Graphics.ANCHOR_CENTER_Y;
 
-    // The special price, then gold over gems; long numbers in ordinary shops, short ones in the market's own tabs.
+    // The price in the own currency item, then gold over gems; long numbers in ordinary shops, short ones in the market's own tabs.
     private void paintShopPrices(Graphics g, Item item, int y)
     {
         int right = listX + listWidth;
