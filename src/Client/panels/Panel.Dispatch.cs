@@ -17,8 +17,15 @@ public partial class Panel
         selectHandlers[TYPE_SHOP] = p => p.selectShopEntry();
         selectHandlers[TYPE_CONSIGNMENT] = p => p.selectShopEntry();
         selectHandlers[TYPE_BOX] = p => p.selectChestEntry();
+        setListPainter(TYPE_MAIN, 3, (p, g) => { if (p.tabLabels.Length == 5) p.paintClanTab(g); });
+        setListPainter(TYPE_MESSAGE, 0, (p, g) => p.paintMessageList(g));
+        setListPainter(TYPE_FRIEND, 0, (p, g) => p.paintFriendList(g));
+        setListPainter(TYPE_ENEMY, 0, (p, g) => p.paintEnemyList(g));
         selectHandlers[TYPE_MAIN] = selectMainTab;
         bagItemHandler = p => p.selectBagItem();
+        selectHandlers[TYPE_MESSAGE] = p => p.selectMessageEntry();
+        selectHandlers[TYPE_FRIEND] = p => p.selectFriendEntry();
+        selectHandlers[TYPE_ENEMY] = p => p.selectEnemyEntry();
     }
 
     private static void selectMainTab(Panel p)
@@ -26,6 +33,7 @@ public partial class Panel
         switch (p.currentTab)
         {
             case 1: p.selectBagItem(); break;
+            case 3 when p.tabLabels.Length == 5: p.selectClanEntry(); break;
         }
     }
 }

@@ -6,13 +6,6 @@ public partial class Panel
     public string panelTitle = "";
     public bool rankingSendsChoice;
 
-    /// <summary>How often the stand-in sizings and openings without a view number ran.</summary>
-    public int friendListSizings, clanListSizings, clanTabOpens, donationUpdates;
-
-    public void openEnemyList() => openLeftList(TYPE_ENEMY);
-    public void openFriendList() => openLeftList(TYPE_FRIEND);
-    public void sizeFriendList() => friendListSizings++;
-
     public void openRanking(int kind)
     {
         openLeftList(TYPE_RANKING);
@@ -20,7 +13,4 @@ public partial class Panel
     }
 
     public void openTaskRewards() => openLeftList(TYPE_TASK_REWARD);
-    public void sizeClanList() => clanListSizings++;
-    public void openClanTab() => clanTabOpens++;
-    public void updateDonation(int received, int maximum) => donationUpdates++;
 }

@@ -28,22 +28,9 @@ public partial class Panel
     public void closeNoticeList() => noticeListCloses++;
 
     public void updateCombineAnimation() { }
-    public void updateRowButtonMode() { }
-    public void pickRowButton() { }
-    public void moveRowButton() { }
     public int taskTextLineCount() => 0;
     public int intrinsicRowCount() => 0;
 
     // The trade panel's own lock.
     public bool tradeLocked;
-
-    public int chooserNameShows;
-    public string chooserName = "";
-
-    /// <summary>The chooser window takes the text as the new clan's name and shows.</summary>
-    public void showClanNameChooser(string name)
-    {
-        chooserName = name;
-        chooserNameShows++;
-    }
 }

@@ -49,9 +49,9 @@ public class ChatBubble : ActionListener
             m.sender = sender;
             m.highlight = highlight;
             GameCanvas.panel?.addChatEntry(m);
-            if (GameCanvas.isTouch && Panel.worldChatOn)
+            if (GameCanvas.isTouch && Panel.showWorldChat)
                 reply = GameScreen.chatLine.replyCommand = new Command(TextResources.textChat, this, 1000, m);
-            if (Panel.worldChatOn) queue.addElement(m);
+            if (Panel.showWorldChat) queue.addElement(m);
         }
         else
         {

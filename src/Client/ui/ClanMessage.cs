@@ -78,7 +78,7 @@ public class ClanMessage : ActionListener
                     var font = highlighted != 0 ? BitmapFont.fontRegularRed : BitmapFont.fontRegularGrey;
                     font.drawString(g, first, a, y + 11, BitmapFont.ALIGN_LEFT);
                 }
-                BitmapFont.fontRegularGrey.drawString(g, AgeText(), x + Panel.columnWidth - 3, b, BitmapFont.ALIGN_RIGHT);
+                BitmapFont.fontRegularGrey.drawString(g, AgeText(), x + (GameCanvas.panel?.listWidth ?? 0) - 3, b, BitmapFont.ALIGN_RIGHT);
                 break;
             case 1:
                 nameFont.drawString(g, senderName + " (" + received + "/" + requested + ")", a, b, BitmapFont.ALIGN_LEFT);

@@ -11,4 +11,13 @@ public class ClanMember
     public string? powerText;
     public int beansGiven, beansReceived, personalCapsules, clanCapsules;
     public string? joinDate;
+
+    /// <summary>The caption of a clan role: leader, deputy, member, or empty for any other.</summary>
+    public static string roleName(int role) => role switch
+    {
+        0 => TextResources.text261,
+        1 => TextResources.text262,
+        2 => TextResources.text264,
+        _ => "",
+    };
 }

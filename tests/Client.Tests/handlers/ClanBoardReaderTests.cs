@@ -37,13 +37,15 @@ public class ClanBoardReaderTests
     });
 
     [Fact]
-    public void ABeanRequestUpdatesTheDonationOnlyWhileTheTabShowsAMessage() => InClanWorld(_ =>
+    public void ABeanRequestWhileTheTabShowsAMessageKeepsThatMessageChosen() => InClanWorld(_ =>
     {
         Read(new BoardEntry(1, 41, 2001, "x", Received: 1, Maximum: 5));
-        Assert.Equal(0, GameCanvas.panel!.donationUpdates);
-        GameCanvas.panel.currentMessage = new ClanMessage();
-        Read(new BoardEntry(1, 42, 2001, "x", Received: 2, Maximum: 5));
-        Assert.Equal(1, GameCanvas.panel.donationUpdates);
+        var shown = new ClanMessage();
+        GameCanvas.panel!.currentMessage = shown;
+        ClanMessage e = Read(new BoardEntry(1, 42, 2001, "x", Received: 2, Maximum: 5));
+        // the tab repaints the counts from the board, so the shown message stays as it was
+        Assert.Equal((2, 5), (e.received, e.requested));
+        Assert.Same(shown, GameCanvas.panel.currentMessage);
     });
 
     [Theory]

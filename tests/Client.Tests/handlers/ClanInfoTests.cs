@@ -33,6 +33,18 @@ public class ClanInfoTests
 
     private static Panel P => GameCanvas.panel!;
 
+    private static readonly string[][] Unsized = [["-"]];
+
+    /// <summary>Marks the header labels; <see cref="Sized"/> then tells whether the tab was sized since.</summary>
+    private static void MarkSizing() => P.headerButtonLabels = Unsized;
+
+    private static bool Sized()
+    {
+        bool sized = !ReferenceEquals(P.headerButtonLabels, Unsized);
+        MarkSizing();
+        return sized;
+    }
+
     private static ClanMember[] Members(ObjectVector? list) =>
         list == null ? [] : Enumerable.Range(0, list.size()).Select(i => (ClanMember)list.elementAt(i)!).ToArray();
 
@@ -42,9 +54,10 @@ public class ClanInfoTests
         P.clans = [new Clan()];
         P.clanMembersMode = P.clanMessagesMode = true;
         WaitIndicator.show();
+        MarkSizing();
         Left(ClanSearchCommand, ClanSearch());
-        Assert.Equal(("Không tìm thấy bang", true, true, false, false, 1, false),
-            (P.clanSubtitle, P.clans == null, P.clanListMode, P.clanMessagesMode, P.clanMembersMode, P.clanListSizings, WaitIndicator.showing));
+        Assert.Equal(("Không tìm thấy bang", true, true, false, false, true, 2, false),
+            (P.clanSubtitle, P.clans == null, P.clanListMode, P.clanMessagesMode, P.clanMembersMode, Sized(), P.rowCount, WaitIndicator.showing));
     });
 
     [Fact]
@@ -55,7 +68,7 @@ public class ClanInfoTests
         Assert.Equal((9, "Hổ", "Mạnh", 200, "5k", "lão", 12, 40, 1709622000),
             (c.id, c.name, c.slogan, c.bagId, c.pointsText, c.leaderName, c.memberCount, c.maxMembers, c.foundedTime));
         Assert.Equal(["Hổ", "Báo"], P.clans.Select(x => x.name));
-        Assert.Equal((true, 1), (P.clanListMode, P.clanListSizings));
+        Assert.Equal((true, 4, "Danh sách bang"), (P.clanListMode, P.rowCount, P.clanTitle));
     });
 
     [Fact]
@@ -70,7 +83,8 @@ public class ClanInfoTests
             (mine.id, mine.head, mine.avatarId, mine.leg, mine.body, mine.name, mine.role, mine.powerText, mine.beansGiven, mine.beansReceived,
                 mine.clanCapsules, mine.personalCapsules, mine.joinDate));
         Assert.Equal((7, 0, "5/3/2024 7h"), (theirs.clanCapsules, theirs.personalCapsules, theirs.joinDate));
-        Assert.Equal((true, false, false, 3, 1), (P.clanMembersMode, P.clanListMode, P.clanMessagesMode, P.rowCount, P.clanListSizings));
+        Assert.Equal((true, false, false, 3), (P.clanMembersMode, P.clanListMode, P.clanMessagesMode, P.rowCount));
+        Assert.StartsWith("Thành viên ", P.clanTitle);
     });
 
     [Fact]
@@ -87,7 +101,8 @@ public class ClanInfoTests
             (c.id, c.name, c.slogan, c.bagId, c.pointsText, c.leaderName, c.memberCount, c.maxMembers, c.capsules, c.level, Character.myCharacter.roleInClan));
         Assert.Equal(["hero1", "ban1"], Members(P.ownMemberList).Select(x => x.name));
         Assert.Equal([31, 32, 33], Enumerable.Range(0, 3).Select(i => ((ClanMessage)ClanMessage.messages.elementAt(i)!).id));
-        Assert.Equal((null, 1), ((object?)P.infoPopup, P.clanTabOpens));
+        // the tab opened again: the messages view with the board's three rows and the prompt ready
+        Assert.Equal((null, true, 5, "Tin nhắn"), ((object?)P.infoPopup, P.prompt != null, P.rowCount, P.clanTitle));
     });
 
     [Theory]
@@ -104,33 +119,35 @@ public class ClanInfoTests
         GameCanvas.currentScreen = onWorldScreen ? GameScreen.instance : null;
         Assert.Equal(3, Left(MyClanCommand, [.. NoClan(), 1, 2, 3]));
         Assert.Equal((true, 0, 0, 0, tabOpens),
-            (Character.myCharacter.clan == null, ClanMessage.messages.size(), P.ownMemberList.size(), P.memberList.size(), P.clanTabOpens));
+            (Character.myCharacter.clan == null, ClanMessage.messages.size(), P.ownMemberList.size(), P.memberList.size(), P.prompt != null ? 1 : 0));
     });
 
     [Fact]
     public void MemberChangesAddRemoveAndReplaceInPlace() => InClanWorld(_ =>
     {
+        MarkSizing();
         Left(ClanUpdateCommand, ClanUpdate(0, new Member(OwnId, "hero1", 2)));
+        Assert.True(Sized());
         Left(ClanUpdateCommand, ClanUpdate(0, new Member(2001, "ban1", 2)));
-        Assert.Equal(2, P.clanListSizings);
+        Assert.True(Sized());
 
         // a change for a member not listed changes and sizes nothing
         Left(ClanUpdateCommand, ClanUpdate(2, new Member(5555, "la", 0)));
         Assert.Equal(["hero1", "ban1"], Members(P.ownMemberList).Select(m => m.name));
-        Assert.Equal(2, P.clanListSizings);
+        Assert.False(Sized());
 
         // the own change sets the own role, in place, without sizing
         Left(ClanUpdateCommand, ClanUpdate(2, new Member(OwnId, "hero1*", 1)));
         Assert.Equal(["hero1*", "ban1"], Members(P.ownMemberList).Select(m => m.name));
-        Assert.Equal(((sbyte)1, 2), (Character.myCharacter.roleInClan, P.clanListSizings));
+        Assert.Equal(((sbyte)1, false), (Character.myCharacter.roleInClan, Sized()));
 
         // an index outside the list removes nothing, yet the rows drop and the tab is sized
         P.rowCount = 4;
         Left(ClanUpdateCommand, ClanMemberGone(7));
-        Assert.Equal((2, 3, 3), (P.ownMemberList!.size(), P.rowCount, P.clanListSizings));
+        Assert.Equal((2, 3, true), (P.ownMemberList!.size(), P.rowCount, Sized()));
         Left(ClanUpdateCommand, ClanMemberGone(0));
         Assert.Equal(["ban1"], Members(P.ownMemberList).Select(m => m.name));
-        Assert.Equal((2, 4), (P.rowCount, P.clanListSizings));
+        Assert.Equal((2, true), (P.rowCount, Sized()));
     });
 
     [Theory]
@@ -139,8 +156,9 @@ public class ClanInfoTests
     public void RemovingOrReplacingFailsWhileThereIsNoMemberList(int action) => InClanWorld(_ =>
     {
         P.rowCount = 4;
+        MarkSizing();
         Left(ClanUpdateCommand, action == 1 ? ClanMemberGone(0) : ClanUpdate(2, new Member(OwnId, "hero1", 0)));
-        Assert.Equal((null, 4, 0), ((object?)P.ownMemberList, P.rowCount, P.clanListSizings));
+        Assert.Equal((null, 4, false), ((object?)P.ownMemberList, P.rowCount, Sized()));
     });
 
     [Fact]
@@ -229,8 +247,9 @@ public class ClanInfoTests
     {
         ClanMessage.messages.addElement(new ClanMessage { id = 1 });
         (P.isShown, P.type, P.currentTab, P.clanMessagesMode) = (showing, type, tab, board);
+        MarkSizing();
         Left(BoardMessageCommand, BoardMessage(new BoardEntry(0, 40, 2001, "ban1", "Xin chào")));
         Assert.Equal([40, 1], Enumerable.Range(0, 2).Select(i => ((ClanMessage)ClanMessage.messages.elementAt(i)!).id));
-        Assert.Equal(sizings, P.clanListSizings);
+        Assert.Equal(sizings == 1, Sized());
     });
 }

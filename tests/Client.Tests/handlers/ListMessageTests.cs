@@ -65,9 +65,11 @@ public class ListMessageTests
     {
         Left(FriendListCommand, FriendList([.. RoundFriends, RoundFriends[0]]));
         P.isShown = showing;
+        P.maxScroll = -7;
         Left(FriendListCommand, FriendChange(2, 2001));
         Assert.Equal([2002, 2001], P.friendList.Select(f => f.sender!.charId));
-        Assert.Equal(sizings, P.friendListSizings);
+        // sizing sets the scroll limit, never below 0
+        Assert.Equal(sizings == 1, P.maxScroll != -7);
     });
 
     [Fact]

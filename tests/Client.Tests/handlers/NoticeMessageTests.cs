@@ -58,6 +58,7 @@ public class NoticeMessageTests
     [InlineData(-1, false)]
     public void AChatWithASpeakerShowsTheFaceAndMarksKindZero(int kind, bool highlighted) => InWorld(_ =>
     {
+        Panel.showWorldChat = true;
         Deliver(ChatCommand, Chat("Bunma", "Xin chào", 77, 30, 31, 32, 33, 34, kind));
         ChatMessage line = Assert.Single(Lines(GameScreen.chatLine));
         Character s = line.sender!;

@@ -76,6 +76,7 @@ public class NoticesEndToEndTests
     [Fact]
     public void TheNoticeRoundFillsTheLinesAndTheTimedTextsAndOpensTheMenu() => Played(w =>
     {
+        Panel.showWorldChat = true;
         w.Conn.SendNoticeRound();
         LoginRoadBoot.RunUntil(w.Client, () => GameCanvas.menu.showing);
 

@@ -85,6 +85,7 @@ public sealed class GameScreenKeyStepsTests : IDisposable
     public void TheNoticeKeyAnswersTheTimedNoticeElseOpensTheLastSendersChat(bool withNotice, string expected)
     {
         var sender = new Character { charId = 9, name = "Lan" };
+        Panel.showWorldChat = true;
         GameScreen.chatLine.addChat("chào", sender, false);
         if (withNotice) GameScreen.timedNotice = new TimedNotice { acceptCommand = Noting(4242) };
         GameCanvas.keyPress[11] = true;

@@ -55,13 +55,13 @@ public class ChatBubbleTests
     {
         // the reply's caption comes from the text tables, so they are loaded here rather than by an earlier test
         TextResources.setLanguage(0);
-        Panel.worldChatOn = false;
+        Panel.showWorldChat = false;
         var b = new ChatBubble();
         b.addMessage("hello all", 3, new Character { name = "An" }, false);
         Assert.Equal(0, b.queue.size());
         Assert.Null(GameScreen.chatLine.replyCommand);
 
-        Panel.worldChatOn = true;
+        Panel.showWorldChat = true;
         b.addMessage("hello all", 3, new Character { name = "An" }, true);
         Assert.Equal(1, b.queue.size());
         var reply = GameScreen.chatLine.replyCommand!;

@@ -46,7 +46,7 @@ internal static class UiState
         GameScreen.popupOpen = 0;
         GameScreen.infoLine = new NoticeBubble();
         GameScreen.chatLine = new NoticeBubble();
-        Panel.worldChatOn = true;
+        Panel.showWorldChat = false;
 
         Menu.itemY = Array.Empty<int>();
         Menu.scrollTarget = Menu.scrollOffset = Menu.maxScroll = 0;

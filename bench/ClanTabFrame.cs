@@ -1,0 +1,46 @@
+using BenchmarkDotNet.Attributes;
+
+namespace Oriel.Bench;
+
+/// <summary>
+/// One frame of the clan tab's member view (20 members, heads from the part tables) and one of a full friend list,
+/// painted to a renderer that only counts.
+/// </summary>
+[MemoryDiagnoser]
+public class ClanTabFrame
+{
+    private readonly Graphics g = new();
+    private readonly NullRenderer renderer = new();
+    private readonly Panel panel = new();
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        BenchView.drawTo(renderer, 1, 512, 300, false);
+        Character.myCharacter.clan = new Clan { name = "Rồng Xanh" };
+        (panel.listX, panel.listY, panel.listWidth, panel.listHeight, panel.tabWidth) = (2, 80, 236, 204, 47);
+        panel.ownMemberList = new ObjectVector();
+        for (int i = 0; i < 20; i++)
+            panel.ownMemberList.addElement(new ClanMember { id = i, name = "thành viên " + i, role = (sbyte)(i % 3), powerText = i + ".000", clanCapsules = i });
+        for (int i = 0; i < 20; i++)
+            panel.friendList.Add(new ChatMessage("Sức mạnh: " + i + "k") { sender = new Character { name = "bạn " + i, headIcon = -1 }, flag2 = i % 2 == 0 });
+        panel.clanMembersMode = true;
+        panel.sizeClanList();
+        panel.selected = 3;
+    }
+
+    [Benchmark]
+    public void MemberView()
+    {
+        panel.paintClanTab(g);
+        g.reset();
+    }
+
+    [Benchmark]
+    public void FriendList()
+    {
+        panel.rowCount = panel.friendList.Count;
+        panel.paintFriendList(g);
+        g.reset();
+    }
+}
