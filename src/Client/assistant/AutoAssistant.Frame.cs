@@ -44,7 +44,7 @@ public partial class AutoAssistant
         if (luckyDrawOn && due(ref luckyDrawTime, LuckyDrawEvery, now)) luckyDrawStep();
         if (due(ref refreshTime, RefreshEvery, now)) refreshLists(me);
         if (autoAttack) autoAttackStep();
-        upgradeStars = upgradeOn && upgradeItem != null && bagItemByIndex(upgradeItem.slot) is { } held ? starCount(held) : -1;
+        upgradeStars = upgradeOn && upgradeItem != null && bagItemByIndex(upgradeItem.slot) is { } held ? held.optionValue107() : -1;
     }
 
     /// <summary>Every 200 ms: the item list's step, the zone list and the pupil's information.</summary>
@@ -57,14 +57,6 @@ public partial class AutoAssistant
             GameService.instance().requestPetInfo();
             GameService.instance().requestPetStatus();
         }
-    }
-
-    /// <summary>The value of the item's option 107; 0 without it.</summary>
-    public static int starCount(Item item)
-    {
-        foreach (ItemOption? o in item.options ?? [])
-            if (o?.template?.id == 107) return o.param;
-        return 0;
     }
 
     /// <summary>The first bag item whose bag index is <paramref name="index"/>; null when absent.</summary>

@@ -12,11 +12,15 @@ public partial class AutoAssistant
     public static bool isWorkerRunning(string kind) => runningWorkers.Contains(kind);
 
     /// <summary>Starts <paramref name="worker"/> as a routine of <paramref name="kind"/>; nothing when one runs already
-    /// (the running one sees its switch at its next step).</summary>
-    public static void startWorker(string kind, Func<IEnumerator<object?>> worker)
+    /// (the running one sees its switch at its next step). <paramref name="onEnd"/> runs once the routine has ended.</summary>
+    public static void startWorker(string kind, Func<IEnumerator<object?>> worker, Action? onEnd = null)
     {
         if (runningWorkers.Contains(kind)) return;
         runningWorkers.Add(kind);
-        Main.startRoutine(worker(), () => runningWorkers.Remove(kind));
+        Main.startRoutine(worker(), () =>
+        {
+            runningWorkers.Remove(kind);
+            onEnd?.Invoke();
+        });
     }
 }

@@ -49,7 +49,7 @@ public partial class NoticeBubble
     {
         MapTravel.onNotice(text);
         if (AutoAssistant.luckyDrawOn && text.ToLowerInvariant().Contains("đầy"))
-            AutoAssistant.startWorker(nameof(AutoAssistant.collectWorker), AutoAssistant.collectWorker);
+            AutoAssistant.startCollect();
         ObjectVector queue = popup.queue;
         if (queue.size() > 0 && (queue.lastElement() as ChatMessage)?.text == text) return;
         if (queue.size() >= 11)

@@ -52,6 +52,7 @@ public partial class MessageController
     /// <summary>4: the server's data versions. Only what differs, or what the record store cannot give back whole, is asked for.</summary>
     private static void onDataVersions(MessageReader r)
     {
+        AutoAssistant.onLoginAccepted();
         saveAccountOfLogin();
         GameScreen.autoCombatPending = false;
         GameScreen.serverAutoFight = false;

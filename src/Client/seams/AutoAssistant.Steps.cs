@@ -15,15 +15,11 @@ public partial class AutoAssistant
     public static void askBeansStep() => ran(nameof(askBeansStep));
     public static void autoSkillStep() => ran(nameof(autoSkillStep));
     public static void focusBossStep() => ran(nameof(focusBossStep));
-    public static void bulkBuyStep() => ran(nameof(bulkBuyStep));
     public static void giveBeansStep() => ran(nameof(giveBeansStep));
     public static void avoidBossStep() => ran(nameof(avoidBossStep));
     public static void harvestBeansStep() => ran(nameof(harvestBeansStep));
     public static void scanUpStep() => ran(nameof(scanUpStep));
     public static void scanDownStep() => ran(nameof(scanDownStep));
-    public static void readInnerPowerPercent() => ran(nameof(readInnerPowerPercent));
-    public static void luckyDrawStep() => ran(nameof(luckyDrawStep));
-    public static void autoItemStep() => ran(nameof(autoItemStep));
     public static void autoAttackStep() => ran(nameof(autoAttackStep));
 
     /// <summary>The maps where the zone list is not refreshed.</summary>

@@ -88,7 +88,7 @@ public partial class GameCanvas
             return;
         }
         if (currentScreen is LoginMenuScreen) endDlg();
-        else if (AutoAssistant.autoLogin) AutoAssistant.startWorker(nameof(AutoAssistant.reloginWorker), AutoAssistant.reloginWorker);
+        else if (AutoAssistant.reloginAllowed()) AutoAssistant.startWorker(nameof(AutoAssistant.reloginWorker), AutoAssistant.reloginWorker);
         else startOKDlg(TextResources.textServerDown);
         Character.inTransit = false;
         if (MessageController.fromGameSession) LoginMenuScreen.connectionState = 0;

@@ -8,6 +8,7 @@ public static class AssistantState
         AutoAssistant.giveBeansRoundTime = AutoAssistant.avoidBossTime = AutoAssistant.harvestBeansTime =
             AutoAssistant.scanTime = AutoAssistant.luckyDrawTime = AutoAssistant.refreshTime = 0;
         AutoAssistant.zoneListRefreshOn = AutoAssistant.autoLogin = true;
+        AutoAssistant.reloginHeld = false;
         AutoAssistant.runSpeed = 6;
         AutoAssistant.luckyDrawOn = AutoAssistant.autoAttack = AutoAssistant.upgradeOn = false;
         AutoAssistant.stepsRun.Clear();

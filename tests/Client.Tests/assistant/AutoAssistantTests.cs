@@ -39,7 +39,7 @@ public sealed class AutoAssistantTests : IDisposable
     }
 
     private static readonly string[] AlwaysRun =
-        ["reviveStep", "askBeansStep", "autoSkillStep", "focusBossStep", "bulkBuyStep", "AutoKill.step"];
+        ["reviveStep", "askBeansStep", "autoSkillStep", "focusBossStep", "AutoKill.step"];
 
     [Fact]
     public void WithEveryFeatureOffAFrameOnlyAsksTheStepsThatTestTheirOwnSwitchesAndSendsNothing()
@@ -47,7 +47,7 @@ public sealed class AutoAssistantTests : IDisposable
         AutoAssistant.runSpeed = 9;
         world.now = 5_000_000;
         AutoAssistant.onFrame();
-        Assert.Equal([.. AlwaysRun, "autoItemStep"], AutoAssistant.stepsRun);
+        Assert.Equal(AlwaysRun, AutoAssistant.stepsRun);
         Assert.Empty(world.Frames());
         Assert.Equal((9, -1), (Character.myCharacter.speed, AutoAssistant.upgradeStars));
         AutoAssistant.stepsRun.Clear();
@@ -60,18 +60,18 @@ public sealed class AutoAssistantTests : IDisposable
     public void WithEveryFeatureOnAFrameRunsTheStepsInOrderAndEachTimerHoldsItsStepBack()
     {
         AutoAssistant.avoidBossOn = AutoAssistant.harvestBeansOn = AutoAssistant.giveBeansOn = AutoAssistant.scanUpOn =
-            AutoAssistant.innerPowerOn = AutoAssistant.luckyDrawOn = AutoAssistant.autoAttack = AutoAssistant.zoneListRefreshOn = true;
+            AutoAssistant.innerPowerOn = AutoAssistant.autoAttack = AutoAssistant.zoneListRefreshOn = true;
         Character.myCharacter.hasPupil = true;
         world.now = 5_000_000;
         AutoAssistant.onFrame();
         Assert.Equal([.. AlwaysRun, .. Enumerable.Repeat("giveBeansStep", 5), "avoidBossStep", "harvestBeansStep", "scanUpStep",
-            "readInnerPowerPercent", "luckyDrawStep", "autoItemStep", "autoAttackStep"], AutoAssistant.stepsRun);
+            "autoAttackStep"], AutoAssistant.stepsRun);
         Assert.Equal(["1D 00 00", "95 00 00", "93 00 00"], world.Frames());
         // 11000 ms later: only the timers of at most that length have run out, and the scan wants more than that
         AutoAssistant.stepsRun.Clear();
         world.now += 11000;
         AutoAssistant.onFrame();
-        Assert.Equal([.. AlwaysRun, "harvestBeansStep", "readInnerPowerPercent", "luckyDrawStep", "autoItemStep", "autoAttackStep"],
+        Assert.Equal([.. AlwaysRun, "harvestBeansStep", "autoAttackStep"],
             AutoAssistant.stepsRun);
         AutoAssistant.stepsRun.Clear();
         world.now += 1;

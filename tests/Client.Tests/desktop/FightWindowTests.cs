@@ -92,9 +92,13 @@ public class FightWindowTests
     [SkippableFact]
     public void MidFightTheDamageRisesOverBothPlayers()
     {
-        // a dart is thrown every few frames as well
-        Png png = Shoot("world-fight", MidFight, c => c.Send(FightMessages.CharacterAttack,
-            FightMessages.Attack(Other, Skill(FightClass.DartTemplate), [Me], new AttackResult(1, 1))));
+        // a dart is thrown and both hits land every few frames as well, so some of the texts fly in any frame
+        Png png = Shoot("world-fight", MidFight, c =>
+        {
+            c.Send(FightMessages.CharacterAttack, FightMessages.Attack(Other, Skill(FightClass.DartTemplate), [Me], new AttackResult(1, 1)));
+            c.Send(FightMessages.HpHit, FightMessages.Hit(Me, StartHp, HitDamage, false));
+            c.Send(FightMessages.HpHit, FightMessages.Hit(Other, OtherHitHp, OtherCritical, true));
+        });
         // the own character's "-110" in the red of its font, the other player's critical "Chí mạng" in yellow
         var red = Where(png, (r, g, b) => r >= 250 && g <= 10 && b <= 10);
         var yellow = Where(png, (r, g, b) => r >= 250 && g is >= 228 and <= 240 && b <= 12);

@@ -21,6 +21,7 @@ internal static class CanvasTestKit
         Character.inTransit = false;
         Character.clearMyCharacter();
         AutoAssistant.autoLogin = true;
+        AutoAssistant.reloginHeld = false;
         GameService.fallbackUsed = false;
         WaitIndicator.showing = false;
         MessagePopup.current = MessagePopup.currentSecond = null;
