@@ -49,15 +49,11 @@ public partial class MessageController
             Panel.shopGreeting = t == 1 ? TextResources.text345 : TextResources.text344;
             for (int j = 0; j < slots.Length; j++) slots[j] = readShopEntry(r, t);
         }
-        if (!narrow)
+        if (!narrow && t != 2) Panel.showBagBeside();
+        else if (!narrow)
         {
             var side = GameCanvas.panel2 = new Panel();
-            if (t != 2)
-            {
-                side.tabLabelsByType[7] = [[""]];
-                side.openBagBeside();
-            }
-            else side.openConsignment();
+            side.openConsignment();
             side.showPanel();
         }
         panel.tabLabelsByType[1] = t == 2 ? labels[..Math.Min(n, narrow ? ConsignTabsNarrow : ConsignTabsWide)] : labels;

@@ -14,6 +14,13 @@ public partial class Panel
         setListPainter(TYPE_PUPIL, 1, (p, g) => p.paintPupilStats(g));
         setListPainter(TYPE_PUPIL, 2, (p, g) => p.paintPupilCommands(g));
         setListPainter(TYPE_PUPIL, 3, (p, g) => p.paintBagList(g));
+        setListPainter(TYPE_SHOP, -1, (p, g) => p.paintShopList(g));
+        setListPainter(TYPE_CONSIGNMENT, -1, (p, g) => p.paintShopList(g));
+        setListPainter(TYPE_BOX, 0, (p, g) => p.paintChestList(g));
+        setListPainter(TYPE_BOX, 1, (p, g) => p.paintBagList(g));
+        selectHandlers[TYPE_SHOP] = p => p.selectShopEntry();
+        selectHandlers[TYPE_CONSIGNMENT] = p => p.selectShopEntry();
+        selectHandlers[TYPE_BOX] = p => p.selectChestEntry();
         setListPainter(TYPE_MESSAGE, 0, (p, g) => p.paintMessageList(g));
         setListPainter(TYPE_FRIEND, 0, (p, g) => p.paintFriendList(g));
         setListPainter(TYPE_ENEMY, 0, (p, g) => p.paintEnemyList(g));

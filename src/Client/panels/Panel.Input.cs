@@ -214,7 +214,7 @@ public partial class Panel
                 if (currentTab == 0) taskTextScroll = 0;
                 else sizeMainTab();
                 break;
-            case TYPE_SHOP: sizeShopList(); break;
+            case TYPE_SHOP: openSellList(); break;
             case TYPE_BOX:
                 if (currentTab == 0) sizeChestList();
                 else sizeBagList(true);

@@ -10,14 +10,16 @@ namespace Oriel;
 /// <param name="assistantLists">The set and automatic-item lists colour the cell.</param>
 /// <param name="combineMark">A placed item is marked while the main panel combines.</param>
 /// <param name="bodyColours">Rows tell body items from bag items; otherwise every row takes the body colours.</param>
+/// <param name="levelColour">The upgrade level colours the icon cell.</param>
+/// <param name="starX">Where the star-slot count is drawn, from the list's left edge; its star follows 5 pixels on.</param>
 public readonly record struct ItemRowStyle(int cellWidth, bool idPrefix, bool formattedLevel, bool allOptions,
-    bool assistantLists, bool combineMark, bool bodyColours)
+    bool assistantLists, bool combineMark, bool bodyColours, bool levelColour = true, int starX = 156)
 {
     public static readonly ItemRowStyle bag = new(34, true, false, false, true, true, true);
     public static readonly ItemRowStyle chest = new(34, false, true, true, false, false, false);
     public static readonly ItemRowStyle combine = new(34, false, false, false, false, false, false);
     public static readonly ItemRowStyle trade = new(34, false, false, true, false, false, false);
-    public static readonly ItemRowStyle shop = new(24, false, false, false, false, false, false);
+    public static readonly ItemRowStyle shop = new(24, false, false, false, false, false, false, false, 146);
 }
 
 // The item row every item list shares.
@@ -51,7 +53,7 @@ public partial class Panel
     {
         int colour = isSelected ? 0x919600 : isBody || !style.bodyColours ? 0x987B55 : 0xB49F84;
         if (item?.template == null) return colour;
-        if (optionOf(item, 72) is { param: > 0 } level && levelGrade(level.param) is > 0 and var grade)
+        if (style.levelColour && optionOf(item, 72) is { param: > 0 } level && levelGrade(level.param) is > 0 and var grade)
             colour = levelColours[grade - 1];
         if (!style.assistantLists) return colour;
         if (AutoAssistant.setOneList.Count > 0 || AutoAssistant.setTwoList.Count > 0)
@@ -113,8 +115,12 @@ public partial class Panel
         return sb.ToString();
     }
 
-    /// <summary>Paints one item row at <paramref name="y"/>; an empty slot gets its cells only.</summary>
-    public void paintItemRow(Graphics g, Item? item, int y, bool isSelected, bool isBody, ItemRowStyle style)
+    /// <summary>
+    /// Paints one item row at <paramref name="y"/>; an empty slot gets its cells only. The name takes
+    /// <paramref name="nameFont"/> unless a grade overrides it; the second line is left out when not wanted.
+    /// </summary>
+    public void paintItemRow(Graphics g, Item? item, int y, bool isSelected, bool isBody, ItemRowStyle style,
+        BitmapFont? nameFont = null, bool showDetail = true)
     {
         int h = rowHeight - 1, cw = style.cellWidth, textX = listX + cw + 2, nameX = listX + cw + 7;
         bool bodyLook = isBody || !style.bodyColours;
@@ -129,21 +135,24 @@ public partial class Panel
             g.fillRect(listX, y, cw, h);
         }
         ItemOption? grade = optionOf(item, 41);
-        BitmapFont nameFont = grade?.param switch
+        BitmapFont shownFont = grade?.param switch
         {
             1 => BitmapFont.fontBoldBrown,
             2 => BitmapFont.fontBoldBlue,
             3 => BitmapFont.fontBoldYellow,
             4 => BitmapFont.fontBoldRed,
-            _ => BitmapFont.fontRegularGreen2,
+            _ => nameFont ?? BitmapFont.fontRegularGreen2,
         };
-        nameFont.drawString(g, itemRowName(item, style), nameX, y + 1, BitmapFont.ALIGN_LEFT);
-        BitmapFont detailFont = item.compareValue < 0 && item.template.type != 5 ? BitmapFont.fontRegularRed : BitmapFont.fontRegularBlue;
-        detailFont.drawString(g, itemRowDetail(item, style), nameX, y + 11, BitmapFont.ALIGN_LEFT);
+        shownFont.drawString(g, itemRowName(item, style), nameX, y + 1, BitmapFont.ALIGN_LEFT);
+        if (showDetail)
+        {
+            BitmapFont detailFont = item.compareValue < 0 && item.template.type != 5 ? BitmapFont.fontRegularRed : BitmapFont.fontRegularBlue;
+            detailFont.drawString(g, itemRowDetail(item, style), nameX, y + 11, BitmapFont.ALIGN_LEFT);
+        }
         if (optionOf(item, 107) is { } slots)
         {
-            BitmapFont.fontNumberRed.drawString(g, slots.param.ToString(), listX + 156, y - 1, BitmapFont.ALIGN_LEFT);
-            g.drawImage(starImage, listX + 161, y + 3, Graphics.ANCHOR_TOP | Graphics.ANCHOR_LEFT);
+            BitmapFont.fontNumberRed.drawString(g, slots.param.ToString(), listX + style.starX, y - 1, BitmapFont.ALIGN_LEFT);
+            g.drawImage(starImage, listX + style.starX + 5, y + 3, Graphics.ANCHOR_TOP | Graphics.ANCHOR_LEFT);
         }
         SmallImage.drawSmallImage(g, item.template.iconID, listX + cw / 2, y + h / 2, 0, Graphics.ANCHOR_CENTER_X | Graphics.ANCHOR_CENTER_Y);
         if (item.options != null)

@@ -1,19 +1,14 @@
 namespace Oriel;
 
-/// <summary>Stand-in members of the panel that the chest, shop, trade and combine messages fill and open.</summary>
+/// <summary>Stand-in members of the panel that the trade and combine messages fill and open.</summary>
 public partial class Panel
 {
-    public bool chestUsable;
     public bool partnerLocked;
     public int partnerTradeGold;
     public string[]? combineHelp;
     public int effectKind = -1, effectIcon = -1, effectIcon2 = -1, effectResultIcon = -1;
     public int effectNpcId, effectCentreX, effectCentreY;
 
-    public void openShop(int kind) => open(1, kind);
-    public void openBagBeside() => open(7, -1);
-    public void openConsignment() => open(17, 2);
-    public void openChestPanel() => open(2, -1);
     public void openCombinePanel() => open(12, -1);
 
     public void openTrade(Character partner)

@@ -4,7 +4,6 @@ namespace Oriel;
 public partial class Panel
 {
     public void updateCombineAnimation() { }
-    public void sizeShopList() => sizeRows(0, 24, Restore.Clamp);
 
     // The trade panel's own lock.
     public bool tradeLocked;

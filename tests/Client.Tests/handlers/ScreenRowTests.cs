@@ -140,6 +140,7 @@ public class ScreenRowTests
     {
         Character.myCharacter.bodyItems![0] = new Item { template = ItemTemplates.find(1), options = [new ItemOption(0, 4)] };
         panel.scrollY = panel.scrollTargetY = 90;
+        panel.currentTab = 1;
         WaitIndicator.show();
         Controller2.readMessage(Row(ShopPageCommand, ShopPage(1, 3, 2,
             new ShopEntry(-1),
@@ -159,7 +160,7 @@ public class ScreenRowTests
         Assert.Equal((3, 2), (panel.serverPageCount[1], panel.serverPage[1]));
         Assert.Equal("Cậu muốn mua gì?", Panel.shopGreeting);
         Assert.False(WaitIndicator.showing);
-        Assert.Equal((1, 0, 0), (panel.sellListOpens, panel.scrollY, panel.scrollTargetY));
+        Assert.Equal((4, 0, 0), (panel.rowCount, panel.scrollY, panel.scrollTargetY));
     });
 
     [Theory]
@@ -169,10 +170,12 @@ public class ScreenRowTests
     public void AShopPageRefreshesTheSideListOnlyOnAWideScreenWithASecondPanel(string what, int width, bool second, int sideRefreshes) =>
         InRows(panel =>
         {
-            Panel? side = GameCanvas.panel2 = second ? new Panel() : null;
+            Panel? side = GameCanvas.panel2 = second ? new Panel { rowCount = -1 } : null;
+            panel.rowCount = -1;
             Controller2.readMessage(Row(ShopPageCommand, ShopPage(0, 1, 0, new ShopEntry(2))));
-            Assert.True(sideRefreshes == (side?.consignmentRowsSets ?? 0), what);
-            Assert.Equal(1, panel.sellListOpens);
+            // a refreshed side list counts the own listings, none here
+            Assert.True((sideRefreshes == 1) == (side is { rowCount: 0 }), what);
+            Assert.Equal(1, panel.rowCount);
             Assert.NotNull(Character.myCharacter.shopItems![0]![0]);
         }, width);
 

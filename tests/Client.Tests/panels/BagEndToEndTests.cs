@@ -27,7 +27,7 @@ public class BagEndToEndTests
     }
 
     /// <summary>On map 5 with the bag round's worn items and bag.</summary>
-    private static InWorld WithBag()
+    internal static InWorld WithBag()
     {
         var w = new InWorld(BagSet);
         w.Conn.SendTablesAndCharacter(World);

@@ -27,7 +27,8 @@ internal sealed class PanelFixture
         AutoAssistant.hpTarget = 0;
     }
 
-    public static void Run(Action<PanelFixture> body) => DialogMessageTests.InWorld(w => body(new PanelFixture(w)));
+    public static void Run(Action<PanelFixture> body, int width = 512) =>
+        DialogMessageTests.InWorld(w => body(new PanelFixture(w)), width);
 
     /// <summary>Selects the row of a bag-list position: the row after the page row, on its page.</summary>
     public void SelectPosition(int position)
