@@ -3,7 +3,7 @@ namespace Oriel;
 public partial class MessagePopup
 {
     /// <summary>Star kinds of the star rows.</summary>
-    public enum StarKind { Empty, Lit, Special }
+    public enum StarKind { Empty, Lit, Beyond }
 
     /// <summary>The stars to draw, in drawing order, as centre points.</summary>
     public List<(int x, int y, StarKind kind)> starLayout()
@@ -23,7 +23,7 @@ public partial class MessagePopup
             {
                 for (int j = 0; j < top; j++) stars.Add((at(j, top), by - 17, StarKind.Lit));
                 for (int j = 0; j < Math.Min(lit - top, bottom); j++)
-                    stars.Add((at(j, bottom), by - 8, top + j >= starsPerRow ? StarKind.Special : StarKind.Lit));
+                    stars.Add((at(j, bottom), by - 8, top + j >= starsPerRow ? StarKind.Beyond : StarKind.Lit));
             }
             else
             {
@@ -126,7 +126,7 @@ public partial class MessagePopup
     {
         foreach (var (sx, sy, kind) in starLayout())
         {
-            var image = kind switch { StarKind.Lit => Panel.starImage, StarKind.Special => Panel.star8Image, _ => Panel.emptyStarImage };
+            var image = kind switch { StarKind.Lit => Panel.starImage, StarKind.Beyond => Panel.star8Image, _ => Panel.emptyStarImage };
             g.drawImage(image, sx, sy, Graphics.ANCHOR_CENTER_X | Graphics.ANCHOR_CENTER_Y);
         }
     }

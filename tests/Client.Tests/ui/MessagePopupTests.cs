@@ -163,7 +163,7 @@ public class MessagePopupTests
         p.starsTotal = 9;
         p.starsLit = 9;
         var bottomLit = p.starLayout().Where(s => s.kind != MessagePopup.StarKind.Empty && s.y == p.y + p.height - 8).ToList();
-        Assert.Equal(new[] { MessagePopup.StarKind.Lit, MessagePopup.StarKind.Lit, MessagePopup.StarKind.Special, MessagePopup.StarKind.Special },
+        Assert.Equal(new[] { MessagePopup.StarKind.Lit, MessagePopup.StarKind.Lit, MessagePopup.StarKind.Beyond, MessagePopup.StarKind.Beyond },
             bottomLit.Select(s => s.kind));
     }
 
