@@ -17,13 +17,13 @@ public partial class AutoAssistant
         {
             bulkBuyCount = 0;
             bulkBuyItem = null;
-            tell("Dừng Mua Item");
+            notice("Dừng Mua Item");
             return;
         }
         GameService.instance().buyItem(shopCurrency(), template.id, 0);
         if (bulkBuyCount-- == 1)
         {
-            tell("Đã Mua Xong !");
+            notice("Đã Mua Xong !");
             bulkBuyItem = null;
         }
     }

@@ -23,7 +23,7 @@ public partial class AutoAssistant
         }
         if (GameCanvas.keyHold[17] || tap())
         {
-            tell("Auto đã tắt");
+            notice("Auto đã tắt");
             luckyDrawOn = false;
             return;
         }

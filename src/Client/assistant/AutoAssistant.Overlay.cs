@@ -33,7 +33,7 @@ public partial class AutoAssistant
     }
 
     /// <summary>"BOSS" for a boss; otherwise the race's two letters, empty for an unknown race.</summary>
-    public static string raceTag(Character c) => c.pkType == 5 ? "BOSS" : c.race switch
+    public static string raceTag(Character c) => isBoss(c) ? "BOSS" : c.race switch
     {
         0 => "TD",
         1 => "VE",
@@ -114,7 +114,7 @@ public partial class AutoAssistant
     /// <summary>A tap ends both zone scans; reaching the last zone of its direction ends a scan.</summary>
     private static void endScans()
     {
-        if (scanUpOn) endScan(ref scanUpOn, 14);
+        if (scanUpOn) endScan(ref scanUpOn, LastScanZone);
         if (scanDownOn) endScan(ref scanDownOn, 1);
     }
 
@@ -122,12 +122,12 @@ public partial class AutoAssistant
     {
         if (tap())
         {
-            GameScreen.infoLine.addNotice("Đã tắt auto dò boss", 0);
+            notice("Đã tắt auto dò boss");
             scanUpOn = scanDownOn = false;
         }
         else if (TileMap.zoneId == lastZone)
         {
-            GameScreen.infoLine.addNotice("Đã hết dò hết khu", 0);
+            notice("Đã hết dò hết khu");
             scan = false;
         }
     }

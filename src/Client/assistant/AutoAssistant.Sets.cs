@@ -51,7 +51,7 @@ public partial class AutoAssistant
                 GameService.instance().moveItem(4, slot);
                 yield return waitMs(WearEvery);
             }
-        tell(done);
+        notice(done);
     }
 
     /// <summary>Every 200 ms: uses each bag item of a listed kind whose effect is not running; a tap empties the list.</summary>
@@ -61,7 +61,7 @@ public partial class AutoAssistant
         if (tap())
         {
             autoItemList.Clear();
-            tell("Đã dừng auto sử dụng Item");
+            notice("Đã dừng auto sử dụng Item");
             return;
         }
         foreach (Item? item in Character.myCharacter.bag ?? [])

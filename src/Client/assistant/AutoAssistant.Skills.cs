@@ -66,11 +66,5 @@ public partial class AutoAssistant
     public static bool tap() => GameCanvas.pointerDown && GameCanvas.pointerClick;
 
     /// <summary>The characters of <paramref name="text"/> from <paramref name="from"/> up to <paramref name="to"/>.</summary>
-    public static string substringChars(int from, int to, string text)
-    {
-        if (from >= to) return "";
-        var b = new System.Text.StringBuilder(to - from);
-        for (int i = from; i < to; i++) b.Append(text[i]);
-        return b.ToString();
-    }
+    public static string substringChars(int from, int to, string text) => from >= to ? "" : text[from..to];
 }

@@ -8,8 +8,6 @@ public partial class AutoAssistant
 {
     public const int StatPointsEvery = 200, InnerPowerEvery = 500, PotentialStep = 100;
 
-    private static void tell(string text) => GameScreen.infoLine.addNotice(text, 0);
-
     private static RealTimeWait waitMs(long ms) => new(ms);
 
     /// <summary>Adds potential to the first stat below its target, 200 ms apart, until the targets are met, the
@@ -21,13 +19,13 @@ public partial class AutoAssistant
         {
             if (tap())
             {
-                tell("Đã tắt auto cộng chỉ số");
+                notice("Đã tắt auto cộng chỉ số");
                 statPointsOn = false;
             }
             else addOnePotential(hp, mp, damage, defence);
             yield return waitMs(StatPointsEvery);
         }
-        tell("Đã cộng xong");
+        notice("Đã cộng xong");
     }
 
     private static void addOnePotential(long hp, long mp, long damage, long defence)
@@ -39,7 +37,7 @@ public partial class AutoAssistant
             if (me.armourBase < defence - 1) GameService.instance().addPotential(3, PotentialStep);
             else
             {
-                tell("Đã dừng Auto cộng chỉ số");
+                notice("Đã dừng Auto cộng chỉ số");
                 statPointsOn = false;
             }
             return;
@@ -52,7 +50,7 @@ public partial class AutoAssistant
         };
         if (me.potential < statBase * perPoint + extra)
         {
-            tell("Hết tiềm năng");
+            notice("Hết tiềm năng");
             statPointsOn = false;
         }
         else GameService.instance().addPotential(stat, PotentialStep);
@@ -70,7 +68,7 @@ public partial class AutoAssistant
                 : null;
             if (end != null)
             {
-                tell(end);
+                notice(end);
                 innerPowerOn = false;
                 yield break;
             }

@@ -45,7 +45,7 @@ public partial class AutoAssistant
             Character me = Character.myCharacter;
             if (upgradeTargetStars != -1 && tap())
             {
-                tell("Đồ để đập đã reset hãy add đồ");
+                notice("Đồ để đập đã reset hãy add đồ");
                 clearUpgradeItem();
             }
             if (TileMap.mapId != UpgradeMap && !MapTravel.travelActive && me.gold > TravelGold && me.gems > TravelGems)
@@ -59,13 +59,13 @@ public partial class AutoAssistant
             }
             if (upgradeItem != null && upgradeStars >= 0 && upgradeTargetStars > 0 && upgradeStars >= upgradeTargetStars)
             {
-                tell("Đồ Cần Đập Đã Đạt Số Sao Yêu Cầu");
+                notice("Đồ Cần Đập Đã Đạt Số Sao Yêu Cầu");
                 clearUpgradeItem();
             }
             if (me.gold < UpgradeGold || me.gems < UpgradeGems)
             {
                 upgradeOn = false;
-                tell("Hết vàng hoặc ngọc");
+                notice("Hết vàng hoặc ngọc");
                 clearUpgradeItem();
                 yield break;
             }
@@ -140,7 +140,7 @@ public partial class AutoAssistant
                 yield break;
             }
         }
-        if (tap()) tell("Dừng bán vàng");
+        if (tap()) notice("Dừng bán vàng");
         else
         {
             while (sellingGoldBars && Character.myCharacter.gold <= SaleGoldCeiling && !GameCanvas.pointerDown && !GameCanvas.pointerClick)
@@ -148,11 +148,11 @@ public partial class AutoAssistant
                 int index = bagIndexOf(GoldBarTemplate);
                 if (index < 0)
                 {
-                    tell("Hết vàng");
+                    notice("Hết vàng");
                     if (upgradeOn)
                     {
                         upgradeOn = false;
-                        tell("Đập đồ đã tắt do bạn quá nghèo :v");
+                        notice("Đập đồ đã tắt do bạn quá nghèo :v");
                     }
                     sellingGoldBars = false;
                     yield break;
@@ -160,7 +160,7 @@ public partial class AutoAssistant
                 GameService.instance().sellItem(1, 1, index);
                 yield return waitMs(200);
             }
-            tell("Đã bán xong");
+            notice("Đã bán xong");
             yield return waitMs(200);
         }
         sellingGoldBars = false;

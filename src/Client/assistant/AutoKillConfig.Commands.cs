@@ -1,3 +1,5 @@
+using static Oriel.AutoAssistant;
+
 namespace Oriel;
 
 // The kill-and-pick chat commands: the first row that matches the line decides, and posts one notice.
@@ -190,6 +192,4 @@ public static partial class AutoKillConfig
     }
 
     private static string state(bool on) => on ? "Bật" : "Tắt";
-
-    private static void notice(string text) => GameScreen.infoLine.addNotice(text, 0);
 }

@@ -41,13 +41,13 @@ public static class MapTravel
         if (text == "csb")
         {
             useNormalCapsule = !useNormalCapsule;
-            notice("Sử dụng capsule thường Xmap: " + (useNormalCapsule ? "Bật" : "Tắt"));
+            AutoAssistant.notice("Sử dụng capsule thường Xmap: " + (useNormalCapsule ? "Bật" : "Tắt"));
             return true;
         }
         if (text == "csdb")
         {
             useSpecialCapsule = !useSpecialCapsule;
-            notice("Sử dụng capsule đặc biệt Xmap: " + (useSpecialCapsule ? "Bật" : "Tắt"));
+            AutoAssistant.notice("Sử dụng capsule đặc biệt Xmap: " + (useSpecialCapsule ? "Bật" : "Tắt"));
             return true;
         }
         return false;
@@ -56,7 +56,7 @@ public static class MapTravel
     private static bool cancel()
     {
         TravelPilot.stopTravel();
-        notice(CancelNotice);
+        AutoAssistant.notice(CancelNotice);
         return true;
     }
 
@@ -127,6 +127,4 @@ public static class MapTravel
         }
         catch (Exception e) { Log.error("travel step failed: " + e.Message); }
     }
-
-    private static void notice(string text) => GameScreen.infoLine.addNotice(text, 0);
 }
