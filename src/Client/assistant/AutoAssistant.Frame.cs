@@ -3,8 +3,11 @@ namespace Oriel;
 // The world screen's per-frame hook: each feature tests its switch, then its timer, before it touches a list.
 public partial class AutoAssistant
 {
-    public const int GiveBeansRound = 31000, AvoidBossEvery = 17000, HarvestBeansEvery = 500, ScanAfter = 11000,
-        LuckyDrawEvery = 1000, RefreshEvery = 200, GiveBeansCalls = 5;
+    public const int GiveBeansRound = 31000, AvoidBossEvery = 17000, HarvestBeansEvery = 500, LuckyDrawEvery = 1000,
+        RefreshEvery = 200, GiveBeansCalls = 5;
+
+    /// <summary>A zone scan moves on once more than 11 s have passed.</summary>
+    public const int ScanEvery = 11001;
 
     /// <summary>Last-run times of the frame hook's own timers, in milliseconds.</summary>
     public static long giveBeansRoundTime, avoidBossTime, harvestBeansTime, scanTime, luckyDrawTime, refreshTime;
@@ -34,9 +37,8 @@ public partial class AutoAssistant
             for (int i = 0; i < GiveBeansCalls; i++) giveBeansStep();
         if (avoidBossOn && due(ref avoidBossTime, AvoidBossEvery, now)) avoidBossStep();
         if (harvestBeansOn && due(ref harvestBeansTime, HarvestBeansEvery, now)) harvestBeansStep();
-        if ((scanUpOn || scanDownOn) && now - scanTime > ScanAfter)
+        if ((scanUpOn || scanDownOn) && due(ref scanTime, ScanEvery, now))
         {
-            scanTime = now;
             if (scanUpOn) scanUpStep();
             else scanDownStep();
         }

@@ -4,7 +4,7 @@ namespace Oriel;
 // the maps where the zone list is not refreshed.
 public partial class AutoAssistant
 {
-    public const int ReviveAfter = 299, AskBeansAfter = 34999, GiveBeansEvery = 500, BeanChestFull = 19;
+    public const int ReviveEvery = 300, AskBeansEvery = 35000, GiveBeansEvery = 500, BeanChestFull = 19;
     public const int BeanType = 6, BeanKeeperNpc = 4;
 
     public static long reviveTime, askBeansTime, giveBeansTime;
@@ -25,20 +25,14 @@ public partial class AutoAssistant
         if (!reviveOn) return;
         Character me = Character.myCharacter;
         if (me.hp > 0 && !me.isDead) return;
-        long now = SystemServices.nowMillis();
-        if (now - reviveTime <= ReviveAfter) return;
-        reviveTime = now;
-        GameService.instance().reviveWithGems();
+        if (due(ref reviveTime, ReviveEvery, SystemServices.nowMillis())) GameService.instance().reviveWithGems();
     }
 
     /// <summary>While <see cref="askBeansOn"/>: the clan's bean request, every 35 s.</summary>
     public static void askBeansStep()
     {
-        if (!askBeansOn) return;
-        long now = SystemServices.nowMillis();
-        if (now - askBeansTime <= AskBeansAfter) return;
-        askBeansTime = now;
-        GameService.instance().clanMessage(1, "", -1);
+        if (askBeansOn && due(ref askBeansTime, AskBeansEvery, SystemServices.nowMillis()))
+            GameService.instance().clanMessage(1, "", -1);
     }
 
     /// <summary>Gives a bean to the first open request of another clan member; acts at most every 500 ms.</summary>

@@ -58,7 +58,7 @@ public static class AutoKill
         waitStart = waitLength = 0;
     }
 
-    public static bool hasAutoTraining() => CountdownTimer.findItemTimer(AUTO_TRAINING_EFFECT) != null;
+    public static bool hasAutoTraining() => CountdownTimer.hasItemTimer(AUTO_TRAINING_EFFECT);
 
     public static void step()
     {
