@@ -71,8 +71,17 @@ public partial class AutoAssistant
         earringPupilCommand = 1;
     }
 
-    /// <summary>Each fixed step: the travel's step.</summary>
-    public static void step() => MapTravel.fixedStep();
+    /// <summary>Each fixed step: the travel graph's refresh while it asks for one, then the pilot's step while a
+    /// travel runs. A step that fails is logged and the next one goes on.</summary>
+    public static void step()
+    {
+        try
+        {
+            if (MapLinkGraph.instance().needsRefresh) MapLinkGraph.instance().refresh();
+            if (MapTravel.travelActive) TravelPilot.travelStep();
+        }
+        catch (Exception e) { Log.error("travel step failed: " + e.Message); }
+    }
 }
 
 /// <summary>One item of an equipment set, as the bag's item gives it; equal when all six fields are.</summary>

@@ -115,16 +115,4 @@ public static class MapTravel
         GameService.instance().mapEntered();
         Character.waitingForMap = false;
     }
-
-    /// <summary>Once per fixed update: the graph's refresh while it asks for one, then the pilot's step while a travel
-    /// runs. A step that fails is logged and the next one goes on.</summary>
-    public static void fixedStep()
-    {
-        try
-        {
-            if (MapLinkGraph.instance().needsRefresh) MapLinkGraph.instance().refresh();
-            if (travelActive) TravelPilot.travelStep();
-        }
-        catch (Exception e) { Log.error("travel step failed: " + e.Message); }
-    }
 }

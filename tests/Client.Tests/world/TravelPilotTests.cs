@@ -14,7 +14,7 @@ public sealed class TravelPilotTests : IDisposable
     {
         world.now += ms;
         world.net.game.Clear();
-        MapTravel.fixedStep();
+        AutoAssistant.step();
         return world.Frames();
     }
 
@@ -197,14 +197,14 @@ public sealed class TravelPilotTests : IDisposable
             TravelFixture.MapNames((6, "Map 6"));
             TravelFixture.Gate(900, 200, 990, 300, "Map 6");
             TravelPilot.startTravel(6);
-            MapTravel.fixedStep();
-            MapTravel.fixedStep();
+            AutoAssistant.step();
+            AutoAssistant.step();
             Assert.True(MapTravel.travelActive);
             TileMap.mapId = 6;
             for (int i = 0; i < 4 && MapTravel.travelActive; i++)
             {
                 world.now += 500;
-                MapTravel.fixedStep();
+                AutoAssistant.step();
             }
         });
         Assert.Contains(log, l => l.Contains("travel step failed: gone"));
