@@ -18,11 +18,6 @@ public partial class Panel
 
     private static bool isCapsule(Item? item) => item?.template?.id is 193 or 194;
 
-    private static void hideMain()
-    {
-        mainPanel?.hidePanel();
-    }
-
     public void perform(int action, object? argument)
     {
         try
@@ -148,12 +143,12 @@ public partial class Panel
                 Log.logInfo(action == 2001 ? "use item" : "remove item");
                 (int where, int index) = selectedPlace();
                 service.useItem(action == 2001 ? 0 : 1, where, index, -1);
-                if (action == 2001 && isCapsule(item)) hideMain();
+                if (action == 2001 && isCapsule(item)) mainPanel?.hidePanel();
                 break;
             }
             case 2010:
                 service.useItem(0, 2, selectedPosition, -1);
-                if (isCapsule(item)) hideMain();
+                if (isCapsule(item)) mainPanel?.hidePanel();
                 break;
             case 2011: service.useItem(1, 2, selectedPosition, -1); break;
             case 3000 or 3005:
@@ -243,7 +238,7 @@ public partial class Panel
             return;
         }
         AutoAssistant.innerPowerWanted = text[..(percent - 4)];
-        hideMain();
+        mainPanel?.hidePanel();
         openNumberPrompt("Nhập Chỉ Số Nội Tại", "Chỉ Được Nhập Số (% Nội Tại Cần Mở)");
     }
 
@@ -276,12 +271,15 @@ public partial class Panel
         if (tradeLocked) GameCanvas.startOKDlg(TextResources.text334);
         else if (main.myOffer.Exists(i => i.slot == item.slot)) GameCanvas.startOKDlg(TextResources.text333);
         else if (item.quantity >= 2) openTradeQuantityPrompt();
-        else
-        {
-            item.inOffer = true;
-            main.myOffer.Add(new Item { template = item.template, options = item.options, slot = item.slot });
-            service.trade(2, -1, item.slot, 0);
-        }
+        else addToOffer(item, 0);
+    }
+
+    /// <summary>Puts a copy of a bag item into the own offer and tells the server; a quantity of 0 is a single item.</summary>
+    private void addToOffer(Item item, int quantity)
+    {
+        item.inOffer = true;
+        (mainPanel ?? this).myOffer.Add(new Item { template = item.template, options = item.options, slot = item.slot, quantity = quantity });
+        service.trade(2, -1, item.slot, quantity);
     }
 
     private void withdrawFromTrade(Item item)

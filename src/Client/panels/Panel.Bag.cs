@@ -43,20 +43,7 @@ public partial class Panel
     {
         int pages = Math.Max(1, (int)pageCount);
         pageTabWidth = listWidth / pages;
-        for (int i = 0; i < pages; i++)
-        {
-            bool current = i == currentPage;
-            int lift = current && selected == 0 && GameCanvas.gameTick % 10 < 7 ? 1 : 0;
-            int tabX = listX + i * pageTabWidth;
-            g.setColor(current ? 0xF9FF4A : 0xEFECE7);
-            g.fillRect(tabX, 79 - lift, pageTabWidth - 1, 21);
-            if (current)
-            {
-                g.setColor(0xCE5E0C);
-                g.fillRect(tabX, 97 - lift, pageTabWidth - 1, 3);
-            }
-            BitmapFont.fontRegularGrey.drawString(g, pageLabels[Math.Min(i, pageLabels.Length - 1)], tabX + pageTabWidth / 2, 81 - lift, BitmapFont.ALIGN_CENTER);
-        }
+        paintPageTabs(g, pages, 79, 21, true, 1);
         g.setClip(listX, listY + 21, listWidth, listHeight - 21);
         g.translate(0, -scrollY);
         try
@@ -78,7 +65,30 @@ public partial class Panel
         paintScrollArrows(g);
     }
 
-    private static readonly string[] pageLabels = Enumerable.Range(1, 127).Select(i => i.ToString()).ToArray();
+    private static readonly string[] pageNumbers = Enumerable.Range(0, 128).Select(i => i.ToString()).ToArray();
+
+    /// <summary>
+    /// The page row of a paged list, <see cref="pageTabWidth"/> a tab, numbered from <paramref name="firstNumber"/>;
+    /// the current tab bobs while the row is selected and a bar may mark its foot.
+    /// </summary>
+    private void paintPageTabs(Graphics g, int pages, int top, int height, bool footBar, int firstNumber)
+    {
+        for (int i = 0; i < pages; i++)
+        {
+            bool current = i == currentPage;
+            int lift = current && selected == 0 && GameCanvas.gameTick % 10 < 7 ? 1 : 0;
+            int tabX = listX + i * pageTabWidth;
+            g.setColor(current ? 0xF9FF4A : 0xEFECE7);
+            g.fillRect(tabX, top - lift, pageTabWidth - 1, height);
+            if (current && footBar)
+            {
+                g.setColor(0xCE5E0C);
+                g.fillRect(tabX, top + height - 3 - lift, pageTabWidth - 1, 3);
+            }
+            BitmapFont.fontRegularGrey.drawString(g, pageNumbers[Math.Min(i + firstNumber, pageNumbers.Length - 1)],
+                tabX + pageTabWidth / 2, top + 2 - lift, BitmapFont.ALIGN_CENTER);
+        }
+    }
 
     /// <summary>The page row was pressed: the page under the pointer, capped at the last page of that many items.</summary>
     public void choosePageAt(int count, bool resetSelection)
@@ -111,11 +121,16 @@ public partial class Panel
             infoPopup = null;
             return;
         }
+        openItemMenu(bagMenu(item, isBody), item);
+    }
+
+    /// <summary>A chosen item row: the character tries the item's looks on, its menu opens by the row and its details beside.</summary>
+    private void openItemMenu(ObjectVector entries, Item item)
+    {
         currentItem = item;
-        ObjectVector entries = bagMenu(item, isBody);
-        me.setParts(item.previewParts[0], item.previewParts[1], item.previewParts[2], item.previewParts[3]);
-        GameCanvas.menu.openAt(entries, x, listY + rowHeight * (selected + 1) - scrollY);
-        showItemInfo(currentItem);
+        Character.myCharacter.setParts(item.previewParts[0], item.previewParts[1], item.previewParts[2], item.previewParts[3]);
+        GameCanvas.menu.openAt(entries, x, menuY);
+        showItemInfo(item);
     }
 
     /// <summary>The bag menu's entries for an item, in their fixed order.</summary>

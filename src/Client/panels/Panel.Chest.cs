@@ -8,8 +8,6 @@ public partial class Panel
 
     private static int chestLength => Character.myCharacter.box?.Length ?? 0;
 
-    private static readonly string[] chestPageLabels = Enumerable.Range(0, 128).Select(i => i.ToString()).ToArray();
-
     public void openChestPanel()
     {
         type = TYPE_BOX;
@@ -52,7 +50,7 @@ public partial class Panel
                 int y = listY + r * rowHeight;
                 if (r == 0)
                 {
-                    paintChestPages(g, y, pages);
+                    paintPageTabs(g, pages, y + 9, 14, false, 0);
                     continue;
                 }
                 int position = currentPage * ItemsPerPage + r - 1;
@@ -65,20 +63,6 @@ public partial class Panel
         }
         g.translate(0, scrollY);
         paintScrollArrows(g);
-    }
-
-    private void paintChestPages(Graphics g, int y, int pages)
-    {
-        for (int i = 0; i < pages; i++)
-        {
-            bool current = i == currentPage;
-            int lift = current && selected == 0 && GameCanvas.gameTick % 10 < 7 ? 1 : 0;
-            int tabX = listX + i * pageTabWidth;
-            g.setColor(current ? 0xF9FF4A : 0xEFECE7);
-            g.fillRect(tabX, y + 9 - lift, pageTabWidth - 1, 14);
-            BitmapFont.fontRegularGrey.drawString(g, chestPageLabels[Math.Min(i, chestPageLabels.Length - 1)],
-                tabX + pageTabWidth / 2, y + 11 - lift, BitmapFont.ALIGN_CENTER);
-        }
     }
 
     /// <summary>A list position as the chest's requests carry it: one signed byte, so slots past 127 are out of reach.</summary>
@@ -132,11 +116,8 @@ public partial class Panel
             infoPopup = null;
             return;
         }
-        currentItem = item;
-        Character.myCharacter.setParts(item.previewParts[0], item.previewParts[1], item.previewParts[2], item.previewParts[3]);
         if (usable) add("Bỏ ra", 2011);
-        GameCanvas.menu.openAt(entries, x, listY + rowHeight * (selected + 1) - scrollY);
-        showItemInfo(item);
+        openItemMenu(entries, item);
     }
 
     private static string[][] pupilTabsFor(bool bagBeside) =>

@@ -17,8 +17,8 @@ public readonly record struct ItemRowStyle(int cellWidth, bool idPrefix, bool fo
 {
     public static readonly ItemRowStyle bag = new(34, true, false, false, true, true, true);
     public static readonly ItemRowStyle chest = new(34, false, true, true, false, false, false);
-    public static readonly ItemRowStyle combine = new(34, false, false, false, false, false, false);
-    public static readonly ItemRowStyle trade = new(34, false, false, true, false, false, false);
+    /// <summary>Name, first option and cells only: the pupil's body.</summary>
+    public static readonly ItemRowStyle plain = new(34, false, false, false, false, false, false);
     public static readonly ItemRowStyle shop = new(24, false, false, false, false, false, false, false, 146);
 }
 

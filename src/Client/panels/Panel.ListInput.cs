@@ -174,7 +174,7 @@ public partial class Panel
     {
         if (GameCanvas.keyHold[keyUp]) taskTextScroll -= 5;
         if (GameCanvas.keyHold[keyDown]) taskTextScroll += 5;
-        taskTextScroll = Math.Clamp(taskTextScroll, 0, Math.Max(0, taskTextLineCount() * 12 - listHeight + 60));
+        taskTextScroll = Math.Clamp(taskTextScroll, 0, Math.Max(0, taskLineCount * 12 - listHeight + 60));
         if (taskTextView != null)
         {
             if (!GameCanvas.isTouch) taskTextView.viewY = taskTextScroll;

@@ -23,9 +23,6 @@ public partial class Panel
         return (shown ? " (" + need + "/" + need + ")" : "", StepLook.Done);
     }
 
-    /// <summary>Lines the task tab counted at its last paint; the key scrolling stops there.</summary>
-    public int taskTextLineCount() => taskLineCount;
-
     /// <summary>The select handler of type 0: each tab is tested against the current tab read afresh.</summary>
     public void selectMainEntry()
     {

@@ -243,12 +243,7 @@ public partial class Panel : ChatListener
         Item? item = currentItem;
         if (item == null || !tryNumber(field, out int n) || n <= 0 || n > item.quantity)
             GameCanvas.startOKDlg(TextResources.text332);
-        else
-        {
-            item.inOffer = true;
-            (GameCanvas.panel ?? this).myOffer.Add(new Item { template = item.template, options = item.options, slot = item.slot, quantity = n });
-            GameService.instance().trade(2, -1, item.slot, n);
-        }
+        else addToOffer(item, n);
         hidePromptPlain();
     }
 

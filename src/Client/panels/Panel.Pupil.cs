@@ -3,7 +3,6 @@ namespace Oriel;
 // The pupil panel: what the pupil wears, its stats and skills, and the commands that set its behaviour.
 public partial class Panel
 {
-    private static readonly ItemRowStyle pupilRowStyle = new(34, false, false, false, false, false, false);
     private static readonly string[] pupilSteps = { " 20", " 20", " 1", " 1", " 1" };
 
     /// <summary>The pupil's next critical point: 50000000 × 5 to the power of its chance, held at the largest value.</summary>
@@ -21,7 +20,7 @@ public partial class Panel
     public void paintPupilBody(Graphics g)
     {
         Item?[] body = Character.myPupil.bodyItems ?? Array.Empty<Item?>();
-        paintVisibleRows(g, body.Length, (r, y) => paintItemRow(g, body[r], y, r == selected, true, pupilRowStyle));
+        paintVisibleRows(g, body.Length, (r, y) => paintItemRow(g, body[r], y, r == selected, true, ItemRowStyle.plain));
     }
 
     /// <summary>A pupil stat row's two lines: the base value, then the cost of one step and what it adds.</summary>

@@ -180,10 +180,7 @@ public partial class Panel
             infoPopup = null;
             return;
         }
-        currentItem = item;
-        Character.myCharacter.setParts(item.previewParts[0], item.previewParts[1], item.previewParts[2], item.previewParts[3]);
-        GameCanvas.menu.openAt(entries, x, listY + rowHeight * (selected + 1) - scrollY);
-        showItemInfo(item);
+        openItemMenu(entries, item);
     }
 
     private Item? rowOf(Item?[] list) => selected >= 0 && selected < list.Length ? list[selected] : null;

@@ -93,12 +93,27 @@ public partial class Panel
             {
                 if (string.IsNullOrEmpty(infoText)) return;
                 SmallImage.drawSmallImage(g, infoIconId, listX + 4, y + 4, 0, SharedConstants.ANCHOR_TOP_LEFT);
-                string[] lines = BitmapFont.fontRegular.splitLinesToArray(infoText, 120);
+                string[] lines = innerPowerLines();
                 for (int k = 0; k < lines.Length; k++)
                     BitmapFont.fontRegularGreen2.drawString(g, lines[k], textX, y + 3 + 12 * k, BitmapFont.ALIGN_LEFT);
             }
             else paintSkillRow(g, templates[r - FirstSkillRow], me.findSkill(templates[r - FirstSkillRow]), y);
         });
+    }
+
+    private string? wrappedInnerPower;
+    private BitmapFont? innerPowerFont;
+    private string[] innerPowerWrapped = [];
+
+    /// <summary>The inner power text wrapped to its row, kept until the text or the font changes.</summary>
+    private string[] innerPowerLines()
+    {
+        if (!ReferenceEquals(wrappedInnerPower, infoText) || innerPowerFont != BitmapFont.fontRegular)
+        {
+            innerPowerWrapped = BitmapFont.fontRegular.splitLinesToArray(infoText, 120);
+            (wrappedInnerPower, innerPowerFont) = (infoText, BitmapFont.fontRegular);
+        }
+        return innerPowerWrapped;
     }
 
     /// <summary>A stat or skill row's text area in its colour and the skill frame on its left.</summary>

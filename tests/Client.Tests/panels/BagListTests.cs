@@ -117,7 +117,7 @@ public sealed class BagListTests
     {
         Item item = Wearable(0, PanelFixture.Option(72, 5));
         Assert.Equal("[12] Áo [+5]", Panel.itemRowName(item, ItemRowStyle.bag));
-        Assert.Equal("Áo [+5]", Panel.itemRowName(item, ItemRowStyle.combine));
+        Assert.Equal("Áo [+5]", Panel.itemRowName(item, ItemRowStyle.plain));
         GameScreen.showIds = false;
         Assert.Equal("Áo [+5]", Panel.itemRowName(item, ItemRowStyle.bag));
     });
