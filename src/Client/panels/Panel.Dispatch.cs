@@ -21,6 +21,9 @@ public partial class Panel
         selectHandlers[TYPE_SHOP] = p => p.selectShopEntry();
         selectHandlers[TYPE_CONSIGNMENT] = p => p.selectShopEntry();
         selectHandlers[TYPE_BOX] = p => p.selectChestEntry();
+        setListPainter(TYPE_COMBINE, 0, (p, g) => p.paintCombineList(g));
+        setListPainter(TYPE_COMBINE, 1, (p, g) => p.paintBagList(g));
+        selectHandlers[TYPE_COMBINE] = p => p.selectCombineEntry();
         setListPainter(TYPE_MESSAGE, 0, (p, g) => p.paintMessageList(g));
         setListPainter(TYPE_FRIEND, 0, (p, g) => p.paintFriendList(g));
         setListPainter(TYPE_ENEMY, 0, (p, g) => p.paintEnemyList(g));

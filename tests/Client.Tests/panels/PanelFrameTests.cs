@@ -41,11 +41,14 @@ public sealed class PanelFrameTests : IDisposable
     public void WhileACombineResultShowsTheMainPanelPaintsOnlyItsSceneAndTheSecondNothing()
     {
         var right = fx.SecondPanel();
-        P.effectMode = 0;
+        using var icons = new HeldSmallImages(8);
+        (P.effectMode, P.effectKind, P.effectIcon, P.effectCentreX, P.effectCentreY) = (0, 3, 7, 100, 120);
         P.paintPanel(fx.G);
+        // the scene's icon at its centre, and none of the frame
+        Assert.Equal([(7, 100, 120)], icons.Drawn(fx.G).Select(d => (d.id, d.call.x, d.call.y)));
+        Assert.Empty(fx.Fills(0x664400));
+        fx.Clear();
         right.paintPanel(fx.G);
-        Assert.Equal(1, P.combineScenePaints);
-        Assert.Equal(0, right.combineScenePaints);
         Assert.Empty(fx.G.recorded);
         Assert.Empty(fx.Strings());
     }
@@ -54,6 +57,7 @@ public sealed class PanelFrameTests : IDisposable
     public void TheListPainterOfTheTypeAndTabRunsAndAMissingOneDrawsNothing()
     {
         var painted = new List<(int type, int tab)>();
+        var kept = (bag: Panel.listPainterOf(7, 0), combineBag: Panel.listPainterOf(12, 1));
         try
         {
             Panel.setListPainter(7, -1, (p, g) => painted.Add((p.type, p.currentTab)));
@@ -67,8 +71,8 @@ public sealed class PanelFrameTests : IDisposable
         }
         finally
         {
-            Panel.setListPainter(7, -1, null);
-            Panel.setListPainter(12, 1, null);
+            Panel.setListPainter(7, -1, kept.bag);
+            Panel.setListPainter(12, 1, kept.combineBag);
         }
     }
 

@@ -112,6 +112,23 @@ public partial class Graphics
 
     public void drawImage(Image? image, int x, int y) => drawImage(image, x, y, ANCHOR_TOP | ANCHOR_LEFT);
 
+    /// <summary>The whole image stretched over the logical rectangle (x, y, w, h), top-left anchored.</summary>
+    public virtual void drawImageScaled(Image? image, int x, int y, int w, int h)
+    {
+        if (image == null || w <= 0 || h <= 0) return;
+        float texW = image.texture.Width, texH = image.texture.Height;
+        if (texW <= 0 || texH <= 0) return;
+        x *= zoom;
+        y *= zoom;
+        if (translated)
+        {
+            x += transX;
+            y += transY;
+        }
+        var source = new Rect(0, (texH - image.height) / texH, image.width / texW, image.height / texH);
+        drawClipped(image.texture, new Rect(x, y, w * zoom, h * zoom), source);
+    }
+
     public void drawImage(Image? image, float x, float y, int anchor)
     {
         if (image == null) return;

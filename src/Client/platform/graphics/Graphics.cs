@@ -183,19 +183,22 @@ public partial class Graphics
     }
 
     /// <summary>Draws a one-colour texture over a screen rectangle, inside a group at the clip when clipping.</summary>
-    private void drawSolid(ITexture texture, Rect dest)
+    private void drawSolid(ITexture texture, Rect dest) => drawClipped(texture, dest, WholeTexture);
+
+    /// <summary>Draws a texture's source region over a screen rectangle, inside a group at the clip when clipping.</summary>
+    private void drawClipped(ITexture texture, Rect dest, Rect source)
     {
         var rd = renderer;
         if (clipActive)
         {
             var c = effectiveClip;
             rd.BeginGroup(c);
-            rd.DrawTexture(texture, dest with { X = dest.X - c.X, Y = dest.Y - c.Y }, WholeTexture);
+            rd.DrawTexture(texture, dest with { X = dest.X - c.X, Y = dest.Y - c.Y }, source);
             rd.EndGroup();
         }
         else
         {
-            rd.DrawTexture(texture, dest, WholeTexture);
+            rd.DrawTexture(texture, dest, source);
         }
     }
 
