@@ -37,6 +37,12 @@ public sealed class RecordingGraphics : Graphics
         inner = false;
     }
 
+    public override void drawImageScaled(Image? image, int x, int y, int w, int h)
+    {
+        if (image != null) recorded.Add(new Call("scaled", x + getTranslateX(), y + getTranslateY(), w, h, 0, image, 0, 0, 0, 0));
+        base.drawImageScaled(image, x, y, w, h);
+    }
+
     public override void drawRegion(Image? image, int sx, int sy, int w, int h, int transform, int x, int y, int anchor)
     {
         if (image != null) recorded.Add(new Call("region", x + getTranslateX(), y + getTranslateY(), w, h, 0, image, sx, sy, transform, anchor));

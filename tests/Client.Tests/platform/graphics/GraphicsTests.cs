@@ -255,6 +255,26 @@ public sealed class GraphicsTests : IDisposable
     }
 
     [Fact]
+    public void AScaledImageStretchesWhollyOverItsTranslatedRectangleInsideTheClip()
+    {
+        Graphics.zoom = 2;
+        var g = fx.NewSurface();
+        g.translate(3, 4);
+        g.drawImageScaled(Sheet(6, 4), 10, 20, 100, 50);
+        var d = Assert.Single(fx.Draws);
+        Assert.Equal((new Rect(26, 48, 200, 100), new Rect(0, 0, 1, 1)), (d.ScreenDest, d.Source));
+        Assert.Null(d.Clip);
+        fx.Renderer.Clear();
+        g.setClip(0, 0, 40, 30);
+        g.drawImageScaled(Sheet(6, 4), 10, 20, 100, 50);
+        Assert.Equal(new Rect(6, 8, 80, 60), fx.Draws.Single().Clip);
+        fx.Renderer.Clear();
+        g.drawImageScaled(null, 0, 0, 10, 10);
+        g.drawImageScaled(Sheet(6, 4), 0, 0, 0, 10);
+        Assert.Empty(fx.Renderer.Calls);
+    }
+
+    [Fact]
     public void AbsentImageDrawsNothingAndSmallImageRegionIsNotImplemented()
     {
         var g = fx.NewSurface();
