@@ -30,4 +30,24 @@ public static class CombineExchange
         c.Send(ExchangeMessages.CombineCommand, ExchangeMessages.CombineResult(resultAction, CombiningTemplate, icons));
         return true;
     }
+
+    /// <summary>
+    /// Once the client has asked to combine, sends the result of <paramref name="resultAction"/> again every
+    /// <paramref name="intervalMs"/>, so that its animation keeps starting over and a picture of it never depends on how
+    /// fast the client's frames run; stops when the connection closes.
+    /// </summary>
+    public static void ReplayResultAfterRequest(this ServerConnection c, int resultAction = 2, int intervalMs = 1000)
+    {
+        int[] icons = ExchangeMessages.CombineResults.First(r => r.action == resultAction).icons;
+        new Thread(() =>
+        {
+            try
+            {
+                while (!c.WaitClosed(TimeSpan.FromMilliseconds(50)) && !c.Received.Any(f => RequestedSlots(f) != null)) { }
+                while (!c.WaitClosed(TimeSpan.FromMilliseconds(intervalMs)))
+                    c.Send(ExchangeMessages.CombineCommand, ExchangeMessages.CombineResult(resultAction, CombiningTemplate, icons));
+            }
+            catch (Exception e) when (e is IOException or ObjectDisposedException or InvalidOperationException) { }
+        }) { IsBackground = true, Name = "combine replay" }.Start();
+    }
 }

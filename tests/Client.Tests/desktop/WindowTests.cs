@@ -120,7 +120,8 @@ public class WindowTests
     /// The window host logged in to a scripted server that <paramref name="serve"/> plays on a thread of its own,
     /// shot at <paramref name="frame"/>; the picture and the server's log are kept under screenshots/ beside the tests.
     /// </summary>
-    internal static (Png shot, string log) ShootServed(string name, int frame, Action<ScriptedServer, List<string>, CancellationToken> serve)
+    internal static (Png shot, string log) ShootServed(string name, int frame, Action<ScriptedServer, List<string>, CancellationToken> serve,
+        params string[] taps)
     {
         Skip.If(!DisplayAvailable(), "no X display here");
         string desktop = DesktopAssembly();
@@ -134,7 +135,7 @@ public class WindowTests
         var serving = new Thread(() => serve(server, log, stop.Token)) { IsBackground = true, Name = "window server " + name };
         serving.Start();
         (int exit, string output) run;
-        try { run = RunChild(desktop, "--data-dir", data, "--screenshot", shot, "--screenshot-frame", frame.ToString()); }
+        try { run = RunChild(desktop, ["--data-dir", data, "--screenshot", shot, "--screenshot-frame", frame.ToString(), .. taps.SelectMany(t => new[] { "--tap", t })]); }
         finally
         {
             stop.Cancel();

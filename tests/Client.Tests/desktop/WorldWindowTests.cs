@@ -79,8 +79,8 @@ public partial class WorldWindowTests
         }
     }
 
-    /// <summary>The tables, the own character and the map with its life and the scene's messages, then answers until
-    /// the client leaves.</summary>
+    /// <summary>The tables, the own character and the map with its life and the scene's messages, then answers (a
+    /// combine request among them) until the client leaves.</summary>
     private static void EnterWithLife(ServerConnection conn, WorldSet world, MapLife life, CancellationToken stop, Action<ServerConnection, WorldSet>? scene)
     {
         conn.SendTablesAndCharacter(world);
@@ -88,7 +88,11 @@ public partial class WorldWindowTests
         scene?.Invoke(conn, world);
         while (!stop.IsCancellationRequested && !conn.WaitClosed(TimeSpan.Zero))
         {
-            try { conn.AnswerWorldRequest(world, conn.Expect(TimeSpan.FromMilliseconds(200))); }
+            try
+            {
+                ReceivedFrame f = conn.Expect(TimeSpan.FromMilliseconds(200));
+                if (!conn.AnswerCombineRequest(f)) conn.AnswerWorldRequest(world, f);
+            }
             catch (TimeoutException) { }
         }
     }
@@ -97,10 +101,11 @@ public partial class WorldWindowTests
     /// <paramref name="scene"/> is sent after map 5 (with its <paramref name="life"/>); <paramref name="gameData"/>
     /// replaces the usual game data.</summary>
     internal static Png ShootWorld(string name, int? changeTo, bool inhabited = false, bool withNpcs = false, bool walkMap = false, MapLife? life = null,
-        Action<ServerConnection, WorldSet>? scene = null, bool players = false, GameDataSet? gameData = null, int? beanTreeMap = null)
+        Action<ServerConnection, WorldSet>? scene = null, bool players = false, GameDataSet? gameData = null, int? beanTreeMap = null,
+        int frame = ShotFrame, params string[] taps)
     {
         var world = new WorldSet(GameDataSet.FindResDir()) { Inhabited = inhabited, WithNpcs = withNpcs, Zoom = 2, BeanTreeMap = beanTreeMap };
-        return WindowTests.ShootServed(name, ShotFrame, (server, log, stop) => Serve(server, world, changeTo, walkMap, log, stop, life, scene, players, gameData)).shot;
+        return WindowTests.ShootServed(name, frame, (server, log, stop) => Serve(server, world, changeTo, walkMap, log, stop, life, scene, players, gameData), taps).shot;
     }
 
     internal static readonly string Res = GameDataSet.FindResDir();
