@@ -6,8 +6,7 @@ namespace Oriel.Tests;
 [Collection(ClassWideCollection.Name)]
 public sealed class ChestPanelTests
 {
-    private static string[] Captions() => GameCanvas.menu.commands is not { } menu ? [] :
-        [.. Enumerable.Range(0, menu.size()).Select(i => ((Command)menu.elementAt(i)!).caption + "/" + ((Command)menu.elementAt(i)!).action)];
+    private static string[] Captions() => MenuKit.MenuEntries();
 
     private static Command Entry(int action) =>
         Enumerable.Range(0, GameCanvas.menu.commands!.size()).Select(i => (Command)GameCanvas.menu.commands.elementAt(i)!).First(c => c.action == action);

@@ -33,6 +33,18 @@ public sealed class CombineAnimationTests
         return (p, npc);
     }
 
+    /// <summary>Runs the body in the panel fixture and leaves no character or effect behind.</summary>
+    private static void Run(Action<PanelFixture> body, int width = 512) => PanelFixture.Run(f =>
+    {
+        try { body(f); }
+        finally
+        {
+            GameScreen.npcsInMap.removeAllElements();
+            DataEffects.effects.removeAllElements();
+            LayerEffect.layer0.removeAllElements();
+        }
+    }, width);
+
     private static List<string> Said(Npc npc) => npc.chatBubble?.queue.ToList().OfType<ChatMessage>().Select(m => m.text).ToList() ?? [];
 
     /// <summary>Starts the kind at frame 0 and notes, per update, the result phase, each effect added, each line said,
@@ -72,14 +84,14 @@ public sealed class CombineAnimationTests
     [InlineData(4, 0, 512, "60 result | 61 effect 21 | 121 end | closed")]
     [InlineData(4, 1, 512, "60 result | 61 effect 22 | 100 end | closed")]
     public void EachKindRunsItsPhasesOnItsOwnUpdatesAndEndsUsableAgain(int kind, int mode, int width, string expected) =>
-        PanelFixture.Run(f =>
+        Run(f =>
         {
             var (p, npc) = Ready(f);
             Assert.Equal(expected, Play(p, npc, kind, (sbyte)mode));
         }, width);
 
     [Fact]
-    public void PanelInputIsIgnoredUntilTheAnimationEnds() => PanelFixture.Run(f =>
+    public void PanelInputIsIgnoredUntilTheAnimationEnds() => Run(f =>
     {
         var (p, _) = Ready(f);
         (p.slideOffset, p.slideTarget, p.openingFrames) = (0, 0, 0);
@@ -110,7 +122,7 @@ public sealed class CombineAnimationTests
         (Math.Atan2(p.effectCentreY - p.effectYs[i], p.effectXs[i] - p.effectCentreX) * 180 / Math.PI + 360) % 360;
 
     [Fact]
-    public void KindTwoLaysOutSevenPositionsFiftyOneDegreesApartAndTurnsThreeDegreesAnUpdateWhileFailing() => PanelFixture.Run(f =>
+    public void KindTwoLaysOutSevenPositionsFiftyOneDegreesApartAndTurnsThreeDegreesAnUpdateWhileFailing() => Run(f =>
     {
         var (p, _) = Ready(f);
         GameCanvas.gameTick = 0;
@@ -136,7 +148,7 @@ public sealed class CombineAnimationTests
     });
 
     [Fact]
-    public void KindFourWithNothingPlacedHasNoPositionsAndTheServersIconsStay() => PanelFixture.Run(f =>
+    public void KindFourWithNothingPlacedHasNoPositionsAndTheServersIconsStay() => Run(f =>
     {
         var (p, _) = Ready(f, placed: false);
         (p.effectMode, p.effectResultIcon, p.effectIcon) = (0, 43, 9);
@@ -149,7 +161,7 @@ public sealed class CombineAnimationTests
     [InlineData(1, "31", "30", "")]
     [InlineData(2, "30", "-1", "")]
     [InlineData(4, "-1", "-1", "31,30")]
-    public void TheIconsComeFromThePlacedItemsByKind(int kind, string first, string second, string each) => PanelFixture.Run(f =>
+    public void TheIconsComeFromThePlacedItemsByKind(int kind, string first, string second, string each) => Run(f =>
     {
         var (p, _) = Ready(f);
         (p.effectMode, p.effectIcon, p.effectIcon2) = (0, 77, 78);
@@ -158,7 +170,7 @@ public sealed class CombineAnimationTests
     });
 
     [Fact]
-    public void AnIdlePanelAddsNothingAndTheScreenCentreHoldsKindThree() => PanelFixture.Run(f =>
+    public void AnIdlePanelAddsNothingAndTheScreenCentreHoldsKindThree() => Run(f =>
     {
         var (p, _) = Ready(f);
         LayerEffect.layer0.removeAllElements();

@@ -6,8 +6,7 @@ namespace Oriel.Tests;
 [Collection(ClassWideCollection.Name)]
 public sealed class CombinePanelTests
 {
-    private static string[] Captions() => GameCanvas.menu.commands is not { } menu ? [] :
-        [.. Enumerable.Range(0, menu.size()).Select(i => ((Command)menu.elementAt(i)!).caption + "/" + ((Command)menu.elementAt(i)!).action)];
+    private static string[] Captions() => MenuKit.MenuEntries();
 
     /// <summary>Gives the bag slots templates of their own, so each can be placed, and places them in that order.</summary>
     private static Panel Placed(PanelFixture f, params int[] slots)
