@@ -41,11 +41,11 @@ public partial class Panel
     }
 
     private bool isConsignmentPaging =>
-        this == GameCanvas.panel && shopKind == 2 && currentTab >= 0 && currentTab < serverPageCount.Length;
+        isMainPanel && shopKind == 2 && currentTab >= 0 && currentTab < serverPageCount.Length;
 
     private void pullPage()
     {
-        if (!dragReleased || !isConsignmentPaging || serverPageCount[currentTab] < 2) return;
+        if (!dragReleased || !onServerPagedList) return;
         if (scrollY < -50)
         {
             dragReleased = false;
