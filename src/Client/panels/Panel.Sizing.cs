@@ -88,11 +88,7 @@ public partial class Panel
         sizeRows(count, 30, Restore.Reset);
     }
 
-    public void sizeAssistantFunctionList()
-    {
-        sizeRows(13, 30, Restore.Reset);
-        maxScroll = Math.Max(0, 390 - listHeight);
-    }
+    public void sizeAssistantFunctionList() => sizeRows(13, 30, Restore.Reset);
 
     public void sizeUsageGuideList() => sizeRows(usageGuide.Length, 20, Restore.Clamp);
 
