@@ -140,8 +140,11 @@ public partial class Panel
 
     private void rememberSelection()
     {
-        if (currentTab >= 0 && currentTab < tabSelection.Length) tabSelection[currentTab] = selected;
+        if (onTabOf(tabSelection)) tabSelection[currentTab] = selected;
     }
+
+    // Whether the current tab has an entry in a per-tab table; labels a server message replaced may outnumber it.
+    private bool onTabOf(Array perTab) => currentTab >= 0 && currentTab < perTab.Length;
 
     private bool isBagList => (type == TYPE_BODY && currentTab == 0) || (type == TYPE_MAIN && currentTab == 1);
 
