@@ -26,8 +26,11 @@ public partial class Panel
     /// <summary>The body of a chat line: its third "|" field, empty when it has fewer.</summary>
     public static string chatBody(string text)
     {
-        string[] fields = text.Split('|');
-        return fields.Length > 2 ? fields[2] : "";
+        int first = text.IndexOf('|');
+        int second = first < 0 ? -1 : text.IndexOf('|', first + 1);
+        if (second < 0) return "";
+        int end = text.IndexOf('|', second + 1);
+        return end < 0 ? text[(second + 1)..] : text[(second + 1)..end];
     }
 
     private void paintPeopleEmpty(Graphics g, string text, int lift) =>
