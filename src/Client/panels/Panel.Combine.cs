@@ -21,24 +21,21 @@ public partial class Panel
 
     public void paintCombineList(Graphics g)
     {
-        g.setClip(listX, listY, listWidth, listHeight);
-        g.translate(0, -scrollY);
-        int count = combineItems.Count;
-        if (count == 0)
+        if (combineItems.Count > 0)
         {
-            paintCombineHelp(g);
-            g.translate(0, scrollY);
+            paintVisibleRows(g, combineItems.Count + 1, static (p, g, i, y) => p.paintCombineRow(g, i, y));
             return;
         }
-        for (int i = 0; i <= count; i++)
-        {
-            int y = listY + i * rowHeight, shown = y - scrollY;
-            if (shown < listY - rowHeight || shown > listY + listHeight) continue;
-            if (i < count) paintItemRow(g, combineItems[i], y, selected == i, true, ItemRowStyle.plain);
-            else paintCombineButton(g, y);
-        }
+        g.setClip(listX, listY, listWidth, listHeight);
+        g.translate(0, -scrollY);
+        paintCombineHelp(g);
         g.translate(0, scrollY);
-        paintScrollArrows(g);
+    }
+
+    private void paintCombineRow(Graphics g, int i, int y)
+    {
+        if (i < combineItems.Count) paintItemRow(g, combineItems[i], y, selected == i, true, ItemRowStyle.plain);
+        else paintCombineButton(g, y);
     }
 
     private void paintCombineHelp(Graphics g)
@@ -56,7 +53,7 @@ public partial class Panel
         bool chosen = selected == combineItems.Count;
         if (!GameCanvas.isTouch && chosen)
         {
-            g.setColor(0xF9FF4A);
+            g.setColor(ChosenColour);
             g.fillRect(listX, y, listWidth, rowHeight + 1);
         }
         bool pressed = chosen && (combinePressed == 1 || !GameCanvas.isTouch);
@@ -81,12 +78,10 @@ public partial class Panel
             service.combineItems(1, placed);
             return;
         }
-        Item item = placed[selected];
-        var entries = new ObjectVector();
-        entries.addElement(new Command("Lấy ra", this, 6001, item));
-        if (AutoAssistant.upgradeOn) entries.addElement(new Command("Chọn Số Sao Cần Đập", this, 8010, item));
-        currentItem = item;
-        GameCanvas.menu.openAt(entries, x, menuY);
+        Item item = currentItem = placed[selected];
+        var takeOut = new Command("Lấy ra", this, 6001, item);
+        if (AutoAssistant.upgradeOn) openRowMenu(takeOut, new Command("Chọn Số Sao Cần Đập", this, 8010, item));
+        else openRowMenu(takeOut);
         showItemInfo(item);
     }
 }
