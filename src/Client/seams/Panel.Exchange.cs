@@ -1,25 +1,13 @@
 namespace Oriel;
 
-/// <summary>Stand-in members of the panel that the trade and combine messages fill and open.</summary>
+/// <summary>Stand-in members of the panel that the combine messages fill and open.</summary>
 public partial class Panel
 {
-    public bool partnerLocked;
-    public int partnerTradeGold;
     public string[]? combineHelp;
     public int effectKind = -1, effectIcon = -1, effectIcon2 = -1, effectResultIcon = -1;
     public int effectNpcId, effectCentreX, effectCentreY;
 
     public void openCombinePanel() => open(12, -1);
-
-    public void openTrade(Character partner)
-    {
-        open(13, -1);
-        this.partner = partner;
-        myOffer.Clear();
-        partnerOffer.Clear();
-        partnerLocked = false;
-        partnerTradeGold = 0;
-    }
 
     /// <summary>Takes the icons of the placed items as the animation of that kind draws them.</summary>
     public void startCombineAnimation(int kind)

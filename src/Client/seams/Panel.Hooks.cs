@@ -4,7 +4,4 @@ namespace Oriel;
 public partial class Panel
 {
     public void updateCombineAnimation() { }
-
-    // The trade panel's own lock.
-    public bool tradeLocked;
 }
