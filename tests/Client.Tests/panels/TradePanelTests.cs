@@ -59,6 +59,16 @@ public sealed class TradePanelTests
     }, width);
 
     [Fact]
+    public void TheTabsShowTheTextsOfTheLanguageInForceWhenTheTradeOpens() => PanelFixture.Run(f =>
+    {
+        string[] before = TextResources.text206;
+        // a language change puts new arrays in the text fields
+        TextResources.text206 = ["Đồ", "đưa"];
+        try { Assert.Equal(["Đồ", "đưa"], OpenTrade(f).tabLabels[1]); }
+        finally { TextResources.text206 = before; }
+    });
+
+    [Fact]
     public void WithNothingOfferedTheOwnListHasTheGoldLockAndAcceptRowsOnly() => PanelFixture.Run(f =>
     {
         Panel p = OnOwnOffer(OpenTrade(f));
