@@ -3,8 +3,8 @@ using BenchmarkDotNet.Attributes;
 namespace Oriel.Bench;
 
 /// <summary>
-/// One frame of the clan tab's member view (20 members, heads from the part tables) and one of a full friend list,
-/// painted to a renderer that only counts.
+/// One frame of the clan tab's member view (20 members, heads from the part tables), one of a full friend list and one
+/// of a full chat-line list, painted to a renderer that only counts.
 /// </summary>
 [MemoryDiagnoser]
 public class ClanTabFrame
@@ -24,6 +24,8 @@ public class ClanTabFrame
             panel.ownMemberList.addElement(new ClanMember { id = i, name = "thành viên " + i, role = (sbyte)(i % 3), powerText = i + ".000", clanCapsules = i });
         for (int i = 0; i < 20; i++)
             panel.friendList.Add(new ChatMessage("Sức mạnh: " + i + "k") { sender = new Character { name = "bạn " + i, headIcon = -1 }, flag2 = i % 2 == 0 });
+        for (int i = 0; i < 20; i++)
+            panel.chatHistory.Add(new ChatMessage("|0|lời nhắn số " + i + "|" + i) { sender = new Character { name = "người " + i, headIcon = -1 } });
         panel.clanMembersMode = true;
         panel.sizeClanList();
         panel.selected = 3;
@@ -41,6 +43,14 @@ public class ClanTabFrame
     {
         panel.rowCount = panel.friendList.Count;
         panel.paintFriendList(g);
+        g.reset();
+    }
+
+    [Benchmark]
+    public void MessageList()
+    {
+        panel.rowCount = panel.chatHistory.Count + 1;
+        panel.paintMessageList(g);
         g.reset();
     }
 }

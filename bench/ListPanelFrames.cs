@@ -4,7 +4,7 @@ namespace Oriel.Bench;
 
 /// <summary>
 /// One frame each of the zone list (20 zones, half with ranked names), the world map of planet 0 with a task marker,
-/// and the intrinsic list (12 rows of wrapped descriptions), painted to a renderer that only counts.
+/// the intrinsic list (12 rows of wrapped descriptions) and the settings list, painted to a renderer that only counts.
 /// </summary>
 [MemoryDiagnoser]
 public class ListPanelFrames
@@ -58,6 +58,14 @@ public class ListPanelFrames
         GameCanvas.gameTick++;
         panel.rowCount = 12;
         panel.paintIntrinsicList(g);
+        g.reset();
+    }
+
+    [Benchmark]
+    public void SettingsList()
+    {
+        panel.rowCount = Panel.settingsItems.Length;
+        panel.paintSettingsList(g);
         g.reset();
     }
 }

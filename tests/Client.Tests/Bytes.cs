@@ -6,7 +6,7 @@ public static class Bytes
     public static byte[] Hex(string hex)
         => hex.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(h => Convert.ToByte(h, 16)).ToArray();
 
-    public static sbyte[] Signed(string hex) => Hex(hex).Select(b => unchecked((sbyte)b)).ToArray();
+    public static sbyte[] Signed(string hex) => RecordStore.toSigned(Hex(hex));
 
     public static string ToHex(ReadOnlySpan<byte> data) => Convert.ToHexString(data).Chunk2();
 

@@ -4,7 +4,7 @@ namespace Oriel.Scripted;
 /// the map, the own hat and a worn item's details.</summary>
 public static class CharacterUpdateMessages
 {
-    public const int SubCommand = -30, Battlefield = 20, Hat = 24, ItemDetails = 90;
+    public const int Battlefield = 20, Hat = 24, ItemDetails = 90;
 
     private static PayloadBuilder Sub(int sub) => new PayloadBuilder().Byte(sub);
 

@@ -18,10 +18,10 @@ public static class PlayerFightExchange
     public const long OtherHitHp = 300, OtherCritical = 1_200_000;
     public const int ReviveDx = -40, QuickMoveDx = 90;
 
-    /// <summary>The area skill and the seconds it stuns for.</summary>
     /// <summary>How long an ultimate skill's phases last, in ms.</summary>
     public const int UltimateMs = 1500;
 
+    /// <summary>The area skill and the seconds it stuns for.</summary>
     public const int AreaSkill = 42, StunSeconds = 60;
 
     /// <summary>How far right of (x, y) the other player jumps before it throws the dart.</summary>

@@ -4,7 +4,6 @@ namespace Oriel.Scripted;
 /// skill learned (23) and one skill changed (62).</summary>
 public static class SkillLayoutMessages
 {
-    public const int SubCommand = -30;
     public const string KeyRow = "KSkill", TouchRow = "OSkill", Current = "CSkill";
 
     private static PayloadBuilder Sub(int sub) => new PayloadBuilder().Byte(sub);

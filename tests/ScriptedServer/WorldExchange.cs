@@ -237,7 +237,7 @@ public static class WorldExchange
         c.Send(WorldSet.DecorationTemplatesCommand, w.DecorationTemplates());
         c.Send(WorldSet.DecorationVersionsCommand, w.DecorationVersions());
         c.Send(WorldSet.SubCommand, WorldSet.OwnCharacter());
-        foreach (byte[] layout in SkillLayoutMessages.Layouts()) c.Send(SkillLayoutMessages.SubCommand, layout);
+        foreach (byte[] layout in SkillLayoutMessages.Layouts()) c.Send(WorldSet.SubCommand, layout);
     }
 
     /// <summary>−24 of the map and right after it 46 with the spawn.</summary>

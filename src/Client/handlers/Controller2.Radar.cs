@@ -51,8 +51,7 @@ public static partial class Controller2
                 int charId = r.readInt();
                 short auraId = r.readShort();
                 sbyte setEffectId = r.readByte();
-                Character me = Character.myCharacter;
-                Character? c = me.charId == charId ? me : GameScreen.findCharacter(charId);
+                Character? c = MessageController.characterOf(charId);
                 if (c == null) break;
                 c.auraId = auraId;
                 c.setEffectId = setEffectId;

@@ -100,9 +100,7 @@ public static partial class Controller2
         {
             int id = r.readInt();
             sbyte flagType = r.readByte();
-            Character me = Character.myCharacter;
-            Character? c = id == me.charId ? me : GameScreen.findCharacter(id);
-            if (c != null) c.flagType = flagType;
+            if (MessageController.characterOf(id) is Character c) c.flagType = flagType;
             GameScreen.instance.setCharacterFlag(id, flagType);
         }
         else if (sub == 2)

@@ -47,7 +47,7 @@ public partial class MessageController
         }
         if (r.readByte() != 1) return;
         sbyte skillType = r.readByte();
-        Character? target = resultId == me.charId ? me : GameScreen.findCharacter(resultId);
+        Character? target = characterOf(resultId);
         if (target == null) return;
         long damage = r.readLong();
         target.dieOnNextHit = r.readBoolean();
@@ -67,7 +67,7 @@ public partial class MessageController
         for (int i = 0; i < n; i++)
         {
             lastId = r.readInt();
-            Character? t = lastId == me.charId ? me : GameScreen.findCharacter(lastId);
+            Character? t = characterOf(lastId);
             if (t == me && !GameScreen.hitReported && GameScreen.playerAttacked && GameScreen.autoPlay)
             {
                 GameService.instance().changeZone(-1, -1);
@@ -179,7 +179,7 @@ public partial class MessageController
         {
             sbyte index = r.readByte(), seconds = r.readByte();
             if (!stuns) continue;
-            var m = GameScreen.monstersInMap.elementAt(index) as Monster ?? throw new InvalidDataException("no monster at " + index);
+            Monster m = GameScreen.monsterAt(index) ?? throw new InvalidDataException("no monster at " + index);
             m.stunned = true;
             m.stunSeconds = seconds;
             m.stunStart = m.stunTick = SystemServices.nowMillis();

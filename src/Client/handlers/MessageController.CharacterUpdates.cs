@@ -21,9 +21,7 @@ public partial class MessageController
             case 9: if (mapCharacter(r) is { } c9) readHpPair(r, c9); break;
             case 10 or 11 or 12: if (mapCharacter(r) is { } c10) readHpValuesAndPart(r, c10, sub); break;
             case 13:
-                int id = r.readInt();
-                Character? c13 = id == me.charId ? me : GameScreen.findCharacter(id);
-                if (c13 != null) readHpAndValues(r, c13);
+                if (characterOf(r.readInt()) is { } c13) readHpAndValues(r, c13);
                 break;
             case 14: if (mapCharacter(r) is { } c14) readHealShow(r, c14); break;
             case 15: if (mapCharacter(r) is { } c15) readRevivedAt(r, c15); break;

@@ -34,8 +34,6 @@ public partial class MessageController
         return a;
     }
 
-    private static Monster? monsterIndexed(sbyte index) => GameScreen.monstersInMap.elementAt(index) as Monster;
-
     /// <summary>Faces <paramref name="attacker"/> toward its first target, which must be there.</summary>
     private static void faceFirst(Character attacker, MapObject? target, string what)
     {
@@ -72,13 +70,12 @@ public partial class MessageController
         var mobs = a.targetMobs = new Monster?[n];
         for (int i = 0; i < n; i++)
         {
-            mobs[i] = monsterIndexed(r.readByte());
+            mobs[i] = GameScreen.monsterAt(r.readByte());
             if (i == 0) faceFirst(a, mobs[0], "monster");
         }
         a.charFocus = null;
         a.mobFocus = mobs.Length > 0 ? mobs[0] : throw new InvalidDataException("no monster targets");
-        Character me = Character.myCharacter;
-        Character?[] chars = readTargets(r, a, rd => rd.readInt() is var id && id == me.charId ? me : GameScreen.findCharacter(id), "Loi PLAYER_ATTACK_N_P ");
+        Character?[] chars = readTargets(r, a, rd => characterOf(rd.readInt()), "Loi PLAYER_ATTACK_N_P ");
         if (chars.Length == 0) return true;
         a.targetChars = chars;
         a.charFocus = chars[0];
@@ -89,7 +86,7 @@ public partial class MessageController
     private static bool onPlayerAttackMonsters(MessageReader r)
     {
         if (startAttack(r) is not Character a) return false;
-        Monster?[] mobs = readTargets(r, a, rd => monsterIndexed(rd.readByte()), "Loi PLAYER_ATTACK_NPC ");
+        Monster?[] mobs = readTargets(r, a, rd => GameScreen.monsterAt(rd.readByte()), "Loi PLAYER_ATTACK_NPC ");
         if (mobs.Length == 0) return true;
         a.targetMobs = mobs;
         a.charFocus = null;
@@ -145,7 +142,7 @@ public partial class MessageController
     private static bool onPetAttackMonster(MessageReader r)
     {
         if (characterOf(r.readInt()) is not Character owner) return false;
-        Monster? target = GameScreen.monstersInMap.elementAt(r.readUnsignedByte()) as Monster;
+        Monster? target = monsterAtIndex(r.readUnsignedByte());
         owner.petMob?.attackMonster(target);
         return true;
     }

@@ -10,7 +10,7 @@ public partial class MessageController
     /// <summary>2: the learned skills anew; a living player's bars fill up first.</summary>
     private static void readSkillList(MessageReader r, Character me)
     {
-        if (me.state is not (Character.StateDead or Character.StateDying))
+        if (!ownBarsFrozen(me))
         {
             me.hp = me.maxHp;
             me.mp = me.maxMp;

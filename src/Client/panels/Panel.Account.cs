@@ -13,8 +13,11 @@ public partial class Panel
         slideTarget = slideOffset = 0;
     }
 
-    public void paintAccountList(Graphics g) => paintTextRows(g, accountItems.Length,
-        (i, y) => BitmapFont.fontBoldBrown.drawString(g, accountItems[i], listX + listWidth / 2, y + 6, BitmapFont.ALIGN_CENTER));
+    public void paintAccountList(Graphics g) => paintVisibleRows(g, accountItems.Length, static (p, g, i, y) =>
+    {
+        p.paintPlainRow(g, i, y);
+        BitmapFont.fontBoldBrown.drawString(g, accountItems[i], p.listX + p.listWidth / 2, y + 6, BitmapFont.ALIGN_CENTER);
+    });
 
     /// <summary>Runs the chosen row by its label, so a list without the top-up row still runs the right one.</summary>
     public void selectAccountEntry()

@@ -21,7 +21,6 @@ public partial class Panel
         selectHandlers[TYPE_ASSISTANT] = p => p.selectAssistantEntry();
     }
 
-    /// <summary>Makes this panel the assistant's menu, keeping its place, with the current tab's list set up.</summary>
     private static bool isAssistantItem(Item? item) => item?.template is { type: ASSISTANT_ITEM_TYPE };
 
     private static int assistantItemCount()
@@ -112,16 +111,6 @@ public partial class Panel
         _ => false,
     };
 
-    /// <summary>Clips to the list area and shifts it up by the scroll.</summary>
-    private void beginAssistantList(Graphics g)
-    {
-        g.setClip(listX, listY, listWidth, listHeight);
-        g.translate(0, -scrollY);
-    }
-
-    /// <summary>True for a row at list y that is in view.</summary>
-    private bool assistantRowShown(int y) => y - scrollY >= listY - rowHeight && y - scrollY <= listY + listHeight;
-
     private static void fillAssistantRow(Graphics g, int colour, int x, int y, int w, int h)
     {
         g.setColor(colour);
@@ -130,18 +119,19 @@ public partial class Panel
 
     public void paintAssistantItems(Graphics g)
     {
-        beginAssistantList(g);
+        g.setClip(listX, listY, listWidth, listHeight);
+        g.translate(0, -scrollY);
         int row = 0, h = rowHeight - 1;
         foreach (Item? item in Character.myCharacter.bag ?? [])
         {
             if (!isAssistantItem(item)) continue;
             int y = listY + row * rowHeight;
-            if (assistantRowShown(y))
+            if (y - scrollY >= listY - rowHeight && y - scrollY <= listY + listHeight)
             {
                 bool chosen = row == selected;
                 ItemTemplate t = item!.template!;
                 fillAssistantRow(g, chosen ? 0x5C482D : 0x6B6F0B, listX, y, listWidth, h);
-                fillAssistantRow(g, chosen ? 0xF9FF4A : 0xE7DFD2, listX + 30, y, listWidth - 30, h);
+                fillAssistantRow(g, chosen ? ChosenColour : TextCellColour, listX + 30, y, listWidth - 30, h);
                 SmallImage.drawSmallImage(g, t.iconID, listX + 15, y + h / 2, 0, SharedConstants.ANCHOR_CENTER);
                 BitmapFont.fontBoldBlue.drawString(g, t.name, listX + 35, y + 3, BitmapFont.ALIGN_LEFT);
                 BitmapFont.fontRegularGreen2.drawString(g, item.quantity < 1 ? "Hết item" : "Số lượng: " + item.quantity,
@@ -153,34 +143,26 @@ public partial class Panel
         paintScrollArrows(g);
     }
 
-    public void paintAssistantFeatures(Graphics g)
+    public void paintAssistantFeatures(Graphics g) =>
+        paintVisibleRows(g, AssistantFeatureCount, static (p, g, r, y) => p.paintAssistantFeature(g, r, y));
+
+    private void paintAssistantFeature(Graphics g, int r, int y)
     {
-        beginAssistantList(g);
-        for (int r = 0; r < AssistantFeatureCount; r++)
-        {
-            int y = listY + r * rowHeight;
-            if (!assistantRowShown(y)) continue;
-            fillAssistantRow(g, r == selected ? 0xF9FF4A : 0xE7DFD2, listX, y, listWidth, rowHeight - 1);
-            BitmapFont.fontBoldBlue.drawString(g, AssistantFeatureCaptions[r], listX + 5, y + 3, BitmapFont.ALIGN_LEFT);
-            (string status, BitmapFont font) = r == 12
-                ? GameScreen.optOnScreenSkillsWide != 0 ? ("[1 Hàng]", BitmapFont.fontRegularGreen2) : ("[2 Hàng]", BitmapFont.fontRegularGreen)
-                : assistantFeatureOn(r) ? ("[Bật]", BitmapFont.fontRegularGreen) : ("[Tắt]", BitmapFont.fontRegularGreen2);
-            font.drawString(g, "Trạng thái: " + status + " ", listX + 5, y + 15, BitmapFont.ALIGN_LEFT);
-        }
-        paintScrollArrows(g);
+        fillAssistantRow(g, r == selected ? ChosenColour : TextCellColour, listX, y, listWidth, rowHeight - 1);
+        BitmapFont.fontBoldBlue.drawString(g, AssistantFeatureCaptions[r], listX + 5, y + 3, BitmapFont.ALIGN_LEFT);
+        (string status, BitmapFont font) = r == 12
+            ? GameScreen.optOnScreenSkillsWide != 0 ? ("Trạng thái: [1 Hàng] ", BitmapFont.fontRegularGreen2) : ("Trạng thái: [2 Hàng] ", BitmapFont.fontRegularGreen)
+            : assistantFeatureOn(r) ? ("Trạng thái: [Bật] ", BitmapFont.fontRegularGreen) : ("Trạng thái: [Tắt] ", BitmapFont.fontRegularGreen2);
+        font.drawString(g, status, listX + 5, y + 15, BitmapFont.ALIGN_LEFT);
     }
 
-    public void paintAssistantGuide(Graphics g)
+    public void paintAssistantGuide(Graphics g) =>
+        paintVisibleRows(g, usageGuide.Length, static (p, g, i, y) => p.paintGuideLine(g, i, y));
+
+    private void paintGuideLine(Graphics g, int i, int y)
     {
-        beginAssistantList(g);
-        for (int i = 0; i < usageGuide.Length; i++)
-        {
-            int y = listY + i * rowHeight;
-            if (!assistantRowShown(y)) continue;
-            fillAssistantRow(g, 0xE7DFD2, listX, y, listWidth - 1, rowHeight - 1);
-            BitmapFont font = i < 2 ? BitmapFont.fontBoldBlue : i == usageGuide.Length - 1 ? BitmapFont.fontRegularRed : BitmapFont.fontRegularGreen2;
-            font.drawString(g, usageGuide[i], listX + 7, y + 3, BitmapFont.ALIGN_LEFT);
-        }
-        paintScrollArrows(g);
+        fillAssistantRow(g, TextCellColour, listX, y, listWidth - 1, rowHeight - 1);
+        BitmapFont font = i < 2 ? BitmapFont.fontBoldBlue : i == usageGuide.Length - 1 ? BitmapFont.fontRegularRed : BitmapFont.fontRegularGreen2;
+        font.drawString(g, usageGuide[i], listX + 7, y + 3, BitmapFont.ALIGN_LEFT);
     }
 }

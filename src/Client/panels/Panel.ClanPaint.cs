@@ -127,9 +127,10 @@ public partial class Panel
         g.fillRect(listX, y, listWidth, h);
         message.paint(g, listX, y);
         if (buttons == null) return;
+        int left = messageButtonsLeft(buttons.Length);
         for (int j = 0; j < buttons.Length; j++)
         {
-            int o = listX + listWidth - MessageButtonWidth * buttons.Length + 18 + MessageButtonWidth * j;
+            int o = left + MessageButtonWidth / 2 + MessageButtonWidth * j;
             bool on = chosen && j == selectedButton;
             g.drawImage(on ? GameScreen.leftButton2ImagePressed : GameScreen.leftButton2Image, o, y + h / 2, SharedConstants.ANCHOR_CENTER);
             (on ? BitmapFont.fontBoldGreen2 : BitmapFont.fontBoldBrown).drawString(g, buttons[j], o, y + 6, BitmapFont.ALIGN_CENTER);

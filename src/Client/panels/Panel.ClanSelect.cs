@@ -3,16 +3,7 @@ namespace Oriel;
 // What a chosen clan-tab row or header button does, the tab's pop-ups and its four prompts.
 public partial class Panel
 {
-    private int clanMenuTop => listY + rowHeight + rowHeight * selected - scrollY;
-
     private Command clanCommand(string caption, int action, object? argument) => new(caption, this, action, argument);
-
-    private void openClanMenu(int left, params Command[] entries)
-    {
-        var list = new ObjectVector();
-        foreach (Command c in entries) list.addElement(c);
-        GameCanvas.menu.openAt(list, left, clanMenuTop);
-    }
 
     public void selectClanEntry()
     {
@@ -98,7 +89,7 @@ public partial class Panel
         {
             var list = new ObjectVector();
             list.addElement(clanCommand(TextResources.textClose, 8000, viewedClan));
-            GameCanvas.menu.openAt(list, 0, clanMenuTop);
+            GameCanvas.menu.openAt(list, 0, rowMenuTop);
             showMemberInfo(member);
         }
     }
@@ -108,8 +99,8 @@ public partial class Panel
         viewedClan = clanAtSelection();
         if (viewedClan is not { } clan) return;
         Command view = clanCommand(TextResources.text289, 4001, clan);
-        if (canJoin) openClanMenu(x, clanCommand(TextResources.textApplyJoin, 4000, clan), view);
-        else openClanMenu(x, view);
+        if (canJoin) openRowMenu(clanCommand(TextResources.textApplyJoin, 4000, clan), view);
+        else openRowMenu(view);
         showClanInfo(clan);
     }
 
@@ -130,7 +121,7 @@ public partial class Panel
         if (chosenMember is not { } member) return;
         Log.logInfo("TOI DAY 2");
         List<Command> entries = memberMenu(member);
-        openClanMenu(x, entries.ToArray());
+        openRowMenu([.. entries]);
         showMemberInfo(member);
     }
 
@@ -181,7 +172,7 @@ public partial class Panel
                     service.donateForClanMessage(message.id);
                 break;
             case 0:
-                openClanMenu(x, clanCommand(TextResources.textClose, 8000, message));
+                openRowMenu(clanCommand(TextResources.textClose, 8000, message));
                 showClanMessageInfo(message);
                 break;
         }

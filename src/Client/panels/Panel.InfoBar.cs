@@ -14,7 +14,6 @@ public partial class Panel
     /// <summary>The greeting of every shop; empty until a shop opens.</summary>
     public static string shopGreeting = "";
 
-
     private static bool secondPanelOpen => GameCanvas.panel2 is { isShown: true };
 
     public void paintInfoBar(Graphics g)
@@ -79,11 +78,11 @@ public partial class Panel
         }
     }
 
-    private int lastTab => (tabLabels?.Length ?? 0) - 1;
+    private int lastTab => tabLabels.Length - 1;
 
     private void paintMainInfo(Graphics g, Character me)
     {
-        if (currentTab == 3 && mainTabLabels?.Length == 5)
+        if (currentTab == 3 && mainTabLabels.Length == 5)
         {
             paintClanInfo(g);
             return;

@@ -44,7 +44,7 @@ public partial class Panel
     private string serverPageText =>
         "Trang" + " " + (pageOfTab(serverPage) + 1) + "/" + pageOfTab(serverPageCount);
 
-    private int pageOfTab(int[] pages) => currentTab >= 0 && currentTab < pages.Length ? pages[currentTab] : 0;
+    private int pageOfTab(int[] pages) => onTabOf(pages) ? pages[currentTab] : 0;
 
     public void paintShopInfo(Graphics g)
     {
@@ -63,7 +63,7 @@ public partial class Panel
             return;
         }
         Character me = Character.myCharacter;
-        if (me.shopItems is not { } lists || currentTab < 0 || currentTab >= lists.Length || lists[currentTab] is not { } rows
+        if (me.shopItems is not { } lists || !onTabOf(lists) || lists[currentTab] is not { } rows
             || selected >= rows.Length || rows[selected]?.template is not ItemTemplate item)
             return;
         if (isMainPanel && currentTab <= 3 && shopKind == 2)

@@ -68,7 +68,8 @@ public partial class Panel
             if (selectCommand.action < 1) fireCountdown = 2;
             else perform(selectCommand.action, selectCommand.argument);
         }
-        if (this == main && !hasSecondPanel && GameCanvas.pointerUp && !pointerInside() && !listDragging)
+        if (isMainPanel && !hasSecondPanel && GameCanvas.pointerUp && !GameCanvas.isPointerHoldIn(x, y, width, height)
+            && !listDragging)
         {
             hidePanel();
             return;
@@ -78,9 +79,6 @@ public partial class Panel
         GameCanvas.clearKeyHold();
         GameCanvas.clearKeyPress();
     }
-
-    private bool pointerInside() =>
-        x <= GameCanvas.pointerX && GameCanvas.pointerX <= x + width && y <= GameCanvas.pointerY && GameCanvas.pointerY <= y + height;
 
     // Step 9 of the input: false when the handler already cleared the keys and the input ends there.
     private bool handleByType()
@@ -142,8 +140,11 @@ public partial class Panel
 
     private void rememberSelection()
     {
-        if (currentTab >= 0 && currentTab < tabSelection.Length) tabSelection[currentTab] = selected;
+        if (onTabOf(tabSelection)) tabSelection[currentTab] = selected;
     }
+
+    // Whether the current tab has an entry in a per-tab table; labels a server message replaced may outnumber it.
+    private bool onTabOf(Array perTab) => currentTab >= 0 && currentTab < perTab.Length;
 
     private bool isBagList => (type == TYPE_BODY && currentTab == 0) || (type == TYPE_MAIN && currentTab == 1);
 

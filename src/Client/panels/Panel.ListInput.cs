@@ -49,8 +49,7 @@ public partial class Panel
         if (GameCanvas.pointerUp && listDragging) releaseList();
     }
 
-    private bool consignmentPagesByKey() =>
-        isConsignmentPaging && currentTab <= 3 && serverPageCount[currentTab] > 1;
+    private bool consignmentPagesByKey() => onServerPagedList && currentTab <= 3;
 
     private int rowAt(int offset)
     {

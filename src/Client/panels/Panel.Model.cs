@@ -105,8 +105,7 @@ public partial class Panel : ActionListener, ChatListener
         tabLabelsByType[TYPE_TRADE] = tradeTabs;
         tabLabelsByType[TYPE_PUPIL] = pupilTabs;
         for (int t = 7; t < TypeSlots; t++)
-            if (tabLabelsByType[t] == null && t is not (12 or 13 or 21)) tabLabelsByType[t] = oneEmptyTab();
-        recentPointerY = new int[3];
+            tabLabelsByType[t] ??= oneEmptyTab();
         headerButtonLabels = new[] { TextResources.text269, TextResources.text268 };
         pupilCommands = new[] { "Đi theo", "Bảo vệ", "Tấn công", "Về nhà", "Hợp thể", "Hợp thể vĩnh viễn" };
         usageGuide = (string[])usageGuideLines.Clone();

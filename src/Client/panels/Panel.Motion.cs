@@ -27,7 +27,7 @@ public partial class Panel
             flingSpeed = Math.Abs(flingSpeed * 9) < 1000 ? 0 : flingSpeed * 9 / 10;
         }
         if (scrollY != scrollTargetY && !listDragging) ease(ref scrollY, scrollTargetY, ref scrollFraction, ref scrollStep, 4);
-        if (currentTab >= 0 && currentTab < tabScroll.Length) tabScroll[currentTab] = scrollY;
+        if (onTabOf(tabScroll)) tabScroll[currentTab] = scrollY;
     }
 
     // One eased step toward the target with a 4-bit carry: a half (shift 3) or a quarter (shift 4) of the distance.
@@ -41,11 +41,11 @@ public partial class Panel
     }
 
     private bool isConsignmentPaging =>
-        this == GameCanvas.panel && shopKind == 2 && currentTab >= 0 && currentTab < serverPageCount.Length;
+        isMainPanel && shopKind == 2 && onTabOf(serverPageCount);
 
     private void pullPage()
     {
-        if (!dragReleased || !isConsignmentPaging || serverPageCount[currentTab] < 2) return;
+        if (!dragReleased || !onServerPagedList) return;
         if (scrollY < -50)
         {
             dragReleased = false;

@@ -3,14 +3,14 @@ namespace Oriel;
 // The shown panel's frame: origin, background, top bar, the list painter of its type and tab, close button, chooser.
 public partial class Panel
 {
-    public const int MAX_PANEL_TYPE = 26, MAX_TABS = 5;
+    public const int MAX_TABS = 5;
 
     /// <summary>The list painters by type and tab; an empty entry paints nothing.</summary>
     private static readonly Action<Panel, Graphics>?[][] listPainters = newListPainterTable();
 
     private static Action<Panel, Graphics>?[][] newListPainterTable()
     {
-        var table = new Action<Panel, Graphics>?[MAX_PANEL_TYPE][];
+        var table = new Action<Panel, Graphics>?[TypeSlots][];
         for (int i = 0; i < table.Length; i++) table[i] = new Action<Panel, Graphics>?[MAX_TABS];
         return table;
     }
@@ -24,13 +24,13 @@ public partial class Panel
     }
 
     public static Action<Panel, Graphics>? listPainterOf(int type, int tab) =>
-        type >= 0 && type < MAX_PANEL_TYPE && tab >= 0 && tab < MAX_TABS ? listPainters[type][tab] : null;
+        type >= 0 && type < TypeSlots && tab >= 0 && tab < MAX_TABS ? listPainters[type][tab] : null;
 
     public bool isMainPanel => ReferenceEquals(this, GameCanvas.panel);
 
     public void paintPanel(Graphics g)
     {
-        g.translate(-g.getTranslateX(), Graphics.keyboardOffset - g.getTranslateY());
+        toKeyboardOrigin(g);
         g.translate(-slideOffset, 0);
         g.translate(x, y);
         if (GameCanvas.panel is { effectMode: not -1 })
@@ -49,12 +49,15 @@ public partial class Panel
         if (chooser is { showing: true }) chooser.paint(g);
     }
 
-    private bool onServerPagedList =>
-        isMainPanel && shopKind == 2 && currentTab >= 0 && currentTab < serverPageCount.Length && serverPageCount[currentTab] >= 2;
+    // The canvas origin, lowered by the on-screen keyboard's offset.
+    private static void toKeyboardOrigin(Graphics g) =>
+        g.translate(-g.getTranslateX(), Graphics.keyboardOffset - g.getTranslateY());
+
+    private bool onServerPagedList => isConsignmentPaging && serverPageCount[currentTab] >= 2;
 
     public void paintScrollArrows(Graphics g)
     {
-        g.translate(-g.getTranslateX(), Graphics.keyboardOffset - g.getTranslateY());
+        toKeyboardOrigin(g);
         if (Monster.hpBarImage is not Image arrow) return;
         int ax = listX + listWidth - 12;
         bool paged = onServerPagedList;

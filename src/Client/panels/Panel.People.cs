@@ -15,35 +15,22 @@ public partial class Panel
         currentTab = 0;
     }
 
-    public void openFriendList() => openPeopleList(TYPE_FRIEND, sizeFriendList);
+    public void openFriendList() => openStandardList(TYPE_FRIEND, sizeFriendList);
 
-    public void openEnemyList() => openPeopleList(TYPE_ENEMY, sizeEnemyList);
+    public void openEnemyList() => openStandardList(TYPE_ENEMY, sizeEnemyList);
 
-    private void openPeopleList(int listType, Action size)
-    {
-        type = listType;
-        setupPanel(0);
-        rowHeight = 24;
-        selected = noSelection;
-        size();
-    }
+    public void sizeFriendList() => sizeStandardList(friendList.Count);
 
-    public void sizeFriendList() => sizePeopleList(friendList.Count);
-
-    public void sizeEnemyList() => sizePeopleList(enemyList.Count);
-
-    private void sizePeopleList(int rows)
-    {
-        sizeRows(rows, 24, Restore.Clamp, false);
-        if (selected > rows - 1) selected = rows - 1;
-        slideTarget = slideOffset = 0;
-    }
+    public void sizeEnemyList() => sizeStandardList(enemyList.Count);
 
     /// <summary>The body of a chat line: its third "|" field, empty when it has fewer.</summary>
     public static string chatBody(string text)
     {
-        string[] fields = text.Split('|');
-        return fields.Length > 2 ? fields[2] : "";
+        int first = text.IndexOf('|');
+        int second = first < 0 ? -1 : text.IndexOf('|', first + 1);
+        if (second < 0) return "";
+        int end = text.IndexOf('|', second + 1);
+        return end < 0 ? text[(second + 1)..] : text[(second + 1)..end];
     }
 
     private void paintPeopleEmpty(Graphics g, string text, int lift) =>
@@ -115,12 +102,8 @@ public partial class Panel
         paintScrollArrows(g);
     }
 
-    private void openPeopleMenu(object entry, params (string caption, int action)[] items)
-    {
-        var list = new ObjectVector();
-        foreach (var (caption, action) in items) list.addElement(new Command(caption, this, action, entry));
-        GameCanvas.menu.openAt(list, x, listY + 24 + 24 * selected - scrollY);
-    }
+    private void openPeopleMenu(object entry, params (string caption, int action)[] items) =>
+        openRowMenu([.. items.Select(item => new Command(item.caption, this, item.action, entry))]);
 
     public void selectMessageEntry()
     {

@@ -8,25 +8,13 @@ public partial class Panel
 
     public void openRanking(int kind)
     {
-        type = TYPE_RANKING;
-        setupPanel(0);
-        rowHeight = 24;
-        selected = noSelection;
-        sizeRankingList();
+        openStandardList(TYPE_RANKING, sizeRankingList);
         rankingSendsChoice = kind != 0;
     }
 
     public void sizeRankingList() => sizeStandardList(rankingList.Count);
 
     public void sizeFlagList() => sizeStandardList(flagList.Count);
-
-    // The common sizing: scroll restored and clamped, the selection lowered to the last row, shown at once.
-    private void sizeStandardList(int rows)
-    {
-        sizeRows(rows, 24, Restore.Clamp, false);
-        if (selected > rowCount - 1) selected = rowCount - 1;
-        slideTarget = slideOffset = 0;
-    }
 
     public void openTaskRewards()
     {
@@ -35,14 +23,7 @@ public partial class Panel
         sizeRows(Character.myCharacter.achievements?.Length ?? 0, 24, Restore.Reset);
     }
 
-    public void openFlagList()
-    {
-        type = TYPE_FLAG;
-        setupPanel(0);
-        rowHeight = 24;
-        selected = noSelection;
-        sizeFlagList();
-    }
+    public void openFlagList() => openStandardList(TYPE_FLAG, sizeFlagList);
 
     public void openCommandList(Character character)
     {
@@ -109,9 +90,7 @@ public partial class Panel
         }
         if (selected < 0 || selected >= rankingList.Count) return;
         RankingEntry entry = rankingList[selected];
-        var entries = new ObjectVector();
-        entries.addElement(new Command(TextResources.text105[0], this, 9999, entry));
-        GameCanvas.menu.openAt(entries, x, listY + rowHeight * (selected + 1) - scrollY);
+        openRowMenu(new Command(TextResources.text105[0], this, 9999, entry));
         showRankingInfo(entry);
     }
 
@@ -142,7 +121,7 @@ public partial class Panel
             int y = listY + 24 * i;
             TaskRewardEntry? t = tasks[i];
             bool isSelected = i == selected;
-            g.setColor(isSelected && t != null && t.done == t.received ? 0xF9FF4A : 0xE7DFD2);
+            g.setColor(isSelected && t != null && t.done == t.received ? ChosenColour : TextCellColour);
             g.fillRect(listX, y, listWidth, 23);
             if (t == null) continue;
             string rubies = t.reward + " " + TextResources.text163;
@@ -182,63 +161,47 @@ public partial class Panel
         GameService.instance().getGems(selected);
     }
 
-    public void paintFlagList(Graphics g)
+    public void paintFlagList(Graphics g) =>
+        paintVisibleRows(g, flagList.Count, static (p, g, i, y) => p.paintFlagRow(g, i, y));
+
+    private void paintFlagRow(Graphics g, int i, int y)
     {
-        g.setClip(listX, listY, listWidth, listHeight);
-        g.translate(0, -scrollY);
-        for (int i = 0; i < flagList.Count; i++)
-        {
-            int y = listY + 24 * i;
-            if (!rowShown(y)) continue;
-            // the flag's text cell leaves a 2-pixel gap after the icon cell
-            bool chosen = i == selected;
-            g.setColor(chosen ? ChosenColour : TextCellColour);
-            g.fillRect(listX + 26, y, listWidth - 26, 23);
-            g.setColor(chosen ? ChosenAvatarCellColour : AvatarCellColour);
-            g.fillRect(listX, y, 24, 23);
-            if (flagList[i] is not { } item) continue;
-            BitmapFont.fontRegularGreen2.drawString(g, item.template?.name ?? "", listX + 31, y + 1, BitmapFont.ALIGN_LEFT);
-            if (item.options is not { Length: > 0 } options) continue;
-            ItemOption? option = options[0];
-            bool hidden = option?.template == null || option.template.id is 102 or 107;
-            BitmapFont.fontRegularBlue.drawString(g, hidden ? "" : option!.optionText(), listX + 31, y + 11, BitmapFont.ALIGN_LEFT);
-            if (item.template != null)
-                SmallImage.drawSmallImage(g, item.template.iconID, listX + 12, y + 11, 0, SharedConstants.ANCHOR_CENTER);
-        }
-        g.translate(0, scrollY);
-        paintScrollArrows(g);
+        // the flag's text cell leaves a 2-pixel gap after the icon cell
+        bool chosen = i == selected;
+        g.setColor(chosen ? ChosenColour : TextCellColour);
+        g.fillRect(listX + 26, y, listWidth - 26, 23);
+        g.setColor(chosen ? ChosenAvatarCellColour : AvatarCellColour);
+        g.fillRect(listX, y, 24, 23);
+        if (flagList[i] is not { } item) return;
+        BitmapFont.fontRegularGreen2.drawString(g, item.template?.name ?? "", listX + 31, y + 1, BitmapFont.ALIGN_LEFT);
+        if (item.options is not { Length: > 0 } options) return;
+        ItemOption? option = options[0];
+        bool hidden = option?.template == null || option.template.id is 102 or 107;
+        BitmapFont.fontRegularBlue.drawString(g, hidden ? "" : option!.optionText(), listX + 31, y + 11, BitmapFont.ALIGN_LEFT);
+        if (item.template != null)
+            SmallImage.drawSmallImage(g, item.template.iconID, listX + 12, y + 11, 0, SharedConstants.ANCHOR_CENTER);
     }
 
     public void selectFlagEntry()
     {
         if (selected < 0) return;
-        var entries = new ObjectVector();
-        entries.addElement(new Command("Đổi cờ", this, 10030, null));
-        entries.addElement(new Command("Đóng", this, 10031, null));
-        GameCanvas.menu.openAt(entries, x, listY + rowHeight * (selected + 1) - scrollY);
+        openRowMenu(new Command("Đổi cờ", this, 10030, null), new Command("Đóng", this, 10031, null));
     }
 
-    public void paintCommandList(Graphics g)
+    public void paintCommandList(Graphics g) =>
+        paintVisibleRows(g, commandList.Count, static (p, g, i, y) => p.paintCommandRow(g, i, y));
+
+    private void paintCommandRow(Graphics g, int i, int y)
     {
-        g.setClip(listX, listY, listWidth, listHeight);
-        g.translate(0, -scrollY);
-        for (int i = 0; i < commandList.Count; i++)
+        paintPlainRow(g, i, y);
+        Command c = commandList[i];
+        int centre = listX + listWidth / 2;
+        if (string.IsNullOrEmpty(c.subtitle))
+            BitmapFont.fontBoldBrown.drawString(g, c.caption, centre, y + 6, BitmapFont.ALIGN_CENTER);
+        else
         {
-            int y = listY + 24 * i;
-            if (!rowShown(y)) continue;
-            g.setColor(i == selected ? 0xF9FF4A : 0xE7DFD2);
-            g.fillRect(listX, y, listWidth - 1, 23);
-            Command c = commandList[i];
-            int centre = listX + listWidth / 2;
-            if (string.IsNullOrEmpty(c.subtitle))
-                BitmapFont.fontBoldBrown.drawString(g, c.caption, centre, y + 6, BitmapFont.ALIGN_CENTER);
-            else
-            {
-                BitmapFont.fontBoldBrown.drawString(g, c.caption, centre, y + 1, BitmapFont.ALIGN_CENTER);
-                BitmapFont.fontBoldBrown.drawString(g, c.subtitle, centre, y + 11, BitmapFont.ALIGN_CENTER);
-            }
+            BitmapFont.fontBoldBrown.drawString(g, c.caption, centre, y + 1, BitmapFont.ALIGN_CENTER);
+            BitmapFont.fontBoldBrown.drawString(g, c.subtitle, centre, y + 11, BitmapFont.ALIGN_CENTER);
         }
-        g.translate(0, scrollY);
-        paintScrollArrows(g);
     }
 }

@@ -14,31 +14,11 @@ public partial class Panel
         slideTarget = slideOffset = 0;
     }
 
-    // The common row fill of the plain one-line lists.
-    private void paintPlainRow(Graphics g, int i, int y)
+    public void paintSettingsList(Graphics g) => paintVisibleRows(g, settingsItems.Length, static (p, g, i, y) =>
     {
-        g.setColor(i == selected ? 0xF9FF4A : 0xE7DFD2);
-        g.fillRect(listX, y, listWidth - 1, 23);
-    }
-
-    // Clips, translates and paints the visible rows of a one-line list, then its arrows.
-    private void paintTextRows(Graphics g, int count, Action<int, int> paintRow)
-    {
-        g.setClip(listX, listY, listWidth, listHeight);
-        g.translate(0, -scrollY);
-        for (int i = 0; i < count; i++)
-        {
-            int y = listY + 24 * i;
-            if (y - scrollY < listY - rowHeight || y - scrollY > listY + listHeight) continue;
-            paintPlainRow(g, i, y);
-            paintRow(i, y);
-        }
-        g.translate(0, scrollY);
-        paintScrollArrows(g);
-    }
-
-    public void paintSettingsList(Graphics g) => paintTextRows(g, settingsItems.Length,
-        (i, y) => BitmapFont.fontBoldBrown.drawString(g, settingsItems[i], listX + 10, y + 6, BitmapFont.ALIGN_LEFT));
+        p.paintPlainRow(g, i, y);
+        BitmapFont.fontBoldBrown.drawString(g, settingsItems[i], p.listX + 10, y + 6, BitmapFont.ALIGN_LEFT);
+    });
 
     /// <summary>Runs the switch of the chosen row; a phone has its own rows 3 to 5.</summary>
     public void selectSettingsEntry()
@@ -77,12 +57,13 @@ public partial class Panel
     /// <summary>Closing the notice list returns to the main panel in place.</summary>
     public void closeNoticeList() => openMainPanelInPlace();
 
-    public void paintNoticeList(Graphics g) => paintTextRows(g, notices.Count, (i, y) =>
+    public void paintNoticeList(Graphics g) => paintVisibleRows(g, notices.Count, static (p, g, i, y) =>
     {
+        p.paintPlainRow(g, i, y);
         NoticeEntry n = notices[i];
-        BitmapFont.fontBoldBrown.drawString(g, n.title, listX + listWidth / 2, y + 6, BitmapFont.ALIGN_CENTER);
+        BitmapFont.fontBoldBrown.drawString(g, n.title, p.listX + p.listWidth / 2, y + 6, BitmapFont.ALIGN_CENTER);
         if (!n.read && GameCanvas.gameTick % 20 > 10 && newImage != null)
-            g.drawImage(newImage, listX + 10, y + 10, SharedConstants.ANCHOR_CENTER);
+            g.drawImage(newImage, p.listX + 10, y + 10, SharedConstants.ANCHOR_CENTER);
     });
 
     /// <summary>Marks the chosen notice read, for good through its record, and shows its text.</summary>

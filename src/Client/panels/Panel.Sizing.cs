@@ -11,7 +11,7 @@ public partial class Panel
         rowCount = rows;
         rowHeight = height;
         maxScroll = Math.Max(minScroll, rowCount * rowHeight - listHeight);
-        int remembered = currentTab >= 0 && currentTab < tabScroll.Length ? tabScroll[currentTab] : 0;
+        int remembered = onTabOf(tabScroll) ? tabScroll[currentTab] : 0;
         if (remembered < 0 || remembered > maxScroll)
             remembered = restore == Restore.Reset || remembered < 0 ? 0 : maxScroll;
         scrollTargetY = scrollY = remembered;
@@ -88,11 +88,7 @@ public partial class Panel
         sizeRows(count, 30, Restore.Reset);
     }
 
-    public void sizeAssistantFunctionList()
-    {
-        sizeRows(13, 30, Restore.Reset);
-        maxScroll = Math.Max(0, 390 - listHeight);
-    }
+    public void sizeAssistantFunctionList() => sizeRows(13, 30, Restore.Reset);
 
     public void sizeUsageGuideList() => sizeRows(usageGuide.Length, 20, Restore.Clamp);
 

@@ -41,7 +41,7 @@ public partial class Panel
             g.fillRect(x + 1, TAB_LINE_Y, width - 2, 1);
             return;
         }
-        int tabs = tabLabels?.Length ?? 0;
+        int tabs = tabLabels.Length;
         for (int i = 0; i < tabs; i++) paintTab(g, i);
         if (type == 0 && tabs == 5 && GameScreen.menuAttention && (GameCanvas.gameTick & 3) == 0)
             g.drawImage(ItemMap.flareImage, tabBarX + 3 * tabWidth + tabWidth / 2, TAB_BAR_Y + TAB_BAR_HEIGHT,
@@ -59,7 +59,7 @@ public partial class Panel
         if (i == hoveredTab)
             g.drawImage(ItemMap.flareImage, centre, 62, SharedConstants.ANCHOR_CENTER);
         BitmapFont font = current ? BitmapFont.fontRegularGreen2 : BitmapFont.fontRegularGrey;
-        string?[]? label = tabLabels![i];
+        string[] label = tabLabels[i];
         string? first = label is { Length: > 0 } ? label[0] : null;
         string? second = label is { Length: > 1 } ? label[1] : null;
         if (string.IsNullOrEmpty(second)) font.drawString(g, first, centre, 59, BitmapFont.ALIGN_CENTER);

@@ -26,11 +26,9 @@ public sealed partial class Main
 
     private static readonly List<RunningRoutine> routines = new();
 
-    /// <summary>Starts a routine; its first step runs at the next frame.</summary>
-    public static void startRoutine(IEnumerator<object?> routine) => startRoutine(routine, null);
-
-    /// <summary>Starts a routine; <paramref name="onEnd"/> runs once it ends, fails or is dropped.</summary>
-    public static void startRoutine(IEnumerator<object?> routine, Action? onEnd) =>
+    /// <summary>Starts a routine; its first step runs at the next frame, and <paramref name="onEnd"/> runs once it ends,
+    /// fails or is dropped.</summary>
+    public static void startRoutine(IEnumerator<object?> routine, Action? onEnd = null) =>
         routines.Add(new RunningRoutine { body = routine, onEnd = onEnd });
 
     /// <summary>Starts the automatic login.</summary>

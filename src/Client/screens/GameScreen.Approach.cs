@@ -36,8 +36,7 @@ public partial class GameScreen
 
     private static bool bigKind(Monster m) => m.templateId is 70 or 72;
 
-    private static bool isFlying(Monster m) =>
-        m.templateId >= 0 && m.templateId < Monster.templates.Length && Monster.templates[m.templateId].moveType == Monster.MOVE_FLY;
+    private static bool isFlying(Monster m) => m.findTemplate()?.moveType == Monster.MOVE_FLY;
 
     /// <summary>-1 when the player stands left of <paramref name="targetX"/>, else +1.</summary>
     private static int sideOf(Character me, int targetX) => me.x < targetX ? -1 : 1;

@@ -93,8 +93,7 @@ public partial class GameScreen
         font.drawString(g, second, x, y2, BitmapFont.ALIGN_CENTER);
     }
 
-    private static string? templateName(Monster m) =>
-        m.templateId >= 0 && m.templateId < Monster.templates.Length ? Monster.templates[m.templateId]?.name : null;
+    private static string? templateName(Monster m) => m.findTemplate()?.name;
 
     public void paintInfoBars(Graphics g, bool alignLeft, Character? c)
     {

@@ -173,11 +173,13 @@ public partial class GameScreen
         BitmapFont.fontBoldYellow.drawStringShadow(g, marqueeQueue.elementAt(0) as string, instance.marqueeX, y, BitmapFont.ALIGN_LEFT, BitmapFont.fontBoldBrown);
     }
 
+    private static readonly System.Text.StringBuilder luckyDigitsText = new();
+
     public static void paintLuckyNumber(Graphics g)
     {
         GameScreen screen = instance;
         if (screen.luckyRuns == 0) return;
-        var s = new System.Text.StringBuilder();
+        var s = luckyDigitsText.Clear();
         for (int i = 0; i < screen.luckyTargets.Length && i < screen.luckyDigits.Length; i++) s.Append(screen.luckyDigits[i]).Append(' ');
         PopupBubble.paintFrame(g, 20, 45, 95, 35, 0xFFFFFF, false);
         BitmapFont.fontBoldBrown.drawString(g, TextResources.text14, 68, 50, BitmapFont.ALIGN_CENTER);

@@ -76,7 +76,7 @@ public partial class GameScreen
             int x = skillBarLeft + bx;
             g.drawImage(pressed ? skillSlotActiveImage : skillSlotImage, x - 1, by - 1, 0);
             SmallImage.drawSmallImage(g, 542, x + 3, by + 3, 0, 0);
-            BitmapFont.fontNumberGray.drawString(g, beanCount.ToString(), x + 22, by + (GameCanvas.isTouch ? 13 : 15), BitmapFont.ALIGN_RIGHT);
+            BitmapFont.fontNumberGray.drawString(g, beanCountText(), x + 22, by + (GameCanvas.isTouch ? 13 : 15), BitmapFont.ALIGN_RIGHT);
             if (sinceBean <= BeanCooldownMillis)
             {
                 g.setColor(0x298861);
@@ -97,7 +97,7 @@ public partial class GameScreen
         else g.fillRect(boxX, boxY + boxH - c, boxW, c);
         if (!smallPad && padMode == 1) g.drawImage(pressed ? beanPadImagePressed : beanPadImage, bx + 20, by + 14, AnchorCenter);
         else g.drawImage(pressed ? beanImagePressed : beanImage, bx, smallPad ? by : by - 6, 0);
-        BitmapFont.fontRegularRed.drawString(g, beanCount.ToString(), bx + 20, countY, BitmapFont.ALIGN_CENTER);
+        BitmapFont.fontRegularRed.drawString(g, beanCountText(), bx + 20, countY, BitmapFont.ALIGN_CENTER);
     }
 
     private static void paintSlots(Graphics g)
@@ -147,6 +147,16 @@ public partial class GameScreen
         g.setColor(SlotLabelBoxColour);
         g.fillRect(x + 2, y - 2, 20, 10);
         BitmapFont.fontRegularWhite.drawString(g, label, x + 12, y - 4, BitmapFont.ALIGN_CENTER);
+    }
+
+    private static int beanTextCount = -1;
+    private static string beanText = "";
+
+    /// <summary>The bean count as text, made again only when the count changes.</summary>
+    private static string beanCountText()
+    {
+        if (beanCount != beanTextCount) (beanTextCount, beanText) = (beanCount, beanCount.ToString());
+        return beanText;
     }
 
     /// <summary>Whole seconds as text, without a new string for the usual small values.</summary>

@@ -7,9 +7,10 @@ public partial class GameScreen
     public const int HighlightAttack = 5, HighlightBean = 10, HighlightFocus = 13, HighlightChat = 15, HighlightAction = 20;
     public const int BeanKey = 10;
 
-    private static bool hit(int x, int y, int w, int h) => GameCanvas.isPointerHoldIn(x, y, w, h);
+    /// <summary>The pointer was just let go as a click.</summary>
+    private static bool released => GameCanvas.pointerClick && GameCanvas.pointerUp;
 
-    private static bool tapped(int x, int y, int w, int h) => hit(x, y, w, h) && GameCanvas.pointerClick && GameCanvas.pointerUp;
+    private static bool tapped(int x, int y, int w, int h) => GameCanvas.isPointerHoldIn(x, y, w, h) && released;
 
     /// <summary>The pointer's click, release and new press are spent.</summary>
     private static void consume() => GameCanvas.pointerClick = GameCanvas.pointerUp = GameCanvas.pointerTouched = false;
@@ -18,6 +19,12 @@ public partial class GameScreen
     private static void holdButton(int highlight)
     {
         Screen.auxHighlight = highlight;
+        keepFromDrag();
+    }
+
+    /// <summary>The touch stays on a control: it neither drags the camera nor counts as a new press.</summary>
+    private static void keepFromDrag()
+    {
         dragging = false;
         GameCanvas.pointerTouched = false;
     }
@@ -58,10 +65,10 @@ public partial class GameScreen
             return false;
         }
         if (Main.isPC) updateMouseHover();
-        if (hit(chatButtonX, chatButtonY, 34, 34))
+        if (GameCanvas.isPointerHoldIn(chatButtonX, chatButtonY, 34, 34))
         {
             holdButton(HighlightChat);
-            if (GameCanvas.pointerClick && GameCanvas.pointerUp)
+            if (released)
             {
                 ChatPopup.instance.openChat(this, "");
                 SoundManager.instance.playSound8();
@@ -70,10 +77,10 @@ public partial class GameScreen
                 return false;
             }
         }
-        if (me.targetButton is Command action && hit(action.x - 17, action.y - 17, 34, 34))
+        if (me.targetButton is Command action && GameCanvas.isPointerHoldIn(action.x - 17, action.y - 17, 34, 34))
         {
             holdButton(HighlightAction);
-            if (GameCanvas.pointerClick && GameCanvas.pointerUp)
+            if (released)
             {
                 GameCanvas.clearPointer();
                 action.fire();
@@ -82,10 +89,10 @@ public partial class GameScreen
         }
         updateSupportKeys();
         int side = padMode == 1 ? 34 : 40;
-        if (!playerDead && captchaMonster == null && hit(beanButtonX, beanButtonY, side, side))
+        if (!playerDead && captchaMonster == null && GameCanvas.isPointerHoldIn(beanButtonX, beanButtonY, side, side))
         {
             holdButton(HighlightBean);
-            if (GameCanvas.pointerClick && GameCanvas.pointerUp)
+            if (released)
             {
                 GameCanvas.keyPress[BeanKey] = true;
                 consume();
@@ -114,7 +121,7 @@ public partial class GameScreen
             supportKey(103, 60, y - 20, useEarring);
         }
         if (padMode != 1 || playerDead) return;
-        if (hit(attackButtonX, attackButtonY - 10, 40, 40))
+        if (GameCanvas.isPointerHoldIn(attackButtonX, attackButtonY - 10, 40, 40))
         {
             Screen.auxHighlight = HighlightAttack;
             if (GameCanvas.pointerUp)
@@ -124,10 +131,10 @@ public partial class GameScreen
             }
         }
         pad?.update();
-        if (hit(focusButtonX, focusButtonY - 10, 34, 34))
+        if (GameCanvas.isPointerHoldIn(focusButtonX, focusButtonY - 10, 34, 34))
         {
             holdButton(HighlightFocus);
-            if (GameCanvas.pointerClick && GameCanvas.pointerUp)
+            if (released)
             {
                 Character.myCharacter.cycleFocus();
                 consume();
@@ -137,9 +144,9 @@ public partial class GameScreen
 
     private static void supportKey(int id, int x, int y, Action act)
     {
-        if (!hit(x, y, 30, 30)) return;
+        if (!GameCanvas.isPointerHoldIn(x, y, 30, 30)) return;
         holdButton(id);
-        if (!(GameCanvas.pointerClick && GameCanvas.pointerUp)) return;
+        if (!released) return;
         act();
         consume();
     }
@@ -165,9 +172,9 @@ public partial class GameScreen
         for (int i = 0; i < n; i++)
         {
             captchaCellState[i] = -1;
-            if (!touchControls || cell < 1 || !hit(x0, y, n * cell, cell) || (GameCanvas.pointerX - x0) / cell != i) continue;
+            if (!touchControls || cell < 1 || !GameCanvas.isPointerHoldIn(x0, y, n * cell, cell) || (GameCanvas.pointerX - x0) / cell != i) continue;
             captchaCellState[i] = 1;
-            if (GameCanvas.pointerClick && GameCanvas.pointerUp) typeCaptchaLetter(letters[i]);
+            if (released) typeCaptchaLetter(letters[i]);
         }
     }
 
@@ -176,7 +183,7 @@ public partial class GameScreen
     {
         if (captchaMonster == null) return false;
         int cell = captchaCellWidth;
-        return hit((GameCanvas.width - 5 * cell) / 2, GameCanvas.height - 40, 5 * cell, cell);
+        return GameCanvas.isPointerHoldIn((GameCanvas.width - 5 * cell) / 2, GameCanvas.height - 40, 5 * cell, cell);
     }
 
     /// <summary>The assistant's rows of nearby players and boss notices; false when a tap on a notice ends the frame.</summary>
@@ -190,7 +197,7 @@ public partial class GameScreen
             foreach (Character? c in AutoAssistant.playerRows)
             {
                 if (c == null) continue;
-                if (hit(w - 155, y + 2, 120, 8))
+                if (GameCanvas.isPointerHoldIn(w - 155, y + 2, 120, 8))
                 {
                     AutoAssistant.stepTo(c.x, c.y);
                     me.setFocus(c);
@@ -204,10 +211,9 @@ public partial class GameScreen
         var notices = AutoAssistant.bossNotices;
         for (int i = 0, y = 35; i < notices.Count; i++, y += 10)
         {
-            if (!hit(w - 18, y, 20, 9)) continue;
-            dragging = false;
-            GameCanvas.pointerTouched = false;
-            if (!(GameCanvas.pointerClick && GameCanvas.pointerUp)) continue;
+            if (!GameCanvas.isPointerHoldIn(w - 18, y, 20, 9)) continue;
+            keepFromDrag();
+            if (!released) continue;
             if (MapTravel.travelActive) TravelPilot.stopTravel();
             else TravelPilot.startTravel(notices[i].mapId);
             me.moveTarget = null;
@@ -232,15 +238,14 @@ public partial class GameScreen
         int[] xs = skillButtonXs, ys = skillButtonYs;
         int s = skillButtonSize, n = Math.Min(xs.Length, ys.Length);
         if (n == 0 || s < 1) return;
-        bool rowHit(int i) => i < n && hit(skillBarLeft + xs[i] - s / 2 + 12, ys[i] - s / 2 + 12, 6 * s, s);
+        bool rowHit(int i) => i < n && GameCanvas.isPointerHoldIn(skillBarLeft + xs[i] - s / 2 + 12, ys[i] - s / 2 + 12, 6 * s, s);
         bool twoRow = filledSlots(touchSkills) > 5 && (rowHit(0) || rowHit(6));
-        if (!twoRow && !rowHit(0) && (touchControls || !hit(skillBarLeft + xs[0] - s / 2 + 12, ys[0] - s / 2 + 12, s, s * n))) return;
-        dragging = false;
-        GameCanvas.pointerTouched = false;
+        if (!twoRow && !rowHit(0) && (touchControls || !GameCanvas.isPointerHoldIn(skillBarLeft + xs[0] - s / 2 + 12, ys[0] - s / 2 + 12, s, s * n))) return;
+        keepFromDrag();
         int c = (GameCanvas.pressX + s / 2 - skillBarLeft - xs[0] - 12) / s;
         if (twoRow && GameCanvas.pressY < ys[0]) c += 6;
         hoveredSkillSlot = c;
-        if (!(GameCanvas.pointerClick && GameCanvas.pointerUp)) return;
+        if (!released) return;
         consume();
         Skill?[] slots = Main.isPC ? keySkills : touchSkills;
         touchedSkillSlot = Math.Clamp(c, 0, slots.Length - 1);

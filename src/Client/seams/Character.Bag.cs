@@ -3,7 +3,5 @@ namespace Oriel;
 /// <summary>Stand-in: the bag marks that a not-map message clears.</summary>
 public partial class Character
 {
-    public int bagMarksCleared;
-
-    public void clearBagMarks() => bagMarksCleared++;
+    public void clearBagMarks() { }
 }

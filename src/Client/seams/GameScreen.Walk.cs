@@ -5,8 +5,7 @@ public partial class GameScreen
 {
     /// <summary>Other players are neither updated nor drawn.</summary>
     public static bool hideOthers;
-    public int deathOptionsShown;
 
     public static void resetStunFields() { }
-    public void openDeathOptions() => deathOptionsShown++;
+    public void openDeathOptions() { }
 }

@@ -6,7 +6,7 @@ public partial class Monster
     private const int BOTTOM_CENTRE = Graphics.ANCHOR_BOTTOM | Graphics.ANCHOR_CENTER_X;
     private const int TOP_LEFT = Graphics.ANCHOR_TOP | Graphics.ANCHOR_LEFT;
 
-    protected EffectData? spriteData => templateId >= 0 && templateId < templates.Length ? templates[templateId]?.data : null;
+    protected EffectData? spriteData => findTemplate()?.data;
 
     public virtual void paint(Graphics g)
     {

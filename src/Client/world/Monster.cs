@@ -125,6 +125,9 @@ public partial class Monster : MapObject
 
     public MonsterTemplate getTemplate() => templates[templateId];
 
+    /// <summary>The template, or none while the id lies outside the loaded table.</summary>
+    public MonsterTemplate? findTemplate() => templateId >= 0 && templateId < templates.Length ? templates[templateId] : null;
+
     /// <summary>Recomputes the percentage and the bar picture; at full HP the trail jumps to it.</summary>
     public void updateHpBar()
     {
@@ -138,7 +141,7 @@ public partial class Monster : MapObject
         else barImage = hpPercent <= 29 ? GameScreen.hpMarkRed : hpPercent < 60 ? GameScreen.hpMarkYellow : GameScreen.hpMarkGreen;
     }
 
-    public bool isActive() => templateId >= 0 && templateId < templates.Length && templates[templateId]?.data != null && status != STATE_GONE;
+    public bool isActive() => findTemplate()?.data != null && status != STATE_GONE;
 
     public bool isTableDriven() => getTemplate().data is { formatKind: 2 };
 

@@ -77,17 +77,7 @@ public class FightWindowTests
 
     private static string[] Scene() => ["x2/t/6.png", .. WorldWindowTests.Files("x2/bg", "b5?.png")];
 
-    /// <summary>The pixels whose colour passes <paramref name="test"/>.</summary>
-    private static List<(int x, int y)> Where(Png png, Func<int, int, int, bool> test)
-    {
-        var found = new List<(int x, int y)>();
-        for (int y = 0; y < png.Height; y++)
-            for (int x = 0; x < png.Width; x++)
-                if (png.Rgb(x, y) is var (r, g, b) && test(r, g, b)) found.Add((x, y));
-        return found;
-    }
-
-    private static Func<int, int, int, bool> In(HashSet<int> colours) => (r, g, b) => colours.Contains((r << 16) | (g << 8) | b);
+    private static Func<(int r, int g, int b), bool> In(HashSet<int> colours) => c => colours.Contains((c.r << 16) | (c.g << 8) | c.b);
 
     [SkippableFact]
     public void MidFightTheDamageRisesOverBothPlayers()
@@ -100,8 +90,8 @@ public class FightWindowTests
             c.Send(FightMessages.HpHit, FightMessages.Hit(Other, OtherHitHp, OtherCritical, true));
         });
         // the own character's "-110" in the red of its font, the other player's critical "Chí mạng" in yellow
-        var red = Where(png, (r, g, b) => r >= 250 && g <= 10 && b <= 10);
-        var yellow = Where(png, (r, g, b) => r >= 250 && g is >= 228 and <= 240 && b <= 12);
+        var red = png.Where(c => c is ( >= 250, <= 10, <= 10));
+        var yellow = png.Where(c => c is ( >= 250, >= 228 and <= 240, <= 12));
         Assert.True(red.Count > 40, "the own character's damage text is missing: " + red.Count);
         Assert.True(yellow.Count > 150, "the other player's critical text is missing: " + yellow.Count);
         // the other player jumped right of the own character: each text rises over its own character
@@ -111,12 +101,7 @@ public class FightWindowTests
     private static int tick;
 
     /// <summary>The next of the ultimate skills 24, 25 and 26 at the own character, naming monster 0 and it.</summary>
-    private static void Ultimates(ServerConnection c, int x, int y)
-    {
-        int skill = 24 + tick++ % 3;
-        c.Send(FightMessages.SkillNotFocus, FightMessages.UltimateStart(Other, skill, 1, -1, UltimateMs, true, 1, -1));
-        c.Send(FightMessages.SkillNotFocus, FightMessages.UltimatePhase(Other, skill, x, y, UltimateMs, 2, 1, [new(false, 0), new(true, Me)], -1));
-    }
+    private static void Ultimates(ServerConnection c, int x, int y) => c.SendUltimate(Me, 24 + tick++ % 3, x, y);
 
     [SkippableFact]
     public void DuringTheUltimatesTheBurstsTheGlowAndTheLiftedCharacterShow()
@@ -125,11 +110,11 @@ public class FightWindowTests
         // the own character stands with its feet near 480 px; lifted, its figure shows well above the upper ledges
         HashSet<int> body = WorldWindowTests.Colours(WorldWindowTests.Files("x2/SmallImage", "Small*.png"));
         body.ExceptWith(WorldWindowTests.Colours([.. Scene(), .. WorldWindowTests.Files("x2/e", "e_*.png")]));
-        int lifted = Where(png, In(body)).Count(p => p.y is > 60 and < 300);
+        int lifted = png.Where(In(body)).Count(p => p.y is > 60 and < 300);
         // the white bursts of the volley along the ground right of it, the green burst and the orb's orange glow
-        int white = Where(png, (r, g, b) => r > 235 && g > 235 && b > 235).Count(p => p is { x: > 380, y: > 300 and < 460 });
-        int green = Where(png, (r, g, b) => g > r + 40 && g > b + 40).Count(p => p.y > 60);
-        int orange = Where(png, (r, g, b) => r > 200 && g is > 60 and < 190 && b < 140).Count(p => p.y > 60);
+        int white = png.Where(c => c is ( > 235, > 235, > 235)).Count(p => p is { x: > 380, y: > 300 and < 460 });
+        int green = png.Where(c => c.g > c.r + 40 && c.g > c.b + 40).Count(p => p.y > 60);
+        int orange = png.Where(c => c is ( > 200, > 60 and < 190, < 140)).Count(p => p.y > 60);
         string seen = $"lifted {lifted}, white {white}, green {green}, orange {orange}";
         Assert.True(lifted > 150, "the own character is not lifted: " + seen);
         Assert.True(white > 700, "the volley's bursts are missing: " + seen);

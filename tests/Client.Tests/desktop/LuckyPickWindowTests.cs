@@ -14,14 +14,8 @@ public class LuckyPickWindowTests
 {
     private static readonly string Res = GameDataSet.FindResDir();
 
-    private static int Exactly(Png shot, int rgb)
-    {
-        int n = 0;
-        for (int y = 0; y < shot.Height; y++)
-            for (int x = 0; x < shot.Width; x++)
-                if (shot.Rgb(x, y) is var (r, g, b) && Math.Abs(r - (rgb >> 16)) <= 1 && Math.Abs(g - ((rgb >> 8) & 0xFF)) <= 1 && Math.Abs(b - (rgb & 0xFF)) <= 1) n++;
-        return n;
-    }
+    private static int Exactly(Png shot, int rgb) => shot.Count(c =>
+        Math.Abs(c.r - (rgb >> 16)) <= 1 && Math.Abs(c.g - ((rgb >> 8) & 0xFF)) <= 1 && Math.Abs(c.b - (rgb & 0xFF)) <= 1);
 
     [SkippableFact]
     public void TheOfferShowsTheOrbsTheMoneyBarAndBothButtons()

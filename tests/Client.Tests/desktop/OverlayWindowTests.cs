@@ -29,14 +29,7 @@ public class OverlayWindowTests
         return n;
     }
 
-    private static int PureRed(Png p)
-    {
-        int n = 0;
-        for (int y = 0; y < p.Height; y++)
-            for (int x = 0; x < p.Width; x++)
-                if (p.Rgb(x, y) is ( >= 250, <= 4, <= 4)) n++;
-        return n;
-    }
+    private static int PureRed(Png p) => p.Count(c => c is ( >= 250, <= 4, <= 4));
 
     [SkippableFact]
     public void TheOverlayShowsTheBossMarkThePlayerListAndALineToTheBoss()

@@ -19,8 +19,8 @@ public class SkillBarWindowTests
             // the own points, then the map again, so that the player enters it alive
             conn.Send(ExchangeMessages.OwnPointsCommand, ExchangeMessages.Points(ExchangeMessages.EnteredPoints));
             conn.SendMapChange(world, 5, 6, 19);
-            conn.Send(SkillLayoutMessages.SubCommand, SkillLayoutMessages.SkillList([.. FightClass.TemplateIds.Select(t => FightClass.FirstSkill(t, before))]));
-            conn.Send(SkillLayoutMessages.SubCommand, SkillLayoutMessages.Layout(SkillLayoutMessages.KeyRow));
+            conn.Send(WorldSet.SubCommand, SkillLayoutMessages.SkillList([.. FightClass.TemplateIds.Select(t => FightClass.FirstSkill(t, before))]));
+            conn.Send(WorldSet.SubCommand, SkillLayoutMessages.Layout(SkillLayoutMessages.KeyRow));
             conn.Send(NpcExchange.TaskGet, NpcExchange.FirstTask());
         });
         int z = shot.Width / 512;

@@ -195,6 +195,26 @@ internal sealed class Png
         return all == 0 ? 0 : (double)hits / all;
     }
 
+    /// <summary>The pixels whose colour passes <paramref name="test"/>, row by row.</summary>
+    public List<(int x, int y)> Where(Func<(int r, int g, int b), bool> test)
+    {
+        var found = new List<(int x, int y)>();
+        for (int y = 0; y < Height; y++)
+            for (int x = 0; x < Width; x++)
+                if (test(Rgb(x, y))) found.Add((x, y));
+        return found;
+    }
+
+    /// <summary>How many pixels have a colour that passes <paramref name="test"/>.</summary>
+    public int Count(Func<(int r, int g, int b), bool> test)
+    {
+        int n = 0;
+        for (int y = 0; y < Height; y++)
+            for (int x = 0; x < Width; x++)
+                if (test(Rgb(x, y))) n++;
+        return n;
+    }
+
     /// <summary>The colours of the fully opaque pixels (every pixel without an alpha channel).</summary>
     public HashSet<int> OpaqueColours()
     {

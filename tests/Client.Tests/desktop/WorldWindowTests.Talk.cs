@@ -13,14 +13,7 @@ public partial class WorldWindowTests
         return shot.CountIn(colours) - bare.CountIn(colours);
     }
 
-    private static int NearWhite(Png shot)
-    {
-        int n = 0;
-        for (int y = 0; y < shot.Height; y++)
-            for (int x = 0; x < shot.Width; x++)
-                if (shot.Rgb(x, y) is { r: >= 250, g: >= 250, b: >= 250 }) n++;
-        return n;
-    }
+    private static int NearWhite(Png shot) => shot.Count(c => c is { r: >= 250, g: >= 250, b: >= 250 });
 
     [SkippableFact]
     public void TheTreeStandsWithItsBeansAndItsBubble()

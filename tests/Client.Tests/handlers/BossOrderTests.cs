@@ -32,7 +32,7 @@ public sealed class BossOrderTests : IDisposable
     /// <summary>Hands the order to the pre-handler; gives the bytes it left unread.</summary>
     private static int Order(int command, byte[] payload)
     {
-        var m = new Message(command, Bytes.Signed(Bytes.ToHex(payload)));
+        var m = new Message(command, RecordStore.toSigned(payload));
         Controller2.readMessage(m);
         return m.reader!.available();
     }

@@ -39,7 +39,7 @@ public class CharacterEffectRowTests
     /// <summary>Hands the row to the pre-handler; the bytes it left unread.</summary>
     private static int Row(int command, byte[] payload)
     {
-        var m = new Message(command, GameDataFixture.Signed(payload));
+        var m = new Message(command, RecordStore.toSigned(payload));
         Controller2.readMessage(m);
         return m.reader!.available();
     }

@@ -23,12 +23,12 @@ public class CharacterUpdatesEndToEndTests
         });
         w.Conn.Send(PlayerMessages.PlayerAdd, PlayerMessages.Add(OtherId, -1, new CharLook("Bo", 1, 600, Ground)));
         // the own maximum first: the frame loop holds the HP under it
-        w.Conn.Send(SubCommand, HpAndValuesOf(1001, 400, 1000, 0, 0));
-        w.Conn.Send(SubCommand, Money(5000, 7, 400, 0, 2));
-        w.Conn.Send(SubCommand, Purse(250));
-        w.Conn.Send(SubCommand, OwnHp(650));
-        w.Conn.Send(SubCommand, HpOf(OtherId, 321, 900));
-        w.Conn.Send(SubCommand, PkType(OtherId, 3));
+        w.Conn.Send(WorldSet.SubCommand, HpAndValuesOf(1001, 400, 1000, 0, 0));
+        w.Conn.Send(WorldSet.SubCommand, Money(5000, 7, 400, 0, 2));
+        w.Conn.Send(WorldSet.SubCommand, Purse(250));
+        w.Conn.Send(WorldSet.SubCommand, OwnHp(650));
+        w.Conn.Send(WorldSet.SubCommand, HpOf(OtherId, 321, 900));
+        w.Conn.Send(WorldSet.SubCommand, PkType(OtherId, 3));
         w.Conn.Send(Battlefield, MatchOpen(5, "Đỏ", "Xanh", 10, 300, 3));
         w.Conn.Send(Battlefield, MatchValues(3, 4));
         w.Conn.Send(Hat, HatOf(17));

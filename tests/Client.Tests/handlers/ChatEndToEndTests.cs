@@ -20,8 +20,7 @@ public class ChatEndToEndTests
         var (x, y) = World.Spawn(MapId, SpawnColumn);
         w.Conn.Send(WorldSet.MapInfoCommand, World.MapInfo(MapId, 0, SpawnColumn, ChatExchange.FightMap(x, y)));
         w.Until("D9 00 00");
-        w.Conn.Send(WorldSet.ResetPointCommand, WorldSet.ResetPoint(x, y));
-        LoginRoadBoot.RunUntil(w.Client, () => !Character.inTransit && Character.myCharacter.x == x);
+        w.StandAt(x, y);
         return w;
     }
 

@@ -21,7 +21,7 @@ public class CombatEndToEndTests : IDisposable
     {
         var w = FightEndToEndTests.OnMap5();
         w.Conn.SendHuntTask();
-        w.Conn.Send(CharacterUpdateMessages.SubCommand, CharacterUpdateMessages.OwnMp(500));
+        w.Conn.Send(WorldSet.SubCommand, CharacterUpdateMessages.OwnMp(500));
         LoginRoadBoot.RunUntil(w.Client, () => Character.myCharacter.task?.taskId == CombatExchange.HuntTask && Character.myCharacter.mp == 500);
         w.On(() =>
         {

@@ -10,7 +10,7 @@ public sealed class CombatMessageTests : FightMessageFixture
     /// <summary>The first switch's combat case alone: whether the command is one, whether the second switch runs.</summary>
     private static (bool handled, bool goOn) Dispatch(int command, byte[] payload)
     {
-        var m = new Message(command, payload.Select(b => unchecked((sbyte)b)).ToArray());
+        var m = new Message(command, RecordStore.toSigned(payload));
         bool handled = MessageController.handleCombat((sbyte)command, m.reader!, out bool goOn);
         return (handled, goOn);
     }

@@ -33,7 +33,7 @@ internal static class ExchangeFixture
         WaitIndicator.hide();
     }
 
-    public static Message Msg(int command, byte[] payload) => new(command, GameDataFixture.Signed(payload));
+    public static Message Msg(int command, byte[] payload) => new(command, RecordStore.toSigned(payload));
 
     /// <summary>Handles one message as the client does and returns it, so its reader tells what was left.</summary>
     public static Message Deliver(int command, byte[] payload)

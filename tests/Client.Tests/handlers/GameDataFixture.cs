@@ -30,8 +30,6 @@ public sealed class GameDataFixture : IDisposable
 
     public static void OnMain(Action a) => MainThreadRunner.Run(a);
 
-    public static sbyte[] Signed(byte[] b) => b.Select(x => unchecked((sbyte)x)).ToArray();
-
     public void Dispose()
     {
         GameScreen.resetDataState();

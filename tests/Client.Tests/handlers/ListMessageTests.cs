@@ -11,7 +11,7 @@ public class ListMessageTests
     /// <summary>Delivers the message and gives the bytes its handlers left unread.</summary>
     internal static int Left(int command, byte[] payload)
     {
-        var m = new Message(command, GameDataFixture.Signed(payload));
+        var m = new Message(command, RecordStore.toSigned(payload));
         MessageController.instance().onMessage(m);
         return m.reader!.available();
     }

@@ -24,7 +24,7 @@ public sealed class LoginRoadFixture : IDisposable
     public static Message Received(int command, Func<PayloadBuilder, PayloadBuilder>? build = null)
     {
         byte[] payload = build?.Invoke(new PayloadBuilder()).ToArray() ?? [];
-        return new Message(command, payload.Select(b => unchecked((sbyte)b)).ToArray());
+        return new Message(command, RecordStore.toSigned(payload));
     }
 
     /// <summary>Hands a message to the dispatcher on the main thread.</summary>

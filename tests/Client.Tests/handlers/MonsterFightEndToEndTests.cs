@@ -23,8 +23,7 @@ public class MonsterFightEndToEndTests
         List<string> sent = w.Until("D9 00 00");
         if (!sent.Contains("0B 00 01 14")) w.Until("0B 00 01 14");
         var (x, y) = Roaming.Spawn(MapId, SpawnColumn);
-        w.Conn.Send(WorldSet.ResetPointCommand, WorldSet.ResetPoint(x, y));
-        LoginRoadBoot.RunUntil(w.Client, () => !Character.inTransit && Character.myCharacter.x == x);
+        w.StandAt(x, y);
         return w;
     }
 
@@ -43,7 +42,7 @@ public class MonsterFightEndToEndTests
     {
         using var w = Enter();
         var template7 = new EffectData();
-        template7.loadFromBytesV2([.. File.ReadAllBytes(Path.Combine(Res, "Mob", "7", "data.bin")).Select(b => unchecked((sbyte)b))]);
+        template7.loadFromBytesV2(RecordStore.toSigned(File.ReadAllBytes(Path.Combine(Res, "Mob", "7", "data.bin"))));
         Assert.True(template7.width > 0 && template7.height > 0);
         Assert.Equal([(0, 0), (0, 0)], w.On(() => new[] { (At(Template20Index).width, At(Template20Index).height), (At(Template20Index + 1).width, At(Template20Index + 1).height) }));
 

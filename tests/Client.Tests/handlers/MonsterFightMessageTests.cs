@@ -100,7 +100,7 @@ public sealed class MonsterFightMessageTests : IDisposable
     public void AGoneMonsterReadsNothingMore()
     {
         At(0).status = Monster.STATE_GONE;
-        var message = new Message(-12, Bytes.Signed(Bytes.ToHex(new PayloadBuilder().Byte(0).Long(5).Bool(false).Byte(0).ToArray())));
+        var message = new Message(-12, RecordStore.toSigned(new PayloadBuilder().Byte(0).Long(5).Bool(false).Byte(0).ToArray()));
         MessageController.instance().onMessage(message);
         Assert.Equal(10, message.reader!.available());
         Assert.Empty(FlyingTexts.Shown());
@@ -109,7 +109,7 @@ public sealed class MonsterFightMessageTests : IDisposable
     [Fact]
     public void ARevivalPastTheListReadsNothingMore()
     {
-        var message = new Message(-13, Bytes.Signed(Bytes.ToHex(new PayloadBuilder().Byte(3).Byte(1).Byte(0).Long(500).ToArray())));
+        var message = new Message(-13, RecordStore.toSigned(new PayloadBuilder().Byte(3).Byte(1).Byte(0).Long(500).ToArray()));
         MessageController.instance().onMessage(message);
         Assert.Equal(10, message.reader!.available());
         Deliver(-13, new PayloadBuilder().Byte(2).Byte(1).Byte(0).Long(500));

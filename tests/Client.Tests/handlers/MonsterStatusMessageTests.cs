@@ -92,7 +92,7 @@ public sealed class MonsterStatusMessageTests : IDisposable
     public void KindZeroReadsNothingAfterItsKind()
     {
         Monster.templates[7].data = new EffectData();
-        var message = new Message(11, Bytes.Signed(Bytes.ToHex(TemplateData(7, 0, true, 0, Rows))));
+        var message = new Message(11, RecordStore.toSigned(TemplateData(7, 0, true, 0, Rows)));
         MessageController.instance().onMessage(message);
         Assert.False(MessageController.monsterFrameTables.ContainsKey("7"));
         Assert.Equal(Rows.Length, message.reader!.available());

@@ -35,7 +35,7 @@ public sealed class NpcTalkMessageTests : FocusFixture
     /// <summary>Hands the message to the dispatcher; the reader, to see how far it read.</summary>
     private static MessageReader Deliver(int command, byte[] payload)
     {
-        var m = new Message(command, GameDataFixture.Signed(payload));
+        var m = new Message(command, RecordStore.toSigned(payload));
         GameDataFixture.Deliver(m);
         return m.reader!;
     }

@@ -28,7 +28,7 @@ public class ScreenRowTests
         }
     }, width);
 
-    private static Message Row(int command, byte[] payload) => new(command, GameDataFixture.Signed(payload));
+    private static Message Row(int command, byte[] payload) => new(command, RecordStore.toSigned(payload));
 
     public static TheoryData<string, int, byte[]> EveryRow => new()
     {

@@ -20,17 +20,17 @@ public sealed class SkillBarEndToEndTests : IDisposable
     {
         using var w = FightEndToEndTests.OnMap5();
         // nothing kept: the learned fight skills in template order fill the row, which goes back to the server
-        w.Conn.Send(SkillLayoutMessages.SubCommand, SkillLayoutMessages.Layout(SkillLayoutMessages.KeyRow));
+        w.Conn.Send(WorldSet.SubCommand, SkillLayoutMessages.Layout(SkillLayoutMessages.KeyRow));
         w.Until("8F 00 0C 01 03 08 0A 0B 0D 0E FF FF FF FF FF");
-        w.Conn.Send(SkillLayoutMessages.SubCommand, SkillLayoutMessages.Layout(SkillLayoutMessages.Current, 8));
+        w.Conn.Send(WorldSet.SubCommand, SkillLayoutMessages.Layout(SkillLayoutMessages.Current, 8));
         w.Until("22 00 02 00 08");
         Assert.Equal(8, w.On(() => (int)Character.myCharacter.currentSkill!.template!.id));
 
         // a kept touch row with a gap: the strike, nothing, the dart
-        w.Conn.Send(SkillLayoutMessages.SubCommand, SkillLayoutMessages.Layout(SkillLayoutMessages.TouchRow, 1, -1, 3));
+        w.Conn.Send(WorldSet.SubCommand, SkillLayoutMessages.Layout(SkillLayoutMessages.TouchRow, 1, -1, 3));
         // the strike's second level
         int strike2 = FightClass.FirstSkill(1, Before) + 1;
-        w.Conn.Send(SkillLayoutMessages.SubCommand, SkillLayoutMessages.Upgraded(strike2));
+        w.Conn.Send(WorldSet.SubCommand, SkillLayoutMessages.Upgraded(strike2));
         LoginRoadBoot.RunUntil(w.Client, () => Notices().Contains("Bạn vừa nâng cấp Chiêu 1 sang cấp 2"));
         var (touch0, touch1, touch2, key0) = w.On(() => (GameScreen.touchSkills[0]?.skillId, GameScreen.touchSkills[1], GameScreen.touchSkills[2]?.template?.id,
             GameScreen.keySkills[0]?.skillId));
@@ -43,9 +43,9 @@ public sealed class SkillBarEndToEndTests : IDisposable
     {
         using var w = FightEndToEndTests.OnMap5();
         int strike = FightClass.FirstSkill(1, Before), dart = FightClass.FirstSkill(3, Before);
-        w.Conn.Send(SkillLayoutMessages.SubCommand, SkillLayoutMessages.SkillList(strike));
+        w.Conn.Send(WorldSet.SubCommand, SkillLayoutMessages.SkillList(strike));
         LoginRoadBoot.RunUntil(w.Client, () => Character.myCharacter.skills.size() == 1);
-        w.Conn.Send(SkillLayoutMessages.SubCommand, SkillLayoutMessages.Learned(dart));
+        w.Conn.Send(WorldSet.SubCommand, SkillLayoutMessages.Learned(dart));
         LoginRoadBoot.RunUntil(w.Client, () => Notices().Contains("Bạn học được  Chiêu 3"));
         Assert.Equal([1, 3], w.On(() => Character.myCharacter.fightSkills.ToList().Cast<Skill>().Select(s => (int)s.template!.id).ToArray()));
     }

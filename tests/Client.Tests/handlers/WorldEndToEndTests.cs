@@ -48,6 +48,14 @@ public partial class WorldEndToEndTests
             Until("D7 00 01 01");
         }
 
+        /// <summary>Sends 46 with (<paramref name="x"/>, <paramref name="y"/>) and runs until the own character stands
+        /// there, its move over.</summary>
+        public void StandAt(int x, int y)
+        {
+            Conn.Send(WorldSet.ResetPointCommand, WorldSet.ResetPoint(x, y));
+            LoginRoadBoot.RunUntil(Client, () => !Character.inTransit && Character.myCharacter.x == x);
+        }
+
         public void Dispose()
         {
             Conn.Dispose();

@@ -121,6 +121,8 @@ public class PeopleListTests
     [Theory]
     [InlineData("a|b|c|d", "c")]
     [InlineData("a|b", "")]
+    [InlineData("a|b|", "")]
+    [InlineData("a||c", "c")]
     [InlineData("", "")]
     public void AChatLinesBodyIsItsThirdField(string text, string body) => Assert.Equal(body, Panel.chatBody(text));
 

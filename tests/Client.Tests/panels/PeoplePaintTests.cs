@@ -14,6 +14,8 @@ public sealed class PeoplePaintTests : IDisposable
 
     public void Dispose()
     {
+        // the clan rows ask for their unknown icons with no world around; those requests must not reach a later session
+        Session_ME.getInstance().clearSendQueue();
         ClanInfoTests.ResetClanState();
         Panel.showWorldChat = worldChat;
         fx.Dispose();
