@@ -63,25 +63,20 @@ public partial class Panel
         else paintTradeList(g, currentTab == 1);
     }
 
+    private static readonly Action<Panel, Graphics, int, int> ownOfferRow = (p, g, i, y) => p.paintTradeRow(g, p.myOffer, i, y, true),
+        partnerOfferRow = (p, g, i, y) => p.paintTradeRow(g, p.partnerOffer, i, y, false);
+
     /// <summary>The own offer (<paramref name="mine"/>) or the partner's: the items, the gold row and the two status rows.</summary>
-    public void paintTradeList(Graphics g, bool mine)
+    public void paintTradeList(Graphics g, bool mine) => paintVisibleRows(g, rowCount, mine ? ownOfferRow : partnerOfferRow);
+
+    private void paintTradeRow(Graphics g, List<Item> offer, int i, int y, bool mine)
     {
-        List<Item> offer = mine ? myOffer : partnerOffer;
         int n = offer.Count;
-        g.setClip(listX, listY, listWidth, listHeight);
-        g.translate(0, -scrollY);
-        for (int i = 0; i < rowCount; i++)
-        {
-            int y = listY + i * rowHeight, shown = y - scrollY;
-            if (shown < listY - rowHeight || shown > listY + listHeight) continue;
-            bool chosen = selected == i;
-            if (i < n) paintItemRow(g, offer[i], y, chosen, true, tradeLocked ? lockedTradeRow : tradeRow);
-            else if (i == n) paintTradeGold(g, mine ? myTradeGold : partnerTradeGold, y, chosen);
-            else if (i == n + 1) paintLockRow(g, mine, y, chosen);
-            else if (i == n + 2 && mine) paintAcceptRow(g, y, chosen);
-        }
-        g.translate(0, scrollY);
-        paintScrollArrows(g);
+        bool chosen = selected == i;
+        if (i < n) paintItemRow(g, offer[i], y, chosen, true, tradeLocked ? lockedTradeRow : tradeRow);
+        else if (i == n) paintTradeGold(g, mine ? myTradeGold : partnerTradeGold, y, chosen);
+        else if (i == n + 1) paintLockRow(g, mine, y, chosen);
+        else if (i == n + 2 && mine) paintAcceptRow(g, y, chosen);
     }
 
     private void paintTradeGold(Graphics g, int gold, int y, bool chosen)
