@@ -12,19 +12,10 @@ public partial class AutoAssistant
         GameService.instance().charMove();
     }
 
-    /// <summary>The first NPC of the map with template <paramref name="id"/>, or null.</summary>
-    public static Npc? npcOfTemplate(int id)
-    {
-        var npcs = GameScreen.npcsInMap;
-        for (int i = 0; i < npcs.size(); i++)
-            if (npcs.elementAt(i) is Npc n && n.npcTemplate?.templateId == id) return n;
-        return null;
-    }
-
     /// <summary>Steps beside the NPC of template <paramref name="id"/> when it is more than 49 px away, then focuses it.</summary>
     public static void goToNpc(int id)
     {
-        if (npcOfTemplate(id) is not { } npc) return;
+        if (GameScreen.findNpc(id) is not { } npc) return;
         Character me = Character.myCharacter;
         if (Math.Abs(npc.x - me.x) > 49) stepTo(npc.x, npc.y - 1);
         me.setFocus(npc);

@@ -19,14 +19,6 @@ public partial class MessageController
         }
     }
 
-    /// <summary>The first NPC of the map whose template is <paramref name="id"/> and that passes <paramref name="also"/>.</summary>
-    private static Npc? npcOfTemplate(int id, Func<Npc, bool>? also = null)
-    {
-        for (int i = 0; i < GameScreen.npcsInMap.size(); i++)
-            if (GameScreen.npcsInMap.elementAt(i) is Npc n && n.npcTemplate?.templateId == id && (also == null || also(n))) return n;
-        return null;
-    }
-
     /// <summary>An NPC made only to carry a speech, with the own race's guide face.</summary>
     private static Npc speakerFor(int id, int x, int y)
     {
@@ -41,7 +33,7 @@ public partial class MessageController
         WaitIndicator.hide();
         short id = r.readShort();
         string text = r.readUTF();
-        Npc? npc = npcOfTemplate(id);
+        Npc? npc = GameScreen.findNpc(id);
         if (npc == null)
         {
             npc = speakerFor(id, 0, 0);
@@ -55,7 +47,7 @@ public partial class MessageController
     private static void onNpcSayMenu(MessageReader r)
     {
         short id = r.readShort();
-        Npc? npc = npcOfTemplate(id, n => n == Character.myCharacter.npcFocus);
+        Npc? npc = GameScreen.findNpc(id, n => n == Character.myCharacter.npcFocus);
         string text = r.readUTF();
         var options = new string[r.fitCount(r.readByte(), 2)];
         for (int i = 0; i < options.Length; i++) options[i] = r.readUTF();

@@ -89,7 +89,7 @@ public partial class Panel
         {
             var list = new ObjectVector();
             list.addElement(clanCommand(TextResources.textClose, 8000, viewedClan));
-            GameCanvas.menu.openAt(list, 0, rowMenuTop);
+            GameCanvas.menu.openAt(list, 0, menuY);
             showMemberInfo(member);
         }
     }

@@ -44,13 +44,13 @@ public partial class Panel
     }
 
     /// <summary>Top of a menu opened under the selected row.</summary>
-    private int rowMenuTop => listY + rowHeight * (selected + 1) - scrollY;
+    private int menuY => listY + rowHeight * (selected + 1) - scrollY;
 
     /// <summary>Opens a menu of the given entries under the selected row, at the panel's left edge.</summary>
     private void openRowMenu(params Command[] entries)
     {
         var list = new ObjectVector();
         foreach (Command c in entries) list.addElement(c);
-        GameCanvas.menu.openAt(list, x, rowMenuTop);
+        GameCanvas.menu.openAt(list, x, menuY);
     }
 }

@@ -165,8 +165,6 @@ public partial class Panel
         }
     }
 
-    private int menuY => listY + rowHeight * (selected + 1) - scrollY;
-
     private void openMenu(params Command[] entries)
     {
         var list = new ObjectVector();

@@ -92,11 +92,11 @@ public partial class GameScreen
     /// <summary>The monster at a position of the map's list; none outside it.</summary>
     public static Monster? monsterAt(sbyte index) => monstersInMap.elementAt(index) as Monster;
 
-    /// <summary>The first NPC of the map whose template id is <paramref name="templateId"/>.</summary>
-    public static Npc? findNpc(short templateId)
+    /// <summary>The first NPC of the map whose template id is <paramref name="templateId"/> and that passes <paramref name="also"/>.</summary>
+    public static Npc? findNpc(int templateId, Func<Npc, bool>? also = null)
     {
         for (int i = 0; i < npcsInMap.size(); i++)
-            if (npcsInMap.elementAt(i) is Npc n && n.npcTemplate?.templateId == templateId) return n;
+            if (npcsInMap.elementAt(i) is Npc n && n.npcTemplate?.templateId == templateId && (also == null || also(n))) return n;
         return null;
     }
 

@@ -173,7 +173,7 @@ public sealed class TravelPilot : ActionListener
     private static void npcMenu(int[] a)
     {
         int c = a[0], here = TileMap.mapId;
-        if (AutoAssistant.npcOfTemplate(c) == null)
+        if (GameScreen.findNpc(c) == null)
         {
             if (here is 27 or 29)
             {

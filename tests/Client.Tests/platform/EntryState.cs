@@ -27,6 +27,9 @@ public static class EntryState
         LoginScreen.resetClassState();
         Session_ME.getInstance().close();
         Session_ME.getSecondInstance().close();
+        // requests a previous test queued with no server never reach this client's server
+        Session_ME.getInstance().clearSendQueue();
+        Session_ME.getSecondInstance().clearSendQueue();
         MessageController.resetState();
         Effect.ResetClassState();
         MessageController.monsterFrameTables.Clear();

@@ -5,7 +5,11 @@ namespace Oriel.Tests;
 [Collection(ClassWideCollection.Name)]
 public class OverlayTests
 {
-    public OverlayTests() => UiState.Fresh(320, 240);
+    public OverlayTests()
+    {
+        UiState.Fresh(320, 240);
+        TextResources.loadVietnameseTexts();
+    }
 
     [Fact]
     public void WaitIndicatorHidesItselfAfterAThousandFrames()
