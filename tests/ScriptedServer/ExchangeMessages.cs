@@ -212,7 +212,7 @@ public static class ExchangeMessages
     public static void SendTradeOffers(this ServerConnection c)
     {
         c.Send(TradeCommand, TradeTakeBack(0));
-        c.Send(TradeCommand, TradeLocked(2500, new OfferedItem(3, 1, (0, 40)), new OfferedItem(2, 4)));
+        c.SendPartnerLock();
     }
 
     /// <summary>A combine at the character of <paramref name="npcTemplate"/>: opened, bag indexes accepted, then a result of each kind.</summary>

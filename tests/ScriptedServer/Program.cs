@@ -71,7 +71,7 @@ while (!stop.IsCancellationRequested)
                     conn.SendCreatedCharacter(world, 21);
                     Console.WriteLine("character created, sent to map 21");
                 }
-                else if (!conn.AnswerNpcRequest(f) && !conn.AnswerWorldRequest(world, f)) conn.AnswerMonsterRequest(world, f);
+                else if (!conn.AnswerNpcRequest(f) && !conn.AnswerTradeRequest(f) && !conn.AnswerCombineRequest(f) && !conn.AnswerWorldRequest(world, f)) conn.AnswerMonsterRequest(world, f);
             }
             catch (TimeoutException) { }
         }

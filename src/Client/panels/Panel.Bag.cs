@@ -124,11 +124,14 @@ public partial class Panel
         openItemMenu(bagMenu(item, isBody), item);
     }
 
-    /// <summary>A chosen item row: the character tries the item's looks on, its menu opens by the row and its details beside.</summary>
-    private void openItemMenu(ObjectVector entries, Item item)
+    /// <summary>
+    /// A chosen item row: the character tries the item's looks on (unless <paramref name="tryOn"/> is false), its menu
+    /// opens by the row and its details beside.
+    /// </summary>
+    private void openItemMenu(ObjectVector entries, Item item, bool tryOn = true)
     {
         currentItem = item;
-        Character.myCharacter.setParts(item.previewParts[0], item.previewParts[1], item.previewParts[2], item.previewParts[3]);
+        if (tryOn) Character.myCharacter.setParts(item.previewParts[0], item.previewParts[1], item.previewParts[2], item.previewParts[3]);
         GameCanvas.menu.openAt(entries, x, menuY);
         showItemInfo(item);
     }

@@ -27,6 +27,8 @@ public partial class Panel
         setListPainter(TYPE_MESSAGE, 0, (p, g) => p.paintMessageList(g));
         setListPainter(TYPE_FRIEND, 0, (p, g) => p.paintFriendList(g));
         setListPainter(TYPE_ENEMY, 0, (p, g) => p.paintEnemyList(g));
+        setListPainter(TYPE_TRADE, -1, (p, g) => p.paintTradeTab(g));
+        selectHandlers[TYPE_TRADE] = p => p.selectTradeEntry();
         selectHandlers[TYPE_MAIN] = p => p.selectMainEntry();
         selectHandlers[TYPE_PUPIL] = p => p.selectPupilEntry();
         installListHandlers();

@@ -12,8 +12,9 @@ namespace Oriel;
 /// <param name="bodyColours">Rows tell body items from bag items; otherwise every row takes the body colours.</param>
 /// <param name="levelColour">The upgrade level colours the icon cell.</param>
 /// <param name="starX">Where the star-slot count is drawn, from the list's left edge; its star follows 5 pixels on.</param>
+/// <param name="fillColour">One colour for the text area and the icon cell, level colour included; -1 keeps the row's own.</param>
 public readonly record struct ItemRowStyle(int cellWidth, bool idPrefix, bool formattedLevel, bool allOptions,
-    bool assistantLists, bool combineMark, bool bodyColours, bool levelColour = true, int starX = 156)
+    bool assistantLists, bool combineMark, bool bodyColours, bool levelColour = true, int starX = 156, int fillColour = -1)
 {
     public static readonly ItemRowStyle bag = new(34, true, false, false, true, true, true);
     public static readonly ItemRowStyle chest = new(34, false, true, true, false, false, false);
@@ -51,6 +52,7 @@ public partial class Panel
     /// <summary>The colour of the item's icon cell; later matches win.</summary>
     public static int itemCellColour(Item? item, bool isSelected, bool isBody, ItemRowStyle style)
     {
+        if (style.fillColour != -1) return style.fillColour;
         int colour = isSelected ? 0x919600 : isBody || !style.bodyColours ? 0x987B55 : 0xB49F84;
         if (item?.template == null) return colour;
         if (style.levelColour && optionOf(item, 72) is { param: > 0 } level && levelGrade(level.param) is > 0 and var grade)
@@ -124,7 +126,7 @@ public partial class Panel
     {
         int h = rowHeight - 1, cw = style.cellWidth, textX = listX + cw + 2, nameX = listX + cw + 7;
         bool bodyLook = isBody || !style.bodyColours;
-        g.setColor(isSelected ? 0xF9FF4A : bodyLook ? 0xE7DFD2 : 0xEFECE7);
+        g.setColor(style.fillColour != -1 ? style.fillColour : isSelected ? 0xF9FF4A : bodyLook ? 0xE7DFD2 : 0xEFECE7);
         g.fillRect(textX, y, listWidth - cw - 2, h);
         g.setColor(itemCellColour(item, isSelected, isBody, style));
         g.fillRect(listX, y, cw, h);

@@ -67,6 +67,13 @@ public partial class Panel
             g.drawRegion(arrow, 0, 0, 9, 6, Graphics.TRANSFORM_NONE, ax, listY + listHeight - 8, SharedConstants.ANCHOR_TOP_LEFT);
     }
 
+    /// <summary>A row's button at its right end: the second button picture, pressed while chosen, with its caption.</summary>
+    public void paintRowButton(Graphics g, int y, string caption, bool chosen)
+    {
+        g.drawImage(chosen ? GameScreen.leftButton2ImagePressed : GameScreen.leftButton2Image, listX + listWidth - 5, y + 2, SharedConstants.ANCHOR_TOP_RIGHT);
+        (chosen ? BitmapFont.fontBoldGreen2 : BitmapFont.fontBoldBrown).drawString(g, caption, listX + listWidth - 22, y + 7, BitmapFont.ALIGN_CENTER);
+    }
+
     public void paintOptionMark(Graphics g, int code, int value, int x, int y, int w, int h)
     {
         if (code is < 34 or > 36) return;

@@ -74,8 +74,7 @@ public partial class Panel
         bool chosen = selected == 0;
         g.setColor(TextCellColour);
         g.fillRect(listX, y, listWidth, 23);
-        g.drawImage(chosen ? GameScreen.leftButton2ImagePressed : GameScreen.leftButton2Image, listX + listWidth - 5, y + 2, SharedConstants.ANCHOR_TOP_RIGHT);
-        (chosen ? BitmapFont.fontBoldGreen2 : BitmapFont.fontBoldBrown).drawString(g, TextResources.text92, listX + listWidth - 22, y + 7, BitmapFont.ALIGN_CENTER);
+        paintRowButton(g, y, TextResources.text92, chosen);
         BitmapFont.fontRegularGrey.drawString(g, showWorldChat ? "Chọn để ẩn chat thế giới" : "Chọn để hiện chat thế giới", listX + 5, y + 7, BitmapFont.ALIGN_LEFT);
     }
 

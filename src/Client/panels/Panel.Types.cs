@@ -20,12 +20,13 @@ public partial class Panel
     public static string[] accountItems = { "Mã bảo vệ", "Bạn bè", "Kẻ thù", "Tin nhắn", "Nạp tiền" };
     public static string[] reviveItems = { TextResources.text15 };
 
-    public static string[][] chestTabs = { TextResources.text202, TextResources.text203 };
-    public static string[][] combineTabs = { TextResources.text204, TextResources.text203 };
-    public static string[][] zoneTabs = { TextResources.text208 };
-    public static string[][] mapTabs = { TextResources.text205 };
-    public static string[][] tradeTabs = { TextResources.text203, TextResources.text206, TextResources.text207 };
-    public static string[][] pupilTabs = TextResources.text108;
+    // The tab tables read the texts when asked: loading or changing the language replaces the text arrays.
+    public static string[][] chestTabs => [TextResources.text202, TextResources.text203];
+    public static string[][] combineTabs => [TextResources.text204, TextResources.text203];
+    public static string[][] zoneTabs => [TextResources.text208];
+    public static string[][] mapTabs => [TextResources.text205];
+    public static string[][] tradeTabs => [TextResources.text203, TextResources.text206, TextResources.text207];
+    public static string[][] pupilTabs => TextResources.text108;
 
     public static sbyte[] itemMoveKinds = { 0, 1, 2, 3, 4, 5, 6, 7 };
 
