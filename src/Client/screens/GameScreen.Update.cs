@@ -68,6 +68,7 @@ public partial class GameScreen
         updateSplashes();
         showTapMarker();
         ItemMap.updateAll();
+        LayerEffect.updateLayers();
         DataEffects.updateAll();
         BackgroundEffect.updateAll();
         infoLine.update();

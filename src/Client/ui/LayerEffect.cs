@@ -15,5 +15,32 @@ public class LayerEffect
 
     public virtual void update() { }
 
+    /// <summary>
+    /// The world's step over the layers: what was queued in <see cref="layer2"/> leaves <see cref="layer1"/>, then the
+    /// effects of layers 1, 3, 4, 5 and 0 are updated in that order. Message pop-ups are left to the canvas, which
+    /// runs their update once a frame itself.
+    /// </summary>
+    public static void updateLayers()
+    {
+        for (int i = 0; i < layer2.size(); i++) layer1.removeElement(layer2.elementAt(i));
+        layer2.removeAllElements();
+        updateEach(layer1);
+        updateEach(layer3);
+        updateEach(layer4);
+        updateEach(layer5);
+        updateEach(layer0);
+    }
+
+    // An effect may take itself out while it updates: the walk then stays on the index that now holds the next one.
+    private static void updateEach(ObjectVector layer)
+    {
+        for (int i = 0; i < layer.size();)
+        {
+            object? e = layer.elementAt(i);
+            if (e is LayerEffect effect and not MessagePopup) effect.update();
+            if (i < layer.size() && layer.elementAt(i) == e) i++;
+        }
+    }
+
     public virtual void paint(Graphics g) { }
 }
