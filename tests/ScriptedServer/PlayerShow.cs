@@ -5,15 +5,15 @@ namespace Oriel.Scripted;
 /// <summary>
 /// A busy map for a picture: players keep arriving in their crafts beside the spawn (each leaves again once landed),
 /// and two mounted players fly above the floor, one of them wearing the winged back item: Lan always to the right,
-/// Mai always to the left. Once a run is over each is put back at its start without turning round: a step too far to
-/// walk places it at once and drops the steps still queued, and a position sync then sets the start. Driven by
-/// <see cref="Tick"/> from the serving loop.
+/// Mai always to the left. Once a run is over a position sync puts each back at its start at once, without turning
+/// round: a rider never stands anywhere but on its run, so whichever frame is shot shows both. Steps a slow client
+/// still has queued all lie ahead of the start, so it walks them on the same way. Driven by <see cref="Tick"/> from
+/// the serving loop.
 /// </summary>
 public sealed class PlayerShow(int spawnX, int groundY)
 {
     public const int LanId = 8, MaiId = 9, FirstArrivalId = 100;
-    private const int ArrivalEveryMs = 40, StepEveryMs = 120, Height = 72, Step = 30, StepsPerRun = 4, KeptArrivals = 12,
-        FarAway = 200;
+    private const int ArrivalEveryMs = 40, StepEveryMs = 120, Height = 72, Step = 30, StepsPerRun = 4, KeptArrivals = 12;
 
     private readonly Stopwatch clock = new();
     private long nextArrival, nextStep;
@@ -45,12 +45,7 @@ public sealed class PlayerShow(int spawnX, int groundY)
         if (now < nextStep) return;
         nextStep = now + StepEveryMs;
         int k = steps++ % StepsPerRun;
-        if (k == 0)
-        {
-            c.Send(PlayerMessages.PlayerMove, PlayerMessages.Move(LanId, LanX - FarAway, FlightY));
-            c.Send(PlayerMessages.PlayerMove, PlayerMessages.Move(MaiId, MaiX + FarAway, FlightY));
-            c.Send(PlayerMessages.PlayersSync, PlayerMessages.Sync((LanId, LanX, FlightY, 500), (MaiId, MaiX, FlightY, 500)));
-        }
+        if (k == 0) c.Send(PlayerMessages.PlayersSync, PlayerMessages.Sync((LanId, LanX, FlightY, 500), (MaiId, MaiX, FlightY, 500)));
         c.Send(PlayerMessages.PlayerMove, PlayerMessages.Move(LanId, LanX + Step * (k + 1), FlightY));
         c.Send(PlayerMessages.PlayerMove, PlayerMessages.Move(MaiId, MaiX - Step * (k + 1), FlightY));
     }
