@@ -18,8 +18,7 @@ public class FightWindowTests
 
     /// <summary>The login, the data with the fighting class, the fighter on map 5 beside the other player, then a round
     /// of <paramref name="round"/> on every zone-list request until the client leaves.</summary>
-    private static void Serve(ScriptedServer server, List<string> log, CancellationToken stop, Action<ServerConnection, int, int> round,
-        Action<ServerConnection>? often = null)
+    private static void Serve(ScriptedServer server, List<string> log, CancellationToken stop, Action<ServerConnection, int, int> round)
     {
         GameDataSet set = FightEndToEndTests.Fight;
         WorldSet world = FightEndToEndTests.World;
@@ -36,14 +35,11 @@ public class FightWindowTests
             conn.Send(WorldSet.MapInfoCommand, world.MapInfo(5));
             conn.SendOtherPlayer(world, 5);
             var (x, y) = world.Spawn(5);
-            bool ticking = false;
             while (!stop.IsCancellationRequested && !conn.WaitClosed(TimeSpan.Zero))
             {
-                if (ticking) often?.Invoke(conn);
                 ReceivedFrame f;
-                try { f = conn.Expect(TimeSpan.FromMilliseconds(often == null ? 200 : 60)); }
+                try { f = conn.Expect(TimeSpan.FromMilliseconds(200)); }
                 catch (TimeoutException) { continue; }
-                ticking |= f.Command == WorldSet.ZoneListCommand;
                 lock (log) log.Add(f.Command + ":" + f.Payload.Length);
                 if (f.Command == WorldSet.ZoneListCommand) round(conn, x, y);
                 else if (!conn.AnswerMonsterRequest(world, f, zoom)) conn.AnswerWorldRequest(world, f);
@@ -59,20 +55,24 @@ public class FightWindowTests
         }
     }
 
-    private static Png Shoot(string name, Action<ServerConnection, int, int> round, Action<ServerConnection>? often = null) =>
-        WindowTests.ShootServed(name, ShotFrame, (server, log, stop) => Serve(server, log, stop, round, often)).shot;
+    private static Png Shoot(string name, Action<ServerConnection, int, int> round) =>
+        WindowTests.ShootServed(name, ShotFrame, (server, log, stop) => Serve(server, log, stop, round)).shot;
 
     private static int Skill(int template) =>
         FightClass.FirstSkill(template, FightEndToEndTests.Fight.SkillCount - FightClass.SkillCount);
 
-    /// <summary>The other player's jump away and its strike at a monster, the area stun and hits with their texts.</summary>
+    private static int rounds;
+
+    /// <summary>The other player's jump away and its strike at a monster, the area stun, and a hit with its text: the
+    /// own character's and the other player's critical one in turn.</summary>
     private static void MidFight(ServerConnection c, int x, int y)
     {
         c.Send(FightMessages.MoveFast, FightMessages.QuickMove(Other, x + DartDx, y, Other));
         c.Send(FightMessages.PlayerAttackMonsters, FightMessages.AttackMonsters(Other, Skill(1), 0));
         c.Send(FightMessages.SkillNotFocus, FightMessages.AreaSkill(Other, AreaSkill, [(0, 5), (1, 5)], []));
-        c.Send(FightMessages.HpHit, FightMessages.Hit(Me, StartHp, HitDamage, false));
-        c.Send(FightMessages.HpHit, FightMessages.Hit(Other, OtherHitHp, OtherCritical, true));
+        c.Send(FightMessages.HpHit, rounds++ % 2 == 0
+            ? FightMessages.Hit(Me, StartHp, HitDamage, false)
+            : FightMessages.Hit(Other, OtherHitHp, OtherCritical, true));
     }
 
     private static string[] Scene() => ["x2/t/6.png", .. WorldWindowTests.Files("x2/bg", "b5?.png")];
@@ -82,13 +82,10 @@ public class FightWindowTests
     [SkippableFact]
     public void MidFightTheDamageRisesOverBothPlayers()
     {
-        // a dart is thrown and both hits land every few frames as well, so some of the texts fly in any frame
-        Png png = Shoot("world-fight", MidFight, c =>
-        {
-            c.Send(FightMessages.CharacterAttack, FightMessages.Attack(Other, Skill(FightClass.DartTemplate), [Me], new AttackResult(1, 1)));
-            c.Send(FightMessages.HpHit, FightMessages.Hit(Me, StartHp, HitDamage, false));
-            c.Send(FightMessages.HpHit, FightMessages.Hit(Other, OtherHitHp, OtherCritical, true));
-        });
+        // the screen and the assistant each ask for the zone list every 20 frames, so a round comes about every 10 and
+        // each kind of hit every 20, while a text flies for 28: both are in the air in any frame, and with nothing else
+        // rising the five text slots do not fill, so neither kind loses its turn
+        Png png = Shoot("world-fight", MidFight);
         // the own character's "-110" in the red of its font, the other player's critical "Chí mạng" in yellow
         var red = png.Where(c => c is ( >= 250, <= 10, <= 10));
         var yellow = png.Where(c => c is ( >= 250, >= 228 and <= 240, <= 12));
