@@ -5,22 +5,22 @@ namespace Oriel.Scripted;
 /// <summary>
 /// A busy map for a picture: players keep arriving in their crafts beside the spawn (each leaves again once landed),
 /// and two mounted players fly above the floor, one of them wearing the winged back item: Lan always to the right,
-/// Mai always to the left. Once a run is over a position sync puts each back at its start at once, without turning
-/// round: a rider never stands anywhere but on its run, so whichever frame is shot shows both. Steps a slow client
-/// still has queued all lie ahead of the start, so it walks them on the same way. Driven by <see cref="Tick"/> from
-/// the serving loop.
+/// Mai always to the left, short of the assistant's player list at the top right, so nothing covers it. Once a run is
+/// over a position sync puts each back at its start at once, without turning round: a rider never stands anywhere but
+/// on its run, so whichever frame is shot shows both. Steps a slow client still has queued all lie ahead of the start,
+/// so it walks them on the same way. Driven by <see cref="Tick"/> from the serving loop.
 /// </summary>
 public sealed class PlayerShow(int spawnX, int groundY)
 {
     public const int LanId = 8, MaiId = 9, FirstArrivalId = 100;
-    private const int ArrivalEveryMs = 40, StepEveryMs = 120, Height = 72, Step = 30, StepsPerRun = 4, KeptArrivals = 12;
+    private const int ArrivalEveryMs = 40, StepEveryMs = 120, Height = 72, Step = 25, StepsPerRun = 4, KeptArrivals = 12;
 
     private readonly Stopwatch clock = new();
     private long nextArrival, nextStep;
     private int arrivals, steps;
 
     public int LanX => spawnX - 150;
-    public int MaiX => spawnX + 200;
+    public int MaiX => spawnX + 155;
     public int CraftX => spawnX + 280;
     private int FlightY => groundY - Height;
 

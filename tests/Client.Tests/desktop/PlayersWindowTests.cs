@@ -83,15 +83,16 @@ public class PlayersWindowTests
         int crafts = png.CountIn(Own([Craft], Without(Craft)));
         int wingPixels = png.CountIn(Own([Wings], Without(Wings)));
         HashSet<int> mount = Own([Mount], Without(Mount));
-        // the right-hand rider flies under the assistant's player list at the top right
+        // the right-hand rider flies just short of the assistant's player list at the top right; should its edge reach
+        // under the list, those pixels count as well
         HashSet<int> mountAlsoUnderList = OwnEvenUnderTheList([Mount], Without(Mount));
         Assert.True(crafts > 300, "no craft is landing: " + crafts);
         Assert.True(wingPixels > 100, "the winged back item is missing: " + wingPixels);
         // the riders fly on the real clock, so one may be part-way out of the view: each side's facing check below
         // still asks for half a mount's frame
         Assert.True(png.CountIn(mountAlsoUnderList) > 300, "the two mounts are missing: " + png.CountIn(mountAlsoUnderList));
-        // Lan flies rightward left of the spawn, Mai leftward right of it (the own character stands at 348 px across);
-        // each mount looks the way its rider flies
+        // Lan flies rightward left of the spawn, Mai leftward right of it (the own character stands at 348 px across,
+        // Mai's run lies between 400 px and the list); each mount looks the way its rider flies
         Assert.Equal((1, -1), (Facing(png, 0, 400, mount), Facing(png, 400, png.Width, mountAlsoUnderList)));
     }
 }
