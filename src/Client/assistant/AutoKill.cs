@@ -177,7 +177,7 @@ public static class AutoKill
             approach(m);
             return;
         }
-        if (GameCanvas.gameTick % 50 == 0 && templateOf(m)?.moveType == Monster.MOVE_FLY) AutoAssistant.stepTo(m.x, m.y + 1);
+        if (GameCanvas.gameTick % 50 == 0 && m.findTemplate()?.moveType == Monster.MOVE_FLY) AutoAssistant.stepTo(m.x, m.y + 1);
         if (isChainSkill(s))
         {
             AutoAssistant.autoAttackStep();
@@ -225,11 +225,8 @@ public static class AutoKill
     public static bool isRespawnCandidate(Monster m)
     {
         if (m.ownedByChar || !inMonsterLists(m)) return false;
-        return !AutoKillConfig.avoidSuperMonsters || hasAutoTraining() || (templateOf(m)?.fullHp ?? 0) <= 2999 || m.eliteLevel == 0;
+        return !AutoKillConfig.avoidSuperMonsters || hasAutoTraining() || (m.findTemplate()?.fullHp ?? 0) <= 2999 || m.eliteLevel == 0;
     }
-
-    private static MonsterTemplate? templateOf(Monster m) =>
-        m.templateId >= 0 && m.templateId < Monster.templates.Length ? Monster.templates[m.templateId] : null;
 
     public static Monster? nearestTarget()
     {

@@ -142,7 +142,7 @@ public partial class MessageController
     private static bool onPetAttackMonster(MessageReader r)
     {
         if (characterOf(r.readInt()) is not Character owner) return false;
-        Monster? target = monsterAtIndex(r.readUnsignedByte());
+        Monster? target = GameScreen.monsterAt(r.readUnsignedByte());
         owner.petMob?.attackMonster(target);
         return true;
     }

@@ -24,7 +24,7 @@ public partial class MessageController
 
     /// <summary>The monster at the next unsigned byte index; none outside the list.</summary>
     private static Monster monsterAt(MessageReader r) =>
-        monsterAtIndex(r.readUnsignedByte()) ?? throw new InvalidDataException("no monster at that index");
+        GameScreen.monsterAt(r.readUnsignedByte()) ?? throw new InvalidDataException("no monster at that index");
 
     private static Monster? tryMonsterAt(MessageReader r)
     {

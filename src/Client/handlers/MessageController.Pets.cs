@@ -26,8 +26,6 @@ public partial class MessageController
         }
     }
 
-    private static Monster? monsterAtIndex(int index) => GameScreen.monstersInMap.elementAt(index) as Monster;
-
     private static void onMonsterBody(MessageReader r)
     {
         switch (r.readByte())
@@ -42,12 +40,12 @@ public partial class MessageController
 
     private static void onMonsterMaxHp(MessageReader r)
     {
-        if (monsterAtIndex(r.readUnsignedByte()) is Monster m) m.maxHp = r.readLong();
+        if (GameScreen.monsterAt(r.readUnsignedByte()) is Monster m) m.maxHp = r.readLong();
     }
 
     private static void onMonsterElite(MessageReader r)
     {
-        if (monsterAtIndex(r.readUnsignedByte()) is not Monster m) return;
+        if (GameScreen.monsterAt(r.readUnsignedByte()) is not Monster m) return;
         m.eliteLevel = r.readByte();
         if (m.eliteLevel >= 1) m.auraKind = CommonUtil.randomBetween(0, 3);
     }

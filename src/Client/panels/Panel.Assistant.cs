@@ -126,7 +126,7 @@ public partial class Panel
         {
             if (!isAssistantItem(item)) continue;
             int y = listY + row * rowHeight;
-            if (y - scrollY >= listY - rowHeight && y - scrollY <= listY + listHeight)
+            if (rowInView(y))
             {
                 bool chosen = row == selected;
                 ItemTemplate t = item!.template!;

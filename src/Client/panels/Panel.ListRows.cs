@@ -30,11 +30,14 @@ public partial class Panel
         for (int i = 0; i < count; i++)
         {
             int y = listY + rowHeight * i;
-            if (y - scrollY >= listY - rowHeight && y - scrollY <= listY + listHeight) paintRow(this, g, i, y);
+            if (rowInView(y)) paintRow(this, g, i, y);
         }
         g.translate(0, scrollY);
         paintScrollArrows(g);
     }
+
+    /// <summary>Whether a row whose top is at list y shows through the list area at the current scroll.</summary>
+    private bool rowInView(int y) => y - scrollY >= listY - rowHeight && y - scrollY <= listY + listHeight;
 
     // The row fill of the plain one-line lists.
     private void paintPlainRow(Graphics g, int i, int y)

@@ -157,22 +157,10 @@ public partial class Panel
         }
     }
 
-    /// <summary>Runs <paramref name="row"/> for every row of a list that shows, clipped to the list and shifted by the scroll.</summary>
-    private void paintVisibleRows(Graphics g, int rows, Action<int, int> row)
-    {
-        g.setClip(listX, listY, listWidth, listHeight);
-        g.translate(0, -scrollY);
-        for (int r = 0; r < rows; r++)
-        {
-            int y = listY + rowHeight * r, shown = y - scrollY;
-            if (shown < listY - rowHeight || shown > listY + listHeight) continue;
-            row(r, y);
-        }
-        g.translate(0, scrollY);
-        paintScrollArrows(g);
-    }
+    public void paintFunctionList(Graphics g) =>
+        paintVisibleRows(g, functionItems.Length, static (p, g, i, y) => p.paintFunctionRow(g, i, y));
 
-    public void paintFunctionList(Graphics g) => paintVisibleRows(g, functionItems.Length, (i, y) =>
+    private void paintFunctionRow(Graphics g, int i, int y)
     {
         g.setColor(i == selected ? 0xF9FF4A : 0xE7DFD2);
         g.fillRect(listX, y, listWidth - 1, rowHeight - 1);
@@ -184,7 +172,7 @@ public partial class Panel
             if (GameCanvas.gameTick % 20 >= 11 && newImage != null) g.drawImage(newImage, listX + 10, y + 10, SharedConstants.ANCHOR_CENTER);
             break;
         }
-    });
+    }
 
     public void selectFunction()
     {

@@ -17,11 +17,8 @@ public partial class Panel
         return k;
     }
 
-    public void paintPupilBody(Graphics g)
-    {
-        Item?[] body = Character.myPupil.bodyItems ?? Array.Empty<Item?>();
-        paintVisibleRows(g, body.Length, (r, y) => paintItemRow(g, body[r], y, r == selected, true, ItemRowStyle.plain));
-    }
+    public void paintPupilBody(Graphics g) => paintVisibleRows(g, Character.myPupil.bodyItems?.Length ?? 0,
+        static (p, g, r, y) => p.paintItemRow(g, Character.myPupil.bodyItems![r], y, r == p.selected, true, ItemRowStyle.plain));
 
     /// <summary>A pupil stat row's two lines: the base value, then the cost of one step and what it adds.</summary>
     public static (string value, string cost) pupilStatLines(int row)
@@ -32,38 +29,38 @@ public partial class Panel
         return (statLabels[row] + " gốc: " + value, cost + " tiềm năng: tăng" + pupilSteps[row]);
     }
 
-    public void paintPupilStats(Graphics g)
+    public void paintPupilStats(Graphics g) =>
+        paintVisibleRows(g, Character.myPupil.skillSlots.Length + StatRows, static (p, g, r, y) => p.paintPupilStatRow(g, r, y));
+
+    private void paintPupilStatRow(Graphics g, int r, int y)
     {
         Skill?[] skills = Character.myPupil.skillSlots;
-        paintVisibleRows(g, skills.Length + StatRows, (r, y) =>
+        paintStatRowFrame(g, y, r == selected ? 0xF9FF4A : r < StatRows ? 0xE7DFD2 : 0xEFECE7);
+        int textX = listX + 35;
+        if (r < StatRows)
         {
-            paintStatRowFrame(g, y, r == selected ? 0xF9FF4A : r < StatRows ? 0xE7DFD2 : 0xEFECE7);
-            int textX = listX + 35;
-            if (r < StatRows)
-            {
-                paintStatLines(g, r, y, pupilStatLines(r));
-                return;
-            }
-            if (skills[r - StatRows] is not { } skill) return;
-            if (skill.template is { } t)
-            {
-                BitmapFont.fontRegularBlue.drawString(g, t.name, textX, y + 1, BitmapFont.ALIGN_LEFT);
-                BitmapFont.fontRegularGreen2.drawString(g, "Cấp: " + skill.point, textX, y + 11, BitmapFont.ALIGN_LEFT);
-                SmallImage.drawSmallImage(g, t.iconId, listX + 4, y + 4, 0, SharedConstants.ANCHOR_TOP_LEFT);
-                return;
-            }
-            BitmapFont.fontRegularGreen2.drawString(g, skill.lockedText, textX, y + 5, BitmapFont.ALIGN_LEFT);
-            AnimTemplate?[] effects = GameScreen.animationTemplates;
-            if (effects.Length > 98 && effects[98] is { frames.Length: > 0 } locked)
-                SmallImage.drawSmallImage(g, locked.frames[0].imageId, listX + 6, y + 6, 0, SharedConstants.ANCHOR_TOP_LEFT);
-        });
+            paintStatLines(g, r, y, pupilStatLines(r));
+            return;
+        }
+        if (skills[r - StatRows] is not { } skill) return;
+        if (skill.template is { } t)
+        {
+            BitmapFont.fontRegularBlue.drawString(g, t.name, textX, y + 1, BitmapFont.ALIGN_LEFT);
+            BitmapFont.fontRegularGreen2.drawString(g, "Cấp: " + skill.point, textX, y + 11, BitmapFont.ALIGN_LEFT);
+            SmallImage.drawSmallImage(g, t.iconId, listX + 4, y + 4, 0, SharedConstants.ANCHOR_TOP_LEFT);
+            return;
+        }
+        BitmapFont.fontRegularGreen2.drawString(g, skill.lockedText, textX, y + 5, BitmapFont.ALIGN_LEFT);
+        AnimTemplate?[] effects = GameScreen.animationTemplates;
+        if (effects.Length > 98 && effects[98] is { frames.Length: > 0 } locked)
+            SmallImage.drawSmallImage(g, locked.frames[0].imageId, listX + 6, y + 6, 0, SharedConstants.ANCHOR_TOP_LEFT);
     }
 
-    public void paintPupilCommands(Graphics g) => paintVisibleRows(g, pupilCommands.Length, (r, y) =>
+    public void paintPupilCommands(Graphics g) => paintVisibleRows(g, pupilCommands.Length, static (p, g, r, y) =>
     {
-        g.setColor(r == selected ? 0xF9FF4A : 0xE7DFD2);
-        g.fillRect(listX, y, listWidth - 1, rowHeight - 1);
-        BitmapFont.fontBoldBrown.drawString(g, pupilCommands[r], listX + 10, y + 6, BitmapFont.ALIGN_LEFT);
+        g.setColor(r == p.selected ? 0xF9FF4A : 0xE7DFD2);
+        g.fillRect(p.listX, y, p.listWidth - 1, p.rowHeight - 1);
+        BitmapFont.fontBoldBrown.drawString(g, p.pupilCommands[r], p.listX + 10, y + 6, BitmapFont.ALIGN_LEFT);
     });
 
     /// <summary>The select handler of the pupil panel, by tab.</summary>
@@ -88,7 +85,7 @@ public partial class Panel
             infoPopup = null;
             return;
         }
-        openMenu(new Command("Bỏ ra", this, 2006, currentItem));
+        openRowMenu(new Command("Bỏ ra", this, 2006, currentItem));
         showItemInfo(currentItem);
     }
 
@@ -144,7 +141,7 @@ public partial class Panel
     {
         var entries = new List<Command> { raiseCommand("Tăng" + one, 9900), raiseCommand("Tăng" + ten, 9906) };
         if (hundred) entries.Add(raiseCommand("Tăng" + hundredCaption, 9907));
-        openMenu(entries.ToArray());
+        openRowMenu(entries.ToArray());
         showPupilStatInfo(selected);
     }
 

@@ -79,26 +79,30 @@ public partial class Panel
         return (statLabels[row] + " gốc: " + value, cost + " tiềm năng: tăng " + raiseStep(me, row));
     }
 
-    public void paintSkillTab(Graphics g)
+    private static SkillTemplate[] ownSkillTemplates => Character.myCharacter.skillClass?.templates ?? Array.Empty<SkillTemplate>();
+
+    public void paintSkillTab(Graphics g) =>
+        paintVisibleRows(g, ownSkillTemplates.Length + FirstSkillRow, static (p, g, r, y) => p.paintSkillTabRow(g, r, y));
+
+    private void paintSkillTabRow(Graphics g, int r, int y)
     {
-        Character me = Character.myCharacter;
-        SkillTemplate[] templates = me.skillClass?.templates ?? Array.Empty<SkillTemplate>();
-        paintVisibleRows(g, templates.Length + FirstSkillRow, (r, y) =>
+        bool isSelected = r == selected;
+        paintStatRowFrame(g, y, r == InnerPowerRow ? isSelected ? 0xFFFB84 : 0xFFD084 : isSelected ? 0xF9FF4A : 0xE7DFD2);
+        int textX = listX + 35;
+        if (r < StatRows) paintStatLines(g, r, y, skillStatLines(r));
+        else if (r == InnerPowerRow)
         {
-            bool isSelected = r == selected;
-            paintStatRowFrame(g, y, r == InnerPowerRow ? isSelected ? 0xFFFB84 : 0xFFD084 : isSelected ? 0xF9FF4A : 0xE7DFD2);
-            int textX = listX + 35;
-            if (r < StatRows) paintStatLines(g, r, y, skillStatLines(r));
-            else if (r == InnerPowerRow)
-            {
-                if (string.IsNullOrEmpty(infoText)) return;
-                SmallImage.drawSmallImage(g, infoIconId, listX + 4, y + 4, 0, SharedConstants.ANCHOR_TOP_LEFT);
-                string[] lines = innerPowerLines();
-                for (int k = 0; k < lines.Length; k++)
-                    BitmapFont.fontRegularGreen2.drawString(g, lines[k], textX, y + 3 + 12 * k, BitmapFont.ALIGN_LEFT);
-            }
-            else paintSkillRow(g, templates[r - FirstSkillRow], me.findSkill(templates[r - FirstSkillRow]), y);
-        });
+            if (string.IsNullOrEmpty(infoText)) return;
+            SmallImage.drawSmallImage(g, infoIconId, listX + 4, y + 4, 0, SharedConstants.ANCHOR_TOP_LEFT);
+            string[] lines = innerPowerLines();
+            for (int k = 0; k < lines.Length; k++)
+                BitmapFont.fontRegularGreen2.drawString(g, lines[k], textX, y + 3 + 12 * k, BitmapFont.ALIGN_LEFT);
+        }
+        else
+        {
+            SkillTemplate t = ownSkillTemplates[r - FirstSkillRow];
+            paintSkillRow(g, t, Character.myCharacter.findSkill(t), y);
+        }
     }
 
     private string? wrappedInnerPower;
@@ -165,13 +169,6 @@ public partial class Panel
         }
     }
 
-    private void openMenu(params Command[] entries)
-    {
-        var list = new ObjectVector();
-        foreach (Command c in entries) list.addElement(c);
-        GameCanvas.menu.openAt(list, x, menuY);
-    }
-
     private Command raiseCommand(string caption, int action) => new(caption, this, action, null);
 
     private void askOneStep(string text, int yesAction) =>
@@ -224,7 +221,7 @@ public partial class Panel
             string step(int n, long cost) => "Tăng\n" + n * s + label + "\n-" + CommonUtil.formatCompact(cost);
             var entries = new List<Command> { raiseCommand(step(1, c1), 9000), raiseCommand(step(10, c10), 9006) };
             if (p >= c100) entries.AddRange(new[] { raiseCommand(step(100, c100), 9007), setupCommand(row) });
-            openMenu(entries.ToArray());
+            openRowMenu(entries.ToArray());
             showStatInfo(row);
         }
     }
@@ -241,7 +238,7 @@ public partial class Panel
             string step(int n, long cost) => "Tăng\n" + n * s + "\nSức đánh\n-" + CommonUtil.formatCompact(cost);
             var entries = new List<Command> { raiseCommand(step(1, c1), 9000), raiseCommand(step(10, c10), 9006) };
             if (p >= c100) entries.AddRange(new[] { raiseCommand(step(100, c100), 9007), setupCommand(2) });
-            openMenu(entries.ToArray());
+            openRowMenu(entries.ToArray());
             showStatInfo(2);
         }
     }
@@ -255,7 +252,7 @@ public partial class Panel
             return;
         }
         string step(int n) => "Tăng\n" + n + " Giáp\n" + CommonUtil.formatCompact(statCost(3, a, n, 0));
-        openMenu(raiseCommand(step(1), 9000), raiseCommand(step(10), 9006), raiseCommand(step(100), 9007), setupCommand(3));
+        openRowMenu(raiseCommand(step(1), 9000), raiseCommand(step(10), 9006), raiseCommand(step(100), 9007), setupCommand(3));
         showStatInfo(3);
     }
 
@@ -270,17 +267,17 @@ public partial class Panel
         if (learned == null)
         {
             next = t.skills.Length > 0 ? t.skills[0] : null;
-            openMenu(new Command("Học", this, 9004, next));
+            openRowMenu(new Command("Học", this, 9004, next));
         }
         else if (learned.point >= t.maxPoint)
         {
             next = null;
-            openMenu(new Command("Gán ô\nphím tắt", this, 9003, learned.template), new Command("Đóng", 2));
+            openRowMenu(new Command("Gán ô\nphím tắt", this, 9003, learned.template), new Command("Đóng", 2));
         }
         else
         {
             next = learned.point < t.skills.Length ? t.skills[learned.point] : null;
-            openMenu(new Command("Nâng cấp", this, 9002, next), new Command("Gán ô\nphím tắt", this, 9003, learned.template));
+            openRowMenu(new Command("Nâng cấp", this, 9002, next), new Command("Gán ô\nphím tắt", this, 9003, learned.template));
         }
         showSkillInfo(t, learned, next);
     }

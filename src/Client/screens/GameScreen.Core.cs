@@ -90,7 +90,7 @@ public partial class GameScreen
     }
 
     /// <summary>The monster at a position of the map's list; none outside it.</summary>
-    public static Monster? monsterAt(sbyte index) => monstersInMap.elementAt(index) as Monster;
+    public static Monster? monsterAt(int index) => monstersInMap.elementAt(index) as Monster;
 
     /// <summary>The first NPC of the map whose template id is <paramref name="templateId"/> and that passes <paramref name="also"/>.</summary>
     public static Npc? findNpc(int templateId, Func<Npc, bool>? also = null)

@@ -39,8 +39,6 @@ public sealed class TravelPilot : ActionListener
     private static MapLinkGraph graph => MapLinkGraph.instance();
     private static GameService service => GameService.instance();
 
-    private static void notice(string text) => GameScreen.infoLine.addNotice(text, 0);
-
     private static void pause(long length)
     {
         waitActive = true;
@@ -96,7 +94,7 @@ public sealed class TravelPilot : ActionListener
             routeIndex = 0;
             if (route == null)
             {
-                notice("Không thể tìm thấy đường đi");
+                AutoAssistant.notice("Không thể tìm thấy đường đi");
                 stopTravel();
                 return;
             }
@@ -104,7 +102,7 @@ public sealed class TravelPilot : ActionListener
         bool down = MapLinkGraph.playerIsDown();
         if (here == route[^1] && !down)
         {
-            notice("Đã đến: " + mapNameOf(here));
+            AutoAssistant.notice("Đã đến: " + mapNameOf(here));
             stopTravel();
             return;
         }
@@ -133,7 +131,7 @@ public sealed class TravelPilot : ActionListener
         MapLink? link = graph.linksFrom(TileMap.mapId)?.FirstOrDefault(l => l.target == map);
         if (link == null)
         {
-            notice("Lỗi tại dữ liệu");
+            AutoAssistant.notice("Lỗi tại dữ liệu");
             return;
         }
         int[] a = link.arguments ?? Array.Empty<int>();
