@@ -46,16 +46,17 @@ public partial class MessageController
             GameCanvas.getLoginMenuScreen().show();
     }
 
-    /// <summary>A refusal ends the login wait first, so its text is not painted under the waiting overlay.</summary>
+    /// <summary>An answer to the login ends its wait first, so what it opens is not painted under the waiting overlay.</summary>
     private static void endLoginWait()
     {
         Character.inTransit = false;
         LoginScreen.autoLoginPending = false;
     }
 
-    /// <summary>2: opens the character-creation screen.</summary>
+    /// <summary>2: opens the character-creation screen; the login that led here has its answer, so its wait ends.</summary>
     private void onOpenCreateCharacter(Message m)
     {
+        endLoginWait();
         Character.decorHidden = true;
         LoginScreen.storedLoginSent = false;
         if (!GameScreen.dataLoaded) GameScreen.instance.reloadPartsAndHelp();

@@ -38,6 +38,8 @@ public static class EntryState
         SmallImage.resetClassState();
         ImageSourceEntry.resetClassState();
         TopUpScreen.resetClassState();
+        // a previous client's creation screen, with the name typed into it
+        CharacterCreateScreen.dropInstance();
         InputFormScreen.resetClassState();
         // the talk dialogs and the map's NPCs a previous client left
         (MessagePopup.current, MessagePopup.currentSecond, GameScreen.currentNpcPopup) = (null, null, null);

@@ -1,3 +1,4 @@
+using Oriel.Engine;
 using Oriel.Scripted;
 using Xunit;
 
@@ -36,7 +37,7 @@ public class NewAccountEndToEndTests
         }
         var menu = c.Host.Invoke(() => (LoginMenuScreen)GameCanvas.currentScreen!);
         Assert.Equal(guest ? "Chơi mới" : "Chơi TK: demo1", c.Host.Invoke(() => menu.menuCommands[0].caption));
-        c.Host.Invoke(() => menu.menuCommands[0].fire());
+        TapOn(c, c.Host.Invoke(() => menu.menuCommands[0]));
         if (guest)
         {
             Assert.Equal("9B 00 03 00 00 01", Plain(Await(c, () => conn.Expect(LoginExchange.GuestCommand, Wait))));
@@ -71,6 +72,42 @@ public class NewAccountEndToEndTests
         }
     });
 
+    /// <summary>A pointer tap on the centre of a command, as the player's finger gives it.</summary>
+    private static void TapOn(BootedClient c, Command command) =>
+        TapAt(c, command.x + command.width / 2, command.y + command.height / 2);
+
+    /// <summary>A tap at a point of the canvas, pressed for two frames and let go for two.</summary>
+    private static void TapAt(BootedClient c, int x, int y)
+    {
+        int z = c.Host.Invoke(() => Graphics.zoom);
+        c.Host.Input.Press(x * z, y * z);
+        c.Host.RunFrames(2);
+        c.Host.Input.Release();
+        c.Host.RunFrames(2);
+    }
+
+    /// <summary>Types the lower-case letters one key press a frame.</summary>
+    private static void TypeLetters(BootedClient c, string letters)
+    {
+        foreach (char ch in letters)
+        {
+            c.Host.Input.Type(EngineKey.A + (ch - 'a'), ch);
+            c.Host.RunFrame();
+        }
+    }
+
+    private static bool IsFullScreenFill(DrawCall d, int w, int h) =>
+        d.Kind == DrawKind.Texture && d.FillColor != null && d.ScreenDest.X <= 0 && d.ScreenDest.Y <= 0
+        && d.ScreenDest.X + d.ScreenDest.Width >= w && d.ScreenDest.Y + d.ScreenDest.Height >= h;
+
+    /// <summary>The index in the last painted frame of the last label with this text, or −1.</summary>
+    private static int LastLabel(IReadOnlyList<DrawCall> frame, string text)
+    {
+        for (int i = frame.Count - 1; i >= 0; i--)
+            if (frame[i].Kind == DrawKind.Label && frame[i].Text == text) return i;
+        return -1;
+    }
+
     private static BootedClient Boot(ScriptedServer server) => new(d => LoginRoadBoot.WriteDataFolder(d.Root, server.Port));
 
     private static string DialogText(BootedClient c) => c.Host.Invoke(() => string.Join(" ", GameCanvas.msgDlg!.lines));
@@ -89,11 +126,23 @@ public class NewAccountEndToEndTests
         Assert.Equal(8, decorations);
         Assert.True(figureShown);
 
-        c.Host.Invoke(() =>
-        {
-            CharacterCreateScreen.nameField.setText("abcde");
-            CharacterCreateScreen.instance().centerCommand!.fire();
-        });
+        // the screen is seen: the race buttons, the name field and "Tạo mới" are painted and no fill covers them
+        c.Host.RunFrames(3);
+        var frame = c.Host.LastPaintedFrame;
+        int w = c.Host.ScreenWidth, h = c.Host.ScreenHeight;
+        string[] raceNames = c.Host.Invoke(() => TextResources.text104);
+        int[] drawn = [.. raceNames.Select(n => LastLabel(frame, n)), LastLabel(frame, "Tên nhân vật"), LastLabel(frame, "Tạo mới")];
+        Assert.All(drawn, i => Assert.True(i >= 0, "a part of the creation form is not painted: "));
+        Assert.False(frame.Skip(drawn.Min()).Any(d => IsFullScreenFill(d, w, h)), "a full-screen fill covers the creation form");
+        Assert.DoesNotContain(frame, d => d.Kind == DrawKind.Label && d.Text == "Xin chờ");
+
+        // the player taps the name field, types the name and taps "Tạo mới"
+        var (field, softKeysX, softKeysY) = c.Host.Invoke(() =>
+            (CharacterCreateScreen.nameField, GameCanvas.width / 2, Screen.softKeyTop + Screen.softKeyHeight / 2));
+        TapAt(c, field.x + field.width / 2, field.y + field.height / 2);
+        TypeLetters(c, "abcde");
+        Assert.Equal("abcde", c.Host.Invoke(() => CharacterCreateScreen.nameField.text));
+        TapAt(c, softKeysX, softKeysY);
         int head = CharacterCreateScreen.headParts[race][c.Host.Invoke(() => CharacterCreateScreen.selectedHair)];
         Assert.Equal($"E4 00 0A 02 00 05 61 62 63 64 65 {race:X2} {head:X2}", Next(c, conn, "E4 00 0A 02"));
         Assert.True(c.Host.Invoke(() => WaitIndicator.showing && GameCanvas.currentScreen is CharacterCreateScreen));
@@ -106,6 +155,11 @@ public class NewAccountEndToEndTests
         RunUntil(c, () => GameCanvas.currentScreen is GameScreen && !Character.inTransit);
         // the map entry forgot the creation screen
         Assert.Equal((21, false), c.Host.Invoke(() => (TileMap.mapId, CharacterCreateScreen.hasInstance)));
+        // the world is painted with no waiting overlay over it
+        c.Host.RunFrames(3);
+        frame = c.Host.LastPaintedFrame;
+        Assert.DoesNotContain(frame, d => d.Kind == DrawKind.Label && d.Text == "Xin chờ");
+        Assert.False(c.Host.Invoke(() => WaitIndicator.showing));
     }
 
     [Fact]
