@@ -26,31 +26,4 @@ public static class CreationExchange
         c.Send(WorldSet.SubCommand, WorldSet.OwnCharacter());
         c.SendMap(world, mapId);
     }
-
-    /// <summary>
-    /// A new account from the first frame: a guest account made unasked after the client information, then, at the
-    /// login, <see cref="RunNewAccount"/>; decoration pictures asked for meanwhile are answered.
-    /// </summary>
-    public static void ServeUnaskedGuest(this ServerConnection c, GameDataSet set, WorldSet world, string guest, TimeSpan wait,
-        CancellationToken stop)
-    {
-        bool made = false;
-        while (true)
-        {
-            ReceivedFrame f = c.Expect(wait);
-            if (f.Command != LoginExchange.LoginCommand || f.Payload.Length == 0) continue;
-            if (f.Payload[0] == 2 && !made)
-            {
-                c.SendGuestAccount(guest);
-                made = true;
-            }
-            else if (f.Payload[0] == 0) break;
-        }
-        c.RunNewAccount(set, world, wait);
-        while (!stop.IsCancellationRequested)
-        {
-            try { c.AnswerWorldRequest(world, c.Expect(TimeSpan.FromMilliseconds(200))); }
-            catch (TimeoutException) { }
-        }
-    }
 }

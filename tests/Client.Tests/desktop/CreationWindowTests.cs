@@ -4,24 +4,114 @@ using Xunit;
 namespace Oriel.Tests;
 
 /// <summary>
-/// The window host in a child process reaches the creation screen by itself: the scripted server makes a guest
-/// account after the client information, answers the data handshake and asks for a character.
+/// A new player in the real window: the scripted server makes a guest account when "Chơi mới" is clicked, answers the
+/// data handshake and asks for a character; once one is created it sends map 21. The mouse and keys are X input by
+/// xdotool, the shot is taken at a fixed frame of the window.
 /// </summary>
 [Collection(ClassWideCollection.Name)]
 public class CreationWindowTests
 {
     private static readonly TimeSpan Wait = TimeSpan.FromSeconds(20);
 
-    /// <summary>Plays the server's side of a new account on the first connection; later ones are only accepted.</summary>
-    private static void ServeNewAccount(ScriptedServer server, CancellationToken stop)
+    // Window pixels at zoom 2 (a 512 × 300 canvas): the first of the login menu's three 160 × 24 buttons has its top at
+    // 300 / 2 − 3 × 15 + 28 = 133; the name field stands at y 35; the centre soft key is in the bottom 31 rows.
+    private const int PlayNewX = 512, PlayNewY = 290, NameFieldX = 512, NameFieldY = 80, CreateX = 512, CreateY = 580;
+
+    /// <summary>The server's side of the new player, noting what the client asked for.</summary>
+    private sealed class NewPlayerServer
     {
-        try
+        public readonly ManualResetEventSlim GuestAsked = new(), CreationAsked = new(), Created = new();
+        public volatile string? CreationRequest;
+
+        public void Serve(ScriptedServer server, CancellationToken stop)
         {
             string res = GameDataSet.FindResDir();
-            server.Accept(Wait).ServeUnaskedGuest(new GameDataSet(res), new WorldSet(res), "guest123", Wait, stop);
+            var set = new GameDataSet(res);
+            var world = new WorldSet(res);
+            try
+            {
+                using ServerConnection conn = server.Accept(Wait);
+                while (!stop.IsCancellationRequested)
+                {
+                    ReceivedFrame f;
+                    try { f = conn.Expect(TimeSpan.FromMilliseconds(200)); }
+                    catch (TimeoutException) { continue; }
+                    if (f.Command == LoginExchange.GuestCommand)
+                    {
+                        conn.SendGuestAccount("guest123");
+                        GuestAsked.Set();
+                    }
+                    else if (f.Command == LoginExchange.LoginCommand && f.Payload.Length > 0 && f.Payload[0] == 0)
+                    {
+                        conn.RunNewAccount(set, world, Wait);
+                        CreationAsked.Set();
+                    }
+                    else if (f.Command == -28 && f.Payload.Length > 0 && f.Payload[0] == 2)
+                    {
+                        CreationRequest = Bytes.ToHex(GameDataExchange.Plain(f));
+                        Created.Set();
+                        conn.SendCreatedCharacter(world, 21);
+                    }
+                    else conn.AnswerWorldRequest(world, f);
+                }
+            }
+            catch (Exception) when (stop.IsCancellationRequested) { }
+            catch (TimeoutException) { }
         }
-        catch (Exception) when (stop.IsCancellationRequested) { }
-        catch (TimeoutException) { }
+    }
+
+    /// <summary>
+    /// Runs the window host against a <see cref="NewPlayerServer"/> until its shot at <paramref name="frame"/>; the
+    /// player clicks "Chơi mới" once the login menu shows (again while the click finds the menu not ready), waits for
+    /// the creation screen, then plays <paramref name="onCreation"/>. The shot is kept under screenshots/.
+    /// </summary>
+    private static Png PlayNewAccount(string name, int frame, Action<WindowPlayer, NewPlayerServer> onCreation)
+    {
+        Skip.If(!WindowTests.DisplayAvailable(), "no X display here");
+        string desktop = WindowTests.DesktopAssembly();
+        Skip.If(!File.Exists(desktop), "the desktop host is not built");
+        WindowPlayer.SkipWithoutXdotool();
+        using var server = ScriptedServer.Start();
+        using var scratch = new WindowTests.ScratchDir();
+        string data = Path.Combine(scratch.Root, "data"), shot = Path.Combine(scratch.Root, name + ".png");
+        LoginRoadBoot.WriteDataFolder(data, server.Port);
+        var served = new NewPlayerServer();
+        using var stop = new CancellationTokenSource();
+        var serving = new Thread(() => served.Serve(server, stop.Token)) { IsBackground = true, Name = "window server " + name };
+        serving.Start();
+        int exit;
+        string output;
+        try
+        {
+            using var player = WindowPlayer.Start(desktop, "--data-dir", data, "--screenshot", shot, "--screenshot-frame", frame.ToString());
+            Skip.If(player.WaitForLine("cannot be loaded", TimeSpan.Zero), "Raylib cannot load here");
+            Assert.True(player.WaitForLine("cur Screen: LoginMenuScreen", Wait), "the login menu did not show:\n" + player.Output);
+            for (int i = 0; i < 10 && !served.GuestAsked.IsSet; i++)
+            {
+                player.Click(PlayNewX, PlayNewY);
+                served.GuestAsked.Wait(TimeSpan.FromSeconds(1.5));
+            }
+            Assert.True(served.GuestAsked.IsSet, "\"Chơi mới\" asked for no guest account:\n" + player.Output);
+            Assert.True(served.CreationAsked.Wait(Wait), "the server never asked for a character");
+            Assert.True(player.WaitForLine("cur Screen: CharacterCreateScreen", TimeSpan.FromSeconds(10)),
+                "the creation screen did not open:\n" + player.Output);
+            onCreation(player, served);
+            exit = player.WaitForExit(TimeSpan.FromSeconds(60));
+            output = player.Output;
+        }
+        finally
+        {
+            stop.Cancel();
+            serving.Join(TimeSpan.FromSeconds(20));
+        }
+        Skip.If(exit != 0 && output.Contains("cannot be loaded"), "Raylib cannot load here");
+        Assert.True(exit == 0, "the window host failed (" + exit + "):\n" + output);
+        Assert.True(File.Exists(shot), "no screenshot was written:\n" + output);
+        string kept = Path.Combine(AppContext.BaseDirectory, "screenshots");
+        Directory.CreateDirectory(kept);
+        File.Copy(shot, Path.Combine(kept, name + ".png"), true);
+        File.WriteAllText(Path.Combine(kept, name + ".txt"), output);
+        return Png.Read(shot);
     }
 
     /// <summary>The colours of the pictures the three race maps put on layers 1 and 3, less those of their tile sets
@@ -62,32 +152,46 @@ public class CreationWindowTests
 
     private static bool Wood((int r, int g, int b) c) => c.r > 120 && c.r > c.g && c.g > c.b && c.r - c.b > 50;
 
+    private static bool Black((int r, int g, int b) c) => c.r < 24 && c.g < 24 && c.b < 24;
+
     [SkippableFact]
-    public void TheCreationScreenShowsTheRaceMapTheFigureTheNameFieldAndTheButtons()
+    public void APlayerWhoClicksPlayNewSeesTheRaceMapTheFigureTheNameFieldAndTheButtons()
     {
-        using var server = ScriptedServer.Start();
-        using var stop = new CancellationTokenSource();
-        var script = new Thread(() => ServeNewAccount(server, stop.Token)) { IsBackground = true, Name = "creation window server" };
-        script.Start();
-        Png png;
         // late enough for the decoration pictures the client asks for to have arrived
-        try { png = LoginRoadWindowTests.Shoot("creation", server.Port, frame: 240); }
-        finally
-        {
-            stop.Cancel();
-            script.Join(TimeSpan.FromSeconds(20));
-        }
+        Png png = PlayNewAccount("creation", 720, (_, _) => { });
         Assert.True(png.DistinctColours(64) >= 64, "the creation screen should be a full picture");
+        // no waiting overlay: the black fill with the logo covers no part of the form
+        Assert.True(png.Share(0, 0, 1024, 600, Black) < 0.2, "the screen is mostly black");
         // 512 × 300 at zoom 2: the name field at y 35, race buttons at y 100 and hair buttons at y 145, 78 apart
         Assert.True(png.Share(362, 80, 662, 110, Cream) > 0.8, "the name field is missing");
         foreach (int row in new[] { 200, 290 })
             foreach (int x in new[] { 356, 512, 668 })
                 Assert.True(png.Share(x - 50, row - 12, x + 50, row + 12, c => Wood(c) || Ink(c)) > 0.7, "no button at (" + x + ", " + row + ")");
+        // the "Tạo mới" soft key at the bottom middle
+        Assert.True(png.Share(452, 560, 572, 595, c => Wood(c) || Ink(c)) > 0.5, "the create button is missing");
         // the race map's tiles fill the ground below the figure's feet
         Assert.True(png.Share(0, 450, 1024, 540, Soil) > 0.6, "the map's ground is missing");
         // the standing figure's pictures stand on the ground at the figure's place, not elsewhere on it
         Assert.True(png.Share(150, 400, 240, 520, c => !Soil(c) && !Grass(c)) > 0.15, "the figure is missing");
         int decorations = png.CountIn(DecorationColours());
         Assert.True(decorations > 200, "the race map's decorations are missing: " + decorations);
+    }
+
+    [SkippableFact]
+    public void ANameTypedAndCreateClickedSendsTheRequestAndOpensTheWorldWithNoWaitingOverlay()
+    {
+        Png png = PlayNewAccount("created", 1080, (player, served) =>
+        {
+            player.Click(NameFieldX, NameFieldY);
+            player.Type("abcde");
+            player.Click(CreateX, CreateY);
+            Assert.True(served.Created.Wait(TimeSpan.FromSeconds(10)), "\"Tạo mới\" sent no creation request:\n" + player.Output);
+            Assert.StartsWith("E4 00 0A 02 00 05 61 62 63 64 65 ", served.CreationRequest);
+            Assert.True(player.WaitForLine("cur Screen: GameScreen", TimeSpan.FromSeconds(10)), "the world did not open:\n" + player.Output);
+        });
+        Assert.True(png.DistinctColours(64) >= 64, "the world should be a full picture");
+        Assert.True(png.Share(0, 0, 1024, 600, Black) < 0.2, "the world is under a black overlay");
+        // the creation form is gone: no name field at its place
+        Assert.True(png.Share(362, 80, 662, 110, Cream) < 0.3, "the creation form is still painted");
     }
 }
