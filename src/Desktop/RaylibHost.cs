@@ -76,6 +76,8 @@ public sealed unsafe partial class RaylibHost : IEngine, IShell
     /// <summary>Opens the window and runs frames until the client, the close button or a signal quits; returns the exit code.</summary>
     public int Run()
     {
+        // Only the library's warnings and errors reach the log, not its notes on every texture and buffer.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetTraceLogCallback(&OnTraceLog);
         EngineHost.Current = this;
         try
@@ -212,10 +214,11 @@ public sealed unsafe partial class RaylibHost : IEngine, IShell
         }
     }
 
-    /// <summary>Raylib's log into the client's log. It can run on the audio thread, so it catches everything.</summary>
+    /// <summary>Raylib's warnings and errors into the client's log. It can run on the audio thread, so it catches everything.</summary>
     [UnmanagedCallersOnly(CallConvs = new[] { typeof(CallConvCdecl) })]
     private static void OnTraceLog(int level, sbyte* text, sbyte* args)
     {
+        if ((TraceLogLevel)level is < TraceLogLevel.Warning or TraceLogLevel.None) return;
         try
         {
             string message = "raylib: " + Logging.GetLogMessage((IntPtr)text, (IntPtr)args);
@@ -227,9 +230,6 @@ public sealed unsafe partial class RaylibHost : IEngine, IShell
                     break;
                 case TraceLogLevel.Warning:
                     Log.warning(message);
-                    break;
-                case TraceLogLevel.Info:
-                    Log.info(message);
                     break;
             }
         }

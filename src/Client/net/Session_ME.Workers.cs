@@ -38,7 +38,7 @@ public sealed partial class Session_ME
         catch (Exception e)
         {
             if (!IsCurrent(conn)) return;   // closed by the client meanwhile: no event
-            Log.error("connect failed: " + e.Message);
+            Log.error("connect failed: " + host + ":" + port + ": " + e.Message);
             if (CloseIfCurrent(conn)) Notify(l => l.onConnectionFail(isMain));
             return;
         }
@@ -75,7 +75,7 @@ public sealed partial class Session_ME
     }
 
     /// <summary>One frame, one socket call; a failure loses that message only.</summary>
-    private static void WriteFrame(Connection conn, Message m)
+    private void WriteFrame(Connection conn, Message m)
     {
         try
         {
@@ -89,8 +89,18 @@ public sealed partial class Session_ME
         }
         catch (Exception e)
         {
-            Log.error(e.ToString());
+            logSocketFailure(e, IsCurrent(conn));
         }
+    }
+
+    /// <summary>
+    /// A socket call that failed because the client closed the session or the server ended the connection is an
+    /// expected end: one info line, the first line of the failure's stack text. Any other failure keeps its stack.
+    /// </summary>
+    private static void logSocketFailure(Exception e, bool stillCurrent)
+    {
+        if (!stillCurrent || e is IOException or ObjectDisposedException) Log.info(e.GetType().FullName + ": " + e.Message);
+        else Log.error(e.ToString());
     }
 
     private void ReadingWorker(Connection conn)
@@ -107,7 +117,7 @@ public sealed partial class Session_ME
                 }
                 catch (Exception e)
                 {
-                    Log.error(e.ToString());
+                    logSocketFailure(e, IsCurrent(conn));
                     break;
                 }
                 try

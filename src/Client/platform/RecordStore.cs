@@ -88,7 +88,7 @@ public static partial class RecordStore
     /// <summary>Deletes every file directly in the records folder, whatever its name, on the calling thread.</summary>
     public static void clearAll()
     {
-        Log.logError("clean rms");
+        Log.logInfo("clean rms");
         try
         {
             foreach (string file in Directory.GetFiles(dataFolder())) File.Delete(file);

@@ -23,7 +23,7 @@ public static partial class ZoomRecords
     /// <summary>Deletes every record file except the kept ones; failures are ignored, as record deletion does.</summary>
     public static void clearExceptKept()
     {
-        Log.logError("clean rms (zoom change)");
+        Log.logInfo("clean rms (zoom change)");
         try
         {
             string dir = AppPaths.RecordsDir;

@@ -27,7 +27,7 @@ public class Screen
         GameCanvas.clearKeyHold();
         GameCanvas.currentScreen?.onLeave();
         GameCanvas.currentScreen = this;
-        Log.logError("cur Screen: " + GetType().Name);
+        Log.logInfo("cur Screen: " + GetType().Name);
     }
 
     /// <summary>The select key: fire on the desktop, the keypad centre otherwise.</summary>

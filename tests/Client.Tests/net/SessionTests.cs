@@ -217,6 +217,52 @@ public sealed class SessionTests : IDisposable
         Assert.Equal(0, LoginMenuScreen.connectionState);
     }
 
+    /// <summary>The lines of the session's socket failures (their text starts with the failure's type).</summary>
+    private static (LogLevel Level, string Line)[] SocketLines(LogCapture log) =>
+        log.Lines.Where(l => l.Line.StartsWith("System.", StringComparison.Ordinal)).ToArray();
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AnExpectedEndOfTheConnectionIsOneInfoLineWithoutAStack(bool serverEnds)
+    {
+        using var log = new LogCapture();
+        var (s, conn) = Connected();
+        if (serverEnds)
+        {
+            conn.Close();
+            Assert.NotNull(handler.Next());
+        }
+        else
+        {
+            // the client's own close, as on quit
+            s.close();
+            Assert.True(conn.WaitClosed(Wait));
+        }
+        try { WaitUntil(() => SocketLines(log).Length > 0); } catch (TimeoutException) { Assert.Fail(log.All); }
+        Thread.Sleep(100);
+        var line = Assert.Single(SocketLines(log));
+        Assert.Equal(LogLevel.Info, line.Level);
+        Assert.DoesNotContain("\n", line.Line);
+        Assert.DoesNotContain(log.Lines, l => l.Level == LogLevel.Error);
+    }
+
+    [Fact]
+    public void AFailedConnectionNamesTheAddressAndPortItTried()
+    {
+        int port;
+        using (var probe = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0))
+        {
+            probe.Start();
+            port = ((System.Net.IPEndPoint)probe.LocalEndpoint).Port;
+        }
+        using var log = new LogCapture();
+        var s = NewSession();
+        s.connect("127.0.0.1", port);
+        Assert.Equal("fail True", handler.Next());
+        Assert.Contains(log.Lines, l => l.Level == LogLevel.Error && l.Line.StartsWith("connect failed: 127.0.0.1:" + port + ": ", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void ALateFailureOfAnOldConnectionLeavesTheNewOneAlone()
     {

@@ -33,6 +33,18 @@ public class LogChannelTests : IDisposable
         Assert.All(sink.Lines, l => Assert.Equal(LogLevel.Info, l.Item1));
     }
 
+    private sealed class PlainScreen : Screen { }
+
+    [Fact]
+    public void AScreenSwitchIsAPlainInfoLineNotAnError()
+    {
+        Screen? before = GameCanvas.currentScreen;
+        GameCanvas.currentScreen = null;
+        try { new PlainScreen().show(); }
+        finally { GameCanvas.currentScreen = before; }
+        Assert.Equal(new[] { (LogLevel.Info, "cur Screen: PlainScreen") }, sink.Lines);
+    }
+
     [Fact]
     public void PrefixedChannelsWriteOnTheInfoLevel()
     {

@@ -213,7 +213,9 @@ public class RecordStoreTests : IDisposable
         File.WriteAllText(Path.Combine(dir.Root, "settings.json"), "{}");
         using var log = new LogCapture();
         RecordStore.clearAll();
-        Assert.True(log.Has(LogLevel.Info, "ERROR:clean rms"));
+        // a chosen clean-up, not a failure: the plain text, without the error prefix
+        Assert.True(log.Has(LogLevel.Info, "clean rms"));
+        Assert.DoesNotContain(log.Lines, l => l.Line.Contains("ERROR:"));
         Assert.Empty(Directory.GetFiles(AppPaths.RecordsDir));
         Assert.True(File.Exists(Path.Combine(dir.Root, "settings.json")));
         RecordStore.deleteRecord("absent");

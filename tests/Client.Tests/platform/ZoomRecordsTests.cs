@@ -35,12 +35,16 @@ public class ZoomRecordsTests
         foreach (var n in keep.Concat(drop)) BootedClient.WriteByteRecord(c.Data, n, 1);
         BootedClient.WriteByteRecord(c.Data, "lastZoomlevel", 1);
 
+        using var log = new LogCapture();
         int stored = c.Host.Invoke(() =>
         {
             Graphics.zoom = 2;
             Main.doClearRMS();
             return RecordStore.loadByte("lastZoomlevel");
         });
+        // a chosen clean-up, not a failure: the plain text, without the error prefix
+        Assert.True(log.Has(LogLevel.Info, "clean rms (zoom change)"));
+        Assert.DoesNotContain(log.Lines, l => l.Line.Contains("ERROR:clean rms"));
 
         var expected = keep.Append("lastZoomlevel").OrderBy(n => n, StringComparer.Ordinal).ToArray();
         Assert.Equal(expected, RecordNames(c.Data));

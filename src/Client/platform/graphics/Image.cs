@@ -48,12 +48,12 @@ public partial class Image
         try
         {
             var image = fromEncoded(bytes);
-            if (image == null) Log.logError("CREAT IMAGE FROM ARRAY FAIL \n" + Environment.StackTrace);
+            if (image == null) Log.logError("CREAT IMAGE FROM ARRAY FAIL \n" + bytes.Length + " bytes that are not a PNG or JPEG picture");
             return image;
         }
         catch (Exception e)
         {
-            Log.logError("CREAT IMAGE FROM ARRAY FAIL \n" + e.StackTrace);
+            Log.logError("CREAT IMAGE FROM ARRAY FAIL \n" + e.Message);
             return null;
         }
     }

@@ -75,7 +75,10 @@ public sealed class ImageTests : IDisposable
     public void UndecodableBytesGiveNoImage(byte[] bytes)
     {
         Assert.Null(Image.createImage(bytes));
-        Assert.Contains(fx.Logged, l => l.Contains("CREAT IMAGE FROM ARRAY FAIL \n"));
+        // one short line: the text and the reason, no stack trace
+        string line = Assert.Single(fx.Logged, l => l.Contains("CREAT IMAGE FROM ARRAY FAIL \n"));
+        Assert.DoesNotContain("   at ", line);
+        Assert.True(line.Split('\n').Length <= 2, line);
     }
 
     [Fact]
