@@ -106,6 +106,9 @@ public class CreationWindowTests
         }
         Skip.If(exit != 0 && output.Contains("cannot be loaded"), "Raylib cannot load here");
         Assert.True(exit == 0, "the window host failed (" + exit + "):\n" + output);
+        // the quit ends the open connection as expected: no stack trace, and none of the window library's notes
+        Assert.DoesNotContain(output.Split('\n'), l => l.StartsWith("   at ", StringComparison.Ordinal));
+        Assert.DoesNotContain("raylib: TEXTURE:", output);
         Assert.True(File.Exists(shot), "no screenshot was written:\n" + output);
         string kept = Path.Combine(AppContext.BaseDirectory, "screenshots");
         Directory.CreateDirectory(kept);

@@ -32,7 +32,10 @@ public class WindowTests
         Assert.All(png.Alphas(), a => Assert.Equal(255, a));
         Assert.Contains("APP QUIT", output);
         // the quit path closes the log: its last line is in the file too
-        Assert.Contains(" WARNING APP QUIT", File.ReadAllText(Path.Combine(data.Root, "data", "client.log")));
+        string log = File.ReadAllText(Path.Combine(data.Root, "data", "client.log"));
+        Assert.Contains(" WARNING APP QUIT", log);
+        // the window library's own notes (every texture, shader and buffer) stay out; its warnings would come in
+        Assert.DoesNotContain(" INFO raylib:", log);
         Assert.True(png.DistinctColours() > 1, "the window stayed blank");
     }
 

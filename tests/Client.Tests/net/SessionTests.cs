@@ -221,29 +221,36 @@ public sealed class SessionTests : IDisposable
     private static (LogLevel Level, string Line)[] SocketLines(LogCapture log) =>
         log.Lines.Where(l => l.Line.StartsWith("System.", StringComparison.Ordinal)).ToArray();
 
-    [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void AnExpectedEndOfTheConnectionIsOneInfoLineWithoutAStack(bool serverEnds)
+    [Fact]
+    public void AConnectionTheServerEndsIsOneInfoLineWithoutAStack()
     {
         using var log = new LogCapture();
-        var (s, conn) = Connected();
-        if (serverEnds)
-        {
-            conn.Close();
-            Assert.NotNull(handler.Next());
-        }
-        else
-        {
-            // the client's own close, as on quit
-            s.close();
-            Assert.True(conn.WaitClosed(Wait));
-        }
-        try { WaitUntil(() => SocketLines(log).Length > 0); } catch (TimeoutException) { Assert.Fail(log.All); }
-        Thread.Sleep(100);
+        var (_, conn) = Connected();
+        conn.Close();
+        Assert.NotNull(handler.Next());
+        WaitUntil(() => SocketLines(log).Length > 0);
         var line = Assert.Single(SocketLines(log));
         Assert.Equal(LogLevel.Info, line.Level);
         Assert.DoesNotContain("\n", line.Line);
+        Assert.DoesNotContain(log.Lines, l => l.Level == LogLevel.Error);
+    }
+
+    [Fact]
+    public void TheClientsOwnCloseLeavesAtMostOneInfoLineWithoutAStack()
+    {
+        using var log = new LogCapture();
+        var (s, conn) = Connected();
+        // a quit comes long after the last message, when the reader waits in its read; one between two reads ends the
+        // loop without a failure at all
+        Thread.Sleep(100);
+        s.close();
+        Assert.True(conn.WaitClosed(Wait));
+        conn.Close();
+        Thread.Sleep(200);
+        var lines = SocketLines(log);
+        Assert.True(lines.Length <= 1, string.Join("\n", lines));
+        Assert.All(lines, l => Assert.Equal(LogLevel.Info, l.Level));
+        Assert.All(lines, l => Assert.DoesNotContain("\n", l.Line));
         Assert.DoesNotContain(log.Lines, l => l.Level == LogLevel.Error);
     }
 
