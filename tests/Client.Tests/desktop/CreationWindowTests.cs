@@ -161,7 +161,7 @@ public class CreationWindowTests
     public void APlayerWhoClicksPlayNewSeesTheRaceMapTheFigureTheNameFieldAndTheButtons()
     {
         // late enough for the decoration pictures the client asks for to have arrived
-        Png png = PlayNewAccount("creation", 720, (_, _) => { });
+        Png png = PlayNewAccount("creation", 360, (_, _) => { });
         Assert.True(png.DistinctColours(64) >= 64, "the creation screen should be a full picture");
         // no waiting overlay: the black fill with the logo covers no part of the form
         Assert.True(png.Share(0, 0, 1024, 600, Black) < 0.2, "the screen is mostly black");
@@ -183,7 +183,7 @@ public class CreationWindowTests
     [SkippableFact]
     public void ANameTypedAndCreateClickedSendsTheRequestAndOpensTheWorldWithNoWaitingOverlay()
     {
-        Png png = PlayNewAccount("created", 1080, (player, served) =>
+        Png png = PlayNewAccount("created", 540, (player, served) =>
         {
             player.Click(NameFieldX, NameFieldY);
             player.Type("abcde");
