@@ -4,7 +4,8 @@ namespace Oriel.Bench;
 
 /// <summary>
 /// The per-frame work of one radar page: five entries, each drawing its monster preview's next frame, all of them full
-/// so their sparkles start, wait, run through their frames and start again, onto a renderer that only counts.
+/// so their sparkles start, wait, run through their frames and start again, onto a renderer that only counts; and the
+/// selected entry's twenty-line description drawn in its box at a scroll that moves each frame.
 /// </summary>
 [MemoryDiagnoser]
 public class RadarFrame
@@ -14,6 +15,8 @@ public class RadarFrame
     private readonly Graphics g = new();
     private readonly NullRenderer renderer = new();
     private readonly RadarEntry[] entries = new RadarEntry[Entries];
+    private readonly RadarEntry described = new();
+    private int scroll;
 
     [GlobalSetup]
     public void Setup()
@@ -30,6 +33,7 @@ public class RadarFrame
             e.init(i, i + 1, 0, 0, 0, 0, "M", "Sói", null, []);
             e.setFill(10, 10);
         }
+        described.init(9, 9, 0, 0, 0, -1, "M", string.Join("\n", Enumerable.Range(1, 20).Select(i => "Dòng mô tả " + i)), null, []);
     }
 
     /// <summary>Two frames of two pieces each on a 64 × 64 sheet.</summary>
@@ -58,6 +62,16 @@ public class RadarFrame
             entries[i].paintPreview(g, 40 + 30 * i, 100);
             entries[i].paintSparkles(g, 40 + 30 * i, 100);
         }
+        return renderer.draws;
+    }
+
+    [Benchmark]
+    public int PaintDescription()
+    {
+        g.reset();
+        MessagePopup box = described.infoPopup!;
+        scroll = scroll >= box.maxScroll ? 0 : scroll + 12;
+        box.paintText(g, scroll);
         return renderer.draws;
     }
 }

@@ -21,10 +21,12 @@ public partial class AutoAssistant
         me.setFocus(npc);
     }
 
-    /// <summary>The last map id whose name equals <paramref name="name"/>, ignoring case and surrounding blanks; −1 none.</summary>
+    /// <summary>The last map id whose name in the server's map list equals <paramref name="name"/>, ignoring case and
+    /// surrounding blanks; −1 none.</summary>
     public static int mapIdByName(string name)
     {
         string wanted = name.Trim().ToLowerInvariant();
+        string[] mapNames = TileMap.mapNames;
         for (int i = mapNames.Length - 1; i >= 0; i--)
             if ((mapNames[i] ?? "").Trim().ToLowerInvariant() == wanted) return i;
         return -1;

@@ -1,6 +1,6 @@
 namespace Oriel;
 
-// The own character's death, revival and gains, the money and hunting-task messages, the special information.
+// The own character's death, revival and gains, the money messages, the special information.
 public partial class MessageController
 {
     /// <summary>Second-switch cases of the own character's death, revival and gains; false when none matched.</summary>
@@ -33,27 +33,10 @@ public partial class MessageController
                 flyGain(me, amount, false);
                 return true;
             }
+            // A hunting task and its progress: the client has no place on screen for them, so they are dropped.
             case 96:
-            {
-                sbyte kind = r.readByte();
-                short progress = r.readShort(), target = r.readShort();
-                string taskName = r.readUTF(), description = r.readUTF();
-                sbyte monster = r.readByte();
-                r.readByte();
-                me.huntTasks.Add(new HuntTask(kind, progress, target, taskName, description, monster));
-                return true;
-            }
             case 97:
-            {
-                sbyte kind = r.readByte();
-                foreach (HuntTask t in me.huntTasks)
-                {
-                    if (t.kind != kind) continue;
-                    t.progress = r.readShort();
-                    break;
-                }
                 return true;
-            }
             default: return false;
         }
     }

@@ -108,11 +108,15 @@ public class RadarEntry
 
     private bool isDim(ItemOption o) => level == 0 || (o.level > 0 && active == 0) || level < o.level;
 
-    /// <summary>A new information pop-up, filled here rather than shown.</summary>
+    /// <summary>A new information pop-up fitted to the radar's description box and placed in it; not shown by itself.</summary>
     public void buildInfo()
     {
-        string[] lines = BitmapFont.fontRegular.splitLinesToArray(infoText(), InfoWidth);
-        infoPopup = new MessagePopup { width = InfoWidth, lines = lines, height = lines.Length * InfoLineHeight };
+        RadarScreen radar = RadarScreen.instance;
+        var popup = new MessagePopup();
+        popup.fitPopup(infoText(), InfoWidth, InfoLineHeight, RadarScreen.DescOpenHeight);
+        popup.x = radar.descX + (radar.descWidth - InfoWidth) / 2;
+        popup.y = radar.descY;
+        infoPopup = popup;
     }
 
     /// <summary>Draws the preview's next frame; a monster whose sprite data is missing asks for it now and then.</summary>

@@ -325,8 +325,11 @@ public partial class Panel
             sb.Append("\n|2|Cấp độ: ").Append(learned.point).Append("\n|5|").Append(effect(learned))
                 .Append("\n|5|").Append(cost(learned)).Append("\n|5|").Append(cool(learned)).Append("\n--");
             if (learned.point >= t.maxPoint) sb.Append("\n|0|Đã đạt cấp tối đa");
-            else if (t.type != 4) sb.Append("\n|1|Cấp kế cần ").Append(need(next)).Append(" tiềm năng");
-            sb.Append("\n|4|").Append(effect(next));
+            else
+            {
+                if (t.type != 4) sb.Append("\n|1|Cấp kế cần ").Append(need(next)).Append(" tiềm năng");
+                sb.Append("\n|4|").Append(effect(next));
+            }
         }
         else
         {

@@ -89,10 +89,31 @@ public partial class MessagePopup
         paintCommands(g);
     }
 
+    /// <summary>The markup of each line, read again only when the line at that place changes, not every frame.</summary>
+    private LineMarkup[] parsedLines = Array.Empty<LineMarkup>();
+    private string[] parsedSources = Array.Empty<string>();
+
+    private LineMarkup[] markupOfLines()
+    {
+        if (parsedLines.Length != lines.Length)
+        {
+            parsedLines = new LineMarkup[lines.Length];
+            parsedSources = new string[lines.Length];
+        }
+        for (int i = 0; i < lines.Length; i++)
+        {
+            if (ReferenceEquals(parsedSources[i], lines[i])) continue;
+            parsedLines[i] = LineMarkup.parse(lines[i]);
+            parsedSources[i] = lines[i];
+        }
+        return parsedLines;
+    }
+
     /// <summary>Draws the lines with their markup; row r of line i is i + firstRow.</summary>
     private void paintLines(Graphics g, int firstRow, int separatorColour, int separatorWidth, Func<int, BitmapFont> fontFor)
     {
         int colour = -1;
+        LineMarkup[] markup = markupOfLines();
         for (int i = 0; i < lines.Length; i++)
         {
             string line = lines[i];
@@ -111,7 +132,7 @@ public partial class MessagePopup
             }
             else
             {
-                var m = LineMarkup.parse(line);
+                var m = markup[i];
                 if (m.colour is int c) colour = c;
                 align = m.align;
                 text = m.text;

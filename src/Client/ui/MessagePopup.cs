@@ -54,6 +54,16 @@ public partial class MessagePopup : LayerEffect, ActionListener
         return p;
     }
 
+    /// <summary>Wraps the text to the width, one row per <paramref name="lineHeight"/> px; the rows below the visible
+    /// height are reached by scrolling.</summary>
+    public void fitPopup(string text, int width, int lineHeight, int visibleHeight)
+    {
+        this.width = width;
+        lines = BitmapFont.fontRegular.splitLinesToArray(text, width);
+        height = lines.Length * lineHeight;
+        maxScroll = Math.Max(0, height - visibleHeight);
+    }
+
     public static MessagePopup createWithIcon(string text, int lifetime, Character? speaker, int iconId)
     {
         var p = create(text, lifetime, speaker);

@@ -226,10 +226,10 @@ public sealed class TravelPilot : ActionListener
         panel.showPanel();
     }
 
-    /// <summary>The name of map <paramref name="id"/> in the assistant's table, else the current map's name.</summary>
+    /// <summary>The name of map <paramref name="id"/> in the server's map list, else the current map's name.</summary>
     public static string mapNameOf(int id)
     {
-        string[] names = AutoAssistant.mapNames;
+        string[] names = TileMap.mapNames;
         return id >= 0 && id < names.Length && !string.IsNullOrEmpty(names[id]) ? names[id] : TileMap.mapName;
     }
 

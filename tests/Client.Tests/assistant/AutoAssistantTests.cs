@@ -166,15 +166,6 @@ public sealed class AutoAssistantTests : IDisposable
         Assert.Equal(part, AutoAssistant.substringChars(from, to, text));
 
     [Fact]
-    public void TheMapTableHoldsOneHundredSixtyFiveNamesWithTheHomesAtTwentyOneToTwentyThree()
-    {
-        string[] names = AutoAssistant.mapNames = AutoAssistant.mapNamesText.Split(',');
-        Assert.Equal(165, names.Length);
-        Assert.All(names[21..24], n => Assert.Contains("Nhà", n));
-        Assert.Equal(22, AutoAssistant.mapIdByName(" " + names[22].ToUpperInvariant() + " "));
-    }
-
-    [Fact]
     public void SetEntriesAreEqualExactlyWhenAllSixFieldsAre()
     {
         var a = new SetEntry(1, "i", 20, "Áo", "+1", 3);

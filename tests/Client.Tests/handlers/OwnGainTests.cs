@@ -81,18 +81,6 @@ public sealed class OwnGainTests : FocusFixture
     }
 
     [Fact]
-    public void HuntTaskProgressGoesToTheFirstOfItsKind()
-    {
-        string add = "60 00 0D 00 00 01 00 05 00 01 61 00 01 62 03 00";
-        Deliver(add);
-        Deliver(add);
-        Deliver("61 00 03 00 00 04");
-        Assert.Equal(new[] { 4, 1 }, me.huntTasks.Select(t => t.progress));
-        Deliver("61 00 01 05");
-        Assert.Equal(new[] { 4, 1 }, me.huntTasks.Select(t => t.progress));
-    }
-
-    [Fact]
     public void SpecialInformationTabsOpenThePanel()
     {
         var panel = GameCanvas.panel = new Panel();

@@ -3,10 +3,10 @@ using Xunit;
 
 namespace Oriel.Tests;
 
-// A travel started by the typed command, over maps named as the client's own table names them.
+// A travel started by the typed command, over maps named as the server's map list names them.
 public sealed partial class TravelEndToEndTests
 {
-    private static readonly string[] OwnNames = AutoAssistant.mapNamesText.Split(',');
+    private static readonly string[] OwnNames = GameDataEndToEndTests.Set.MapNames;
 
     private static readonly WorldSet NamedWorld = new(GameDataSet.FindResDir())
     {
@@ -14,12 +14,8 @@ public sealed partial class TravelEndToEndTests
         MapName = id => OwnNames[id],
     };
 
-    /// <summary>A line through the chat request, with the client's own map table in place.</summary>
-    private static void Typed(string line)
-    {
-        AutoAssistant.mapNames = AutoAssistant.mapNamesText.Split(',');
-        GameService.instance().chat(line);
-    }
+    /// <summary>A line through the chat request.</summary>
+    private static void Typed(string line) => GameService.instance().chat(line);
 
     [Fact]
     public void XmpWithTheNextMapsIdWalksThroughTheGateAndReportsTheArrival()
@@ -30,6 +26,37 @@ public sealed partial class TravelEndToEndTests
         // the command is taken, never sent as chat
         Assert.DoesNotContain(sent, s => s.StartsWith("2C "));
         Assert.Contains("Đã đến: " + OwnNames[6], Notices());
+        Assert.Equal((6, false), w.On(() => (TileMap.mapId, MapTravel.travelActive)));
+    }
+
+    [Fact]
+    public void ATapOnABossNoticeTravelsToTheMapItNames()
+    {
+        w.SendOwnCharacter();
+        w.On(() =>
+        {
+            // the scripted character carries no hit points: without some its skill bar and the rows over it stay hidden
+            Character.myCharacter.hp = Character.myCharacter.maxHp = 1000;
+            AutoAssistant.bossNotices.Clear();
+            return 0;
+        });
+        w.Conn.SendMap(NamedWorld, 5);
+        w.Until("D9 00 00");
+        LoginRoadBoot.RunUntil(w.Client, () => !Character.inTransit && !Character.regionJumpSent && TileMap.mapId == 5);
+        w.Conn.Send(DialogMessages.NewsCommand, DialogMessages.News("BOSS Kuku vừa xuất hiện tại " + OwnNames[6] + " khu vực 2"));
+        LoginRoadBoot.RunUntil(w.Client, () => AutoAssistant.bossNotices.Count == 1);
+        (int width, int zoom) = w.On(() => (GameCanvas.width, Graphics.zoom));
+        // the notice's mark, the first row at the top right
+        w.Client.Host.Input.Press((width - 8) * zoom, 40 * zoom);
+        w.Client.Host.RunFrame();
+        w.Client.Host.Input.Release();
+        w.Client.Host.RunFrame();
+        w.Client.Host.RunFrame();
+        Assert.Equal((true, 6), w.On(() => (MapTravel.travelActive, TravelPilot.routeTarget)));
+        List<string> sent = Travel(5, 6, NamedWorld, () => { });
+        Assert.Contains("E9 00 00", sent);
+        Assert.Contains("Đã đến: " + OwnNames[6], Notices());
+        Assert.DoesNotContain("Không thể tìm thấy đường đi", Notices());
         Assert.Equal((6, false), w.On(() => (TileMap.mapId, MapTravel.travelActive)));
     }
 

@@ -20,7 +20,7 @@ public sealed partial class TravelEndToEndTests : IDisposable
             TravelPilot.resetState();
             MapLinkGraph.resetInstance();
             MapTravel.resetSwitches();
-            AutoAssistant.mapNames = AutoAssistant.mapNamesText.Split(',');
+            AutoAssistant.bossNotices.Clear();
             return 0;
         });
         w.Dispose();
@@ -48,7 +48,7 @@ public sealed partial class TravelEndToEndTests : IDisposable
             if (start != null) start();
             else
             {
-                AutoAssistant.mapNames = Enumerable.Range(0, 170).Select(i => "Map " + i).ToArray();
+                TileMap.mapNames = Enumerable.Range(0, 170).Select(i => "Map " + i).ToArray();
                 TravelPilot.startTravel(target);
             }
             return 0;

@@ -62,9 +62,10 @@ public partial class WorldEndToEndTests
         var after = w.On(() =>
         {
             Character me = Character.myCharacter;
-            return (me.power - power0, me.gold - gold0, string.Join(",", me.huntTasks.Select(t => t.progress)), me.specialTabNames[0][0]);
+            return (me.power - power0, me.gold - gold0, me.specialTabNames[0][0]);
         });
-        Assert.Equal((1000L, 1000L, "4,2", "row"), after);
+        // the hunting tasks between them are dropped and the special information after them still arrives
+        Assert.Equal((1000L, 1000L, "row"), after);
         Assert.Equal(new[] { "+1.000", "+1500", "-5", "-500" }, w.On(() => FlyingTexts.Shown().Select(t => t.text).ToArray()));
 
         w.Conn.Send(GainMessages.Die, GainMessages.Death(0, 0, null, withPoint: false));

@@ -168,6 +168,20 @@ public sealed class SkillsTabTests
         Assert.Equal(["Gán ô\nphím tắt", "Đóng"], Captions());
         Assert.Null(MenuEntry(1).listener);
         Assert.Equal(2, MenuEntry(1).action);
+        // the pop-up ends with the maximum: no next level's cost or effect
+        string[] lines = f.panel.infoPopup!.lines;
+        Assert.Equal("|0|Đã đạt cấp tối đa", lines[^1]);
+        Assert.Equal(["|5|Sát thương 400%"], lines.Where(l => l.Contains("Sát thương")));
+    });
+
+    [Fact]
+    public void AProficiencySkillBelowItsMaximumShowsTheNextEffectWithoutItsCost() => PanelFixture.Run(f =>
+    {
+        foreach (Skill level in FireClass(f.me).templates[1].skills) level.extraShort1 = (short)(10 * level.point);
+        Choose(f, 7);
+        string[] lines = f.panel.infoPopup!.lines;
+        Assert.DoesNotContain(lines, l => l.Contains("Cấp kế cần"));
+        Assert.Equal(["|2|Cấp độ: 1", "|5|10", "|5|", "|5|Hồi chiêu: 0s", "--", "|4|20"], lines[^6..]);
     });
 
     [Fact]

@@ -166,7 +166,10 @@ public sealed class TouchControlsTests : IDisposable
     [Fact]
     public void ABossRowStartsATravelToItsMapAndASecondTapStopsIt()
     {
-        var notice = new BossNotice("BOSS Quỷ Đá vừa xuất hiện tại " + AutoAssistant.mapNames[5] + " khu vực 2");
+        string[] names = TileMap.mapNames;
+        TileMap.mapNames = ["", "", "", "", "", "Làng Quỷ"];
+        var notice = new BossNotice("BOSS Quỷ Đá vừa xuất hiện tại Làng Quỷ khu vực 2");
+        TileMap.mapNames = names;
         AutoAssistant.bossNotices.Add(notice);
         // y 36 is still the chat button's bottom edge, which is tested first
         TapOnce(495, 36);

@@ -23,7 +23,6 @@ public sealed class TravelFixture : IDisposable
         MapLinkGraph.resetInstance();
         TravelPilot.resetState();
         MapTravel.resetSwitches();
-        AutoAssistant.mapNames = Array.Empty<string>();
         TileMap.mapNames = Array.Empty<string>();
         TileMap.mapName = "";
         TileMap.pixelWidth = 0;
@@ -41,7 +40,6 @@ public sealed class TravelFixture : IDisposable
     public void Dispose()
     {
         Reset();
-        AutoAssistant.mapNames = AutoAssistant.mapNamesText.Split(',');
         net.Dispose();
         map.Dispose();
     }
@@ -93,13 +91,13 @@ public sealed class TravelFixture : IDisposable
         return Enumerable.Range(0, q.size()).Select(i => ((ChatMessage)q.elementAt(i)!).text).ToList();
     }
 
-    /// <summary>Names for the assistant's map table; unnamed ids stay empty.</summary>
+    /// <summary>The server's map list with these names; unnamed ids stay empty.</summary>
     public static void MapNames(params (int id, string name)[] names)
     {
         var table = new string[170];
         Array.Fill(table, "");
         foreach (var (id, name) in names) table[id] = name;
-        AutoAssistant.mapNames = table;
+        TileMap.mapNames = table;
     }
 
     /// <summary>A game session whose exit request (−23) fails; the other requests are kept.</summary>

@@ -244,7 +244,7 @@ public sealed class TravelPilotTests : IDisposable
     [InlineData(2, "Nơi đây")]
     public void AMapNameComesFromTheTableElseTheCurrentMap(int id, string name)
     {
-        AutoAssistant.mapNames = ["Không", "Một", "", "Ba"];
+        TileMap.mapNames = ["Không", "Một", "", "Ba"];
         TileMap.mapName = "Nơi đây";
         Assert.Equal(name, TravelPilot.mapNameOf(id));
     }

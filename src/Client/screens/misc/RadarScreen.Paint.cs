@@ -59,8 +59,9 @@ public partial class RadarScreen
         g.setClip(panelX + 36, progressBarBottom - progressBarFill, 7, progressBarFill);
         g.drawImage(progressImage, panelX + 36, descY + 10, TopLeft);
         GameScreen.resetTranslate(g);
-        // a rarity with no mark stops the frame here
-        g.drawImage(rarityImages[item.frameStyle], panelX + 48, descY + 12, TopLeft);
+        // a rarity outside the marks draws none
+        if (item.frameStyle >= 0 && item.frameStyle < rarityImages.Length)
+            g.drawImage(rarityImages[item.frameStyle], panelX + 48, descY + 12, TopLeft);
     }
 
     private void paintArrows(Graphics g)

@@ -16,7 +16,9 @@ public partial class RadarScreen : Screen, ActionListener
     public static readonly int[] pageIds = { -1, -1, -1, -1, -1 };
     public static int collectedCount, totalCount;
     public static readonly int[] buttonPressed = new int[3];
-    public static int descScroll, descHeight = 80;
+    /// <summary>The description box's height once open; the entries' text scrolls past it.</summary>
+    public const int DescOpenHeight = 80;
+    public static int descScroll, descHeight = DescOpenHeight;
 
     public int page = 1, pageCount = 2, selectedSlot, bounce, dragDelta, lastDragY, collectedBarWidth, progressBarBottom, progressBarFill;
     public RadarEntry? selectedItem;
@@ -146,7 +148,7 @@ public partial class RadarScreen : Screen, ActionListener
     {
         try
         {
-            if (descHeight <= 79) descHeight = Math.Min(descHeight + 4, 80);
+            if (descHeight < DescOpenHeight) descHeight = Math.Min(descHeight + 4, DescOpenHeight);
             selectedItem = RadarEntry.find(shownList, pageIds[selectedSlot]);
             GameScreen.instance.tick();
             if (GameCanvas.gameTick % 10 > 5) bounce = 0;
@@ -325,7 +327,7 @@ public partial class RadarScreen : Screen, ActionListener
         Array.Fill(pageIds, -1);
         Array.Clear(buttonPressed);
         descScroll = 0;
-        descHeight = 80;
+        descHeight = DescOpenHeight;
         collectedCount = totalCount = 0;
         sparkStrip = null;
     }

@@ -31,17 +31,17 @@ public sealed class RadarScreenTests : IDisposable
         GameCanvas.clearKeyPress();
         RadarScreen.ResetClassState();
         Array.Clear(RadarScreen.rarityImages);
-        (RadarScreen.coverImage, RadarScreen.progressImage, RadarScreen.titleFillImage) = (null, null, null);
+        (RadarScreen.coverImage, RadarScreen.progressImage, RadarScreen.titleFillImage, RadarScreen.cursorImage) = (null, null, null, null);
         GameCanvas.currentScreen = null;
         logs.Dispose();
         net.Dispose();
         fx.Dispose();
     }
 
-    private static RadarEntry Entry(int id, int level = 1, int active = 0, int rarity = 0)
+    private static RadarEntry Entry(int id, int level = 1, int active = 0, int rarity = 0, string? description = null)
     {
         var e = new RadarEntry();
-        e.init(id, id, 500, (sbyte)rarity, 0, -1, "Vật " + id, "Mô tả " + id, null, []);
+        e.init(id, id, 500, (sbyte)rarity, 0, -1, "Vật " + id, description ?? "Mô tả " + id, null, []);
         e.setLevel((sbyte)level);
         e.setActive((sbyte)active);
         return e;
@@ -119,10 +119,14 @@ public sealed class RadarScreenTests : IDisposable
         (RadarScreen.previousImage, RadarScreen.nextImage) = (null, null);
     }
 
+    /// <summary>A description of <paramref name="n"/> lines "Dòng 1" … "Dòng n".</summary>
+    private static string Lines(int n) => string.Join("\n", Enumerable.Range(1, n).Select(i => "Dòng " + i));
+
     [Fact]
     public void TheDescriptionOpensOverTwentyFramesAndScrollsWithinTheBox()
     {
-        Install(Entries(3));
+        // eight description lines, the blank first line and the rule: 120 px in the 80 px box
+        Install(Entry(1), Entry(2), Entry(3, description: Lines(8)));
         var heights = new List<int>();
         for (int i = 0; i < 21; i++)
         {
@@ -130,7 +134,6 @@ public sealed class RadarScreenTests : IDisposable
             radar.tick();
         }
         Assert.Equal(Enumerable.Range(0, 21).Select(i => 4 * i), heights);
-        radar.selectedItem!.infoPopup!.maxScroll = 30;
         var scrolls = new List<int>();
         for (int i = 0; i < 4; i++)
         {
@@ -138,7 +141,7 @@ public sealed class RadarScreenTests : IDisposable
             radar.handleInput();
             scrolls.Add(RadarScreen.descScroll);
         }
-        Assert.Equal([12, 24, 30, 30], scrolls);
+        Assert.Equal([12, 24, 36, 40], scrolls);
         // dragging up by 30 px moves it back by 30, never below 0
         GameCanvas.isTouch = true;
         (GameCanvas.pointerDown, GameCanvas.pointerMoved, GameCanvas.pointerX) = (true, true, radar.descX + 10);
@@ -156,6 +159,69 @@ public sealed class RadarScreenTests : IDisposable
         radar.updateTouch();
         Assert.Equal(30, RadarScreen.descScroll);
         GameCanvas.pointerMoved = GameCanvas.pointerDown = false;
+    }
+
+    /// <summary>A finger on the description drags from <paramref name="fromY"/> to <paramref name="toY"/> and lets go.</summary>
+    private void Drag(int fromY, int toY)
+    {
+        GameCanvas.isTouch = true;
+        (GameCanvas.pointerDown, GameCanvas.pointerMoved, GameCanvas.pointerX, GameCanvas.pointerY) = (true, false, radar.descX + 10, fromY);
+        radar.handleInput();
+        GameCanvas.pointerMoved = true;
+        foreach (int y in new[] { fromY, (fromY + toY) / 2, toY })
+        {
+            GameCanvas.pointerY = y;
+            radar.handleInput();
+        }
+        (GameCanvas.pointerDown, GameCanvas.pointerMoved, GameCanvas.isTouch) = (false, false, false);
+        radar.handleInput();
+    }
+
+    private List<(string text, int x, int y, Oriel.Engine.Rect? clip)> PaintedLines()
+    {
+        fx.Clear();
+        radar.paint(fx.G);
+        return fx.Drawing.Renderer.Labels.Where(l => l.Text!.StartsWith("Dòng ", StringComparison.Ordinal))
+            .Select(l => (l.Text!, fx.Texts().First(t => t.text == l.Text).x, (int)l.ScreenDest.Y, l.Clip)).ToList();
+    }
+
+    [Theory]
+    // one line: the blank line, the text and the rule fit the box
+    [InlineData(1, 0)]
+    // twenty: 22 rows of 12 px, 184 px more than the box shows
+    [InlineData(20, 184)]
+    public void TheSelectedDescriptionIsDrawnInItsBoxAndScrollsToItsLastLine(int lines, int largest)
+    {
+        Install(Entry(1), Entry(2), Entry(3, description: Lines(lines)));
+        for (int i = 0; i < 20; i++) radar.tick();
+
+        var painted = PaintedLines();
+        Assert.Equal(lines, painted.Count);
+        var first = painted[0];
+        Assert.Equal(("Dòng 1", radar.descX + radar.descWidth / 2, radar.descY + 12), (first.text, first.x, first.y));
+        Assert.Equal(new Oriel.Engine.Rect(radar.descX, radar.descY + 1, radar.descWidth, RadarScreen.DescOpenHeight + 5), first.clip);
+
+        // the down key scrolls 12 px a press and stops at the last line
+        var scrolls = new List<int>();
+        for (int i = 0; i < 20; i++)
+        {
+            GameCanvas.keyPress[22] = true;
+            radar.handleInput();
+            scrolls.Add(RadarScreen.descScroll);
+        }
+        Assert.Equal(Enumerable.Range(1, 20).Select(i => Math.Min(12 * i, largest)), scrolls);
+        var last = PaintedLines()[^1];
+        Assert.Equal("Dòng " + lines, last.text);
+        Assert.InRange(last.y, radar.descY + 1, radar.descY + RadarScreen.DescOpenHeight - 12);
+
+        // dragging down goes back to the top, dragging up as far as the keys went and no further
+        Drag(10, 140);
+        Drag(10, 140);
+        Assert.Equal(0, RadarScreen.descScroll);
+        Drag(140, 10);
+        Drag(140, 10);
+        Assert.Equal(largest, RadarScreen.descScroll);
+        Assert.Equal(radar.descY + 12 - largest, PaintedLines()[0].y);
     }
 
     [Fact]
@@ -209,24 +275,27 @@ public sealed class RadarScreenTests : IDisposable
         Assert.Equal(0, radar.progressBarFill);
     }
 
-    [Fact]
-    public void AnUnknownRarityLogsOnceUntilTheNextList()
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(6, true)]
+    [InlineData(7, false)]
+    [InlineData(-1, false)]
+    public void ARarityOutsideTheMarksDrawsNoMarkAndTheRestOfTheFrameIsPainted(int rarity, bool marked)
     {
-        Install(Entry(1, rarity: 9));
-        radar.selectedSlot = 0;
-        RadarScreen.pageIds[0] = 1;
-        radar.tick();
-        var g = new RecordingGraphics();
-        for (int i = 0; i < 100; i++) radar.paint(g);
-        int Lines() => logs.Lines.Count(l => l.Line.StartsWith("-pnt-radaScr-null: ", StringComparison.Ordinal));
-        Assert.Equal(1, Lines());
-        Install(Entry(1, rarity: 9));
-        radar.selectedSlot = 0;
-        RadarScreen.pageIds[0] = 1;
-        radar.tick();
+        RadarScreen.rarityImages[6] = Image.createImage(8, 8);
+        RadarScreen.cursorImage = Image.createImage(10, 10);
+        Install(Entry(1, rarity: rarity), Entry(2), Entry(3, rarity: rarity));
+        for (int i = 0; i < 20; i++) radar.tick();
+        var g = fx.G;
+        fx.Clear();
         radar.paint(g);
-        radar.paint(g);
-        Assert.Equal(2, Lines());
+
+        var marks = g.recorded.Where(c => c.image != null && RadarScreen.rarityImages.Contains(c.image)).ToList();
+        Assert.Equal(marked ? [(radar.panelX + 48, radar.descY + 12)] : [], marks.Select(c => (c.x, c.y)));
+        // the description, then the slots with the cursor over the selected one
+        Assert.Contains(fx.Texts(), t => t.text == "Mô tả 3");
+        Assert.Contains(g.recorded, c => c.image == RadarScreen.cursorImage && (c.x, c.y) == (radar.slotPos[2].x + 10, radar.slotPos[2].y + radar.bounce + 19));
+        Assert.DoesNotContain(logs.Lines, l => l.Line.StartsWith("-pnt-radaScr-null: ", StringComparison.Ordinal));
     }
 
     [Fact]
