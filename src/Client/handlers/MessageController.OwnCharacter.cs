@@ -28,6 +28,7 @@ public partial class MessageController
     {
         Character me = Character.myCharacter;
         RadarScreen.allItems = new ObjectVector();
+        WorldEffectLists.clearAll();
         GameScreen.charsInMap.removeAllElements();
         GameScreen.itemsInMap.removeAllElements();
         TileMap.loadWaterImages();
@@ -131,6 +132,7 @@ public partial class MessageController
             Item? item = items[i] = readItem(r, i, false);
             if (item == null) continue;
             filled++;
+            if (item.options != null) item.refreshCompareValue();
             if (item.template?.type == 6) beans += item.quantity;
         }
         return items;
