@@ -64,6 +64,9 @@ public partial class MessageController
 
         readWornItems(r, me);
         me.bag = readItemList(r, out int beans, out _);
+        // compared with the worn items just read, as the bag message's items are
+        foreach (Item? item in me.bag)
+            if (item?.options != null) item.refreshCompareValue();
         GameScreen.beanCount = beans;
         me.box = readItemList(r, out _, out int filled);
         if (GameCanvas.panel != null) GameCanvas.panel.chestUsedSlots = filled;
@@ -132,7 +135,6 @@ public partial class MessageController
             Item? item = items[i] = readItem(r, i, false);
             if (item == null) continue;
             filled++;
-            if (item.options != null) item.refreshCompareValue();
             if (item.template?.type == 6) beans += item.quantity;
         }
         return items;
