@@ -128,8 +128,9 @@ public static partial class Controller2
             case 32 when on:
                 int holderId = r.readInt();
                 Monster m = mob();
+                if (MessageController.characterOf(holderId) is not Character holder) break;
                 m.loopEffectId = 32;
-                MessageController.characterOf(holderId)?.linkToMob(m);
+                holder.linkToMob(m);
                 break;
             case 32: mob().clearLoopEffect(); break;
             case 40 when on: mob().sparkle113 = true; break;

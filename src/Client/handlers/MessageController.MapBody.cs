@@ -20,6 +20,8 @@ public partial class MessageController
     private void readMapBody(MessageReader r)
     {
         Character me = Character.myCharacter;
+        // a new map may be told of the first hit again
+        GameScreen.hitReported = false;
         me.x = me.savedX1 = me.savedX2 = me.startX = r.readShort();
         me.y = me.savedY1 = me.savedY2 = me.startY = r.readShort();
         Log.logTrace("head= " + me.head + " body= " + me.body + " left= " + me.leg + " x= " + me.x + " y= " + me.y + " chung toc= " + me.race);
@@ -154,13 +156,18 @@ public partial class MessageController
                 BackgroundItem.imageCache.Remove(key);
     }
 
-    /// <summary>One effect entry of the map: "eff" places a sprite effect, "beff" starts a background effect.</summary>
+    /// <summary>One effect entry of the map: "eff" places a sprite effect, "beff" starts a background effect. An
+    /// entry whose value is not that list of numbers is skipped.</summary>
     public static void parseMapEffect(string key, string value)
     {
         if (key == "eff")
         {
             if (Panel.effectFilter > 0) return;
-            int[] v = Array.ConvertAll(value.Split('.'), s => int.Parse(s, System.Globalization.CultureInfo.InvariantCulture));
+            string[] parts = value.Split('.');
+            if (parts.Length < 4) return;
+            var v = new int[parts.Length];
+            for (int i = 0; i < parts.Length; i++)
+                if (!tryParseInt(parts[i], out v[i])) return;
             var e = new Effect(v[0], v[1], v[2], v[3], v.Length >= 5 ? v[4] : -1, v.Length >= 6 ? v[5] : 1);
             if (v.Length >= 7) e.playMode = v[6];
             if (v.Length >= 8) e.loopStart = v[7];
@@ -170,7 +177,10 @@ public partial class MessageController
         else if (key == "beff")
         {
             if (Panel.effectFilter > 1) return;
-            BackgroundEffect.addEffect(int.Parse(value, System.Globalization.CultureInfo.InvariantCulture));
+            if (tryParseInt(value, out int kind)) BackgroundEffect.addEffect(kind);
         }
     }
+
+    private static bool tryParseInt(string s, out int v) =>
+        int.TryParse(s, System.Globalization.NumberStyles.AllowLeadingSign, System.Globalization.CultureInfo.InvariantCulture, out v);
 }

@@ -76,6 +76,7 @@ public partial class MessageController
         me.state = Character.StateFall;
         me.pendingCommand = null;
         me.clearFocus();
+        me.skillPaint = me.skillPaintUsed = null;
         me.attackSent = false;
         me.pointerX = me.pointerY = 0;
 
@@ -95,6 +96,7 @@ public partial class MessageController
 
         if (entryKind == 2) me.startFallIn();
         else if (me.y <= 10) ArrivalCraft.startOwn(entryKind);
+        if (screen.isSummonShown() && screen.summonMapId == TileMap.mapId && screen.summonZoneId == TileMap.zoneId) screen.reshowSummon();
 
         WaitIndicator.hide();
         GameScreen.showMapNotice(TileMap.mapName, "Khu vực " + TileMap.zoneId, 30);

@@ -97,7 +97,7 @@ public partial class MessageController
             case 9:
                 amount = r.readInt();
                 me.gold += amount;
-                me.goldText = SystemServices.formatShortNumber(me.gold);
+                me.goldText = NumberText.formatThousands(me.gold);
                 break;
             case 10:
                 amount = r.readInt();

@@ -68,11 +68,7 @@ public partial class MessageController
             if (r.readBoolean()) rise("Chí mạng\n-" + NumberText.formatThousands(damage), mob, 10, 3);
             else rise("-" + NumberText.formatThousands(damage), mob, 0, 5);
             int n = r.readByte();
-            for (int i = 0; i < n; i++)
-            {
-                ItemMap item = dropFrom(mob, r);
-                item.playerId = r.readInt();
-            }
+            for (int i = 0; i < n; i++) dropFrom(mob, r, true);
         }
         catch (Exception e)
         {
@@ -80,15 +76,16 @@ public partial class MessageController
         }
     }
 
-    /// <summary>An item falling from the monster onto the map; landing by the own character clears its focus.</summary>
-    private static ItemMap dropFrom(Monster mob, MessageReader r)
+    /// <summary>An item falling from the monster onto the map, read whole (with its owner when sent) before it lands;
+    /// landing by the own character clears its focus.</summary>
+    private static void dropFrom(Monster mob, MessageReader r, bool withOwner)
     {
         int id = r.readShort(), template = r.readShort(), x = r.readShort(), y = r.readShort();
         var item = new ItemMap(id, template, mob.x, mob.y, x, y);
+        if (withOwner) item.playerId = r.readInt();
         GameScreen.itemsInMap.addElement(item);
         Character me = Character.myCharacter;
         if (Math.Abs(x - me.x) <= 23 && Math.Abs(y - me.y) <= 23) me.charFocus = null;
-        return item;
     }
 
     private static void onNpcAttackMe(MessageReader r)
@@ -173,6 +170,6 @@ public partial class MessageController
         if (mob.status == Monster.STATE_GONE) return;
         mob.status = Monster.STATE_GONE;
         AnimEffect.createAt(60, mob.x, mob.y, 1);
-        dropFrom(mob, r);
+        dropFrom(mob, r, false);
     }
 }

@@ -28,6 +28,7 @@ public partial class MessageController
     {
         Character me = Character.myCharacter;
         RadarScreen.allItems = new ObjectVector();
+        WorldEffectLists.clearAll();
         GameScreen.charsInMap.removeAllElements();
         GameScreen.itemsInMap.removeAllElements();
         TileMap.loadWaterImages();
@@ -63,6 +64,9 @@ public partial class MessageController
 
         readWornItems(r, me);
         me.bag = readItemList(r, out int beans, out _);
+        // compared with the worn items just read, as the bag message's items are
+        foreach (Item? item in me.bag)
+            if (item?.options != null) item.refreshCompareValue();
         GameScreen.beanCount = beans;
         me.box = readItemList(r, out _, out int filled);
         if (GameCanvas.panel != null) GameCanvas.panel.chestUsedSlots = filled;

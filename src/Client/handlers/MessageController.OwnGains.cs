@@ -90,7 +90,7 @@ public partial class MessageController
     private static void addGold(Character me, long amount)
     {
         me.gold += amount;
-        me.goldText = SystemServices.formatShortNumber(me.gold);
+        me.goldText = NumberText.formatThousands(me.gold);
     }
 
     /// <summary>A rising amount over the own character; "+" before every amount, or only before 1 and more.</summary>

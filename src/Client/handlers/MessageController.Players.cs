@@ -63,9 +63,9 @@ public partial class MessageController
             c.auraId = r.readShort();
             c.setEffectId = r.readByte();
             c.hatId = r.readShort();
+            applyBackItem(c);
         }
-        catch (Exception) { /* an older server ends before the tail */ }
-        applyBackItem(c);
+        catch (Exception) { /* an older server ends before the tail, and then no back item shows */ }
         GameScreen.instance.setCharacterFlag(target.charId, c.flagType);
         Log.logLine("Cmd: -5 PLAYER_ADD: cID| cName| cFlag| cBag|    " + id + " | " + c.name + " | " + c.flagType + " | " + c.back);
     }

@@ -41,7 +41,7 @@ public partial class MessageController
         me.gold = r.readLong();
         me.gems = r.readInt();
         me.secondGems = r.readInt();
-        me.goldText = SystemServices.formatShortNumber(me.gold);
+        me.goldText = NumberText.formatThousands(me.gold);
         me.gemsText = SystemServices.formatShortNumber(me.gems);
         me.secondGemsText = SystemServices.formatShortNumber(me.secondGems);
         GameCanvas.endDlg();

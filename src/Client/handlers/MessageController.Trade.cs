@@ -40,14 +40,17 @@ public partial class MessageController
                 if (at >= 0) panel.myOffer.RemoveAt(at);
                 break;
             case 6:
+                // read whole before anything changes, so a cut offer leaves the trade as it was
+                int money = r.readInt();
+                int n = r.readByte();
+                var offer = new List<Item>();
+                for (int i = 0; i < n; i++) offer.Add(readOfferedItem(r));
                 panel.partnerLocked = true;
                 if (side != null) side.partnerLocked = true;
                 panel.partnerOffer.Clear();
                 side?.partnerOffer.Clear();
-                int money = r.readInt();
-                int n = r.readByte();
                 Panel holder = side ?? panel;
-                for (int i = 0; i < n; i++) holder.partnerOffer.Add(readOfferedItem(r));
+                holder.partnerOffer.AddRange(offer);
                 holder.partnerTradeGold = money;
                 if (side != null || panel.currentTab == 2) holder.sizeTradeList(holder.partnerOffer);
                 break;

@@ -178,8 +178,17 @@ public partial class GameScreen
     public void showSummonAt(int x, int y)
     {
         startSummonSky();
-        DataEffects.addEffect(new Effect(summonBig ? 25 : 17, x, y - 77, 2, -1, 1));
+        addSummonEffect(x, y);
     }
+
+    /// <summary>Back on the map and zone of the summon: the creature at its place again, its dark sky from zoom 2.</summary>
+    public void reshowSummon()
+    {
+        if (DataEffects.find(summonBig ? 25 : 17) == null) addSummonEffect(summonX, summonY);
+        if (Graphics.zoom >= 2) startSummonSky();
+    }
+
+    private void addSummonEffect(int x, int y) => DataEffects.addEffect(new Effect(summonBig ? 25 : 17, x, y - 77, 2, -1, 1));
 
     public void startSummonSky()
     {

@@ -3,13 +3,10 @@ namespace Oriel;
 /// <summary>Stand-in: the in-world screen's members that skills, charges and hits touch.</summary>
 public partial class GameScreen
 {
-    /// <summary>The hit sparks asked for, at (x, y) facing dir; nothing is drawn yet.</summary>
-    public static readonly List<(int x, int y, int dir)> hitSparks = new();
     public static int mpBarRefreshes, hudBarRefreshes, chargeKeyResets, formSkillResets;
     /// <summary>Raised by the skill of template 6.</summary>
     public static bool skill6Used;
 
-    public static void playHitSpark(int x, int y, int dir) => hitSparks.Add((x, y, dir));
     public static void refreshMpBar() => mpBarRefreshes++;
     public static void refreshHudBars() => hudBarRefreshes++;
     public static void resetChargeKey() => chargeKeyResets++;

@@ -164,12 +164,12 @@ public partial class Character
                     m.setInjured();
                     m.injuredBy = this;
                     if (isMe) m.predictedDamage = damage / 2 - damage * NumberText.randomBelow(11) / 100;
-                    GameScreen.playHitSpark(m.x, m.y - Monster.hitSparkLift(m), dir);
+                    GameScreen.startSplash(m.x, m.y - Monster.hitSparkLift(m), dir);
                 }
                 else if (h.target is { charId: >= 0 } c)
                 {
                     c.takeHit();
-                    GameScreen.playHitSpark(c.x, c.y - c.bodyHeight / 2, dir);
+                    GameScreen.startSplash(c.x, c.y - c.bodyHeight / 2, dir);
                 }
             }
             h.frame++;

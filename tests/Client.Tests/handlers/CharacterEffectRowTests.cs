@@ -213,6 +213,27 @@ public class CharacterEffectRowTests
         Assert.Equal(2, Row(SkillHold, [1, 2, 40, 0]));
     });
 
+    [Fact]
+    public void AHoldOnAMonsterWhoseHolderIsOffTheMapLeavesTheMonsterFree() => OnMap(s =>
+    {
+        WorldFixture.Templates(1);
+        Row(SkillHold, MonsterHold(1, 32, 0, 404));
+        for (int i = 0; i < 20; i++)
+        {
+            GameCanvas.gameTick++;
+            s.Mob.update();
+        }
+        Assert.DoesNotContain(DataEffects.effects.ToList(), e => e is Effect { effectId: 32 });
+        Assert.Null(s.Other.linkMob);
+        Row(SkillHold, MonsterHold(1, 32, 0, OtherId));
+        for (int i = 0; i < 5; i++)
+        {
+            GameCanvas.gameTick++;
+            s.Mob.update();
+        }
+        Assert.Contains(DataEffects.effects.ToList(), e => e is Effect { effectId: 32 });
+    });
+
     [Theory]
     [InlineData(false, 0)]
     [InlineData(true, 55)]

@@ -35,14 +35,16 @@ public sealed class MapInfoTests : IDisposable
 
     /// <summary>A map body at (x, y) with the given monster, NPC and ground-item entries and entry kind 0.</summary>
     private static Message Body(int x, int y, Action<PayloadBuilder>? monsters = null, Action<PayloadBuilder>? npcs = null,
-        Action<PayloadBuilder>? items = null)
+        Action<PayloadBuilder>? items = null, (string key, string value)[]? effects = null, int backgroundType = 0, int entryKind = 0)
     {
         var b = new PayloadBuilder().Short(x).Short(y).Byte(0);
         if (monsters == null) b.Byte(0); else monsters(b);
         b.Byte(0);
         if (npcs == null) b.Byte(0); else npcs(b);
         if (items == null) b.Byte(0); else items(b);
-        b.Short(0).Short(0).Short(0).Short(0).Byte(0).Byte(0).Byte(0);
+        b.Short(0).Short(effects?.Length ?? 0);
+        foreach (var (key, value) in effects ?? []) b.Utf(key).Utf(value);
+        b.Short(0).Short(0).Byte(backgroundType).Byte(entryKind).Byte(0);
         return new Message(-24, b.ToArray().Select(v => unchecked((sbyte)v)).ToArray());
     }
 
@@ -154,6 +156,117 @@ public sealed class MapInfoTests : IDisposable
         Load(Body(36, 24));
         Assert.Contains("-39:", Sent);
         Assert.Equal(new[] { 2, 0, 2, 0, 0, 2 }, TileMap.tileFlags[..6]);
+    }
+
+    [Fact]
+    public void AMalformedEffectEntryIsSkippedAndTheRestOfTheBodyIsRead()
+    {
+        using var logs = new LogCapture();
+        Load(Body(300, 200, effects:
+        [
+            ("eff", "x.1.2.2"), ("eff", "102.300.180.2"), ("eff", "7.8.9"), ("beff", "z"), ("eff", "2147483648.1.1.1"),
+            ("eff", "103.320.170.2.-1.1.4"),
+        ], backgroundType: 7, entryKind: 2));
+        var effects = DataEffects.effects.ToList().Cast<Effect>().Select(e => (e.effectId, e.x, e.y, e.playMode)).ToList();
+        Assert.Equal([(102, 300, 180, 1), (103, 320, 170, 4)], effects);
+        Assert.Equal(7, TileMap.backgroundType);
+        Assert.DoesNotContain(logs.Lines, l => l.Line.Contains("LOI TAI LOADMAP INFO", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void EachMapLoadLetsTheFirstHitUnderAutoPlayBeReportedAgain()
+    {
+        Character me = Character.myCharacter;
+        me.charId = 1;
+        GameScreen.charsInMap.addElement(new Character { charId = 9, x = 150, y = 200 });
+        (GameScreen.autoPlay, GameScreen.playerAttacked) = (true, true);
+        try
+        {
+            void Hit() => LoginRoadFixture.Deliver(new Message(-60, RecordStore.toSigned(FightMessages.Attack(9, 7, [1], null))));
+            Hit();
+            Hit();
+            Assert.Single(Sent, t => t == "21: FF");
+            Load(Body(300, 200));
+            GameScreen.charsInMap.addElement(new Character { charId = 9, x = 150, y = 200 });
+            Hit();
+            Assert.Equal(2, Sent.Count(t => t == "21: FF"));
+        }
+        finally
+        {
+            (GameScreen.autoPlay, GameScreen.playerAttacked, GameScreen.hitReported) = (false, false, false);
+        }
+    }
+
+    [Fact]
+    public void ASkillPoseBegunOnTheOldMapDoesNotHoldTheCharacterOnTheNewOne()
+    {
+        Character me = Character.myCharacter;
+        SkillAnimationStep[] steps = [.. Enumerable.Range(0, 30).Select(k => new SkillAnimationStep { pose = 9 })];
+        me.setSkillPaint(new SkillAnimation { id = 50, groundSteps = steps, airSteps = steps }, true);
+        Load(Body(300, 48));
+        var heights = new List<int>();
+        MainThreadRunner.Run(() =>
+        {
+            for (int i = 0; i < 5; i++)
+            {
+                me.update();
+                heights.Add(me.y);
+            }
+        });
+        Assert.True(heights[^1] > 48, "falls: " + string.Join(",", heights));
+        Assert.Null(me.skillPaint);
+    }
+
+    /// <summary>−83: a creature summoned by player 55 on map <paramref name="map"/>, zone <paramref name="zone"/>, at (400, 300).</summary>
+    private static Message Summon(int map, int zone, int kind = 0) => new(-83, RecordStore.toSigned(new PayloadBuilder()
+        .Byte(0).Short(map).Short(0).Byte(zone).Int(55).Utf("").Short(400).Short(300).Byte(kind).ToArray()));
+
+    private static List<(int id, int x, int y)> SpriteEffects() =>
+        DataEffects.effects.ToList().Cast<Effect>().Select(e => (e.effectId, e.x, e.y)).ToList();
+
+    [Theory]
+    [InlineData(1, 0, 17)]
+    [InlineData(2, 0, 17)]
+    [InlineData(2, 1, 25)]
+    public void BackOnTheMapAndZoneOfASummonTheCreatureStandsAtItsPlaceAgain(int zoom, int kind, int effect)
+    {
+        int before = Graphics.zoom;
+        Graphics.zoom = zoom;
+        try
+        {
+            (TileMap.mapId, TileMap.zoneId) = (12, 3);
+            LoginRoadFixture.Deliver(Summon(12, 3, kind));
+            Assert.True(GameScreen.instance.isSummonShown());
+
+            (TileMap.mapId, TileMap.zoneId) = (13, 3);
+            Load(Body(300, 200));
+            Assert.Empty(SpriteEffects());
+            (TileMap.mapId, TileMap.zoneId) = (12, 4);
+            Load(Body(300, 200));
+            Assert.Empty(SpriteEffects());
+
+            (TileMap.mapId, TileMap.zoneId) = (12, 3);
+            Load(Body(300, 200));
+            Assert.Equal([(effect, 400, 223)], SpriteEffects());
+            Assert.True(GameScreen.instance.isSummonShown());
+        }
+        finally
+        {
+            Graphics.zoom = before;
+            GameScreen.dropInstance();
+        }
+    }
+
+    [Fact]
+    public void NoCreatureComesBackAfterItLeft()
+    {
+        (TileMap.mapId, TileMap.zoneId) = (12, 3);
+        LoginRoadFixture.Deliver(Summon(12, 3));
+        LoginRoadFixture.Deliver(new Message(-83, [1]));
+        Assert.False(GameScreen.instance.isSummonShown());
+        Load(Body(300, 200));
+        Assert.Empty(SpriteEffects());
+        GameScreen.dropInstance();
     }
 
     private static Message OwnCharacter(Action<PayloadBuilder> worn, Action<PayloadBuilder> bag)

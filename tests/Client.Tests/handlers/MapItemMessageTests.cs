@@ -44,7 +44,7 @@ public class MapItemMessageTests : IDisposable
         Deliver(-20, "00 05 00 00 00 00 00 01 00 00 05 DC");
         var me = Character.myCharacter;
         Assert.Equal(1520, me.gold);
-        Assert.Equal("1,52k", me.goldText);
+        Assert.Equal("1.520", me.goldText);
         Assert.Null(me.itemFocus);
         Assert.Equal(new[] { ("+1.500", 150, 160, 0, -5, 1) }, FlyingTexts.Shown());
         Assert.Equal(1, SoundManager.instance.playCount);

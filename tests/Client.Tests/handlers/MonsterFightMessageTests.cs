@@ -96,6 +96,21 @@ public sealed class MonsterFightMessageTests : IDisposable
         Assert.EndsWith(" cmd -12", line);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void ADropCutInsideItsOwnerIdLandsNoItem(int cut)
+    {
+        byte[] whole = new PayloadBuilder().Byte(0).Long(5).Bool(false).Byte(2)
+            .Short(5).Short(9).Short(10).Short(10).Int(77)
+            .Short(6).Short(9).Short(20).Short(10).Int(78).ToArray();
+        Deliver(-12, new PayloadBuilder().Bytes(whole[..^cut]));
+        var items = Enumerable.Range(0, GameScreen.itemsInMap.size()).Select(i => (ItemMap)GameScreen.itemsInMap.elementAt(i)!).ToList();
+        Assert.Equal([(5, 77)], items.Select(i => ((int)i.itemMapId, i.playerId)));
+        Assert.Equal(Monster.STATE_DYING, At(0).status);
+    }
+
     [Fact]
     public void AGoneMonsterReadsNothingMore()
     {

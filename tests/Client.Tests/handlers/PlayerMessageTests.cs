@@ -23,8 +23,8 @@ public sealed class PlayerMessageTests : IDisposable
     [Fact]
     public void ThePlayerArrivingFromTheSkyComesInACraftWithItsBackEffect()
     {
-        PlayersFixture.Deliver(PlayersFixture.Wire("FB 00 38 00 00 00 07 FF FF FF FF 00 00 00 00 01 00 20 00 02 42 6F 00 00 00 00 00 00 01 F4 " +
-            "00 00 00 00 00 00 01 F4 00 3B 00 3C DC 00 00 78 00 08 00 00 00 00 00 01 00 FF FF 00 00"));
+        PlayersFixture.Deliver(PlayersFixture.Wire("FB 00 3D 00 00 00 07 FF FF FF FF 00 00 00 00 01 00 20 00 02 42 6F 00 00 00 00 00 00 01 F4 " +
+            "00 00 00 00 00 00 01 F4 00 3B 00 3C DC 00 00 78 00 08 00 00 00 00 00 01 00 FF FF 00 00 FF FF FF FF FF"));
         Character bo = Listed(7);
         Assert.Equal(("Bo", 1, 220, 120, 8, -1), (bo.name, bo.race, bo.back, bo.x, bo.y, bo.clanId));
         var craft = Assert.IsType<ArrivalCraft>(Assert.Single(ArrivalCraft.crafts.ToList()));
@@ -100,6 +100,16 @@ public sealed class PlayerMessageTests : IDisposable
         Add(9, new CharLook("Lan", 0, 300, 200), tail: false, flag: 2);
         Character c = Listed(9);
         Assert.Equal((2, (short)-1, (short)-1, (short)-1), ((int)c.flagType, c.auraId, c.setEffectId, c.hatId));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheBackItemsEffectComesOnlyWithTheMessagesTail(bool tail)
+    {
+        Add(9, new CharLook("Lan", 0, 300, 200) { Back = 220 }, tail: tail);
+        var shown = Listed(9).effects.ToList().Cast<Effect>().Select(e => (e.effectId, e.playMode)).ToList();
+        Assert.Equal(tail ? [(220, 5)] : [], shown);
     }
 
     [Fact]

@@ -93,14 +93,14 @@ public sealed class TaskMessageTests : FocusFixture
         Deliver(command, TaskProgress(4, 600, 250));
         Assert.Equal((0, 0), ((int)me.pointerX, (int)me.pointerY));
         Deliver(Money, MoneyValues(1500, 2, 3));
-        Assert.Equal("1,5k", me.goldText);
+        Assert.Equal("1.500", me.goldText);
     }
 
     [Theory]
     [InlineData(0L, 0, 0, "0", "0", "0")]
-    [InlineData(1500L, 1050, -1500, "1,5k", "1,05k", "-1,5k")]
-    [InlineData(2_000_000_000L, 999, 1005, "2b", "999", "1k")]
-    public void MoneyValuesAndTheirShortTexts(long gold, int gems, int second, string goldText, string gemsText, string secondText)
+    [InlineData(1500L, 1050, -1500, "1.500", "1,05k", "-1,5k")]
+    [InlineData(2_000_000_000L, 999, 1005, "2.000.000.000", "999", "1k")]
+    public void MoneyValuesGiveTheGoldInGroupedDigitsAndTheGemsShort(long gold, int gems, int second, string goldText, string gemsText, string secondText)
     {
         GameCanvas.currentDialog = new MessageDialog();
         Deliver(Money, MoneyValues(gold, gems, second));

@@ -84,6 +84,26 @@ public class TradeMessageTests
         Assert.Equal(side ? n + 3 : -1, holder.rowCount);
     });
 
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(false, 9)]
+    [InlineData(true, 1)]
+    [InlineData(true, 9)]
+    public void APartnersLockCutInsideItsItemListChangesNothing(bool side, int cut) => InExchange((panel, _) =>
+    {
+        Panel? second = GameCanvas.panel2 = side ? new Panel() : null;
+        Panel holder = second ?? panel;
+        var before = new Item { template = ItemTemplates.find(Ring), quantity = 2 };
+        holder.partnerOffer.Add(before);
+        holder.partnerTradeGold = 70;
+        byte[] whole = TradeLocked(2500, new OfferedItem(Shirt, 1, (0, 40)), new OfferedItem(Trousers, 4));
+        Deliver(TradeCommand, whole[..^cut]);
+
+        Assert.False(panel.partnerLocked || (second?.partnerLocked ?? false));
+        Assert.Equal([before], holder.partnerOffer);
+        Assert.Equal(70, holder.partnerTradeGold);
+    });
+
     [Fact]
     public void WithoutASidePanelTheOfferIsSizedOnlyWhileThePartnersTabShows() => InExchange((panel, _) =>
     {

@@ -80,7 +80,7 @@ public partial class WorldEndToEndTests
             return 0;
         });
         AnswerUntil(w, "20 00 03 00 00 00");
-        LoginRoadBoot.RunUntil(w.Client, () => Character.myCharacter.goldText == "1,5k");
+        LoginRoadBoot.RunUntil(w.Client, () => Character.myCharacter.goldText == "1.500");
         var said = w.On(() => (MessagePopup.current?.speaker, MessagePopup.current?.pages, Character.myCharacter.task?.taskId,
             GameScreen.taskNpcTemplates, GameCanvas.taskDelay));
         Assert.Same(gohan, said.speaker);

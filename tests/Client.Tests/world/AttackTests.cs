@@ -121,11 +121,11 @@ public sealed class AttackTests : SkillFixture
         Play(3);
         Assert.Equal((Monster.STATE_INJURED, me), (m.status, m.injuredBy));
         Assert.InRange(m.predictedDamage, 400, 500);
-        Assert.Equal([(150, 180, 1)], GameScreen.hitSparks);
+        Assert.Equal([(150, 180, false)], Sparks());
         Assert.Single(me.hits!);
         Play(3);
         Assert.Null(me.hits);
-        Assert.Single(GameScreen.hitSparks);
+        Assert.Single(Sparks());
     }
 
     [Theory]
@@ -148,7 +148,37 @@ public sealed class AttackTests : SkillFixture
         me.hits = [new SkillHit(m, null, Character.effectSequence(80))];
         me.processHits();
         // where the monster stands once hurt (a boss may step back)
-        Assert.Equal([(m.x, m.y - lift, 1)], GameScreen.hitSparks);
+        Assert.Equal([(m.x, m.y - lift, false)], Sparks());
+    }
+
+    [Fact]
+    public void HitSparksHoldAtMostTwoSlotsDriftAwayAndAreGoneSixFramesAfterTheLastHit()
+    {
+        var drawn = new List<int>();
+        for (int i = 0; i < 20; i++)
+        {
+            me.hits = [new SkillHit(new Monster { x = 150, y = 200, height = 30, status = 2 }, null, Character.effectSequence(80))];
+            me.processHits();
+            drawn.Add(Sparks().Count);
+            GameScreen.updateSplashes();
+        }
+        Assert.All(drawn, n => Assert.InRange(n, 1, 2));
+        for (int i = 0; i < 5; i++) GameScreen.updateSplashes();
+        Assert.Empty(Sparks());
+    }
+
+    [Fact]
+    public void AHitSparkFacingLeftIsMirroredAndDriftsLeftAndUp()
+    {
+        me.dir = -1;
+        var m = new Monster { x = 150, y = 200, height = 30, status = 2 };
+        me.hits = [new SkillHit(m, null, Character.effectSequence(80))];
+        me.processHits();
+        var start = Assert.Single(Sparks());
+        Assert.Equal((m.x, m.y - 15, true), start);
+        GameScreen.updateSplashes();
+        GameScreen.updateSplashes();
+        Assert.Equal([(start.x - 8, start.y - 2, true)], Sparks());
     }
 
     [Fact]
@@ -159,7 +189,7 @@ public sealed class AttackTests : SkillFixture
         me.processHits();
         Assert.Equal((6, true, 0, 1), (other.hurtTicks, other.hitFreeze, other.hitFreezeTicks, GameScreen.hudBarRefreshes));
         Assert.Contains(LayerEffect.layer1.ToList(), e => e is AnimEffect { template.id: 8 } a && a.character == other);
-        Assert.Equal([(150, 184, 1)], GameScreen.hitSparks);
+        Assert.Equal([(150, 184, false)], Sparks());
         Assert.Single(me.hits!);
     }
 

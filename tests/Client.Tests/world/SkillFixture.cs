@@ -62,6 +62,16 @@ public abstract class SkillFixture : FocusFixture
         return m;
     }
 
+    /// <summary>The hit sparks a frame paints now, as (x, y, mirrored); the spark pictures are blank stand-ins made here.</summary>
+    protected static List<(int x, int y, bool mirrored)> Sparks()
+    {
+        for (int i = 0; i < GameScreen.splashImages.Length; i++) GameScreen.splashImages[i] ??= Image.createImage(6, 6);
+        var g = new RecordingGraphics();
+        GameScreen.paintSplashes(g);
+        return g.recorded.Where(c => c.op == "region" && Array.IndexOf(GameScreen.splashImages, c.image) >= 0)
+            .Select(c => (c.x, c.y, c.transform != 0)).ToList();
+    }
+
     /// <summary>The frames the service sent, as they go on the wire before the key stream.</summary>
     protected IReadOnlyList<string> Frames => requests.game.Sent.Select(FormTestKit.Frame).ToList();
 
@@ -79,7 +89,8 @@ public abstract class SkillFixture : FocusFixture
         WorldEffectLists.clearAll();
         ImageCache.images.clear();
         LayerEffect.layer1.removeAllElements();
-        GameScreen.hitSparks.Clear();
+        GameScreen.splashAge = [-1, -1];
+        for (int i = 0; i < GameScreen.splashImages.Length; i++) GameScreen.splashImages[i] = null;
         (GameScreen.mpBarRefreshes, GameScreen.hudBarRefreshes, GameScreen.chargeKeyResets, GameScreen.formSkillResets) = (0, 0, 0, 0);
         GameScreen.skill6Used = false;
         GameScreen.shakeFrames = 0;
