@@ -54,9 +54,9 @@ public class ChatEndToEndTests
     private static void Press(InWorld w, EngineKey key, char typed = '\0')
     {
         w.Client.Host.Input.KeyDown(key, typed: typed);
-        w.Client.Host.RunFrames(2);
+        w.Client.Host.RunSteps(2);
         w.Client.Host.Input.KeyUp(key);
-        w.Client.Host.RunFrames(2);
+        w.Client.Host.RunSteps(2);
     }
 
     private static void TypeLine(InWorld w, string line)

@@ -83,9 +83,9 @@ public class TaskGuideEndToEndTests
     {
         int z = w.On(() => Graphics.zoom);
         w.Client.Host.Input.Press(x * z, y * z);
-        w.Client.Host.RunFrames(2);
+        w.Client.Host.RunSteps(2);
         w.Client.Host.Input.Release();
-        w.Client.Host.RunFrames(2);
+        w.Client.Host.RunSteps(2);
     }
 
     private static (int x, int y) MenuButton(InWorld w) => w.On(() =>
