@@ -4,8 +4,7 @@ namespace Oriel.Bench;
 
 /// <summary>
 /// One frame of a full bag page: the page row and 20 rows of upgraded level-12 items with options, marks, sparkle
-/// stars, star slots and quantities, painted to a renderer that only counts; and a full page of a 60-slot chest,
-/// which pages itself each frame.
+/// stars, star slots and quantities, painted to a renderer that only counts.
 /// </summary>
 [MemoryDiagnoser]
 public class BagPageFrame
@@ -13,7 +12,6 @@ public class BagPageFrame
     private readonly Graphics g = new();
     private readonly NullRenderer renderer = new();
     private readonly Panel panel = new();
-    private readonly Panel chest = new();
 
     [GlobalSetup]
     public void Setup()
@@ -35,18 +33,6 @@ public class BagPageFrame
         panel.currentPage = 1;
         panel.applyPaging(me.bodyItems.Length + me.bag.Length);
         panel.selected = 3;
-        me.box = [.. Enumerable.Range(0, 60).Select(i => (Item?)new Item { template = template, slot = i, quantity = 1, options = [new(47, 1200 + i), new(72, 12)] })];
-        (chest.listX, chest.listY, chest.listWidth, chest.listHeight, chest.rowHeight) = (2, 80, 236, 204, 24);
-        chest.currentPage = 1;
-        chest.sizeChestList();
-    }
-
-    [Benchmark]
-    public void ChestPage()
-    {
-        GameCanvas.gameTick++;
-        chest.paintChestList(g);
-        g.reset();
     }
 
     [Benchmark]
