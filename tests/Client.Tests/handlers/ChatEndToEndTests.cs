@@ -66,10 +66,12 @@ public class ChatEndToEndTests
 
     private static readonly string[] BoxTexts = ["Chat ", "OK", "Đóng", "Xóa"];
 
+    // Return, the left soft key, or a tap on the box's OK key
     [Theory]
-    [InlineData(EngineKey.Return)]
-    [InlineData(EngineKey.F1)]
-    public void TheChatKeyOpensTheBoxTypingFillsItAndSendingClosesItWithOneChatFrame(EngineKey send)
+    [InlineData("Return")]
+    [InlineData("F1")]
+    [InlineData("tap")]
+    public void TheChatKeyOpensTheBoxTypingFillsItAndSendingClosesItWithOneChatFrame(string send)
     {
         using var w = Enter();
         w.Client.Host.Clock.Advance(1000);
@@ -84,7 +86,15 @@ public class ChatEndToEndTests
         Press(w, EngineKey.Backspace);
         Assert.Contains("xin chao", Labels(w));
         Assert.DoesNotContain("xin chaoo", Labels(w));
-        Press(w, send);
+        if (send == "tap")
+        {
+            var (x, y, z) = w.On(() => (ChatPopup.instance.okCommand!.x + 10, ChatPopup.instance.okCommand!.y + 10, Graphics.zoom));
+            w.Client.Host.Input.Press(x * z, y * z);
+            w.Client.Host.RunSteps(2);
+            w.Client.Host.Input.Release();
+            w.Client.Host.RunSteps(2);
+        }
+        else Press(w, Enum.Parse<EngineKey>(send));
         w.Until("2C 00 0A 00 08 78 69 6E 20 63 68 61 6F");
         w.Client.Host.RunFrames(5);
         Assert.Equal(["2C 00 0A 00 08 78 69 6E 20 63 68 61 6F"], w.Conn.ChatFrames().Select(GameDataEndToEndTests.Plain));
