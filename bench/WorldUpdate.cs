@@ -5,12 +5,15 @@ namespace Oriel.Bench;
 /// <summary>
 /// One frame update of the game screen on a map with 30 other players, 30 monsters and 10 NPCs: the camera, the
 /// figures' steps, flying texts, splashes, bubbles, the HUD easing and the timers; every 20th frame asks for the zone
-/// list (sent nowhere).
+/// list (sent nowhere). With the chat box open, a typed line waits in it.
 /// </summary>
 [MemoryDiagnoser]
 public class WorldUpdate
 {
     private GameScreen screen = null!;
+
+    [Params(false, true)]
+    public bool ChatOpen;
 
     [GlobalSetup]
     public void Setup()
@@ -32,6 +35,11 @@ public class WorldUpdate
             GameScreen.monstersInMap.addElement(new Monster { mobId = i, x = 50 * i, y = 280 });
         }
         for (int i = 0; i < 10; i++) GameScreen.npcsInMap.addElement(new Npc(i, 0, 100 * i, 280, 3, 0));
+        ChatPopup chat = ChatPopup.instance;
+        chat.close();
+        if (!ChatOpen) return;
+        chat.openChat(screen, "");
+        chat.textField.setText("xin chao");
     }
 
     [Benchmark]

@@ -66,7 +66,7 @@ public partial class MessageController
             string caption = r.readUTF();
             commands.addElement(new Command(caption, GameCanvas.instance, 88819, r.readShort()));
         }
-        GameCanvas.menu.openModal(commands);
+        GameCanvas.menu.open(commands);
     }
 
     private static void onPanelYesNo(MessageReader r)

@@ -93,9 +93,15 @@ public partial class Panel
     /// <summary>The page row was pressed: the page under the pointer, capped at the last page of that many items.</summary>
     public void choosePageAt(int count, bool resetSelection)
     {
-        int page = GameCanvas.pointerX < listX || pageTabWidth <= 0 ? 0 : (GameCanvas.pointerX - listX) / pageTabWidth;
-        currentPage = Math.Min(page, pagesFor(count) - 1);
+        currentPage = pageUnderPointer(count);
         sizeBagList(resetSelection);
+    }
+
+    /// <summary>The page tab under the pointer, capped at the last page of that many items.</summary>
+    private int pageUnderPointer(int count)
+    {
+        int page = GameCanvas.pointerX < listX || pageTabWidth <= 0 ? 0 : (GameCanvas.pointerX - listX) / pageTabWidth;
+        return Math.Min(page, pagesFor(count) - 1);
     }
 
     /// <summary>A bag row was chosen: its details open beside the menu of what can be done with it.</summary>

@@ -39,8 +39,9 @@ public partial class Panel
     {
         g.setClip(listX, listY, listWidth, listHeight);
         g.translate(0, -scrollY);
-        int pages = pagesFor(chestLength);
-        pageCount = (sbyte)Math.Min(pages, sbyte.MaxValue);
+        // the chest's own paging, every frame: the bag beside it or a tab switch may have sized the list for the bag
+        applyPaging(chestLength);
+        int pages = pageCount;
         pageTabWidth = listWidth / pages;
         Item?[] box = Character.myCharacter.box ?? [];
         try
@@ -80,7 +81,9 @@ public partial class Panel
         {
             if (selected == 0)
             {
-                choosePageAt(chestLength, false);
+                // the chest's page count holds for the chest, not the bag's
+                currentPage = pageUnderPointer(chestLength);
+                sizeChestList(false);
                 return;
             }
             int k = selectedPosition;

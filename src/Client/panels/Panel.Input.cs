@@ -204,6 +204,29 @@ public partial class Panel
         SoundManager.instance.playSound8();
         sizeTab();
         selected = savedSelection(currentTab);
+        noteGuideTab();
+    }
+
+    /// <summary>
+    /// The task guide moves on once the player has opened the tab its hand points at: tab 0 in the second task's first
+    /// step, the tab under the hand at the panel's x + 100 in the third task's.
+    /// </summary>
+    private void noteGuideTab()
+    {
+        if (this != GameCanvas.panel) return;
+        if (TaskGuide.isTaskStep(2, 0) && currentTab == 0) TaskGuide.tabOpenedInTask2 = true;
+        if (TaskGuide.isTaskStep(3, 0) && currentTab == tabAt(x + 100)) TaskGuide.tabOpenedInTask3 = true;
+    }
+
+    /// <summary>The tab of the tab bar at screen x <paramref name="px"/>, −1 for none.</summary>
+    private int tabAt(int px)
+    {
+        for (int i = 0; i < tabLabels.Length; i++)
+        {
+            int left = tabBarX + i * tabWidth;
+            if (left <= px && px <= left + tabWidth - 1) return i;
+        }
+        return -1;
     }
 
     // Sizes the list of the tab just switched to.

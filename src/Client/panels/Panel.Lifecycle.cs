@@ -67,6 +67,7 @@ public partial class Panel
         isShown = true;
         SoundManager.instance.playSound6();
         if (type == TYPE_SHOP) Character.myCharacter.saveParts();
+        noteGuideTab();
     }
 
     public void openMainPanel()

@@ -86,9 +86,13 @@ public partial class Panel
             Character me = Character.myCharacter;
             if (me.hp > 0 && me.state != 14)
             {
-                WaitIndicator.show();
-                if (type == TYPE_MAP_CHOICE) MapTravel.onMapEntryChosen(selected);
-                else if (type == TYPE_ZONE) GameService.instance().changeZone(selected, 0);
+                if (type == TYPE_ZONE && isCurrentZoneRow(selected)) GameScreen.infoLine.addNotice(GameScreen.TextSameZone, 0);
+                else
+                {
+                    WaitIndicator.show();
+                    if (type == TYPE_MAP_CHOICE) MapTravel.onMapEntryChosen(selected);
+                    else if (type == TYPE_ZONE) GameService.instance().changeZone(selected, 0);
+                }
             }
         }
         if (pendingCommand)

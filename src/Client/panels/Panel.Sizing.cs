@@ -35,8 +35,8 @@ public partial class Panel
         sizeRows(pagedRows(total), 24, Restore.Reset, resetSelection);
     }
 
-    public void sizeChestList() =>
-        sizeRows(pagedRows(Character.myCharacter.box?.Length ?? 0), 24, Restore.Clamp, minScroll: 9);
+    public void sizeChestList(bool resetSelection = true) =>
+        sizeRows(pagedRows(Character.myCharacter.box?.Length ?? 0), 24, Restore.Clamp, resetSelection, minScroll: 9);
 
     public void sizeCombineList() => sizeRows(combineItems.Count + 1, 24, Restore.Clamp, minScroll: 9);
 

@@ -97,6 +97,9 @@ public partial class Panel
         BitmapFont.fontRegularGrey.drawString(g, detail, 5, y + 11, BitmapFont.ALIGN_LEFT);
     }
 
+    /// <summary>The row's zone number is the zone the player is in.</summary>
+    private static bool isCurrentZoneRow(int row) => at(GameScreen.zoneIds, row, -1) == TileMap.zoneId;
+
     /// <summary>Remembers the row and slides out; the request goes when the panel has gone.</summary>
     public void selectZoneEntry()
     {

@@ -55,6 +55,7 @@ public partial class GameScreen
         }
         if (inputBlockFrames > 0 && --inputBlockFrames == 0) MessageController.holdIncoming = false;
         followCamera();
+        ChatPopup.instance.tick();
         updateEach(charsInMap);
         me.update();
         if (timedNotice?.update() == true) timedNotice = null;

@@ -81,6 +81,7 @@ public partial class GameScreen
         var chat = ChatPopup.instance;
         if (shared != null) chat.listener = shared;
         chat.textField.y = GameCanvas.height - chat.textField.height - 35;
+        chat.setupCommands();
 
         if (GameCanvas.isTouch)
         {

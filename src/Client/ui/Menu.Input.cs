@@ -43,7 +43,7 @@ public partial class Menu
             selectCountdown = 2;
             SoundManager.instance.playSound7();
         }
-        else if (!modal && (kp[13] || Screen.softKeyTapped(closeCommand)))
+        else if (kp[13] || Screen.softKeyTapped(closeCommand))
         {
             if (isSliding()) return;
             cancelled = true;
@@ -65,7 +65,7 @@ public partial class Menu
             box.updateKey();
             boxTook = true;
         }
-        if (!boxTook && !modal && GameCanvas.pointerUp && !pointerInRow() && !dragging && !GameScreen.isMapLocked())
+        if (!boxTook && GameCanvas.pointerUp && !pointerInRow() && !dragging && !GameScreen.isMapLocked())
         {
             if (isSliding()) return false;
             holdTicks = pressX = 0;

@@ -14,7 +14,6 @@ public partial class Menu
     public int itemHeight = 60;
     public Command selectCommand;
     public Command closeCommand;
-    public bool modal;
     public int slideStep;
     public int visibleWidth;
     public int holdTicks;
@@ -54,9 +53,16 @@ public partial class Menu
 
     private static int clampScroll(int v) => v < 0 ? 0 : v > maxScroll ? maxScroll : v;
 
+    /// <summary>Opens the row of <paramref name="list"/>; an open menu gives way to a list with commands.</summary>
     public void open(ObjectVector list)
     {
-        if (showing) return;
+        if (showing)
+        {
+            if (list.size() == 0) return;
+            // the open row goes without firing, and nothing of its press or countdown carries over
+            showing = dragging = false;
+            selectCountdown = holdTicks = flingSpeed = 0;
+        }
         closing = performOnClose = cancelled = false;
         slideStep = 0;
         if (list.size() == 1)
@@ -71,7 +77,6 @@ public partial class Menu
             }
         }
         SoundManager.instance.playSound7();
-        modal = false;
         dismissDialogs();
         WaitIndicator.hide();
         if (list.size() == 0) return;
@@ -111,12 +116,6 @@ public partial class Menu
         x = x0;
         y = y0;
         while (y + itemHeight > GameCanvas.height) y -= 2;
-    }
-
-    public void openModal(ObjectVector list)
-    {
-        open(list);
-        modal = true;
     }
 
     public bool isSliding()

@@ -1,3 +1,4 @@
+using Oriel.Engine;
 using Oriel.Scripted;
 using Xunit;
 using static Oriel.Scripted.MonsterFightMessages;
@@ -16,6 +17,12 @@ public class ChatEndToEndTests
     private static InWorld Enter()
     {
         var w = new InWorld();
+        // a fresh chat box: the last one's send time belongs to another client's clock
+        w.On(() =>
+        {
+            ChatPopup.resetShared();
+            return 0;
+        });
         w.SendOwnCharacter();
         var (x, y) = World.Spawn(MapId, SpawnColumn);
         w.Conn.Send(WorldSet.MapInfoCommand, World.MapInfo(MapId, 0, SpawnColumn, ChatExchange.FightMap(x, y)));
@@ -31,13 +38,86 @@ public class ChatEndToEndTests
         w.On(() =>
         {
             ChatPopup chat = ChatPopup.instance;
-            if (chat.okCommand == null) chat.setupCommands();
             chat.openChat(GameScreen.instance, "");
             chat.textField.setText(line);
             chat.okCommand!.fire();
             return chat.isShowing;
         });
         w.Client.Host.RunSteps(2);
+    }
+
+    /// <summary>The texts of the last painted frame.</summary>
+    private static List<string> Labels(InWorld w) =>
+        w.On(() => w.Client.Host.LastPaintedFrame.Where(d => d.Kind == DrawKind.Label).Select(d => d.Text!).ToList());
+
+    /// <summary>A key held for two frames and let go, as a player's finger does, then two frames more.</summary>
+    private static void Press(InWorld w, EngineKey key, char typed = '\0')
+    {
+        w.Client.Host.Input.KeyDown(key, typed: typed);
+        w.Client.Host.RunSteps(2);
+        w.Client.Host.Input.KeyUp(key);
+        w.Client.Host.RunSteps(2);
+    }
+
+    private static void TypeLine(InWorld w, string line)
+    {
+        foreach (char c in line) Press(w, c == ' ' ? EngineKey.Space : EngineKey.A + (c - 'a'), c);
+    }
+
+    private static readonly string[] BoxTexts = ["Chat ", "OK", "Đóng", "Xóa"];
+
+    // Return, the left soft key, or a tap on the box's OK key
+    [Theory]
+    [InlineData("Return")]
+    [InlineData("F1")]
+    [InlineData("tap")]
+    public void TheChatKeyOpensTheBoxTypingFillsItAndSendingClosesItWithOneChatFrame(string send)
+    {
+        using var w = Enter();
+        w.Client.Host.Clock.Advance(1000);
+        w.Drain();
+        Assert.DoesNotContain(Labels(w), BoxTexts.Contains);
+        Press(w, EngineKey.R, 'r');
+        // the box shows its title and its two soft keys: OK, and close while the line is empty
+        Assert.Equal(["Chat ", "OK", "Đóng"], Labels(w).Where(BoxTexts.Contains));
+        TypeLine(w, "xin chaoo");
+        Assert.Contains("xin chaoo", Labels(w));
+        Assert.Contains("Xóa", Labels(w));
+        Press(w, EngineKey.Backspace);
+        Assert.Contains("xin chao", Labels(w));
+        Assert.DoesNotContain("xin chaoo", Labels(w));
+        if (send == "tap")
+        {
+            var (x, y, z) = w.On(() => (ChatPopup.instance.okCommand!.x + 10, ChatPopup.instance.okCommand!.y + 10, Graphics.zoom));
+            w.Client.Host.Input.Press(x * z, y * z);
+            w.Client.Host.RunSteps(2);
+            w.Client.Host.Input.Release();
+            w.Client.Host.RunSteps(2);
+        }
+        else Press(w, Enum.Parse<EngineKey>(send));
+        w.Until("2C 00 0A 00 08 78 69 6E 20 63 68 61 6F");
+        w.Client.Host.RunFrames(5);
+        Assert.Equal(["2C 00 0A 00 08 78 69 6E 20 63 68 61 6F"], w.Conn.ChatFrames().Select(GameDataEndToEndTests.Plain));
+        List<string> after = Labels(w);
+        Assert.DoesNotContain(after, BoxTexts.Contains);
+        Assert.DoesNotContain("xin chao", after);
+    }
+
+    [Fact]
+    public void BackspaceOnAnEmptyLineClosesTheBoxAndReturnOnAClosedBoxSendsNothing()
+    {
+        using var w = Enter();
+        w.Client.Host.Clock.Advance(1000);
+        Press(w, EngineKey.R, 'r');
+        TypeLine(w, "a");
+        Press(w, EngineKey.Backspace);
+        Assert.Contains("Chat ", Labels(w));
+        Assert.DoesNotContain("a", Labels(w));
+        Press(w, EngineKey.Backspace);
+        Assert.DoesNotContain(Labels(w), BoxTexts.Contains);
+        Press(w, EngineKey.Return);
+        w.Drain();
+        Assert.Empty(w.Conn.ChatFrames());
     }
 
     [Fact]

@@ -94,7 +94,6 @@ public class NoticeMessageTests
     {
         Deliver(TextMenuCommand, TextMenu("Nhận thưởng"));
         Assert.True(GameCanvas.menu.showing);
-        Assert.False(GameCanvas.menu.modal);
         var c = Assert.IsType<Command>(Assert.Single(Commands()));
         Assert.Equal(("Nhận thưởng", (ActionListener?)GameCanvas.instance, 88817, (object?)null), (c.caption, c.listener, c.action, c.argument));
     });
@@ -106,7 +105,7 @@ public class NoticeMessageTests
     public void AValueMenuCarriesTheValuesAndItsChoiceAnswersTheServer() => InWorld(w =>
     {
         Deliver(ValueMenuCommand, ValueMenu("Không hiện", ("Một", 7), ("Hai", -2)));
-        Assert.True(GameCanvas.menu.showing && GameCanvas.menu.modal);
+        Assert.True(GameCanvas.menu.showing);
         Assert.Equal([("Một", 88819, (object?)(short)7), ("Hai", 88819, (short)-2)], Commands().Select(c => (c.caption!, c.action, c.argument)));
         Assert.All(Commands(), c => Assert.Same(GameCanvas.instance, c.listener));
 

@@ -25,6 +25,52 @@ public class NoticesEndToEndTests
         }
     }
 
+    /// <summary>A key held for two steps and let go.</summary>
+    private static void Press(InWorld w, EngineKey key, char typed = '\0')
+    {
+        w.Client.Host.Input.KeyDown(key, typed: typed);
+        w.Client.Host.RunSteps(2);
+        w.Client.Host.Input.KeyUp(key);
+        w.Client.Host.RunSteps(2);
+    }
+
+    /// <summary>The captions of the menu buttons in the last painted frame that are among <paramref name="captions"/>.</summary>
+    private static List<string> PaintedOf(InWorld w, params string[] captions)
+    {
+        w.Client.Host.RunSteps(30);
+        return w.On(() => w.Client.Host.LastPaintedFrame.Where(d => d.Kind == DrawKind.Label && captions.Contains(d.Text))
+            .Select(d => d.Text!).ToList());
+    }
+
+    [Fact]
+    public void TheServersMenuOverAnOpenMenuReplacesItAndTheCloseKeyOrATapOutsideClosesIt() => Played(w =>
+    {
+        string[] all = ["Đổi Khu", "xMap", "Một", "Hai"];
+        // the quick-menu key opens the assistant's menu
+        Press(w, EngineKey.M, 'm');
+        Assert.Equal(["Đổi Khu", "xMap"], PaintedOf(w, all));
+        w.Conn.Send(ValueMenuCommand, ValueMenu("Không hiện", ("Một", 7), ("Hai", -2)));
+        LoginRoadBoot.RunUntil(w.Client, () => GameCanvas.menu.commands?.size() == 2);
+        Assert.Equal(["Một", "Hai"], PaintedOf(w, all));
+        Press(w, EngineKey.F2);
+        Assert.Empty(PaintedOf(w, all));
+        Assert.False(w.On(() => GameCanvas.menu.showing));
+
+        // over the quick menu again, then a tap above the row
+        Press(w, EngineKey.M, 'm');
+        w.Conn.Send(ValueMenuCommand, ValueMenu("Không hiện", ("Một", 7), ("Hai", -2)));
+        LoginRoadBoot.RunUntil(w.Client, () => GameCanvas.menu.commands?.size() == 2);
+        Assert.Equal(["Một", "Hai"], PaintedOf(w, all));
+        int z = w.On(() => Graphics.zoom);
+        w.Client.Host.Input.Press(40 * z, 120 * z);
+        w.Client.Host.RunSteps(2);
+        w.Client.Host.Input.Release();
+        Assert.Empty(PaintedOf(w, all));
+        Assert.False(w.On(() => GameCanvas.menu.showing));
+        w.Drain();
+        Assert.DoesNotContain(w.Conn.Received, f => f.Command == ValueMenuCommand);
+    });
+
     [Fact]
     public void ARadarListMakesTheRadarCurrentWithItsEntriesNumberedFromOne() => Played(w =>
     {

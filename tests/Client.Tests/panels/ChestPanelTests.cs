@@ -102,6 +102,48 @@ public sealed class ChestPanelTests
         Assert.False(GameCanvas.menu.showing);
     }, 480);
 
+    /// <summary>A tap on the chest's page tab: pressed and let go on the page row, then the frames until it is chosen.</summary>
+    private static void TapPage(Panel chest, int page)
+    {
+        int x = chest.listX + page * chest.pageTabWidth + chest.pageTabWidth / 2, y = chest.listY + 12 - chest.scrollY;
+        PanelKit.Press(x, y);
+        chest.handleInput();
+        PanelKit.Release(x, y);
+        chest.handleInput();
+        GameCanvas.pointerUp = false;
+        for (int i = 0; i < 12; i++) chest.updatePanel();
+    }
+
+    /// <summary>One painted frame of the chest list: its item rows, and the page whose tab is lit.</summary>
+    private static (int rows, int page) PaintedChest(Panel chest)
+    {
+        var g = new RecordingGraphics();
+        chest.paintChestList(g);
+        int[] rowColours = [RecordingGraphics.Noted(0xE7DFD2), RecordingGraphics.Noted(0xF9FF4A)];
+        int rows = g.recorded.Count(c => c.op == "fill" && c.h == chest.rowHeight - 1 && rowColours.Contains(c.colour));
+        var lit = g.recorded.Single(c => c.op == "fill" && c.h == 14 && c.colour == RecordingGraphics.Noted(0xF9FF4A));
+        return (rows, (lit.x - chest.listX) / chest.pageTabWidth);
+    }
+
+    // the own character's body and bag are 35 slots: two bag pages, the second of 15
+    [Theory]
+    [InlineData(60, 1, 20)]
+    [InlineData(60, 2, 20)]
+    [InlineData(50, 2, 10)]
+    [InlineData(50, 1, 20)]
+    public void ATappedChestPageShowsThatPageOfTheChestWithItsOwnRows(int slots, int page, int rows) => PanelFixture.Run(f =>
+    {
+        Panel chest = OpenChest(f, slots, false);
+        for (int i = 0; i < 30; i++) chest.updatePanel();
+        Assert.Equal((20, 0), PaintedChest(chest));
+        TapPage(chest, page);
+        Assert.Equal((rows, page), PaintedChest(chest));
+        Assert.False(GameCanvas.menu.showing);
+        // the frames after the tap keep the chest's page
+        for (int i = 0; i < 5; i++) chest.updatePanel();
+        Assert.Equal((rows, page), PaintedChest(chest));
+    });
+
     [Theory]
     [InlineData(480, 1, 4, 6)]
     [InlineData(512, 0, 3, 5)]

@@ -63,6 +63,44 @@ public class ListsEndToEndTests
         Assert.False(w.On(() => GameCanvas.panel!.isShown));
     }
 
+    /// <summary>The texts of the last painted frame.</summary>
+    private static List<string> Labels(InWorld w) => w.On(() =>
+        w.Client.Host.LastPaintedFrame.Where(d => d.Kind == Oriel.Engine.DrawKind.Label).Select(d => d.Text ?? "").ToList());
+
+    // the player stands in zone 0, the first row
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(1, true)]
+    public void ATappedZoneRowIsAskedForAfterTheSlideOutUnlessThePlayerIsInThatZone(int row, bool asked)
+    {
+        using InWorld w = OnMap();
+        // the list the screen keeps asking for has come; then the zone key opens it
+        w.Conn.Send(ListMessages.ZoneListCommand, ListMessages.FiveZones());
+        w.Conn.Send(ExchangeMessages.OwnPointsCommand, ExchangeMessages.Points(ExchangeMessages.EnteredPoints with { Hp = 4400 }));
+        LoginRoadBoot.RunUntil(w.Client, () => Character.myCharacter.hp == 4400);
+        w.Client.Host.Input.KeyDown(Oriel.Engine.EngineKey.F, typed: 'f');
+        w.Client.Host.RunSteps(2);
+        w.Client.Host.Input.KeyUp(Oriel.Engine.EngineKey.F);
+        LoginRoadBoot.RunUntil(w.Client, () => GameCanvas.panel is { type: Panel.TYPE_ZONE, isShown: true });
+        w.Client.Host.RunSteps(25);
+        w.Drain();
+        var (x, y, z) = w.On(() =>
+        {
+            Panel p = GameCanvas.panel!;
+            return (p.listX + 60, p.listY + 24 * row + 12 - p.scrollY, Graphics.zoom);
+        });
+        w.Client.Host.Input.Press(x * z, y * z);
+        w.Client.Host.RunSteps(2);
+        w.Client.Host.Input.Release();
+        w.Client.Host.RunSteps(60);
+        Assert.False(w.On(() => GameCanvas.panel!.isShown));
+        List<string> zoneChanges = w.Drain().Where(f => f.StartsWith("15 ")).ToList();
+        Assert.Equal(asked ? ["15 00 01 01"] : [], zoneChanges);
+        Assert.Equal(asked, w.On(() => WaitIndicator.showing));
+        // the info line shows it, wrapped to its width
+        Assert.Equal(!asked, string.Join(" ", Labels(w)).Contains(GameScreen.TextSameZone));
+    }
+
     [Fact]
     public void TheServersListsOpenTheirPanels()
     {

@@ -150,20 +150,44 @@ public class MenuTests
         Assert.Equal(new[] { 101 }, recorder.Actions);
     }
 
-    [Theory]
-    [InlineData(false, false)]
-    [InlineData(true, true)]
-    public void ATapOutsideClosesANormalMenuWithoutFiringButNotAModalOne(bool modal, bool staysOpen)
+    [Fact]
+    public void ATapOutsideClosesTheMenuWithoutFiring()
     {
-        if (modal) menu.openModal(Commands(3));
-        else menu.open(Commands(3));
+        menu.open(Commands(3));
         TickToRest();
         GameCanvas.pointerUp = true;
         GameCanvas.pointerX = 5;
         GameCanvas.pointerY = 5;
         menu.update();
         for (int i = 0; i < 50; i++) menu.tick();
-        Assert.Equal(staysOpen, menu.showing);
+        Assert.False(menu.showing);
+        Assert.Empty(recorder.Actions);
+    }
+
+    [Fact]
+    public void AMenuOpenedOverAnOpenOneReplacesItAndNothingOfTheOldChoiceCarriesOver()
+    {
+        menu.open(Commands(3));
+        TickToRest();
+        // the old row's choice is counting down when the new row arrives
+        GameCanvas.keyPress[25] = true;
+        menu.update();
+        var second = new ObjectVector();
+        second.addElement(new Command("d0", recorder, 200, null));
+        second.addElement(new Command("d1", recorder, 201, null));
+        menu.open(second);
+        Assert.Same(second, menu.commands);
+        Assert.Equal(2, Menu.itemY.Length);
+        Assert.All(Menu.itemY, y => Assert.Equal(240, y));
+        for (int i = 0; i < 60; i++) menu.tick();
+        Assert.True(menu.showing);
+        Assert.Empty(recorder.Actions);
+        // an empty list leaves the open row as it is
+        menu.open(new ObjectVector());
+        Assert.Same(second, menu.commands);
+        GameCanvas.keyPress[13] = true;
+        menu.update();
+        TickUntilClosed();
         Assert.Empty(recorder.Actions);
     }
 

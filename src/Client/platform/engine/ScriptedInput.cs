@@ -56,10 +56,11 @@ public sealed class ScriptedInput : IInput
         events.Add(new GuiEvent(GuiEventKind.ScrollWheel, WheelDelta: notches * 0.1f));
     });
 
-    public void KeyDown(EngineKey key, bool withShift = false) => Queue(events =>
+    /// <summary>A key going down, with the character it typed when it typed one; its release is a separate call.</summary>
+    public void KeyDown(EngineKey key, bool withShift = false, char typed = '\0') => Queue(events =>
     {
         shift = withShift;
-        events.Add(new GuiEvent(GuiEventKind.KeyDown, key, withShift));
+        events.Add(new GuiEvent(GuiEventKind.KeyDown, key, withShift, Character: typed));
     });
 
     /// <summary>A key press that typed a character (as a keyboard layout or an input method gives it), and its release.</summary>
