@@ -6,14 +6,15 @@ namespace Oriel.Bench;
 /// The per-frame work of the characters on a floor: 30 other players walking server steps back and forth, the own
 /// character running under a held arrow key (the key update, then its update), and all of them painted with their
 /// head, legs and body from an atlas sheet onto a surface that keeps nothing; every third wears an aura set, every
-/// fifth an equipment-set effect and a flag. Requests go to a session that drops them.
+/// fifth an equipment-set effect and a flag. Requests go to a session that drops them. The flying case has 30 other
+/// players hovering level in the air on server steps along their height, bobbing as they go.
 /// </summary>
 [MemoryDiagnoser]
 public class CharacterFrame
 {
     private readonly Graphics g = new();
     private readonly NullRenderer renderer = new();
-    private readonly Character[] others = new Character[30];
+    private readonly Character[] others = new Character[30], flyers = new Character[30];
     private GameScreen screen = null!;
     private Character me = null!;
 
@@ -49,6 +50,8 @@ public class CharacterFrame
             if (i % 5 == 0) (others[i].setEffectId, others[i].flagType, others[i].flagImageId) = (2, 1, 40);
             GameScreen.charsInMap.addElement(others[i]);
         }
+        for (int i = 0; i < flyers.Length; i++)
+            flyers[i] = new Character { charId = 100 + i, x = 40 + 60 * i % 1800, y = 120, state = 1, hp = 50, maxHp = 100, head = 0, body = 1, leg = 2, name = "F" + i };
         foreach (string sheet in new[] { "aura_1_0", "aura_1_1", "set_eff_2_0", "set_eff_2_1" })
             ImageCache.putImage(sheet, Image.createImage(32, 128), 4);
         screen = GameScreen.instance;
@@ -71,5 +74,21 @@ public class CharacterFrame
             c.paint(g);
         }
         return me.x;
+    }
+
+    [Benchmark]
+    public int FlyAndPaint()
+    {
+        int tick = ++GameCanvas.gameTick;
+        int sum = 0;
+        for (int i = 0; i < flyers.Length; i++)
+        {
+            Character c = flyers[i];
+            if (tick % 30 == 0) c.moveTo(c.x + (tick / 30 % 2 == 0 ? 90 : -90), 120, 0);
+            c.update();
+            c.paint(g);
+            sum += c.bobOffset;
+        }
+        return sum;
     }
 }

@@ -93,11 +93,14 @@ public sealed partial class WorldSet
         return new PayloadBuilder().Short(id).Int(png.Length).Bytes(png).ToArray();
     }
 
+    /// <summary>The own character's id.</summary>
+    public const int OwnId = 1001;
+
     /// <summary>−30/0: hero1 of race 1, id 1001, power 1000, gold 1000, 5 gems, the <paramref name="skills"/> learned,
     /// nothing worn or carried.</summary>
     public static byte[] OwnCharacter(params int[] skills)
     {
-        var b = new PayloadBuilder().Byte(0).Int(1001).Byte(0).Byte(1).Short(9).Utf("hero1").Byte(0).Byte(0).Long(1000)
+        var b = new PayloadBuilder().Byte(0).Int(OwnId).Byte(0).Byte(1).Short(9).Utf("hero1").Byte(0).Byte(0).Long(1000)
             .Short(0).Short(0).Byte(0).Byte(skills.Length);
         foreach (int s in skills) b.Short(s);
         b.Long(1000).Int(0).Int(5);

@@ -514,9 +514,10 @@ public partial class Character
         int oldY = y;
         x += a * vx;
         y += a * vy;
-        if (y == oldY && !hasMount)
+        if (y == oldY && !mountRiding)
         {
             idleTicks++;
+            idleBob();
             if (idleTicks > 20)
             {
                 hoverTicks = 10;

@@ -196,14 +196,15 @@ public partial class Character
         }
     }
 
-    /// <summary>One step of the idle bob: <c>bobOffset</c> swings between 0 and 2.</summary>
+    /// <summary>One step of the idle bob: <c>bobOffset</c> moves a pixel down to 10 and back up to 0, turning every ten steps.</summary>
     public void idleBob()
     {
-        if (++bobStep < 4) return;
-        bobStep = 0;
+        int before = bobStep;
+        bobStep++;
         bobOffset += bobUp ? -1 : 1;
-        if (bobOffset >= 2) bobUp = true;
-        else if (bobOffset <= 0) bobUp = false;
+        if (before != 9) return;
+        bobStep = 0;
+        bobUp = !bobUp;
     }
 
     private void mainLine()

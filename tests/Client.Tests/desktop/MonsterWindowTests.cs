@@ -6,7 +6,9 @@ namespace Oriel.Tests;
 /// <summary>
 /// The real window on map 5 with its walking, flying and hopping monsters: the server serves template 20's sprite at
 /// the zoom the client reported, and answers each zone-list request (every 20 frames) by knocking the focused,
-/// standing monster from full HP to 40 %, so its white trail is shrinking on any frame the screenshot takes.
+/// standing monster from full HP to 40 %, so its white trail is shrinking on any frame the screenshot takes. The map
+/// is named as a floor ("Tầng 5"), where the assistant asks for no zone list of its own on the real clock: the screen's
+/// requests alone keep the beat, so the shot of a given frame shows the same scene at any frame rate.
 /// </summary>
 [Collection(ClassWideCollection.Name)]
 public class MonsterWindowTests
@@ -51,7 +53,7 @@ public class MonsterWindowTests
 
     private static (Png shot, int zoom) Shoot(string name)
     {
-        var world = new WorldSet(Res) { Inhabited = true, Roaming = true };
+        var world = new WorldSet(Res) { Inhabited = true, Roaming = true, MapName = id => "Tầng " + id };
         var (shot, log) = WindowTests.ShootServed(name, ShotFrame, (server, lines, stop) => Serve(server, world, lines, stop));
         return (shot, log.StartsWith("zoom ", StringComparison.Ordinal) ? log[5] - '0' : 1);
     }

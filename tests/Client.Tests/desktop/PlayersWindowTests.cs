@@ -6,7 +6,9 @@ namespace Oriel.Tests;
 /// <summary>
 /// The real window on map 5 while the scripted server plays other players beside the spawn: players landing in their
 /// crafts, and two mounted players flying above the floor, one to the right and one to the left, one with the winged
-/// back item the server sends on request. The picture is checked by the colours of those pictures alone.
+/// back item the server sends on request. The server plays the scene on the beat of the client's own frames (the
+/// pupil's requests), so the shot of a given frame shows the same scene at any frame rate. The picture is checked by
+/// the colours of those pictures alone.
 /// </summary>
 [Collection(ClassWideCollection.Name)]
 public class PlayersWindowTests
@@ -66,7 +68,7 @@ public class PlayersWindowTests
         for (int y = 0; y < shot.Height; y++)
             for (int x = x0; x < x1; x++)
                 if (shot.Rgb(x, y) is var (r, g, b) && mount.Contains((r << 16) | (g << 8) | b)) points.Add((x, y));
-        // a rider may be caught part-way in or out of the view: half a mount's frame is enough to tell its facing
+        // half a mount's frame is enough to tell its facing
         Assert.True(points.Count > 150, "the mount between " + x0 + " and " + x1 + " px is missing: " + points.Count);
         int top = points.Min(p => p.y), bottom = points.Max(p => p.y);
         double head = points.Where(p => p.y <= top + (bottom - top) / 4).Average(p => p.x), all = points.Average(p => p.x);
@@ -88,8 +90,7 @@ public class PlayersWindowTests
         HashSet<int> mountAlsoUnderList = OwnEvenUnderTheList([Mount], Without(Mount));
         Assert.True(crafts > 300, "no craft is landing: " + crafts);
         Assert.True(wingPixels > 100, "the winged back item is missing: " + wingPixels);
-        // the riders fly on the real clock, so one may be part-way out of the view: each side's facing check below
-        // still asks for half a mount's frame
+        // each side's facing check below asks for half a mount's frame
         Assert.True(png.CountIn(mountAlsoUnderList) > 300, "the two mounts are missing: " + png.CountIn(mountAlsoUnderList));
         // Lan flies rightward left of the spawn, Mai leftward right of it (the own character stands at 348 px across,
         // Mai's run lies between 400 px and the list); each mount looks the way its rider flies

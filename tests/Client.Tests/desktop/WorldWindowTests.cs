@@ -49,17 +49,18 @@ public partial class WorldWindowTests
             {
                 var (spawnX, groundY) = world.Spawn(5, 19);
                 show = new PlayerShow(spawnX, groundY);
+                show.Start(conn);
             }
             else conn.SendRefusal("Chào mừng");
             scene?.Invoke(conn, world);
             bool changed = changeTo == null;
             while (!stop.IsCancellationRequested && !conn.WaitClosed(TimeSpan.Zero))
             {
-                show?.Tick(conn);
                 ReceivedFrame f;
-                try { f = conn.Expect(TimeSpan.FromMilliseconds(show == null ? 200 : 20)); }
+                try { f = conn.Expect(TimeSpan.FromMilliseconds(200)); }
                 catch (TimeoutException) { continue; }
                 lock (log) log.Add(f.Command + ":" + f.Payload.Length);
+                if (show?.Answer(conn, f) == true) continue;
                 if (!conn.AnswerNpcRequest(f) && !conn.AnswerWorldRequest(world, f) && walkMap) conn.AnswerWalkRequest(world, f);
                 if (!changed && f.Command == WorldSet.MapEnteredCommand)
                 {

@@ -109,6 +109,29 @@ public sealed class AttackMessageTests : FightMessageFixture
     }
 
     [Theory]
+    [InlineData(1)]
+    [InlineData(5)]
+    public void AStunRunsItsSecondsDownPastZeroAndEndsOnThatFrame(int seconds)
+    {
+        Assert.Equal(0, Deliver(SkillNotFocus, $"00 00 00 00 09 00 2A 01 00 {seconds:X2} 01 00 00 00 01 {seconds:X2}"));
+        long start = now;
+        // frames every 40 ms: each second of the stun is one step of the count, and it ends the frame the count drops below 0
+        long end = start + (seconds + 1) * 1000L;
+        for (; now < end; now += 40)
+        {
+            GameCanvas.gameTick++;
+            me.update();
+            Mob(0).update();
+            Assert.True(me.stunned && me.moveLocked && Mob(0).stunned, "the stun ended " + (end - now) + " ms early");
+            Assert.Equal(23, me.frame);
+        }
+        GameCanvas.gameTick++;
+        me.update();
+        Mob(0).update();
+        Assert.Equal((false, false, false), (me.stunned, me.moveLocked, Mob(0).stunned));
+    }
+
+    [Theory]
     [InlineData(false, false, true)]
     [InlineData(true, false, false)]
     [InlineData(false, true, false)]

@@ -40,6 +40,29 @@ public sealed class BagListTests
         Assert.Equal(expected, Captions(f.panel.bagMenu(f.me.bodyItems![0]!, true)));
     });
 
+    [Theory]
+    [InlineData(7, false, 0, "Sử dụng", "D5 00 03 00 01 02")]
+    [InlineData(7, false, 0, "Bỏ ra", "D5 00 03 01 01 02")]
+    [InlineData(7, true, 0, "Sử dụng", "D8 00 02 04 02")]
+    [InlineData(7, true, 0, "Sử dụng\ncho\nđệ tử", "D8 00 02 06 02")]
+    [InlineData(1, false, 0, "Lấy ra", "D8 00 02 05 01")]
+    [InlineData(1, false, 0, "Bỏ ra", "D5 00 03 01 00 01")]
+    [InlineData(7, false, 1, "Bán", "07 00 04 00 01 00 02")]
+    [InlineData(1, false, 1, "Bán", "07 00 04 00 00 00 01")]
+    public void EachEntryOfTheItemMenuSendsItsOwnKindForTheChosenPlace(int position, bool wearable, int side, string entry, string sent) =>
+        PanelFixture.Run(f =>
+        {
+            f.me.hasPupil = true;
+            if (wearable) f.me.bag![2] = Wearable(2);
+            f.panel.side = side;
+            f.SelectPosition(position);
+            f.panel.selectBagItem();
+            ObjectVector menu = GameCanvas.menu.commands!;
+            Command chosen = Enumerable.Range(0, menu.size()).Select(i => (Command)menu.elementAt(i)!).Single(c => c.caption == entry);
+            chosen.fire();
+            Assert.Equal([sent], f.Frames());
+        });
+
     [Fact]
     public void AStackTradedFromTheBagOffersTradeUseAndTheItemList() => PanelFixture.Run(f =>
     {

@@ -60,6 +60,36 @@ public sealed class InfoPanelTests : IDisposable
     public void BarWidthsAreTakenIn64BitsAndOverflowToOneValue(long value, long max, int width) =>
         Assert.Equal(width, GameScreen.barWidth(value, 66, max));
 
+    [Theory]
+    [InlineData(4, 95, 60)]
+    [InlineData(0, 95, 55)]
+    [InlineData(12, 99, 59)]
+    public void RegenerationAndAHealingBuffFillTheBarsToTheirEndsAndNoFurther(int kind, long hp, long mp)
+    {
+        Player(hp, 100, hp, mp, 60, mp);
+        (Me.hpRegen, Me.mpRegen, Me.state) = (3, 2, Character.StateStand);
+        Me.buffs.addElement(new BuffEntry(1, 0, 60, 4) { template = new BuffTemplate { kind = (sbyte)kind } });
+        (GameCanvas.buffsOn, GameCanvas.regenOn) = (true, true);
+        try
+        {
+            for (int frame = 0; frame < 10; frame++)
+            {
+                GameCanvas.gameTick++;
+                Me.update();
+                fx.Clear();
+                GameScreen.instance.paintInfoPanel(G);
+                Assert.InRange(fx.ClipBefore(GameScreen.hpImage).w, 0, 66);
+                Assert.InRange(fx.ClipBefore(GameScreen.mpImage).w, 0, 59);
+            }
+            Assert.Equal((66, 59), (fx.ClipBefore(GameScreen.hpImage).w, fx.ClipBefore(GameScreen.mpImage).w));
+            Assert.Equal((100L, 60L), (Me.hp, Me.mp));
+        }
+        finally
+        {
+            (GameCanvas.buffsOn, GameCanvas.regenOn) = (false, false);
+        }
+    }
+
     [Fact]
     public void AHugeHpDrawsWithoutFailing()
     {

@@ -5,7 +5,11 @@ namespace Oriel.Tests;
 [Collection(ClassWideCollection.Name)]
 public class MessagePopupTests
 {
-    public MessagePopupTests() => UiState.Fresh(320, 240);
+    public MessagePopupTests()
+    {
+        UiState.Fresh(320, 240);
+        TextResources.loadVietnameseTexts();
+    }
 
     private static void Frames(int n)
     {

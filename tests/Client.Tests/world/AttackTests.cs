@@ -55,6 +55,29 @@ public sealed class AttackTests : SkillFixture
     }
 
     [Fact]
+    public void AfterAnAttackTheFocusOutOfReachHoldsTwoHundredFramesBeforeItIsDropped()
+    {
+        // 50 px away, the monster lies outside the reach of a skill of no range
+        Monster hit = FocusMonster();
+        GameScreen.monstersInMap.addElement(hit);
+        me.state = Character.StateStand;
+        Attack();
+        int frames = 0;
+        while (me.skillPaint != null && frames++ < 20) Frame(me);
+        Assert.Null(me.skillPaint);
+        // the frame the animation ended on is the first of the hold
+        for (int i = 1; i < 200; i++)
+        {
+            Frame(me);
+            Assert.True(me.mobFocus == hit, "the focus was dropped " + (200 - i) + " frames early");
+        }
+        // the search runs on every other frame
+        Frame(me);
+        Frame(me);
+        Assert.Null(me.mobFocus);
+    }
+
+    [Fact]
     public void ADartSkillAttacksOnceTheDartEnds()
     {
         Attack(projectile: 1);

@@ -163,6 +163,23 @@ public sealed class CharacterMovementTests : IDisposable
         Assert.NotEqual(Character.StateDying, noClan.state);
     }
 
+    [Theory]
+    [InlineData(50, 6)]
+    [InlineData(0, 0)]
+    public void AHitShowsTheHurtPoseForSixFramesAndAMissNone(long loss, int hurtFrames)
+    {
+        Character c = Other(100, WalkWorld.FloorY);
+        WalkWorld.Frames(c, 3);
+        c.applyDamage(loss, 0, false, false);
+        var poses = new List<bool>();
+        for (int i = 0; i < 10; i++)
+        {
+            WalkWorld.Frames(c, 1);
+            poses.Add(c.frame == 23);
+        }
+        Assert.Equal([.. Enumerable.Repeat(true, hurtFrames), .. Enumerable.Repeat(false, 10 - hurtFrames)], poses);
+    }
+
     [Fact]
     public void TheHurtPoseEndsAfterOneHundredFiftyFrames()
     {

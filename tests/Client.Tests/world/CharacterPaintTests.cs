@@ -14,6 +14,7 @@ public sealed class CharacterPaintTests : IDisposable
     private readonly Image red = Image.createImage(24, 4), yellow = Image.createImage(24, 4), green = Image.createImage(24, 4),
         grey = Image.createImage(24, 4);
     private Image icons => Monster.hpBarImage!;
+    private readonly (int, int, int, int) viewBefore = (GameScreen.cameraX, GameScreen.cameraY, GameScreen.viewWidth, GameScreen.viewHeight);
 
     public CharacterPaintTests()
     {
@@ -29,6 +30,7 @@ public sealed class CharacterPaintTests : IDisposable
 
     public void Dispose()
     {
+        (GameScreen.cameraX, GameScreen.cameraY, GameScreen.viewWidth, GameScreen.viewHeight) = viewBefore;
         GameScreen.partTemplates = oldParts;
         GameScreen.hpMarkRed = GameScreen.hpMarkYellow = GameScreen.hpMarkGreen = GameScreen.hpMarkGrey = null;
         ClanEmblem.emblemsById.clear();
@@ -93,6 +95,40 @@ public sealed class CharacterPaintTests : IDisposable
         c.paintAt(g, 100, 200, 1, 0, true);
         c.paintAt(g, 100, 200, 1, 0, true);
         Assert.Equal(new[] { "-63: 05" }, w.Sent);
+    }
+
+    /// <summary>The y of the head drawn when <paramref name="c"/> is painted in the frame.</summary>
+    private int HeadY(Character c)
+    {
+        g.recorded.Clear();
+        c.paint(g);
+        return Drawn().y;
+    }
+
+    [Fact]
+    public void AFlyerHoversAPixelAFrameDownToTenAndBackAndSitsLevelOnceItFalls()
+    {
+        var head = GameScreen.partTemplates[0]!;
+        for (int i = 0; i < head.images!.Length; i++) head.images[i] = new PartImage { imageId = 5 };
+        (GameScreen.cameraX, GameScreen.cameraY, GameScreen.viewWidth, GameScreen.viewHeight) = (0, 0, 960, 336);
+        // another player in the air takes the server's step 100 px across at its own height: it flies level
+        var c = new Character { charId = 5, head = 0, leg = -1, body = -1, x = 300, y = 100, state = Character.StateStand, hp = 100, maxHp = 100 };
+        c.moveTo(400, 100, 0);
+        var heads = new List<int>();
+        for (int i = 0; i < 30; i++)
+        {
+            WalkWorld.Frames(c, 1);
+            Assert.Equal((Character.StateFly, 100), (c.state, c.y));
+            heads.Add(HeadY(c));
+        }
+        // the lowest point of the swing is the resting height
+        int rest = heads.Min();
+        int[] down = [.. Enumerable.Range(1, 10)], up = [.. Enumerable.Range(0, 10).Reverse()];
+        Assert.Equal([.. down, .. up, .. down], heads.Select(h => h - rest));
+        // slow for too long, it falls: the next frames draw it at its own height again
+        for (int i = 0; i < 60 && c.state == Character.StateFly; i++) WalkWorld.Frames(c, 1);
+        Assert.NotEqual(Character.StateFly, c.state);
+        Assert.Equal(rest + c.y - 100, HeadY(c));
     }
 
     [Fact]

@@ -56,6 +56,33 @@ public sealed class MonsterPaintTests : IDisposable
     }
 
     [Fact]
+    public void TheShadowLiesUnderTheSpriteAndTheBarsFrameTrailAndFillAreDrawnOverItInThatOrder()
+    {
+        Image? shadowBefore = TileMap.shadowImage;
+        TileMap.shadowImage = Image.createImage(20, 8);
+        try
+        {
+            (m.status, m.frame, m.showShadow) = (Monster.STATE_STAND, 0, true);
+            m.hp = 40;
+            m.updateHpBar();
+            for (int i = 0; i < 3; i++, GameCanvas.gameTick++)
+            {
+                var calls = Paint();
+                int Index(Func<RecordingGraphics.Call, bool> what) => calls.FindIndex(c => what(c));
+                int shadow = Index(c => c.image == TileMap.shadowImage), sprite = Index(c => c.image == Monster.templates[3].data!.image),
+                    frame = Index(c => c.image == GameScreen.hpMarkGrey), trail = Index(c => c.op == "fill" && c.colour == White),
+                    fill = Index(c => c.image == bar);
+                Assert.True(shadow >= 0 && shadow < sprite && sprite < frame && frame < trail && trail < fill,
+                    string.Join(", ", shadow, sprite, frame, trail, fill));
+            }
+        }
+        finally
+        {
+            TileMap.shadowImage = shadowBefore;
+        }
+    }
+
+    [Fact]
     public void TheTrailStartsAtTheShownPercentBeforeTheFrame()
     {
         m.hp = 40;
