@@ -128,8 +128,9 @@ public partial class GameScreen
     {
         ChatBubble b = chatLine.popup;
         if (b.currentMessage?.sender == null) return false;
-        int sx = x - cameraX, sy = y - cameraY;
-        if (sx < b.boxX - 40 || sx > b.boxX + 160 || sy < b.boxY || sy > b.boxY + b.boxHeight) return false;
+        // the box is drawn relative to the bubble's place on the screen
+        int sx = x - cameraX, sy = y - cameraY, left = chatLine.x + b.boxX, top = chatLine.y + b.boxY;
+        if (sx < left - 40 || sx > left + 160 || sy < top || sy > top + b.boxHeight) return false;
         chatLine.openPanelDelay = 10;
         return true;
     }

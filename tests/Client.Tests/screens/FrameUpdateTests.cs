@@ -183,4 +183,41 @@ public sealed class FrameUpdateTests : IDisposable
         Assert.Same(item, t.me.itemFocus);
         Assert.Contains($"-20: 00 {item.itemMapId:X2}", t.world.Sent);
     }
+
+    /// <summary>The server's skill shortcuts: the first slots take the skills of the templates, the others none.</summary>
+    private static void Shortcuts(params int[] templates) => Deliver(-113, w =>
+    {
+        for (int i = 0; i < GameScreen.SkillSlots; i++) w.writeByte(i < templates.Length ? templates[i] : -1);
+    });
+
+    [Fact]
+    public void OneTouchSkillTakesTheSkillBarOffTheWindowAndASecondBringsItBack()
+    {
+        Image? oldSlot = GameScreen.skillSlotImage, oldActive = GameScreen.skillSlotActiveImage;
+        Image slot = Image.createImage(30, 30);
+        (GameScreen.skillSlotImage, GameScreen.skillSlotActiveImage) = (slot, slot);
+        try
+        {
+            (t.me.skills, t.me.fightSkills) = (new ObjectVector(), new ObjectVector());
+            foreach (int id in new[] { 1, 2 }) MessageController.addSkill(CombatWorld.Skill(id, type: 1));
+            int FirstSlotX()
+            {
+                hud.Clear();
+                screen.paintHudBlock(G);
+                return G.recorded.Where(c => c.op == "region" && c.image == slot).Min(c => c.x);
+            }
+            Shortcuts(1);
+            Frames(1);
+            Assert.True(FirstSlotX() + slot.getWidth() < 0);
+            Shortcuts(1, 2);
+            Frames(1);
+            Assert.Equal(GameScreen.skillBarLeft - 1, FirstSlotX());
+            Assert.InRange(FirstSlotX(), 0, 512);
+        }
+        finally
+        {
+            (GameScreen.skillSlotImage, GameScreen.skillSlotActiveImage) = (oldSlot, oldActive);
+            (t.me.skills, t.me.fightSkills) = (new ObjectVector(), new ObjectVector());
+        }
+    }
 }

@@ -20,6 +20,7 @@ public sealed class GateLabelTests : IDisposable
 
     public void Dispose()
     {
+        t.me.pkType = 0;
         WaitIndicator.showing = false;
         Character.regionJumpSent = Character.inTransit = false;
         t.Dispose();
@@ -65,14 +66,7 @@ public sealed class GateLabelTests : IDisposable
     {
         Waypoint gate = GateAroundPlayer();
         Frames(50);
-        PopupBubble label = gate.popup!;
-        int x = label.x + label.width / 2 - GameScreen.cameraX, y = label.y + label.height / 2 - GameScreen.cameraY;
-        t.finger.Press(x, y);
-        Frames(1);
-        t.finger.Release(x, y);
-        Frames(1);
-        // the single tap is taken 300 ms after the release
-        Frames(1, 301);
+        TapLabel(gate.popup!);
         Frames(9);
         Assert.False(Entered);
         Frames(1);
@@ -90,5 +84,36 @@ public sealed class GateLabelTests : IDisposable
         hud.Clear();
         screen.paintInfoPanel(hud.G);
         Assert.Contains("Đi vào", hud.Strings());
+    }
+
+    /// <summary>A press and release at the label's middle, then the 300 ms after which a single tap is taken.</summary>
+    private void TapLabel(PopupBubble label)
+    {
+        int x = label.x + label.width / 2 - GameScreen.cameraX, y = label.y + label.height / 2 - GameScreen.cameraY;
+        t.finger.Press(x, y);
+        Frames(1);
+        t.finger.Release(x, y);
+        Frames(1);
+        Frames(1, 301);
+    }
+
+    // fight mode → whether a label along the top of map 46 takes the tap (and walks to its gate 10 frames later)
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(3, false)]
+    public void OnMap46ALabelAlongTheTopTakesNoTapInAFightMode(int pkType, bool taken)
+    {
+        TileMap.mapId = 46;
+        t.me.pkType = (sbyte)pkType;
+        Waypoint gate = new(200, 0, 260, 60, false, false, "Lên");
+        PopupBubble label = gate.popup!;
+        Assert.InRange(label.y, int.MinValue, 24);
+        Frames(50);
+        TapLabel(label);
+        // a tap the label does not take walks the player to the tapped point
+        Assert.Equal(taken, t.me.moveTarget == null);
+        Frames(10);
+        if (taken) Assert.Equal((230, 30), (t.me.moveTarget!.x, t.me.moveTarget.y));
+        else Assert.NotEqual(230, t.me.moveTarget!.x);
     }
 }
