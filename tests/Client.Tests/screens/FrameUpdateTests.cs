@@ -71,6 +71,8 @@ public sealed class FrameUpdateTests : IDisposable
     [Fact]
     public void ALuckyRollShowsItsDigitsInItsTimeAndThenItsMessage()
     {
+        // every digit starts its spin at 0
+        CommonUtil.RandomOverride = _ => 0;
         Deliver(-126, w =>
         {
             w.writeByte(1);
@@ -80,9 +82,10 @@ public sealed class FrameUpdateTests : IDisposable
         });
         Frames(1);
         Assert.Contains("Con số may mắn", PaintHud());
-        // at most 21 s of spinning, then 100 frames with the digits shown
+        // at most 21 whole seconds of spinning (each counted once more than 1000 ms have passed), then 100 frames
+        // with the digits shown
         List<string> last = [];
-        for (int i = 0; i < 21 * 1000 / FrameMillis + 110; i++)
+        for (int i = 0; i < 21 * (1000 + FrameMillis) / FrameMillis + 101; i++)
         {
             Frames(1);
             List<string> shown = PaintHud();
@@ -165,11 +168,14 @@ public sealed class FrameUpdateTests : IDisposable
         Assert.Equal(0, Character.itemTimers.size());
     }
 
-    [Fact]
-    public void TabFocusesAMonsterThirtyPixelsAway()
+    // Tab, or with no panel open the right soft key
+    [Theory]
+    [InlineData(EngineKey.Tab)]
+    [InlineData(EngineKey.F2)]
+    public void TabFocusesAMonsterThirtyPixelsAway(EngineKey key)
     {
         Monster m = t.world.Mob(t.me.x + 30);
-        Key(EngineKey.Tab);
+        Key(key);
         Frames(1);
         Assert.Same(m, t.me.mobFocus);
     }
