@@ -6,7 +6,8 @@ public partial class GameScreen
 {
     public const int KeyNextFocus = 16, KeyPickUp = 17;
 
-    /// <summary>Tab (or the right soft key with no panel) moves the focus on; "q" picks up the nearest item.</summary>
+    /// <summary>Tab (or the right soft key with no panel) moves the focus on; "q" picks up the nearest item. The right
+    /// soft key stays with the chat field while it shows, and with a screen drawn over the map (its own close key).</summary>
     private void focusKeys(Character me)
     {
         bool[] press = GameCanvas.keyPress;
@@ -15,7 +16,7 @@ public partial class GameScreen
             press[KeyNextFocus] = false;
             me.nextFocus();
         }
-        if (press[13] && !(GameCanvas.panel?.isShown ?? false))
+        if (press[13] && !(GameCanvas.panel?.isShown ?? false) && GameCanvas.currentScreen == this && !ChatPopup.instance.isShowing)
         {
             press[13] = false;
             me.nextFocus();
@@ -51,11 +52,7 @@ public partial class GameScreen
         if (luckySeconds > 20)
         {
             Array.Copy(luckyTargets, luckyDigits, n);
-            if (--luckyRuns == 0)
-            {
-                endLuckyNumber();
-                luckySeconds = 0;
-            }
+            if (--luckyRuns == 0) endLuckyNumber();
             return;
         }
         if (luckyIndex >= n)
@@ -83,10 +80,12 @@ public partial class GameScreen
         }
     }
 
+    /// <summary>The roll is over; its seconds start again from 0, so that the next roll gets its whole time too.</summary>
     private void endLuckyNumber()
     {
         luckyText = "";
         infoLine.addNotice(luckyMessage, 0);
+        luckySeconds = 0;
     }
 
     /// <summary>Ticks each timer of the list; a timer that runs out leaves the list.</summary>

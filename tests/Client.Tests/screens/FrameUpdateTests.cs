@@ -12,6 +12,7 @@ public sealed class FrameUpdateTests : IDisposable
 {
     private const int FrameMillis = 50;
     private static readonly GameCanvas Canvas = (GameCanvas)RuntimeHelpers.GetUninitializedObject(typeof(GameCanvas));
+    private readonly Screen? shownBefore = GameCanvas.currentScreen;
     private readonly HudFixture hud = new();
     private readonly TouchWorld t = new();
     private GameScreen screen => t.screen;
@@ -22,10 +23,16 @@ public sealed class FrameUpdateTests : IDisposable
         Character.itemTimers.removeAllElements();
         GameScreen.marqueeQueue.removeAllElements();
         TileMap.backgroundId = 0;
+        GameScreen.luckySeconds = 0;
+        // every digit of a lucky roll starts its spin at 0
+        CommonUtil.RandomOverride = _ => 0;
     }
 
     public void Dispose()
     {
+        GameCanvas.currentScreen = shownBefore;
+        (GameScreen.instance.luckyRuns, GameScreen.luckySeconds) = (0, 0);
+        CommonUtil.RandomOverride = null;
         Array.Clear(GameScreen.touchSkills);
         GameScreen.infoLine.popup.clear();
         t.Dispose();
@@ -71,15 +78,7 @@ public sealed class FrameUpdateTests : IDisposable
     [Fact]
     public void ALuckyRollShowsItsDigitsInItsTimeAndThenItsMessage()
     {
-        // every digit starts its spin at 0
-        CommonUtil.RandomOverride = _ => 0;
-        Deliver(-126, w =>
-        {
-            w.writeByte(1);
-            w.writeByte(0);
-            w.writeUTF("123");
-            w.writeUTF("Chúc mừng 123");
-        });
+        Roll("123", "Chúc mừng 123");
         Frames(1);
         Assert.Contains("Con số may mắn", PaintHud());
         // at most 21 whole seconds of spinning (each counted once more than 1000 ms have passed), then 100 frames
@@ -96,6 +95,38 @@ public sealed class FrameUpdateTests : IDisposable
         Assert.Contains("1 2 3 ", last);
         var line = GameScreen.infoLine.popup;
         Assert.Equal("Chúc mừng 123", line.currentMessage?.text ?? (line.queue.elementAt(0) as ChatMessage)?.text);
+    }
+
+    private static void Roll(string digits, string message) => Deliver(-126, w =>
+    {
+        w.writeByte(1);
+        w.writeByte(0);
+        w.writeUTF(digits);
+        w.writeUTF(message);
+    });
+
+    /// <summary>The frames a roll of the digits shows its box.</summary>
+    private int RollFrames(string digits)
+    {
+        Roll(digits, "Xong");
+        int frames = 0;
+        do
+        {
+            Frames(1);
+            frames++;
+        }
+        while (PaintHud().Contains("Con số may mắn") && frames < 2000);
+        return frames;
+    }
+
+    [Fact]
+    public void ARollAfterOneThatStoppedEarlyGetsItsWholeTime()
+    {
+        // eight digits take longer than the roll's 20 s; one digit stops at once
+        int first = RollFrames("99999999");
+        Assert.InRange(first, 20 * 1000 / FrameMillis, 2000 - 1);
+        Assert.InRange(RollFrames("0"), 1, first / 2);
+        Assert.InRange(RollFrames("99999999"), first - 5, first + 5);
     }
 
     /// <summary>The notices the marquee paints this frame with their x.</summary>
@@ -174,6 +205,8 @@ public sealed class FrameUpdateTests : IDisposable
     [InlineData(EngineKey.F2)]
     public void TabFocusesAMonsterThirtyPixelsAway(EngineKey key)
     {
+        // the world is the screen shown, with nothing over it that would take the soft key
+        GameCanvas.currentScreen = screen;
         Monster m = t.world.Mob(t.me.x + 30);
         Key(key);
         Frames(1);
