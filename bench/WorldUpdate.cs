@@ -3,14 +3,16 @@ using BenchmarkDotNet.Attributes;
 namespace Oriel.Bench;
 
 /// <summary>
-/// One frame update of the game screen on a map with 30 other players, 30 monsters and 10 NPCs: the camera, the
-/// figures' steps, flying texts, splashes, bubbles, the HUD easing and the timers; every 20th frame asks for the zone
-/// list (sent nowhere). With the chat box open, a typed line waits in it.
+/// One frame update of the game screen on a map with 30 other players, 30 monsters, 10 NPCs and 10 gates with their
+/// name labels: the camera, the figures' steps, flying texts, labels, splashes, bubbles, the HUD easing and the timers;
+/// every 20th frame asks for the zone list (sent nowhere). With the chat box open, a typed line waits in it. The second
+/// case also runs a lucky-number roll, a marquee notice and three effect timers, each started again when it ends.
 /// </summary>
 [MemoryDiagnoser]
 public class WorldUpdate
 {
     private GameScreen screen = null!;
+    private const string Notice = "Máy chủ bảo trì lúc 12 giờ";
 
     [Params(false, true)]
     public bool ChatOpen;
@@ -22,9 +24,12 @@ public class WorldUpdate
         GameCanvas.height = GameScreen.viewHeight = 300;
         GameCanvas.isTouch = false;
         TileMap.readGrid(80, 30, new MessageReader(new sbyte[80 * 30]));
+        // a monster without a loaded template would end the frame's world step at the first monster
+        Monster.templates = [new MonsterTemplate { templateId = 0, fullHp = 1000 }];
         Character.clearMyCharacter();
         Character me = Character.myCharacter;
-        (me.x, me.y, me.hp, me.mp) = (960, 280, 500, 300);
+        // an own id other than 0, so that no figure of id 0 counts as the own pet
+        (me.x, me.y, me.hp, me.mp, me.charId) = (960, 280, 500, 300, 1000);
         GameScreen.setupViewport(true, -1, -1);
         screen = GameScreen.instance;
         (screen.hpShown, screen.manaShown) = (900, 900);
@@ -35,6 +40,7 @@ public class WorldUpdate
             GameScreen.monstersInMap.addElement(new Monster { mobId = i, x = 50 * i, y = 280 });
         }
         for (int i = 0; i < 10; i++) GameScreen.npcsInMap.addElement(new Npc(i, 0, 100 * i, 280, 3, 0));
+        for (int i = 0; i < 10; i++) _ = new Waypoint((short)(150 * i + 50), 240, (short)(150 * i + 90), 288, i % 2 == 0, false, "Cổng " + i);
         ChatPopup chat = ChatPopup.instance;
         chat.close();
         if (!ChatOpen) return;
@@ -48,5 +54,29 @@ public class WorldUpdate
         GameCanvas.gameTick++;
         screen.tick();
         return screen.hpShown;
+    }
+
+    [GlobalSetup(Target = nameof(UpdateFrameWithRollMarqueeAndTimers))]
+    public void SetupRollMarqueeAndTimers()
+    {
+        Setup();
+        screen.startLuckyNumber("4821", "Chúc mừng");
+        screen.addNotice(Notice);
+        for (short id = 1; id <= 3; id++) Character.itemTimers.addElement(new CountdownTimer(id, 3600));
+    }
+
+    [Benchmark]
+    public long UpdateFrameWithRollMarqueeAndTimers()
+    {
+        GameCanvas.gameTick++;
+        screen.tick();
+        // the same roll and notice again, without making them anew
+        if (screen.luckyRuns == 0) (screen.luckyRuns, screen.luckyIndex, GameScreen.luckySeconds) = (100, 0, 0);
+        if (!screen.marqueeRunning)
+        {
+            GameScreen.marqueeQueue.addElement(Notice);
+            screen.marqueeRunning = true;
+        }
+        return screen.marqueeX;
     }
 }

@@ -87,7 +87,7 @@ public partial class GameScreen
             GameCanvas.clearKeyPress();
         }, 8002);
         row((s, _) => s.openMainPanel(), 11000, 110001);
-        row((_, _) => Character.myCharacter.cycleFocus(), 11001);
+        row((_, _) => Character.myCharacter.nextFocus(), 11001);
         row((_, _) => GameCanvas.panel?.hidePanel(), 11002);
         row((s, _) => s.showDeathMenu(), 11038);
         row((_, a) => answerNpc(a as Npc), 11057);

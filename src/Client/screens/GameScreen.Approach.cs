@@ -244,11 +244,11 @@ public partial class GameScreen
         while (autoPickUp)
         {
             Character me = Character.myCharacter;
-            me.pickItemFocus();
+            me.findNearItem();
             if (me.itemFocus != null)
             {
                 instance.pickUpFocusedItem();
-                me.pickItemFocus();
+                me.findNearItem();
             }
             yield return new RealTimeWait(1000);
         }

@@ -18,7 +18,6 @@ public partial class GameScreen
     public int hpFlashFrames, manaFlashFrames;
     public int frameCycle;
     public int messageCountdown;
-    public bool summonCameraHold;
     public int skillSlotCount;
     /// <summary>Skill slots tapped and under the finger; -1 for none.</summary>
     public static int touchedSkillSlot = -1, hoveredSkillSlot = -1;

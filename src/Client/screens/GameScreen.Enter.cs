@@ -8,6 +8,7 @@ public partial class GameScreen
     public override void show()
     {
         marqueeQueue.removeAllElements();
+        if (BackgroundEffect.hasRain()) SoundManager.instance.playMusic1();
         if (!subScreenShown) GameService.instance().mapEntered();
         if (TileMap.isMapGroup39() && CharacterCreateScreen.openedByServer)
         {

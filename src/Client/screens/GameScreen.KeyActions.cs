@@ -100,7 +100,7 @@ public partial class GameScreen
                 autoAttackCountdown = 0;
                 press[keyLeft] = press[keyRight] = false;
             }
-            else if (now - lastFireTime <= 799 && canCastSelected() && (me.mobFocus != null || me.charFocus != null))
+            else if (now - lastFireTime <= 799 && canCastSelected() && me.hasAttackTarget())
             {
                 Log.logLine("toi day");
                 autoAttackCountdown = 10;
@@ -108,9 +108,10 @@ public partial class GameScreen
             }
             lastFireTime = now;
         }
-        if (GameCanvas.gameTick % 5 == 0 && autoAttackCountdown > 0 && me.moveTarget == null)
+        if (GameCanvas.gameTick % 5 == 0 && autoAttackCountdown > 0 && me.moveTarget == null
+            && me.currentSkill?.template is { type: not 3 }) // a locked slot or a skill on oneself repeats nothing
         {
-            if (me.mobFocus is { status: not (0 or 1) } && me.charFocus == null || me.charFocus != null)
+            if (me.mobFocus is { status: not (0 or 1) } && me.charFocus == null || me.charFocus != null && me.canAttack(me.charFocus))
                 fire(false, true);
         }
         if (autoAttackCountdown > 1) autoAttackCountdown--;

@@ -189,8 +189,9 @@ public partial class GameScreen
                     this.fire(false, true);
                 }
                 if (hold[keyUp]) jumpFromRun(me, me.vx, 0);
-                else if (hold[1] && captchaMonster == null) jumpFromRun(me, -4, -1);
-                else if (hold[keyLeft])
+                if (!pc && hold[3] && captchaMonster == null) jumpFromRun(me, 4, 1);
+                if (pc && hold[1] && captchaMonster == null) jumpFromRun(me, -4, -1);
+                if (hold[keyLeft])
                 {
                     autoFightOn = false;
                     if (facing(me, -1)) me.vx = me.runBoost - me.speed;
@@ -230,7 +231,7 @@ public partial class GameScreen
                     this.fire(false, true);
                 }
                 if (hold[keyUp] && me.mp > 0 && me.canFly) riseAgain(me);
-                else if (hold[keyLeft]) steerFall(me, -1);
+                if (hold[keyLeft]) steerFall(me, -1);
                 else if (hold[keyRight]) steerFall(me, 1);
                 break;
             case Character.StateFly:
@@ -240,7 +241,7 @@ public partial class GameScreen
                     this.fire(false, true);
                 }
                 if (hold[keyUp] && me.canFly && me.mp > 0) riseAgain(me);
-                else if (hold[keyLeft])
+                if (hold[keyLeft])
                 {
                     autoFightOn = false;
                     if (facing(me, -1)) me.vx = -me.speed - 1;

@@ -106,14 +106,15 @@ public partial class GameScreen
         if (!tapOnPopup(x, y) && !tapOnInfoLine(x, y)) tapToMove(x, y);
     }
 
-    /// <summary>A shown pop-up with a command at the map point takes the tap and is marked touched.</summary>
+    /// <summary>A pop-up with a command at the map point takes the tap and fires 10 frames later; on the maps 45,
+    /// 46 and 48 a player in a fight mode gets nothing from the labels along the top.</summary>
     public static bool tapOnPopup(int x, int y)
     {
         for (int i = 0; i < PopupBubble.popups.size(); i++)
         {
             if (PopupBubble.popups.elementAt(i) is not PopupBubble p) continue;
             if (x < p.x || x > p.x + p.width || y < p.y || y > p.y + p.height) continue;
-            if (TileMap.isMapGroup45() && p.y <= 24) return false;
+            if (TileMap.isMapGroup45() && p.y <= 24 && Character.myCharacter.pkType != 0) return false;
             if (p.command == null) continue;
             p.fireCountdown = 10;
             return true;
@@ -121,13 +122,17 @@ public partial class GameScreen
         return false;
     }
 
-    /// <summary>A chat line from another player takes a tap near its box; a line without a sender takes none.</summary>
+    /// <summary>A chat line from another player takes a tap near its box and opens the chat log 10 frames later;
+    /// a line without a sender takes none.</summary>
     public static bool tapOnInfoLine(int x, int y)
     {
         ChatBubble b = chatLine.popup;
         if (b.currentMessage?.sender == null) return false;
-        int sx = x - cameraX, sy = y - cameraY;
-        return b.boxX - 40 <= sx && sx <= b.boxX + 160 && b.boxY <= sy && sy <= b.boxY + b.boxHeight;
+        // the box is drawn relative to the bubble's place on the screen
+        int sx = x - cameraX, sy = y - cameraY, left = chatLine.x + b.boxX, top = chatLine.y + b.boxY;
+        if (sx < left - 40 || sx > left + 160 || sy < top || sy > top + b.boxHeight) return false;
+        chatLine.openPanelDelay = 10;
+        return true;
     }
 
     /// <summary>Sends the player walking to the map point: off an edge near one, else to ground near it.</summary>

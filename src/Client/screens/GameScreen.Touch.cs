@@ -65,7 +65,7 @@ public partial class GameScreen
             return false;
         }
         if (Main.isPC) updateMouseHover();
-        if (GameCanvas.isPointerHoldIn(chatButtonX, chatButtonY, 34, 34))
+        if (!TileMap.isSpecialMap() && GameCanvas.isPointerHoldIn(chatButtonX, chatButtonY, 34, 34))
         {
             holdButton(HighlightChat);
             if (released)
@@ -136,7 +136,7 @@ public partial class GameScreen
             holdButton(HighlightFocus);
             if (released)
             {
-                Character.myCharacter.cycleFocus();
+                Character.myCharacter.nextFocus();
                 consume();
             }
         }
@@ -155,7 +155,11 @@ public partial class GameScreen
     public void updateMouseHover()
     {
         bool dead = playerDead;
-        if (GameCanvas.isHoverIn(chatButtonX, chatButtonY, 34, 34)) Screen.mouseHoverId = HighlightChat;
+        if (GameCanvas.isHoverIn(chatButtonX, chatButtonY, 34, 34))
+        {
+            // a map without the chat button leaves the mark as it was
+            if (!TileMap.isSpecialMap()) Screen.mouseHoverId = HighlightChat;
+        }
         else if (GameCanvas.isHoverIn(beanButtonX, beanButtonY, 40, 40)) Screen.mouseHoverId = dead ? Screen.mouseHoverId : HighlightBean;
         else if (GameCanvas.isHoverIn(attackButtonX, attackButtonY, 40, 40)) Screen.mouseHoverId = dead ? Screen.mouseHoverId : HighlightAttack;
         else if (menuCommand is Command c && GameCanvas.isHoverIn(c.x, c.y, c.width / 2, c.height)) Screen.mouseHoverId = 1;

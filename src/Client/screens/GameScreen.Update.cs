@@ -10,9 +10,11 @@ public partial class GameScreen
         AutoAssistant.onFrame();
         if (refillSkillsOnce && tick % 20 == 0) refillKeySkills(true);
         if (tick % 20 == 0) GameService.instance().openZoneList();
+        focusKeys(me);
         if (autoFightOn && tick % 20 == 0) updateServerAutoFight();
         if (tick % 100 == 0 && TileMap.mapId == 137) shakeFrames = 30;
         if (optRefreshSkills == 1 && tick % 20 == 0) refillKeySkills(false);
+        updateLuckyNumber();
         SmallImage.sweepSmallImages();
         if (teleportFrames > 0 && --teleportFrames == 0) MessageController.selfTeleporting = false;
         try
@@ -62,10 +64,9 @@ public partial class GameScreen
         ArrivalCraft.updateAll();
         updateEach(monstersInMap);
         updateEach(npcsInMap);
-        skillSlotCount = 0;
-        for (int i = 0; i < touchSkills.Length; i++)
-            if (touchSkills[i] != null) skillSlotCount = i + 1;
+        placeSkillBar();
         updateFlyingTexts();
+        PopupBubble.updateAll();
         updateSplashes();
         showTapMarker();
         ItemMap.updateAll();
@@ -76,7 +77,9 @@ public partial class GameScreen
         chatLine.update();
         if (followedCharacter != null && followedCharacter != me) followedCharacter.update();
         updateHud(me);
-        for (int i = 0; i < screenTimers.size(); i++) (screenTimers.elementAt(i) as CountdownTimer)?.update();
+        tickTimers(Character.itemTimers);
+        tickTimers(screenTimers);
+        updateMarquee();
     }
 
     private static ObjectVector? walkedList;

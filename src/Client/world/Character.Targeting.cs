@@ -242,7 +242,7 @@ public partial class Character
             GameScreen.cameraY + 10, GameScreen.cameraY + GameScreen.viewHeight);
 
     /// <summary>Moves the own focus on to the next object of the view.</summary>
-    public void cycleFocus()
+    public void nextFocus()
     {
         if (busyAttacking() && focusCandidates.size() == 0) return;
         focusCandidates.removeAllElements();
@@ -310,7 +310,7 @@ public partial class Character
     }
 
     /// <summary>The nearest item within 48 px to pick up, unless one is focused.</summary>
-    public void pickItemFocus()
+    public void findNearItem()
     {
         if (itemFocus != null) return;
         int best = -1;

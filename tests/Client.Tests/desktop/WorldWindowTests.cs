@@ -20,7 +20,7 @@ public partial class WorldWindowTests
     /// entered; with <paramref name="players"/> it plays other players beside the spawn instead of greeting with a
     /// dialog.</summary>
     private static void Serve(ScriptedServer server, WorldSet world, int? changeTo, bool walkMap, List<string> log, CancellationToken stop, MapLife? life = null,
-        Action<ServerConnection, WorldSet>? scene = null, bool players = false, GameDataSet? gameData = null)
+        Action<ServerConnection, WorldSet>? scene = null, bool players = false, GameDataSet? gameData = null, bool door = false)
     {
         var set = gameData ?? new GameDataSet(GameDataSet.FindResDir());
         ServerConnection conn = server.Accept(Wait);
@@ -41,7 +41,7 @@ public partial class WorldWindowTests
                 EnterWithLife(conn, world, life, stop, scene);
                 return;
             }
-            if (walkMap) conn.SendWalkEntry(world);
+            if (walkMap) conn.SendWalkEntry(world, door);
             else conn.SendWorldEntry(world, 5, 6, 19);
             // a map keeps its decorations hidden until a server message dialog, as after any login
             PlayerShow? show = null;
@@ -103,10 +103,10 @@ public partial class WorldWindowTests
     /// replaces the usual game data.</summary>
     internal static Png ShootWorld(string name, int? changeTo, bool inhabited = false, bool withNpcs = false, bool walkMap = false, MapLife? life = null,
         Action<ServerConnection, WorldSet>? scene = null, bool players = false, GameDataSet? gameData = null, int? beanTreeMap = null,
-        int frame = ShotFrame, params string[] taps)
+        int frame = ShotFrame, bool door = false, params string[] taps)
     {
         var world = new WorldSet(GameDataSet.FindResDir()) { Inhabited = inhabited, WithNpcs = withNpcs, Zoom = 2, BeanTreeMap = beanTreeMap };
-        return WindowTests.ShootServed(name, frame, (server, log, stop) => Serve(server, world, changeTo, walkMap, log, stop, life, scene, players, gameData), taps).shot;
+        return WindowTests.ShootServed(name, frame, (server, log, stop) => Serve(server, world, changeTo, walkMap, log, stop, life, scene, players, gameData, door), taps).shot;
     }
 
     internal static readonly string Res = GameDataSet.FindResDir();
@@ -215,5 +215,29 @@ public partial class WorldWindowTests
         Assert.True(set6 > 10000, "tile set 6 is missing: " + set6);
         Assert.True(set3 < 200, "tile set 3 shows on map 5: " + set3);
         Assert.True(background > 5000, "the background of type 5 is missing: " + background);
+    }
+
+    [SkippableFact]
+    public void ADoorGatesLabelShowsOverTheGateThePlayerStandsIn()
+    {
+        Png plain = ShootWorld("world-map200", null, walkMap: true);
+        Png door = ShootWorld("world-map200-door", null, walkMap: true, door: true);
+        // the label's translucent box (70 × 30, 140 × 60 px at zoom 2) darkens the sky under it, and its name is
+        // drawn in white inside the box
+        var dark = new List<(int x, int y)>();
+        for (int y = 0; y < door.Height; y++)
+            for (int x = 0; x < door.Width; x++)
+            {
+                var (r0, g0, b0) = plain.Rgb(x, y);
+                var (r, g, b) = door.Rgb(x, y);
+                if (b0 >= 200 && b * 10 >= b0 * 4 && b * 10 <= b0 * 8 && g * 10 <= g0 * 8 && r <= r0) dark.Add((x, y));
+            }
+        Assert.True(dark.Count > 6000, "the door's label box is missing: " + dark.Count + " pixels darkened");
+        int cx = dark.Select(p => p.x).Order().ElementAt(dark.Count / 2), cy = dark.Select(p => p.y).Order().ElementAt(dark.Count / 2);
+        int white = 0;
+        for (int y = cy - 25; y <= cy + 25; y++)
+            for (int x = cx - 65; x <= cx + 65; x++)
+                if (door.Rgb(x, y) is ( > 220, > 220, > 220) && plain.Rgb(x, y).b >= 200 && plain.Rgb(x, y).r < 150) white++;
+        Assert.True(white > 20, "the label's name is missing: " + white + " white pixels in its box");
     }
 }

@@ -72,6 +72,29 @@ public sealed class GameScreenKeysTests : IDisposable
         Assert.Equal((Character.StateStand, 0), (w.me.state, w.me.vx));
     }
 
+    // state, facing, side key held with up → the rise and the side step both in the same frame
+    [Theory]
+    [InlineData(Character.StateRun, -1, Left, -6)]
+    [InlineData(Character.StateRun, 1, Right, 6)]
+    [InlineData(Character.StateFall, 1, Right, 6)]
+    [InlineData(Character.StateFly, -1, Left, -7)]
+    [InlineData(Character.StateFly, 1, Right, 7)]
+    public void UpAndASideKeyHeldInTheAirOrRunningBothAct(int state, int facing, int side, int vx)
+    {
+        (w.me.state, w.me.dir, w.me.vy, w.me.vx, w.me.y) = (state, facing, 2, 0, 100);
+        (w.me.canFly, w.me.mp) = (true, 50);
+        Frame(Up, side);
+        Assert.Equal((Character.StateJump, -10, vx), (w.me.state, w.me.vy, w.me.vx));
+    }
+
+    [Fact]
+    public void LeftAndRightHeldTogetherInTheAirStepLeftOnly()
+    {
+        (w.me.state, w.me.dir, w.me.vy, w.me.vx, w.me.y) = (Character.StateFly, -1, 2, 0, 100);
+        Frame(Left, Right);
+        Assert.Equal((Character.StateFly, -1, -7), (w.me.state, w.me.dir, w.me.vx));
+    }
+
     [Fact]
     public void SteeringAFastFallForSixFramesGlides()
     {
@@ -108,13 +131,20 @@ public sealed class GameScreenKeysTests : IDisposable
             ?? (GameScreen.infoLine.popup.queue.elementAt(0) as ChatMessage)?.text);
     }
 
-    private void ArmFight()
+    /// <summary>A raised skill of the type at 5 KI with 100 KI, and a target beside the player.</summary>
+    private void ArmFight(int type = 1, string target = "monster")
     {
-        // cast without a target, so that every fire costs the skill's KI and nothing walks
-        var t = new SkillTemplate { manaMode = 0, type = 3 };
-        w.me.currentSkill = new Skill { template = t, mpCost = 5 };
+        w.me.currentSkill = new Skill { template = new SkillTemplate { manaMode = 0, type = type }, mpCost = 5, rangeX = 100, rangeY = 60 };
         w.me.mp = 100;
-        w.me.mobFocus = new Monster { status = 2 };
+        switch (target)
+        {
+            case "monster":
+                w.me.mobFocus = new Monster { status = 2, x = 320, y = WalkWorld.FloorY, width = 30, height = 30 };
+                break;
+            case "peaceful player":
+                w.me.charFocus = new Character { charId = 5, x = 320, y = WalkWorld.FloorY, state = Character.StateStand };
+                break;
+        }
     }
 
     private void PressFire()
@@ -126,19 +156,23 @@ public sealed class GameScreenKeysTests : IDisposable
     /// <summary>The fires cast so far, each at 5 KI.</summary>
     private int Casts() => (int)((100 - w.me.mp) / 5);
 
+    // skill type, focused target, gap between the presses → whether the repeat starts, casts in the next 20 frames
     [Theory]
-    [InlineData(799, true)]
-    [InlineData(800, false)]
-    public void FireTwiceQuicklyRepeatsTheAttackEveryFiveFrames(int gap, bool repeats)
+    [InlineData(1, "monster", 799, true, 4)]
+    [InlineData(1, "monster", 800, false, 0)]
+    [InlineData(3, "monster", 799, true, 0)]
+    [InlineData(1, "peaceful player", 799, false, 0)]
+    public void FireTwiceQuicklyRepeatsTheAttackEveryFiveFrames(int type, string target, int gap, bool starts, int casts)
     {
-        ArmFight();
+        ArmFight(type, target);
         GameCanvas.gameTick = 1;
         PressFire();
         w.now += gap;
         PressFire();
+        Assert.Equal(starts, GameScreen.autoAttackCountdown > 0);
         int pressed = Casts();
         for (int i = 0; i < 20; i++) Frame();
-        Assert.Equal(repeats ? 4 : 0, Casts() - pressed);
+        Assert.Equal(casts, Casts() - pressed);
     }
 
     [Theory]

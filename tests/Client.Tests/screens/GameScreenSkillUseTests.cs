@@ -133,11 +133,17 @@ public sealed class GameScreenSkillUseTests : IDisposable
         Assert.Contains("Chiêu đánh", string.Join(" ", ((MessageDialog)GameCanvas.currentDialog!).lines));
     }
 
-    /// <summary>A shown gate around the player at x 300 on the floor.</summary>
-    private static void Gate(bool secondKind)
+    /// <summary>A gate around the player at x 300 on the floor, with the 50 frames after which its label is up; what
+    /// the frames send is left out of the recorded requests.</summary>
+    private void Gate(bool secondKind)
     {
-        var gate = new Waypoint(280, 170, 320, 200, true, secondKind, "Cổng");
-        gate.popup!.visible = true;
+        _ = new Waypoint(280, 170, 320, 200, true, secondKind, "Cổng");
+        for (int i = 0; i < 50; i++)
+        {
+            GameCanvas.gameTick++;
+            c.screen.tick();
+        }
+        c.w.net.game.Clear();
     }
 
     // gate of the second kind, focused monster template (-1 none) → what goes out

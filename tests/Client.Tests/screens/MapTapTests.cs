@@ -9,6 +9,7 @@ public sealed class MapTapTests : IDisposable
 {
     private readonly TouchWorld t = new();
     private readonly AnimTemplate?[] oldEffects = GameScreen.animationTemplates;
+    private readonly bool worldChat = Panel.showWorldChat;
     private Character me => t.me;
     private GameScreen screen => t.screen;
 
@@ -24,6 +25,9 @@ public sealed class MapTapTests : IDisposable
 
     public void Dispose()
     {
+        GameScreen.chatLine = new NoticeBubble();
+        GameCanvas.panel = null;
+        Panel.showWorldChat = worldChat;
         LayerEffect.layer1.removeAllElements();
         GameScreen.animationTemplates = oldEffects;
         me.canFly = true;
@@ -160,5 +164,49 @@ public sealed class MapTapTests : IDisposable
         GameScreen.showTapMarker();
         Assert.Single(LayerEffect.layer1.ToList());
         Assert.False(GameScreen.tapMovePending);
+    }
+
+    /// <summary>Frames with the screen's update too, as the canvas runs them.</summary>
+    private void WholeFrames(int n, int millis = 0)
+    {
+        for (int i = 0; i < n; i++)
+        {
+            t.world.w.now += millis;
+            GameCanvas.gameTick++;
+            screen.tick();
+            screen.updateKey();
+        }
+    }
+
+    [Fact]
+    public void ATapOnAnotherPlayersChatLineOpensTheChatLogTenFramesLater()
+    {
+        var panel = new Panel();
+        GameCanvas.panel = panel;
+        Panel.showWorldChat = true;
+        var chat = new MessageWriter();
+        chat.writeUTF("Lan");
+        chat.writeUTF("Chào cả nhà");
+        chat.writeInt(7);
+        for (int i = 0; i < 5; i++) chat.writeShort(0);
+        chat.writeByte(1);
+        MessageController.instance().onMessage(new Message(92, chat.toByteArray()!));
+        WholeFrames(20);
+        // the box is drawn at the bubble's place, at the top right of the window
+        NoticeBubble line = GameScreen.chatLine;
+        ChatBubble box = line.popup;
+        int x = line.x + box.boxX + 10, y = line.y + box.boxY + box.boxHeight / 2;
+        Assert.InRange(x, 256, 512);
+        Assert.InRange(y, 0, 100);
+        t.finger.Press(x, y);
+        WholeFrames(1);
+        t.finger.Release(x, y);
+        WholeFrames(1);
+        WholeFrames(1, 301);
+        Assert.Null(me.moveTarget);
+        WholeFrames(9);
+        Assert.NotEqual(MessageController.ChatPanelType, panel.type);
+        WholeFrames(1);
+        Assert.Equal(MessageController.ChatPanelType, panel.type);
     }
 }

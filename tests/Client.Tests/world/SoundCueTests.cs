@@ -188,4 +188,32 @@ public sealed class SoundCueTests : IDisposable
         Cue(() => sound.playMusic1());
         Assert.Equal(SoundPlayer.musicSource!.IsPlaying, sound.isMusicPlaying());
     }
+
+    [Theory]
+    [InlineData(BackgroundEffect.Rain, true)]
+    [InlineData(BackgroundEffect.LightRain, true)]
+    [InlineData(BackgroundEffect.Snow, false)]
+    public void EnteringTheWorldOnARainyMapPlaysTheRain(int effect, bool rain)
+    {
+        bool low = GameCanvas.lowGraphic;
+        Screen? current = GameCanvas.currentScreen;
+        bool entered = GameScreen.gameEntered;
+        GameCanvas.lowGraphic = false;
+        BackgroundEffect.effects.removeAllElements();
+        BackgroundEffect.addEffect(effect);
+        try
+        {
+            Cue(() => GameScreen.instance.show());
+            IAudioEmitter music = SoundPlayer.musicSource!;
+            Assert.Equal(rain, music.IsPlaying);
+            if (rain) Assert.Same(SoundPlayer.clips![1], music.Clip);
+        }
+        finally
+        {
+            BackgroundEffect.effects.removeAllElements();
+            GameCanvas.lowGraphic = low;
+            GameCanvas.currentScreen = current;
+            GameScreen.gameEntered = entered;
+        }
+    }
 }

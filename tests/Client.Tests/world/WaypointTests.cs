@@ -29,6 +29,24 @@ public sealed class WaypointTests : IDisposable
 
     private static bool Made(Waypoint w) => TileMap.waypoints.contains(w);
 
+    /// <summary>Runs the game screen's frames; what they send is left out of the recorded requests. This map has no
+    /// floor, so the player is put back where it floated.</summary>
+    private void Frames(int n)
+    {
+        var me = Character.myCharacter;
+        (int x, int y, int state) = (me.x, me.y, me.state);
+        for (int i = 0; i < n; i++)
+        {
+            GameCanvas.gameTick++;
+            GameScreen.instance.tick();
+        }
+        (me.x, me.y, me.state, me.vx, me.vy) = (x, y, state, 0, 0);
+        requests.game.Clear();
+    }
+
+    /// <summary>The 50 frames after which a gate's label is up.</summary>
+    private void ShowLabels() => Frames(50);
+
     [Theory]
     [InlineData(22, 24, false)]
     [InlineData(22, 25, true)]
@@ -113,7 +131,7 @@ public sealed class WaypointTests : IDisposable
         me.lastSentX = 100;
         me.lastSentY = 140;
         var w = Gate(5, 100, 100, 140, 150, enterable: true);
-        w.popup!.visible = true;
+        ShowLabels();
         GameCanvas.keyHold[3] = true;
         w.perform(2, null);
         Assert.Equal(new[] { "-7: 01 00 78", "-23:" }, requests.game.Texts);
@@ -134,7 +152,7 @@ public sealed class WaypointTests : IDisposable
         me.lastSentY = 140;
         var ordinary = Gate(5, 100, 100, 140, 150, enterable: true);
         var special = Gate(5, 110, 100, 150, 150, enterable: true, special: true);
-        ordinary.popup!.visible = special.popup!.visible = true;
+        ShowLabels();
         ordinary.perform(2, null);
         Assert.Equal(new[] { "-33:" }, requests.game.Texts);
         Assert.True(Character.regionJumpSent);
@@ -151,7 +169,7 @@ public sealed class WaypointTests : IDisposable
         me.lastSentX = 400;
         me.lastSentY = 140;
         var w = Gate(5, 100, 100, 141, 150, enterable: true);
-        w.popup!.visible = true;
+        ShowLabels();
         w.perform(2, null);
         Assert.Empty(requests.game.Texts);
         Assert.Equal((120, 150), (me.moveTarget!.x, me.moveTarget.y));
@@ -163,17 +181,20 @@ public sealed class WaypointTests : IDisposable
     }
 
     [Fact]
-    public void TheGateSearchStopsAtABubbleNotShownAndEarlyInTheFirstTask()
+    public void TheGateSearchWaitsForTheGatesLabelAndForTheFirstTaskToPassItsEarlySteps()
     {
         Character.clearMyCharacter();
         var me = Character.myCharacter;
         me.x = 120;
         me.y = 140;
         var first = Gate(5, 0, 0, 50, 50, enterable: true);
+        Frames(49);
         var second = Gate(5, 100, 100, 140, 150, enterable: true);
-        second.popup!.visible = true;
+        Frames(1);
+        // the first label is up, the one of the gate the player stands in is not
+        Assert.True(first.popup!.visible);
         Assert.Null(me.waypointHere(false));
-        first.popup!.visible = true;
+        Frames(49);
         Assert.Same(second, me.waypointHere(false));
         Assert.Null(me.waypointHere(true));
         me.task = new TaskInfo(0, 5, "", "", Array.Empty<string>(), Array.Empty<short>(), 0, Array.Empty<string>());
