@@ -15,15 +15,15 @@ public class PlayerCommandEndToEndTests : IDisposable
 
     public void Dispose() => Character.clearMyCharacter();
 
-    /// <summary>The fighter on map 5 with the hunt task and Bo standing 40 px to the right of the spawn.</summary>
+    /// <summary>The fighter on map 5 with the hunt task and Bo standing 40 px to the left of the spawn (the other player stands 60 px to its right).</summary>
     internal static InWorld BesideBo()
     {
         var w = FightEndToEndTests.OnMap5();
         w.Conn.SendHuntTask();
         var (x, y) = FightEndToEndTests.World.Spawn(5);
-        w.Conn.Send(PlayerMessages.PlayerAdd, PlayerMessages.Add(NearId, -1, new CharLook("Bo", 0, x + 40, y)));
+        w.Conn.Send(PlayerMessages.PlayerAdd, PlayerMessages.Add(NearId, -1, new CharLook("Bo", 0, x - 40, y)));
         LoginRoadBoot.RunUntil(w.Client, () => Character.myCharacter.task?.taskId == CombatExchange.HuntTask
-            && GameScreen.findCharacter(NearId) is { state: Character.StateStand });
+            && GameScreen.findCharacter(NearId) != null);
         return w;
     }
 
@@ -51,17 +51,15 @@ public class PlayerCommandEndToEndTests : IDisposable
     public void ADoubleTapOnANearPlayerShowsTheCommandOverHimWhoseTapOpensHisListWhereGiaoDichInvitesHimToTrade()
     {
         using var w = BesideBo();
-        // a single tap only focuses him: no command yet
+        // focused by the first tap, acted on by the second: he may not be attacked, so the player menu fills and
+        // the command shows over him
         var (bx, by) = BoOnScreen(w);
-        Tap(w, bx, by);
-        w.Client.Host.RunSteps(30);
-        Assert.True(w.On(() => Character.myCharacter.charFocus?.charId == NearId && Character.myCharacter.targetButton == null));
-
-        // a double tap acts on him: he may not be attacked, so the player menu fills and the command shows over him
+        Assert.Null(w.On(() => Character.myCharacter.targetButton));
         Tap(w, bx, by);
         Tap(w, bx, by);
         LoginRoadBoot.RunUntil(w.Client, () => Character.myCharacter.targetButton != null, 60);
-        w.Client.Host.RunSteps(2);
+        // the camera settles on the player
+        w.Client.Host.RunSteps(60);
         var (cx, cy, zoom, image, expectedX, expectedY) = w.On(() =>
         {
             Command c = Character.myCharacter.targetButton!;
@@ -70,10 +68,11 @@ public class PlayerCommandEndToEndTests : IDisposable
                 bo.x - GameScreen.cameraX, bo.y - bo.bodyHeight - GameScreen.cameraY - 30);
         });
         Assert.Equal((expectedX, expectedY), (cx, cy));
-        DrawCall drawn = Assert.Single(w.On(() => w.Client.Host.Recorder.LastFrame.Where(d => d.Kind == DrawKind.Texture && ReferenceEquals(d.Texture, image)).ToList()),
-            d => Math.Abs(d.ScreenDest.X + d.ScreenDest.Width / 2 - cx * zoom) <= zoom && Math.Abs(d.ScreenDest.Y + d.ScreenDest.Height / 2 - cy * zoom) <= zoom);
-        Assert.NotNull(drawn);
-        Assert.Empty(w.Conn.Received.Where(f => f.Command == ExchangeMessages.TradeCommand));
+        // drawn centred on its point, besides the chat button of the top right
+        var centres = w.On(() => w.Client.Host.Recorder.LastFrame.Where(d => d.Kind == DrawKind.Texture && ReferenceEquals(d.Texture, image))
+            .Select(d => ((int)(d.ScreenDest.X + d.ScreenDest.Width / 2) / zoom, (int)(d.ScreenDest.Y + d.ScreenDest.Height / 2) / zoom)).ToList());
+        Assert.Contains((cx, cy), centres);
+        Assert.DoesNotContain(w.Conn.Received, f => f.Command == ExchangeMessages.TradeCommand);
 
         // the command's tap opens his command list, its rows drawn
         Tap(w, cx, cy);

@@ -127,6 +127,21 @@ public sealed class CharacterTaskTests : IDisposable
     }
 
     [Fact]
+    public void AFocusedPlayerNearByCarriesNoCommandUntilThePanelHoldsTheMenuAboutHim()
+    {
+        var f = new Character { charId = 5, x = 330, y = 192, bodyHeight = 44 };
+        w.me.charFocus = f;
+        GameScreen.charsInMap.addElement(f);
+        GameCanvas.panel = new Panel();
+        WalkWorld.Frames(w.me, 1);
+        Assert.Null(w.me.targetButton);
+        Task(2, 0);
+        screen.showPlayerMenu();
+        WalkWorld.Frames(w.me, 1);
+        Assert.NotNull(w.me.targetButton);
+    }
+
+    [Fact]
     public void TheTouchCommandGoesInAGateAndStaysWithTheOptionOff()
     {
         Focus(5, 330, 192);
