@@ -95,14 +95,14 @@ public sealed class CharacterTaskTests : IDisposable
     }
 
     /// <summary>Focuses a player there; the screen's menu about him fills the panel's command list.</summary>
-    private Character Focus(int id, int x, int y)
+    private Character Focus(int id, int x, int y, bool menu = true)
     {
         var f = new Character { charId = id, x = x, y = y, bodyHeight = 44 };
         w.me.charFocus = f;
         GameScreen.charsInMap.addElement(f);
         GameCanvas.panel = new Panel();
         Task(2, 0);
-        screen.showPlayerMenu();
+        if (menu) screen.showPlayerMenu();
         return f;
     }
 
@@ -112,11 +112,12 @@ public sealed class CharacterTaskTests : IDisposable
     [InlineData(330, 232, 5, false)]
     [InlineData(330, 200, -5, false)]
     [InlineData(90, 192, 5, false, 90)]
-    public void AFocusedPlayerNearByCarriesATouchCommand(int fx, int fy, int id, bool shown, int meX = 300)
+    [InlineData(330, 200, 5, false, 300, false)]
+    public void AFocusedPlayerNearByCarriesATouchCommand(int fx, int fy, int id, bool shown, int meX = 300, bool menu = true)
     {
         (GameScreen.cameraX, GameScreen.cameraY) = (10, 20);
         w.me.x = meX;
-        Focus(id, fx, fy);
+        Focus(id, fx, fy, menu);
         WalkWorld.Frames(w.me, 1);
         Assert.Equal(shown, w.me.targetButton != null);
         if (shown)
@@ -124,21 +125,6 @@ public sealed class CharacterTaskTests : IDisposable
             Assert.Equal(Character.ActionPlayerCommand, w.me.targetButton!.action);
             Assert.Equal((fx - 10, fy - 44 - 20 - 30), (w.me.targetButton.x, w.me.targetButton.y));
         }
-    }
-
-    [Fact]
-    public void AFocusedPlayerNearByCarriesNoCommandUntilThePanelHoldsTheMenuAboutHim()
-    {
-        var f = new Character { charId = 5, x = 330, y = 192, bodyHeight = 44 };
-        w.me.charFocus = f;
-        GameScreen.charsInMap.addElement(f);
-        GameCanvas.panel = new Panel();
-        WalkWorld.Frames(w.me, 1);
-        Assert.Null(w.me.targetButton);
-        Task(2, 0);
-        screen.showPlayerMenu();
-        WalkWorld.Frames(w.me, 1);
-        Assert.NotNull(w.me.targetButton);
     }
 
     [Fact]
