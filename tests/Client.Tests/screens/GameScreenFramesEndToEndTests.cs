@@ -125,4 +125,35 @@ public class GameScreenFramesEndToEndTests : IDisposable
         Assert.True(lan.Count > 0 && lan.Max() > me.Max() && lan.Max() > bo.Max(),
             "the strike is drawn under a body: Lan " + string.Join(",", lan) + " me " + string.Join(",", me) + " Bo " + string.Join(",", bo));
     }
+
+    /// <summary>11 for a template: a sprite sheet whose first frame names piece 5 of its one piece, so the reading stops
+    /// there and frames 1 to 3 stay unread; the picture of packaged monster 7; no frame rows.</summary>
+    private static byte[] BrokenSprite(int template)
+    {
+        var sprite = new PayloadBuilder().Byte(1).Byte(0).Byte(0).Byte(0).Byte(20).Byte(20).Short(4)
+            .Byte(1).Short(-10).Short(-20).Byte(5);
+        string picture = Path.Combine(GameDataSet.FindResDir(), "x1", "Mob", "7", "img.png");
+        return new PayloadBuilder().Byte(template).Byte(0).Block(sprite.ToArray()).Block(File.ReadAllBytes(picture)).Byte(0).ToArray();
+    }
+
+    [Fact]
+    public void AMonsterWhoseSpriteWasCutShortLeavesTheRestOfEveryFrameDrawn()
+    {
+        using var w = PlayerCommandEndToEndTests.BesideBo();
+        int template = w.On(() => ((Monster)GameScreen.monstersInMap.elementAt(0)!).templateId);
+        w.Conn.Send(EffectDataMessages.MonsterDataCommand, BrokenSprite(template));
+        LoginRoadBoot.RunUntil(w.Client, () => Monster.templates[template]!.data!.frames is [not null, null, ..]);
+        // the monsters of that kind step through their frames, the unread ones among them: every frame still holds
+        // the players' names drawn after the monsters and the overlays of the top
+        var shown = new HashSet<int>();
+        for (int i = 0; i < 40; i++)
+        {
+            w.Client.Host.RunSteps(1);
+            var frame = Frame(w);
+            shown.UnionWith(w.On(() => GameScreen.monstersInMap.ToList().OfType<Monster>().Where(m => m.templateId == template).Select(m => m.frame)));
+            Assert.True(NameShown(w, frame, "Lan", Lan) && NameShown(w, frame, "Bo", Bo), "frame " + i + " lost the players");
+            AssertTopOverlays(w, frame);
+        }
+        Assert.Contains(shown, f => f >= 1);
+    }
 }
