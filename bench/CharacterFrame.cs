@@ -6,7 +6,8 @@ namespace Oriel.Bench;
 /// The per-frame work of the characters on a floor: 30 other players walking server steps back and forth, the own
 /// character running under a held arrow key (the key update, then its update), and all of them painted with their
 /// head, legs and body from an atlas sheet onto a surface that keeps nothing; every third wears an aura set, every
-/// fifth an equipment-set effect and a flag. Requests go to a session that drops them.
+/// fifth an equipment-set effect and a flag. Requests go to a session that drops them. <see cref="PaintScreen"/> is the
+/// game screen's whole paint over them.
 /// </summary>
 [MemoryDiagnoser]
 public class CharacterFrame
@@ -71,5 +72,16 @@ public class CharacterFrame
             c.paint(g);
         }
         return me.x;
+    }
+
+    /// <summary>The whole screen's paint over the same players: their shadows, the monsters, every body, then every
+    /// attack animation, each guarded, with the overlays of the top.</summary>
+    [Benchmark]
+    public int PaintScreen()
+    {
+        g.reset();
+        GameCanvas.gameTick++;
+        screen.paint(g);
+        return GameScreen.effectPaintCount;
     }
 }
