@@ -45,8 +45,13 @@ public partial class GameScreen
                 try { c.paint(g); }
                 catch (Exception e) { reportPaintFailure(c, "Loi ham paint char gamescr: ", e); }
             }
-        paintPlayer(g);
-        paintSkillAnimation(g, Character.myCharacter);
+        Character me = Character.myCharacter;
+        try
+        {
+            paintPlayer(g);
+            paintSkillAnimation(g, me);
+        }
+        catch (Exception e) { reportPaintFailure(me, "Loi ham paint char gamescr: ", e); }
         if (!others) return;
         for (int i = 0; i < charsInMap.size(); i++)
         {

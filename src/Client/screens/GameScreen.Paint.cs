@@ -94,7 +94,7 @@ public partial class GameScreen
             paintInfoPanel(g);
             AutoAssistant.paintOverlay(g);
         }
-        // the overlays of the top are screen-fixed, whatever the info panel's paint left of the camera translation
+        // the top overlays are drawn in screen space: with the info panel skipped the camera's translation is still on
         resetTranslate(g);
         paintTopOverlays(g);
         paintExpBar(g);

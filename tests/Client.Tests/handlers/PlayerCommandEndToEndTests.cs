@@ -57,7 +57,13 @@ public class PlayerCommandEndToEndTests : IDisposable
         Assert.Null(w.On(() => Character.myCharacter.targetButton));
         Tap(w, bx, by);
         Tap(w, bx, by);
-        LoginRoadBoot.RunUntil(w.Client, () => Character.myCharacter.targetButton != null, 60);
+        for (int i = 0; i < 60 && w.On(() => Character.myCharacter.targetButton == null); i++) w.Client.Host.RunSteps(1);
+        Assert.True(w.On(() => Character.myCharacter.targetButton != null), "no command over him: " + w.On(() =>
+        {
+            Character me = Character.myCharacter, bo = GameScreen.findCharacter(NearId)!;
+            return (me.charFocus?.charId, GameCanvas.panel?.commandList.Count, me.x, me.y, bo.x, bo.y, me.state, me.task?.taskId,
+                GameScreen.popupOpen, GameCanvas.playerCommandOn, Main.isPC, GameCanvas.isTouch).ToString();
+        }));
         // the camera settles on the player
         w.Client.Host.RunSteps(60);
         var (cx, cy, zoom, image, expectedX, expectedY) = w.On(() =>

@@ -38,9 +38,12 @@ public static class EntryState
         SmallImage.resetClassState();
         ImageSourceEntry.resetClassState();
         TopUpScreen.resetClassState();
+        // a creation screen the server opened for a previous client keeps the next one's map entry from reading the parts
+        CharacterCreateScreen.openedByServer = false;
         InputFormScreen.resetClassState();
         // the talk dialogs and the map's NPCs a previous client left
         (MessagePopup.current, MessagePopup.currentSecond, GameScreen.currentNpcPopup) = (null, null, null);
+        GameScreen.popupOpen = 0;
         LayerEffect.layer1.removeAllElements();
         GameScreen.npcsInMap.removeAllElements();
         GameScreen.beanTree = null;

@@ -119,11 +119,12 @@ public class GameScreenFramesEndToEndTests : IDisposable
         LoginRoadBoot.RunUntil(w.Client, () => GameScreen.findCharacter(Lan)! is { skillPaintUsed: not null, skillFrame: 1 });
         var frame = Frame(w);
         List<int> lan = BodyDraws(w, frame, Lan), me = BodyDraws(w, frame, 0), bo = BodyDraws(w, frame, Bo);
-        Assert.NotEmpty(me);
-        Assert.NotEmpty(bo);
+        string state = w.On(() => (GameScreen.viewWidth, GameScreen.viewHeight, GameScreen.hideOthers, Character.myCharacter.isOnScreen(),
+            GameScreen.cameraX, GameScreen.cameraY, Character.myCharacter.x, Character.myCharacter.y, GameScreen.partTemplates.Length).ToString());
+        Assert.True(me.Count > 0 && bo.Count > 0, "the bodies are missing: " + state);
         // Lan stands first in the map's list, yet his struck pose comes after the own body and Bo's
         Assert.True(lan.Count > 0 && lan.Max() > me.Max() && lan.Max() > bo.Max(),
-            "the strike is drawn under a body: Lan " + string.Join(",", lan) + " me " + string.Join(",", me) + " Bo " + string.Join(",", bo));
+            "the strike is drawn under a body (" + state + "): Lan " + string.Join(",", lan) + " me " + string.Join(",", me) + " Bo " + string.Join(",", bo));
     }
 
     /// <summary>11 for a template: a sprite sheet whose first frame names piece 5 of its one piece, so the reading stops
