@@ -8,6 +8,7 @@ namespace Oriel.Bench;
 /// head, legs and body from an atlas sheet onto a surface that keeps nothing; every third wears an aura set, every
 /// fifth an equipment-set effect and a flag. Requests go to a session that drops them. The flying case has 30 other
 /// players hovering level in the air on server steps along their height, bobbing as they go.
+/// <see cref="PaintScreen"/> is the game screen's whole paint over the walking players.
 /// </summary>
 [MemoryDiagnoser]
 public class CharacterFrame
@@ -90,5 +91,16 @@ public class CharacterFrame
             sum += c.bobOffset;
         }
         return sum;
+    }
+
+    /// <summary>The whole screen's paint over the same players: their shadows, the monsters, every body, then every
+    /// attack animation, each guarded, with the overlays of the top.</summary>
+    [Benchmark]
+    public int PaintScreen()
+    {
+        g.reset();
+        GameCanvas.gameTick++;
+        screen.paint(g);
+        return GameScreen.effectPaintCount;
     }
 }

@@ -5,7 +5,12 @@ public partial class GameScreen
 {
     private static void paintNpcs(Graphics g)
     {
-        for (int i = 0; i < npcsInMap.size(); i++) (npcsInMap.elementAt(i) as Npc)?.paint(g);
+        for (int i = 0; i < npcsInMap.size(); i++)
+        {
+            if (npcsInMap.elementAt(i) is not Npc n) continue;
+            try { n.paint(g); }
+            catch (Exception e) { reportPaintFailure(n, "Loi ham paint npc gamescr: ", e); }
+        }
     }
 
     private static void paintNpcMarks(Graphics g)

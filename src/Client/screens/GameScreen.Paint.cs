@@ -94,8 +94,9 @@ public partial class GameScreen
             paintInfoPanel(g);
             AutoAssistant.paintOverlay(g);
         }
-        paintTopOverlays(g);
+        // the top overlays are drawn in screen space: with the info panel skipped the camera's translation is still on
         resetTranslate(g);
+        paintTopOverlays(g);
         paintExpBar(g);
         paintHudBlock(g);
         paintVersusBar(g, GameCanvas.width / 2, 0, Math.Min(GameCanvas.halfWidth, 200));
@@ -126,6 +127,14 @@ public partial class GameScreen
         resetTranslate(g);
         paintSkillBar(g);
         return true;
+    }
+
+    /// <summary>The command over a focused player, at its screen point in the camera's space.</summary>
+    private static void paintPlayerChatButton(Graphics g)
+    {
+        if (Character.myCharacter.targetButton is not Command c || !GameCanvas.isTouch) return;
+        Image? image = Screen.auxHighlight == HighlightAction ? chatImagePressed : chatImage;
+        g.drawImage(image, c.x + cameraX, c.y + cameraY, Graphics.ANCHOR_CENTER_X | Graphics.ANCHOR_CENTER_Y);
     }
 
     public static void paintDimOverlay(Graphics g)

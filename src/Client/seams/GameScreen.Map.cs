@@ -15,9 +15,6 @@ public partial class GameScreen
     private static void makeTouchPad() => pad = new VirtualJoystick();
 
     private static void paintHeadIcons(Graphics g) { }
-    /// <summary>The player's chat-bubble command button, in map space.</summary>
-    private static void paintPlayerChatButton(Graphics g) { }
     private static void paintCompanions(Graphics g, bool front) { }
-    private static void paintPlayer(Graphics g) { }
     private static void paintChatBubbles(Graphics g) { }
 }

@@ -20,9 +20,3 @@ public partial class Panel
     public static string[] taskTexts = Array.Empty<string>();
     public static string[] taskTextsEarly = Array.Empty<string>(), taskTextsLate = Array.Empty<string>();
 }
-
-/// <summary>Stand-in: the panel's list of entries that the command over a focused player needs.</summary>
-public partial class Panel
-{
-    public static readonly List<object> listEntries = new();
-}

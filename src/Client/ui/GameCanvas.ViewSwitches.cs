@@ -5,6 +5,6 @@ public partial class GameCanvas
 {
     /// <summary>Keeps the camera from leading the player by its facing.</summary>
     public static bool lookAheadOff;
-    /// <summary>Shows a touch command over a focused player standing near.</summary>
-    public static bool playerCommandOn;
+    /// <summary>Shows a touch command over a focused player standing near; on in a touch build.</summary>
+    public static bool playerCommandOn = true;
 }

@@ -24,6 +24,6 @@ public partial class Character
         f is { charId: >= 0 } && f.x >= 101 && f.x <= TileMap.pixelWidth - 101
         && waypointHere(false) == null && waypointHere(true) == null
         && pkType is not (3 or 4) && TileMap.mapId is not (51 or 52)
-        && Panel.listEntries.Count > 0 && GameScreen.popupOpen == 0
+        && GameCanvas.panel?.commandList.Count > 0 && GameScreen.popupOpen == 0
         && Math.Abs(x - f.x) < 60 && Math.Abs(y - f.y) < 40;
 }

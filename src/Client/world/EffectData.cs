@@ -138,8 +138,8 @@ public class EffectData
 
     public void paint(Graphics g, int frameIndex, int x, int y, int flip, int mode)
     {
-        if (frames.Length == 0) return;
-        SpriteFrame f = frames[frameIndex] ?? throw new InvalidDataException("frame " + frameIndex + " not read");
+        // a frame left unread by a cut template, or one it never had, draws nothing
+        if (frameIndex < 0 || frameIndex >= frames.Length || frames[frameIndex] is not SpriteFrame f) return;
         int lift = mode is 1 or 2 or 3 ? GameCanvas.objectYOffset : 0;
         for (int k = 0; k < f.pieceIds.Length; k++)
         {

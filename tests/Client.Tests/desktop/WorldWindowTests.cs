@@ -160,6 +160,31 @@ public partial class WorldWindowTests
         Png peopled = ShootWorld("world-map5-npcs", null, withNpcs: true);
         int changed = peopled.CountDifferentFrom(bare);
         Assert.True(changed > 300, "the NPCs and their names are missing: " + changed);
+        // the names, in the rows between the top overlays and the welcome box, are white text ringed in black
+        var (names, ringed) = RingedWhites(peopled, 260, 340);
+        Assert.True(names > 100, "the names are missing: " + names + " white pixels");
+        Assert.True(ringed >= names * 9 / 10, "the names are not ringed in a dark colour: " + ringed + " of " + names + " white pixels");
+        Assert.Equal((0, 0), RingedWhites(bare, 260, 340));
+    }
+
+    /// <summary>The white pixels in rows [y0, y1) and how many of them have a dark pixel within 2 px.</summary>
+    private static (int whites, int ringed) RingedWhites(Png shot, int y0, int y1)
+    {
+        static bool dark((int r, int g, int b) p) => Math.Max(p.r, Math.Max(p.g, p.b)) < 60;
+        int whites = 0, ringed = 0;
+        for (int y = y0; y < y1; y++)
+            for (int x = 2; x < shot.Width - 2; x++)
+            {
+                var (r, g, b) = shot.Rgb(x, y);
+                if (Math.Min(r, Math.Min(g, b)) <= 220) continue;
+                whites++;
+                bool near = false;
+                for (int dy = -2; dy <= 2 && !near; dy++)
+                    for (int dx = -2; dx <= 2 && !near; dx++)
+                        near = dark(shot.Rgb(x + dx, y + dy));
+                if (near) ringed++;
+            }
+        return (whites, ringed);
     }
 
     [SkippableFact]

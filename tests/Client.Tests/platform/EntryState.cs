@@ -40,9 +40,12 @@ public static class EntryState
         TopUpScreen.resetClassState();
         // a previous client's creation screen, with the name typed into it
         CharacterCreateScreen.dropInstance();
+        // a creation screen the server opened for a previous client keeps the next one's map entry from reading the parts
+        CharacterCreateScreen.openedByServer = false;
         InputFormScreen.resetClassState();
         // the talk dialogs and the map's NPCs a previous client left
         (MessagePopup.current, MessagePopup.currentSecond, GameScreen.currentNpcPopup) = (null, null, null);
+        GameScreen.popupOpen = 0;
         LayerEffect.layer1.removeAllElements();
         GameScreen.npcsInMap.removeAllElements();
         GameScreen.beanTree = null;

@@ -11,6 +11,7 @@ public sealed class CharacterTaskTests : IDisposable
     private readonly GameScreen screen = GameScreen.instance;
     private readonly Screen? oldScreen = GameCanvas.currentScreen;
     private readonly Command? oldFocus = GameScreen.instance.focusCommand;
+    private readonly Panel? oldPanel = GameCanvas.panel;
     private static readonly string[] early = { "early" }, late = { "late" };
 
     public CharacterTaskTests()
@@ -31,8 +32,8 @@ public sealed class CharacterTaskTests : IDisposable
         LayerEffect.layer1.removeAllElements();
         screen.leftCommand = screen.rightCommand = null;
         GameScreen.kindRecords.Clear();
-        GameCanvas.playerCommandOn = false;
-        Panel.listEntries.Clear();
+        GameCanvas.playerCommandOn = true;
+        GameCanvas.panel = oldPanel;
         TileMap.waypoints.removeAllElements();
         w.me.charFocus = null;
         w.me.targetButton = null;
@@ -93,11 +94,15 @@ public sealed class CharacterTaskTests : IDisposable
         Assert.Equal(listed, Character.hasListedKind(n));
     }
 
-    private Character Focus(int id, int x, int y)
+    /// <summary>Focuses a player there; the screen's menu about him fills the panel's command list.</summary>
+    private Character Focus(int id, int x, int y, bool menu = true)
     {
         var f = new Character { charId = id, x = x, y = y, bodyHeight = 44 };
         w.me.charFocus = f;
         GameScreen.charsInMap.addElement(f);
+        GameCanvas.panel = new Panel();
+        Task(2, 0);
+        if (menu) screen.showPlayerMenu();
         return f;
     }
 
@@ -107,13 +112,12 @@ public sealed class CharacterTaskTests : IDisposable
     [InlineData(330, 232, 5, false)]
     [InlineData(330, 200, -5, false)]
     [InlineData(90, 192, 5, false, 90)]
-    public void AFocusedPlayerNearByCarriesATouchCommand(int fx, int fy, int id, bool shown, int meX = 300)
+    [InlineData(330, 200, 5, false, 300, false)]
+    public void AFocusedPlayerNearByCarriesATouchCommand(int fx, int fy, int id, bool shown, int meX = 300, bool menu = true)
     {
-        GameCanvas.playerCommandOn = true;
-        Panel.listEntries.Add("x");
         (GameScreen.cameraX, GameScreen.cameraY) = (10, 20);
         w.me.x = meX;
-        Focus(id, fx, fy);
+        Focus(id, fx, fy, menu);
         WalkWorld.Frames(w.me, 1);
         Assert.Equal(shown, w.me.targetButton != null);
         if (shown)
@@ -126,8 +130,6 @@ public sealed class CharacterTaskTests : IDisposable
     [Fact]
     public void TheTouchCommandGoesInAGateAndStaysWithTheOptionOff()
     {
-        GameCanvas.playerCommandOn = true;
-        Panel.listEntries.Add("x");
         Focus(5, 330, 192);
         WalkWorld.Frames(w.me, 1);
         Command made = Assert.IsType<Command>(w.me.targetButton);

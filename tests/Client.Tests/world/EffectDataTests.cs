@@ -40,4 +40,24 @@ public class EffectDataTests
         Assert.NotNull(e.findPiece(5));
         Assert.Null(e.findPiece(9));
     }
+
+    /// <summary>Frame 0 names the piece of id 5 and the sheet has no piece at index 5, so the reading stops inside it:
+    /// frames 1 to 3 stay unread. Frame 0 draws its part that was read; an unread frame, or one past the end, draws
+    /// nothing.</summary>
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(1, 0)]
+    [InlineData(3, 0)]
+    [InlineData(4, 0)]
+    [InlineData(-1, 0)]
+    public void AFrameThatWasNotReadDrawsNothing(int frame, int parts)
+    {
+        var e = new EffectData { id = 1, image = Image.createImage(32, 32) };
+        e.loadFromBytesV2(Bytes.Signed("01 05 00 00 14 14 00 04 01 FF F6 FF EC 05"));
+        Assert.Equal(4, e.frames.Length);
+        Assert.Null(e.frames[1]);
+        var g = new RecordingGraphics();
+        e.paint(g, frame, 100, 100, 0, 0);
+        Assert.Equal(parts, g.recorded.Count(c => c.op == "region"));
+    }
 }

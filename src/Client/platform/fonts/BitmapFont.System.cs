@@ -54,7 +54,9 @@ public partial class BitmapFont
 
     internal static void forgetFaces() => faces.Clear();
 
-    public void drawSystemText(Graphics g, string text, int x, int y, int align, int colourOverride)
+    /// <summary>One line of system text, in the colour of <paramref name="colourFrom"/>'s style when given (the ring of
+    /// an outline or a shadow, black for the black font too), else in its own.</summary>
+    public void drawSystemText(Graphics g, string text, int x, int y, int align, BitmapFont? colourFrom)
     {
         if (style >= 25)
         {
@@ -71,7 +73,7 @@ public partial class BitmapFont
         }
         else
         {
-            int i = colourOverride >= 1 ? colourOverride : style;
+            int i = colourFrom?.style ?? style;
             colour = colourOf(fontColors[Math.Clamp(i, 0, fontColors.Length - 1)]);
         }
         drawSystemLine(g, text, x - 1, y - yOffset, align);

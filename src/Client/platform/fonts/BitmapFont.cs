@@ -97,7 +97,7 @@ public partial class BitmapFont
     public void drawString(Graphics g, string? text, int x, int y, int align)
     {
         if (text == null) return;
-        if (isSystem) drawSystemText(g, text, x, y, align, 0);
+        if (isSystem) drawSystemText(g, text, x, y, align, null);
         else drawGlyphs(g, text, x, y, align, null);
     }
 
@@ -109,8 +109,8 @@ public partial class BitmapFont
             drawGlyphs(g, text, x, y, align, other);
             return;
         }
-        drawSystemText(g, text, x, y + 1, align, other?.style ?? 0);
-        drawSystemText(g, text, x, y, align, 0);
+        drawSystemText(g, text, x, y + 1, align, other);
+        drawSystemText(g, text, x, y, align, null);
     }
 
     private static readonly (int dx, int dy)[] OutlineOffsets =
@@ -127,8 +127,8 @@ public partial class BitmapFont
             drawGlyphs(g, text, x, y, align, other);
             return;
         }
-        foreach (var (dx, dy) in OutlineOffsets) drawSystemText(g, text, x + dx, y + dy, align, other?.style ?? 0);
-        drawSystemText(g, text, x, y, align, 0);
+        foreach (var (dx, dy) in OutlineOffsets) drawSystemText(g, text, x + dx, y + dy, align, other);
+        drawSystemText(g, text, x, y, align, null);
     }
 
     public void drawStringBold(Graphics g, string? text, int x, int y, int align, BitmapFont? other)
@@ -139,7 +139,7 @@ public partial class BitmapFont
             drawStringShadow(g, text, x, y, align, other);
             return;
         }
-        foreach (var (dx, dy) in BoldOffsets) drawSystemText(g, text, x + dx, y + dy, align, 0);
+        foreach (var (dx, dy) in BoldOffsets) drawSystemText(g, text, x + dx, y + dy, align, null);
     }
 
     /// <summary>The glyph rectangle of character index i on a sheet, or false when there is no such glyph.</summary>

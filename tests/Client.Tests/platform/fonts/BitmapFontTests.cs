@@ -196,6 +196,28 @@ public sealed class BitmapFontTests : IDisposable
         Assert.Equal(new Rect(18, 20, 0, 100), labels[8].Dest with { Width = 0 });
     }
 
+    /// <summary>The black font's style 0 rings in black (not in the text's own white); another outline font rings in
+    /// its colour; without one, the ring is the text's own colour (a bold look).</summary>
+    [Theory]
+    [InlineData(0, 0x000000)]
+    [InlineData(5, 0x532905)]
+    [InlineData(-1, 0xEFEBEF)]
+    public void AtZoomTwoAnOutlineRingsInTheOutlineFontsOwnColour(int outlineStyle, int ring)
+    {
+        Graphics.zoom = 2;
+        SystemFaces();
+        var white = new BitmapFont(18);
+        white.drawStringOutline(new Graphics(), "Bà Hạt Mít", 50, 40, BitmapFont.ALIGN_CENTER, outlineStyle < 0 ? null : new BitmapFont(outlineStyle));
+        var labels = fx.Renderer.Labels.ToList();
+        Assert.Equal(10, labels.Count);
+        Color Of(int rgb) => new(((rgb >> 16) & 0xFF) / 256f, ((rgb >> 8) & 0xFF) / 256f, (rgb & 0xFF) / 256f, 1);
+        Assert.All(labels.Take(9), l => Assert.Equal(Of(ring), l.Style.TextColor));
+        Assert.Equal(Of(0xEFEBEF), labels[9].Style.TextColor);
+        // the ring lies one unit around the text, which is drawn last where it stands
+        var ringAt = labels.Take(9).Select(l => ((int)(l.Dest.X - labels[9].Dest.X) / 2, (int)(l.Dest.Y - labels[9].Dest.Y) / 2)).ToHashSet();
+        Assert.Equal(new HashSet<(int, int)> { (-1, -1), (-1, 1), (1, -1), (1, 1), (0, -1), (0, 1), (1, 0), (-1, 0) }, ringAt);
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
