@@ -7,7 +7,7 @@ namespace Oriel.Tests;
 /// The real window on the walking map, which stands still, while the server's notices pass: a notice that begins with
 /// "!" dims the map while it scrolls by. Each shot shows a steady scene, so it is the same at any frame rate: no
 /// notice; a stream of them, one sent on each of the client's zone-list requests so the marquee never runs dry; one
-/// notice sent on entry, which has long scrolled past by the shot's frame.
+/// notice sent once the client reports the map entered, which has long scrolled past by the shot's frame.
 /// </summary>
 [Collection(ClassWideCollection.Name)]
 public class NoticeWindowTests
@@ -18,11 +18,11 @@ public class NoticeWindowTests
     private static void Alive(ServerConnection conn) =>
         conn.Send(ExchangeMessages.OwnPointsCommand, ExchangeMessages.Points(ExchangeMessages.EnteredPoints));
 
-    /// <summary>The walking map's shot at <paramref name="frame"/>; <paramref name="scene"/> plays the notices.</summary>
-    private static Png Shoot(string name, int frame, Action<ServerConnection>? scene = null, bool stream = false) =>
-        WindowTests.ShootServed(name, frame, (server, log, stop) => Serve(server, log, stop, scene, stream)).shot;
+    /// <summary>The walking map's shot at <paramref name="frame"/>, with one notice on entry or a stream of them.</summary>
+    private static Png Shoot(string name, int frame, bool once = false, bool stream = false) =>
+        WindowTests.ShootServed(name, frame, (server, log, stop) => Serve(server, log, stop, once, stream)).shot;
 
-    private static void Serve(ScriptedServer server, List<string> log, CancellationToken stop, Action<ServerConnection>? scene, bool stream)
+    private static void Serve(ScriptedServer server, List<string> log, CancellationToken stop, bool once, bool stream)
     {
         var world = new WorldSet(GameDataSet.FindResDir()) { Zoom = 2 };
         TimeSpan wait = TimeSpan.FromSeconds(20);
@@ -36,14 +36,16 @@ public class NoticeWindowTests
             conn.ExpectNothing(TimeSpan.FromSeconds(1));
             conn.SendWalkEntry(world);
             Alive(conn);
-            scene?.Invoke(conn);
             while (!stop.IsCancellationRequested && !conn.WaitClosed(TimeSpan.Zero))
             {
                 ReceivedFrame f;
                 try { f = conn.Expect(TimeSpan.FromMilliseconds(200)); }
                 catch (TimeoutException) { continue; }
                 lock (log) log.Add(f.Command + ":" + f.Payload.Length);
-                if (stream && f.Command == WorldSet.ZoneListCommand) conn.Send(NoticeCommand, NoticeMessages.Notice(Bang));
+                // the screen made current clears the marquee: a notice is sent once the map is entered
+                bool entered = f.Command == WorldSet.MapEnteredCommand && once;
+                if (entered) once = false;
+                if (entered || (stream && f.Command == WorldSet.ZoneListCommand)) conn.Send(NoticeCommand, NoticeMessages.Notice(Bang));
                 if (!conn.AnswerWalkRequest(world, f)) conn.AnswerWorldRequest(world, f);
             }
         }
@@ -73,7 +75,7 @@ public class NoticeWindowTests
     {
         double calm = Brightness(Shoot("world-notice-none", 600));
         double passing = Brightness(Shoot("world-notice-passing", 600, stream: true));
-        double passed = Brightness(Shoot("world-notice-passed", 1200, c => c.Send(NoticeCommand, NoticeMessages.Notice(Bang))));
+        double passed = Brightness(Shoot("world-notice-passed", 1200, once: true));
         // the dim lays half-dark black over the map's background while a notice shows
         Assert.True(passing < calm * 0.75, "a passing notice does not dim the map: " + passing + " against " + calm);
         Assert.True(Math.Abs(passed - calm) < 2, "the map stays dimmed after the notice: " + passed + " against " + calm);
