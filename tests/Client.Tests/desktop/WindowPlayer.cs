@@ -99,6 +99,14 @@ internal sealed class WindowPlayer : IDisposable
         Xdotool("type", "--delay", "150", text);
     }
 
+    /// <summary>A key of the keyboard held a tenth of a second, as a finger holds it, so the window sees it in a frame of
+    /// its own; <paramref name="key"/> is an X key name ("Return").</summary>
+    public void Press(string key)
+    {
+        Xdotool("windowfocus", Window());
+        Xdotool("keydown", key, "sleep", "0.12", "keyup", key, "sleep", "0.12");
+    }
+
     /// <summary>Waits (bounded) for the child to end, as it does after its screenshot; its exit code.</summary>
     public int WaitForExit(TimeSpan within)
     {

@@ -223,6 +223,35 @@ public sealed class FrameUpdateTests : IDisposable
         Assert.Contains($"-20: 00 {item.itemMapId:X2}", t.world.Sent);
     }
 
+    [Fact]
+    public void QTypedIntoTheOpenChatBoxGoesIntoTheLineAndPicksNothingUp()
+    {
+        GameCanvas.currentScreen = screen;
+        ItemMap item = t.world.Item(t.me.x + 20);
+        Type(EngineKey.R);
+        Assert.True(ChatPopup.instance.isShowing);
+        Type(EngineKey.Q);
+        Assert.Equal("q", ChatPopup.instance.textField.text);
+        Assert.DoesNotContain(t.world.Sent, s => s.StartsWith("-20:", StringComparison.Ordinal));
+        // Backspace takes the letter away, a second one closes the box; then "q" picks the item up
+        Type(EngineKey.Backspace);
+        Type(EngineKey.Backspace);
+        Assert.False(ChatPopup.instance.isShowing);
+        Type(EngineKey.Q);
+        Assert.Same(item, t.me.itemFocus);
+        Assert.Contains($"-20: 00 {item.itemMapId:X2}", t.world.Sent);
+    }
+
+    /// <summary>A key held over a frame, as a typing finger holds it, then let go before the next frame.</summary>
+    private void Type(EngineKey key)
+    {
+        int code = KeyMap.gameKeyOf(key);
+        Canvas.keyPressed(code);
+        Frames(1);
+        Canvas.keyReleased(code);
+        Frames(1);
+    }
+
     /// <summary>The server's skill shortcuts: the first slots take the skills of the templates, the others none.</summary>
     private static void Shortcuts(params int[] templates) => Deliver(-113, w =>
     {
