@@ -223,6 +223,73 @@ public sealed class FrameUpdateTests : IDisposable
         Assert.Contains($"-20: 00 {item.itemMapId:X2}", t.world.Sent);
     }
 
+    [Fact]
+    public void AMonsterOfATemplateNotLoadedStopsNeitherThePlayerNorTheOtherMonsters()
+    {
+        GameCanvas.currentScreen = screen;
+        MonsterTemplate walker = Monster.templates[1];
+        (walker.data, walker.moveType, walker.speed, walker.range) = (new EffectData(), 1, 2, 100);
+        Monster unknown = t.world.Mob(t.me.x - 60, template: Monster.templates.Length + 5, status: Monster.STATE_MOVE);
+        Monster other = t.world.Mob(t.me.x - 200, status: Monster.STATE_MOVE);
+        other.homeX = other.x;
+        (int meX, int otherX, int unknownX) = (t.me.x, other.x, unknown.x);
+
+        int right = KeyMap.gameKeyOf(EngineKey.Right);
+        Canvas.keyPressed(right);
+        Frames(10);
+        Canvas.keyReleased(right);
+
+        Assert.True(t.me.x > meX + 20, $"the player walked from {meX} to {t.me.x}");
+        Assert.NotEqual(otherX, other.x);
+        Assert.Equal(unknownX, unknown.x);
+        int walkedTo = other.x;
+        Frames(10);
+        Assert.NotEqual(walkedTo, other.x);
+    }
+
+    [Fact]
+    public void AMonsterWhoseUpdateFailsIsLeftOutAndLoggedOnceWhileTheOthersMoveOn()
+    {
+        GameCanvas.currentScreen = screen;
+        var logged = new List<string>();
+        ILogSink oldSink = Log.Sink;
+        Log.Sink = new LinesSink(logged);
+        MonsterTemplate table = Monster.templates[2], walker = Monster.templates[1];
+        // a sprite read by frame rows, whose rows came empty
+        table.data = new EffectData { formatKind = 2 };
+        MessageController.monsterFrameTables["2"] = [[], [], [], [], [], []];
+        (walker.data, walker.moveType, walker.speed, walker.range) = (new EffectData(), 1, 2, 100);
+        try
+        {
+            t.world.Mob(t.me.x - 60, template: 2);
+            Monster other = t.world.Mob(t.me.x - 200, status: Monster.STATE_MOVE);
+            other.homeX = other.x;
+            (int meX, int otherX) = (t.me.x, other.x);
+
+            int right = KeyMap.gameKeyOf(EngineKey.Right);
+            Canvas.keyPressed(right);
+            Frames(10);
+            Canvas.keyReleased(right);
+
+            Assert.True(t.me.x > meX + 20, $"the player walked from {meX} to {t.me.x}");
+            Assert.NotEqual(otherX, other.x);
+            Assert.Single(logged, l => l.StartsWith("update of Monster failed", StringComparison.Ordinal));
+        }
+        finally
+        {
+            MessageController.monsterFrameTables.Remove("2");
+            Log.Sink = oldSink;
+        }
+    }
+
+    private sealed class LinesSink(List<string> lines) : ILogSink
+    {
+        public void Write(LogLevel level, string line)
+        {
+            lock (lines) lines.Add(line);
+        }
+    }
+
     /// <summary>The server's skill shortcuts: the first slots take the skills of the templates, the others none.</summary>
     private static void Shortcuts(params int[] templates) => Deliver(-113, w =>
     {
