@@ -251,9 +251,9 @@ public sealed class FrameUpdateTests : IDisposable
     public void AMonsterWhoseUpdateFailsIsLeftOutAndLoggedOnceWhileTheOthersMoveOn()
     {
         GameCanvas.currentScreen = screen;
-        var logged = new List<string>();
+        var log = new RecordingSink();
         ILogSink oldSink = Log.Sink;
-        Log.Sink = new LinesSink(logged);
+        Log.Sink = log;
         MonsterTemplate table = Monster.templates[2], walker = Monster.templates[1];
         // a sprite read by frame rows, whose rows came empty
         table.data = new EffectData { formatKind = 2 };
@@ -273,20 +273,12 @@ public sealed class FrameUpdateTests : IDisposable
 
             Assert.True(t.me.x > meX + 20, $"the player walked from {meX} to {t.me.x}");
             Assert.NotEqual(otherX, other.x);
-            Assert.Single(logged, l => l.StartsWith("update of Monster failed", StringComparison.Ordinal));
+            Assert.Single(log.Lines, l => l.Item2.StartsWith("update of Monster failed", StringComparison.Ordinal));
         }
         finally
         {
             MessageController.monsterFrameTables.Remove("2");
             Log.Sink = oldSink;
-        }
-    }
-
-    private sealed class LinesSink(List<string> lines) : ILogSink
-    {
-        public void Write(LogLevel level, string line)
-        {
-            lock (lines) lines.Add(line);
         }
     }
 
