@@ -6,7 +6,8 @@ namespace Oriel.Bench;
 /// One frame update of the game screen on a map with 30 other players, 30 monsters, 10 NPCs and 10 gates with their
 /// name labels: the camera, the figures' steps, flying texts, labels, splashes, bubbles, the HUD easing and the timers;
 /// every 20th frame asks for the zone list (sent nowhere). With the chat box open, a typed line waits in it. The second
-/// case also runs a lucky-number roll, a marquee notice and three effect timers, each started again when it ends.
+/// case also runs a lucky-number roll, a marquee notice and three effect timers, each started again when it ends; the
+/// third has a first monster whose template lies past the loaded list.
 /// </summary>
 [MemoryDiagnoser]
 public class WorldUpdate
@@ -24,7 +25,7 @@ public class WorldUpdate
         GameCanvas.height = GameScreen.viewHeight = 300;
         GameCanvas.isTouch = false;
         TileMap.readGrid(80, 30, new MessageReader(new sbyte[80 * 30]));
-        // a monster without a loaded template would end the frame's world step at the first monster
+        // the monsters' template is loaded (its sprite not yet)
         Monster.templates = [new MonsterTemplate { templateId = 0, fullHp = 1000 }];
         Character.clearMyCharacter();
         Character me = Character.myCharacter;
@@ -78,5 +79,20 @@ public class WorldUpdate
             screen.marqueeRunning = true;
         }
         return screen.marqueeX;
+    }
+
+    [GlobalSetup(Target = nameof(UpdateFrameWithAMonsterOfNoLoadedTemplate))]
+    public void SetupMonsterOfNoLoadedTemplate()
+    {
+        Setup();
+        ((Monster)GameScreen.monstersInMap.elementAt(0)!).templateId = Monster.templates.Length + 5;
+    }
+
+    [Benchmark]
+    public long UpdateFrameWithAMonsterOfNoLoadedTemplate()
+    {
+        GameCanvas.gameTick++;
+        screen.tick();
+        return screen.hpShown;
     }
 }

@@ -54,7 +54,7 @@ public partial class MessageController
         TileMap.backgroundType = r.readByte();
         enterMapScreen(r.readByte());
         Character.waitingForMap = false;
-        Log.logError("----------DA CHAY XONG LOAD INFO MAP");
+        Log.logInfo("----------DA CHAY XONG LOAD INFO MAP");
     }
 
     private static void readMonsters(MessageReader r, Character me)

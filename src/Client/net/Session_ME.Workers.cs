@@ -30,7 +30,7 @@ public sealed partial class Session_ME
             conn.reader = new FrameReader(conn.stream);
             conn.connectTime = ticks();
             StartWorker(() => SendingWorker(conn), "session send");
-            Log.logError("new -----");
+            Log.logInfo("new -----");
             StartWorker(() => ReadingWorker(conn), "session read");
             lock (gate) if (current == conn) connectingFlag = false;
             lock (conn.writeLock) conn.stream.Write(KeyRequest);
@@ -107,7 +107,7 @@ public sealed partial class Session_ME
     {
         try
         {
-            Action<int>? largeSize = isMain ? null : n => Log.logError("SIZE = " + n);
+            Action<int>? largeSize = isMain ? null : n => Log.logInfo("SIZE = " + n);
             while (IsCurrent(conn))
             {
                 Message m;

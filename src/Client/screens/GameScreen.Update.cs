@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Oriel;
 
 // The screen's work in one frame.
@@ -90,13 +92,29 @@ public partial class GameScreen
         walkedList = list;
         for (walkAt = 0; walkAt < list.size(); walkAt++)
         {
-            switch (list.elementAt(walkAt))
+            object? figure = list.elementAt(walkAt);
+            try
             {
-                case Character c: c.update(); break;
-                case Monster m: m.update(); break;
+                switch (figure)
+                {
+                    case Character c: c.update(); break;
+                    case Monster m: m.update(); break;
+                }
             }
+            catch (Exception e) { reportUpdateFailure(figure!, e); }
         }
         walkedList = null;
+    }
+
+    /// <summary>Figures whose update has failed and been logged; held weakly, so a figure that leaves goes.</summary>
+    private static readonly ConditionalWeakTable<object, object> failedUpdates = new();
+
+    /// <summary>Logs a figure's failed update the first time it fails; the others go on with their own.</summary>
+    private static void reportUpdateFailure(object figure, Exception e)
+    {
+        if (failedUpdates.TryGetValue(figure, out _)) return;
+        failedUpdates.AddOrUpdate(figure, figure);
+        Log.warning("update of " + figure.GetType().Name + " failed: " + e.Message);
     }
 
     /// <summary>Takes every monster of the id off the map; a running update walk goes on with the next one.</summary>

@@ -198,7 +198,7 @@ public class ChatPopup : ActionListener
     {
         if (action == 8000)
         {
-            Log.logError("perform chat 8000");
+            Log.logInfo("perform chat 8000");
             long now = SystemServices.nowMillis();
             if (listener == null || now - lastSendTime <= 999) return;
             lastSendTime = now;
@@ -209,7 +209,7 @@ public class ChatPopup : ActionListener
         }
         else if (action == 8001)
         {
-            Log.logError("perform chat 8001");
+            Log.logInfo("perform chat 8001");
             if (textField.text.Length == 0)
             {
                 isShowing = false;

@@ -288,6 +288,6 @@ public partial class TextField : ActionListener
             keyboard.text = field.text;
         }
         // The text itself may be a secret: only its kind and length are logged.
-        Log.logWarning("SHOW KEYBOARD FOR input type " + field.inputType + ", " + field.text.Length + " characters");
+        Log.logInfo("SHOW KEYBOARD FOR input type " + field.inputType + ", " + field.text.Length + " characters");
     }
 }

@@ -143,12 +143,12 @@ public partial class Monster : MapObject
 
     public bool isActive() => findTemplate()?.data != null && status != STATE_GONE;
 
-    public bool isTableDriven() => getTemplate().data is { formatKind: 2 };
+    public bool isTableDriven() => findTemplate()?.data is { formatKind: 2 };
 
     /// <summary>Takes the six sequences of a table-driven sprite once the message controller holds them.</summary>
     public void fetchFrameTable()
     {
-        if (!frameTableNeeded || getTemplate().data == null || !isTableDriven()) return;
+        if (!frameTableNeeded || !isTableDriven()) return;
         if (!MessageController.monsterFrameTables.TryGetValue(templateId.ToString(), out int[][]? rows) || rows.Length < 6) return;
         frameTable = rows;
         (standFrames, moveFrames, moveFramesSmall, attackFrames, rangedFrames, hurtFrames) = (rows[0], rows[1], rows[2], rows[3], rows[4], rows[5]);

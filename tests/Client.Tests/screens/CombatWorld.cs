@@ -2,7 +2,7 @@ namespace Oriel.Tests;
 
 /// <summary>
 /// The walking map's flat ground (feet at y 192) with the player at x 300 in task 14, full KI, requests recorded,
-/// the marker effects 135 and 136 known, monster template 9 flying; every list and switch back afterwards.
+/// the marker effects 135 and 136 known, monster template 9 flying, on a 320 × 240 canvas; every list and switch back afterwards.
 /// </summary>
 public sealed class CombatWorld : IDisposable
 {
@@ -11,6 +11,7 @@ public sealed class CombatWorld : IDisposable
     public readonly GameScreen screen = GameScreen.instance;
     private readonly AnimTemplate?[] oldEffects = GameScreen.animationTemplates;
     private readonly MonsterTemplate[] oldMonsters = Monster.templates;
+    private readonly (int, int, int, int) oldCanvas = (GameCanvas.width, GameCanvas.height, GameCanvas.halfWidth, GameCanvas.halfHeight);
     private int nextMobId = 1;
 
     public Character me => w.me;
@@ -18,6 +19,7 @@ public sealed class CombatWorld : IDisposable
     public CombatWorld()
     {
         TextResources.setLanguage(0);
+        (GameCanvas.width, GameCanvas.height, GameCanvas.halfWidth, GameCanvas.halfHeight) = (320, 240, 160, 120);
         var effects = new AnimTemplate?[140];
         effects[GameScreen.MarkerAttack - 1] = new AnimTemplate(GameScreen.MarkerAttack, []);
         effects[GameScreen.MarkerTalk - 1] = new AnimTemplate(GameScreen.MarkerTalk, []);
@@ -67,6 +69,7 @@ public sealed class CombatWorld : IDisposable
         Reset();
         GameScreen.animationTemplates = oldEffects;
         Monster.templates = oldMonsters;
+        (GameCanvas.width, GameCanvas.height, GameCanvas.halfWidth, GameCanvas.halfHeight) = oldCanvas;
         w.Dispose();
     }
 

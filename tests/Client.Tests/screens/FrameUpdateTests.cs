@@ -252,6 +252,65 @@ public sealed class FrameUpdateTests : IDisposable
         Frames(1);
     }
 
+    [Fact]
+    public void AMonsterOfATemplateNotLoadedStopsNeitherThePlayerNorTheOtherMonsters()
+    {
+        GameCanvas.currentScreen = screen;
+        MonsterTemplate walker = Monster.templates[1];
+        (walker.data, walker.moveType, walker.speed, walker.range) = (new EffectData(), 1, 2, 100);
+        Monster unknown = t.world.Mob(t.me.x - 60, template: Monster.templates.Length + 5, status: Monster.STATE_MOVE);
+        Monster other = t.world.Mob(t.me.x - 200, status: Monster.STATE_MOVE);
+        other.homeX = other.x;
+        (int meX, int otherX, int unknownX) = (t.me.x, other.x, unknown.x);
+
+        int right = KeyMap.gameKeyOf(EngineKey.Right);
+        Canvas.keyPressed(right);
+        Frames(10);
+        Canvas.keyReleased(right);
+
+        Assert.True(t.me.x > meX + 20, $"the player walked from {meX} to {t.me.x}");
+        Assert.NotEqual(otherX, other.x);
+        Assert.Equal(unknownX, unknown.x);
+        int walkedTo = other.x;
+        Frames(10);
+        Assert.NotEqual(walkedTo, other.x);
+    }
+
+    [Fact]
+    public void AMonsterWhoseUpdateFailsIsLeftOutAndLoggedOnceWhileTheOthersMoveOn()
+    {
+        GameCanvas.currentScreen = screen;
+        var log = new RecordingSink();
+        ILogSink oldSink = Log.Sink;
+        Log.Sink = log;
+        MonsterTemplate table = Monster.templates[2], walker = Monster.templates[1];
+        // a sprite read by frame rows, whose rows came empty
+        table.data = new EffectData { formatKind = 2 };
+        MessageController.monsterFrameTables["2"] = [[], [], [], [], [], []];
+        (walker.data, walker.moveType, walker.speed, walker.range) = (new EffectData(), 1, 2, 100);
+        try
+        {
+            t.world.Mob(t.me.x - 60, template: 2);
+            Monster other = t.world.Mob(t.me.x - 200, status: Monster.STATE_MOVE);
+            other.homeX = other.x;
+            (int meX, int otherX) = (t.me.x, other.x);
+
+            int right = KeyMap.gameKeyOf(EngineKey.Right);
+            Canvas.keyPressed(right);
+            Frames(10);
+            Canvas.keyReleased(right);
+
+            Assert.True(t.me.x > meX + 20, $"the player walked from {meX} to {t.me.x}");
+            Assert.NotEqual(otherX, other.x);
+            Assert.Single(log.Lines, l => l.Item2.StartsWith("update of Monster failed", StringComparison.Ordinal));
+        }
+        finally
+        {
+            MessageController.monsterFrameTables.Remove("2");
+            Log.Sink = oldSink;
+        }
+    }
+
     /// <summary>The server's skill shortcuts: the first slots take the skills of the templates, the others none.</summary>
     private static void Shortcuts(params int[] templates) => Deliver(-113, w =>
     {

@@ -163,6 +163,42 @@ public class NewAccountEndToEndTests
     }
 
     [Fact]
+    public void ANewPlayersRoadFromTheLoginMenuIntoTheWorldLogsNoErrorLine()
+    {
+        // the class-wide state the boot puts back first (its text field looks for its frame before any client is up)
+        EntryState.Reset();
+        var log = new RecordingSink();
+        ILogSink oldSink = Log.Sink;
+        Log.Sink = log;
+        try
+        {
+            using var server = ScriptedServer.Start();
+            using var c = Boot(server);
+            using ServerConnection conn = ToCreation(c, server, guest: true);
+            c.Host.RunFrames(3);
+            c.Host.Invoke(() =>
+            {
+                CharacterCreateScreen.nameField.setText("abcde");
+                CharacterCreateScreen.instance().centerCommand!.fire();
+            });
+            Next(c, conn, "E4 00 0A 02");
+            conn.Send(WorldSet.SubCommand, WorldSet.OwnCharacter());
+            Next(c, conn, "D7");
+            conn.SendMap(World, 21);
+            Next(c, conn, "D9");
+            RunUntil(c, () => GameCanvas.currentScreen is GameScreen && !Character.inTransit);
+            c.Host.RunSteps(60);
+        }
+        finally
+        {
+            Log.Sink = oldSink;
+        }
+        var lines = log.Lines;
+        Assert.Contains(lines, l => l.Item2 == "cur Screen: GameScreen");
+        Assert.DoesNotContain(lines, l => l.Item1 == LogLevel.Error || l.Item2.StartsWith("ERROR:", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void ARefusalDuringCreationHidesTheWaitNoticeShowsItsTextAndKeepsTheScreen()
     {
         using var server = ScriptedServer.Start();

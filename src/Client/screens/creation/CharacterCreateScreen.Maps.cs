@@ -16,9 +16,9 @@ public partial class CharacterCreateScreen
             int cols = r.readUnsignedByte(), rows = r.readUnsignedByte();
             CharCreationMaps.tileCols[i] = cols;
             CharCreationMaps.tileRows[i] = rows;
-            Log.logError("Thong TIn : " + cols + "::" + rows);
+            Log.logInfo("Thong TIn : " + cols + "::" + rows);
             var cells = new int[r.available()];
-            Log.logError("lent= " + cells.Length);
+            Log.logInfo("lent= " + cells.Length);
             for (int k = 0; k < cols * rows; k++) cells[k] = r.readUnsignedByte();
             CharCreationMaps.tiles[i] = cells;
             CharCreationMaps.tileTypes[i] = new int[cells.Length];
@@ -35,7 +35,7 @@ public partial class CharacterCreateScreen
             for (int i = 0; i < mapIds.Length; i++)
             {
                 DataReader r = open("/mymap/mapTable" + mapIds[i]);
-                Log.logError("mapTable : " + mapIds[i]);
+                Log.logInfo("mapTable : " + mapIds[i]);
                 int count = r.readShort();
                 var list = new ObjectVector();
                 CharCreationMaps.decorations[i] = list;

@@ -8,6 +8,7 @@ public sealed class DrawingFixture : IDisposable
     public readonly HeadlessRenderer Renderer = new();
     public readonly List<string> Logged = new();
     private readonly ILogSink oldSink = Log.Sink;
+    private readonly (int width, int height, float scaledWidth) oldSize = (GameCanvas.width, GameCanvas.height, ScaleGUI.screenWidth);
 
     public DrawingFixture(int zoom = 1)
     {
@@ -32,8 +33,7 @@ public sealed class DrawingFixture : IDisposable
         Graphics.zoom = 1;
         Graphics.keyboardOffset = 0;
         Graphics.textureCache.Clear();
-        GameCanvas.width = GameCanvas.height = 0;
-        ScaleGUI.screenWidth = 0;
+        (GameCanvas.width, GameCanvas.height, ScaleGUI.screenWidth) = oldSize;
         Log.Sink = oldSink;
     }
 

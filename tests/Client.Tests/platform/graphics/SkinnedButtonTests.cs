@@ -7,6 +7,9 @@ public sealed class SkinnedButtonTests : IDisposable
 {
     private readonly DrawingFixture fx = new();
 
+    // skins an earlier button cut would be kept: each test cuts its own
+    public SkinnedButtonTests() => SkinnedButton.forgetSkins();
+
     public void Dispose()
     {
         SkinnedButton.forgetSkins();
