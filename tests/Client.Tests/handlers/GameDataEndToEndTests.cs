@@ -123,4 +123,43 @@ public class GameDataEndToEndTests
         string expectedTables = skillVersion == 5 ? firstTables : firstTables[..firstTables.LastIndexOf("|5|", StringComparison.Ordinal)] + "|7|6";
         Assert.Equal(expectedTables, Tables(second));
     }
+
+    [Theory]
+    [InlineData("QX_dart", "zeroed", "A9 00 00")]
+    [InlineData("QX_arrow", "truncated", "A9 00 00")]
+    [InlineData("QX_effect", "random", "A9 00 00")]
+    [InlineData("QX_image", "truncated", "A9 00 00")]
+    [InlineData("QX_part", "random", "A9 00 00")]
+    [InlineData("QX_skill", "zeroed", "A9 00 00")]
+    [InlineData("QXmap", "zeroed", "E4 00 01 06")]
+    [InlineData("QXskill", "truncated", "E4 00 01 07")]
+    [InlineData("QXitem0", "random", "E4 00 01 08")]
+    [InlineData("QXitem1", "zeroed", "E4 00 01 08")]
+    [InlineData("QXitem2", "truncated", "E4 00 01 08")]
+    [InlineData("QXitem100", "truncated", "E4 00 01 08")]
+    public void ADamagedRecordFoundAtTheNextStartIsAskedForAgainAndLoggedOnce(string key, string damage, string request)
+    {
+        using var server = ScriptedServer.Start();
+        using var data = new TempDataDir();
+        string firstTables;
+        using (var first = new BootedClient(d => LoginRoadBoot.WriteDataFolder(d.Root, server.Port), data: data))
+        {
+            using ServerConnection conn = LoginAsGuest(first, server);
+            Assert.Equal(FreshRequests, Handshake(first, conn, Set));
+            firstTables = Tables(first);
+        }
+        string file = Path.Combine(data.Root, "records", key);
+        byte[] valid = File.ReadAllBytes(file);
+        var random = new byte[valid.Length];
+        new Random(key.Length).NextBytes(random);
+        File.WriteAllBytes(file, damage switch { "zeroed" => new byte[valid.Length], "truncated" => valid[..^1], _ => random });
+
+        using var log = new LogCapture();
+        using var second = new BootedClient(data: data);
+        using ServerConnection again = LoginAsGuest(second, server);
+        Assert.Equal(new[] { request, "E4 00 01 0D" }, Handshake(second, again, Set));
+        Assert.Equal(firstTables, Tables(second));
+        Assert.Equal(valid, File.ReadAllBytes(file));
+        Assert.Single(log.Lines, l => l.Line.Contains("record " + key + " "));
+    }
 }
