@@ -91,7 +91,7 @@ internal static class RecordSeal
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             if (!Path.Exists(KeyPath)) return KeyState.Missing;
-            RecordStore.reportOnce(KeySubject, "the record key " + KeyPath + " cannot be read (" + e.GetType().Name + "); passwords will not be saved");
+            RecordStore.reportOnce(UnreadableSubject, "the record key " + KeyPath + " cannot be read (" + e.GetType().Name + "); passwords will not be saved");
             return KeyState.Unreadable;
         }
         if (bytes.Length != KeySize || bytes.AsSpan().IndexOfAnyExcept(bytes[0]) < 0)
@@ -103,7 +103,8 @@ internal static class RecordSeal
         return KeyState.Usable;
     }
 
-    private const string KeySubject = "\u0001" + KeyFileName;
+    // One log line each per run: the key unreadable, replaced, or not writable.
+    private const string UnreadableSubject = "\u0001key unreadable", ReplacedSubject = "\u0001key replaced", UnwritableSubject = "\u0001key unwritable";
 
     // The key to seal with: the stored one, a new one when there is none, or a new one over a damaged one (whatever
     // was sealed under it is lost already). Null when it cannot be read or written (logged once).
@@ -120,12 +121,12 @@ internal static class RecordSeal
                 RecordStore.CreatePrivateFolder(AppPaths.ConfigDir);
                 if (state == KeyState.Missing) return CreateKeyFile(key) || ReadKey(out key) == KeyState.Usable ? key : null;
                 ReplaceKeyFile(key);
-                RecordStore.reportOnce(KeySubject, "the record key " + KeyFileName + " was damaged and is replaced by a new one; passwords saved under it are forgotten");
+                RecordStore.reportOnce(ReplacedSubject, "the record key " + KeyFileName + " was damaged and is replaced by a new one; passwords saved under it are forgotten");
                 return key;
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
-                RecordStore.reportOnce(KeySubject, "the record key " + KeyPath + " cannot be written (" + e.GetType().Name + "); passwords will not be saved");
+                RecordStore.reportOnce(UnwritableSubject, "the record key " + KeyPath + " cannot be written (" + e.GetType().Name + "); passwords will not be saved");
                 return null;
             }
         }

@@ -86,8 +86,8 @@ public static partial class RecordStore
     private const string FolderSubject = "\u0001records folder";
 
     /// <summary>
-    /// At start: removes the temporary files of saves a crash or kill interrupted, and warns once when the records
-    /// folder cannot be written.
+    /// At start: removes the temporary files of saves (records and record key) a crash or kill interrupted, and
+    /// warns once when the records folder cannot be written.
     /// </summary>
     public static void openFolder()
     {
@@ -96,6 +96,8 @@ public static partial class RecordStore
         {
             if (Directory.Exists(folder))
                 foreach (string file in Directory.GetFiles(folder, TempPrefix + "*")) File.Delete(file);
+            if (Directory.Exists(AppPaths.ConfigDir))
+                foreach (string file in Directory.GetFiles(AppPaths.ConfigDir, RecordSeal.KeyFileName + "~*")) File.Delete(file);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

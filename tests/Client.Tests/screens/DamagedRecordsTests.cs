@@ -162,10 +162,12 @@ public class DamagedRecordsTests
             LoginRoadBoot.WriteDataFolder(d.Root, server.Port);
             foreach (string name in leftovers) WriteRecord(d, name, [1, 2, 3]);
             WriteRecord(d, "check", [1]);
+            File.WriteAllBytes(Path.Combine(d.Root, "records.key~" + Guid.NewGuid().ToString("N")), new byte[32]);
         });
         using ServerConnection conn = ReachMenuAndConnect(c, server);
         string records = Path.Combine(c.Data.Root, "records");
         Assert.Empty(Directory.GetFiles(records, "~*"));
+        Assert.Empty(Directory.GetFiles(c.Data.Root, "records.key~*"));
         Assert.Equal([1], File.ReadAllBytes(Path.Combine(records, "check")));
         Assert.True(File.Exists(Path.Combine(records, "QXlink2")));
     }
