@@ -99,6 +99,15 @@ public class GameDataEndToEndTests
         Assert.Equal("E4 00 0A 12 00 00 00 07 00 03 61 62 63", Plain(Await(c, () => conn.Expect(Wait))));
     }
 
+    /// <summary>A first start on the folder that downloads everything; what its tables hold.</summary>
+    private static string FirstStart(ScriptedServer server, TempDataDir data)
+    {
+        using var first = new BootedClient(d => LoginRoadBoot.WriteDataFolder(d.Root, server.Port), data: data);
+        using ServerConnection conn = LoginAsGuest(first, server);
+        Assert.Equal(FreshRequests, Handshake(first, conn, Set));
+        return Tables(first);
+    }
+
     [Theory]
     [InlineData("the same versions", 5, false, new[] { "E4 00 01 0D" })]
     [InlineData("a new skill version", 7, false, new[] { "E4 00 01 07", "E4 00 01 0D" })]
@@ -107,13 +116,7 @@ public class GameDataEndToEndTests
     {
         using var server = ScriptedServer.Start();
         using var data = new TempDataDir();
-        string firstTables;
-        using (var first = new BootedClient(d => LoginRoadBoot.WriteDataFolder(d.Root, server.Port), data: data))
-        {
-            using ServerConnection conn = LoginAsGuest(first, server);
-            Assert.Equal(FreshRequests, Handshake(first, conn, Set));
-            firstTables = Tables(first);
-        }
+        string firstTables = FirstStart(server, data);
 
         using var second = new BootedClient(data: data);
         if (dropMap) second.Host.Invoke(() => RecordStore.deleteRecord("QXmap"));
@@ -141,13 +144,7 @@ public class GameDataEndToEndTests
     {
         using var server = ScriptedServer.Start();
         using var data = new TempDataDir();
-        string firstTables;
-        using (var first = new BootedClient(d => LoginRoadBoot.WriteDataFolder(d.Root, server.Port), data: data))
-        {
-            using ServerConnection conn = LoginAsGuest(first, server);
-            Assert.Equal(FreshRequests, Handshake(first, conn, Set));
-            firstTables = Tables(first);
-        }
+        string firstTables = FirstStart(server, data);
         string file = Path.Combine(data.Root, "records", key);
         byte[] valid = File.ReadAllBytes(file);
         var random = new byte[valid.Length];
