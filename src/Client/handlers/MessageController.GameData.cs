@@ -34,6 +34,53 @@ public partial class MessageController
         return true;
     }
 
+    /// <summary>Whether a stored blob reads whole by its layout: every count usable and no byte left over.</summary>
+    private static bool blobReadsWhole(string key, sbyte[] data)
+    {
+        var r = new MessageReader(data);
+        try
+        {
+            int n = r.fitCount(r.readShort(), 1);
+            for (int i = 0; i < n; i++)
+            {
+                switch (key)
+                {
+                    case "QX_arrow": Skip(r, 8); break;
+                    case "QX_image": Skip(r, 9); break;
+                    case "QX_part":
+                        int type = r.readByte();
+                        Skip(r, 4 * (type switch { 0 => 3, 1 => 17, 2 => 14, 3 => 2, _ => -1 }));
+                        break;
+                    case "QX_effect":
+                        Skip(r, 2);
+                        Skip(r, 4 * r.readByte());
+                        break;
+                    case "QX_skill":
+                        Skip(r, 5);
+                        Skip(r, 25 * r.readByte());
+                        Skip(r, 25 * r.readByte());
+                        break;
+                    case "QX_dart":
+                        Skip(r, 8);
+                        for (int k = 0; k < 4; k++) Skip(r, 2 * r.readShort());
+                        for (int k = 0; k < 2; k++)
+                            for (int lists = r.fitCount(r.readShort(), 2); lists > 0; lists--) Skip(r, 2 * r.readShort());
+                        break;
+                }
+            }
+            return r.available() == 0;
+        }
+        catch (EndOfStreamException)
+        {
+            return false;
+        }
+    }
+
+    private static void Skip(MessageReader r, int count)
+    {
+        for (int left = r.fitCount(count, 1); left > 0; left--) r.readByte();
+    }
+
     /// <summary>-87: the blobs stored, then their version, and the handshake completed when it can.</summary>
     private void onGameData(Message m)
     {

@@ -73,7 +73,7 @@ public partial class MessageController
             service.requestDataUpdate();
         }
 
-        if (GameScreen.mapVersion == GameScreen.serverMapVersion && storedTemplatesRead("QXmap", fromStore, readMapTemplates))
+        if (GameScreen.mapVersion == GameScreen.serverMapVersion && storedTemplatesRead("QXmap", fromStore, readMapTemplates, GameScreen.mapVersion))
             LoginScreen.waitMap = false;
         else
         {
@@ -81,7 +81,7 @@ public partial class MessageController
             service.requestMapDataUpdate();
         }
 
-        if (GameScreen.skillVersion == GameScreen.serverSkillVersion && storedTemplatesRead("QXskill", fromStore, readSkillTemplates))
+        if (GameScreen.skillVersion == GameScreen.serverSkillVersion && storedTemplatesRead("QXskill", fromStore, readSkillTemplates, GameScreen.skillVersion))
             LoginScreen.waitSkill = false;
         else
         {
@@ -123,43 +123,69 @@ public partial class MessageController
         RecordStore.saveString("userAo" + LoginMenuScreen.selectedServer, "");
     }
 
-    private static bool storedBlobsWhole() =>
-        RecordStore.loadBytes("QXdataVersion") is { Length: > 0 } && DataBlobKeys.All(k => RecordStore.loadBytes(k) != null);
+    /// <summary>Whether the data version and the six blobs are stored and each blob reads whole; a damaged blob is dropped.</summary>
+    private static bool storedBlobsWhole()
+    {
+        bool whole = RecordStore.loadBytes("QXdataVersion") is { Length: > 0 };
+        foreach (string key in DataBlobKeys)
+        {
+            sbyte[]? data = RecordStore.loadBytes(key);
+            if (data != null && blobReadsWhole(key, data)) continue;
+            if (data != null) RecordStore.dropDamaged(key, "QXdataVersion");
+            whole = false;
+        }
+        return whole;
+    }
 
-    /// <summary>Whether the record is there and, when the data comes from the store, reads back whole.</summary>
-    private static bool storedTemplatesRead(string key, bool fromStore, Action<MessageReader> read)
+    /// <summary>
+    /// Whether the record is there and, when the data comes from the store, reads back whole under the version it
+    /// was stored with; a record that does not is dropped with its version.
+    /// </summary>
+    private static bool storedTemplatesRead(string key, bool fromStore, Action<MessageReader> read, sbyte version)
     {
         sbyte[]? data = RecordStore.loadBytes(key);
         if (data == null) return false;
         if (!fromStore) return true;
-        try
-        {
-            read(new DataReader(data).reader);
-            return true;
-        }
-        catch (Exception e)
-        {
-            Log.error("LOI TAI messageNotMap + 4 " + key + " " + e.Message);
-            return false;
-        }
+        return storedRecordRead(key, key + "Version", data, version, read);
     }
 
     private static readonly string[] ItemKeys = ["QXitem0", "QXitem1", "QXitem2", "QXitem100"];
+    private static readonly sbyte[] ItemKinds = [0, 1, 2, 100];
 
     private static bool storedItemsRead()
     {
-        foreach (string key in ItemKeys)
+        for (int i = 0; i < ItemKeys.Length; i++)
         {
+            string key = ItemKeys[i];
             sbyte[]? data = RecordStore.loadBytes(key);
             if (data == null) return false;
-            try { readItemTemplates(new DataReader(data).reader, false); }
-            catch (Exception e)
+            // the kind byte after the version says what the record fills
+            if (data.Length < 2 || data[1] != ItemKinds[i])
             {
-                Log.error("LOI TAI messageNotMap + 4 " + key + " " + e.Message);
+                RecordStore.dropDamaged(key, "QXitemVersion");
                 return false;
             }
+            if (!storedRecordRead(key, "QXitemVersion", data, GameScreen.itemVersion, r => readItemTemplates(r, false))) return false;
         }
         return true;
+    }
+
+    // A stored template record: its first byte is the version, and the reader must take every byte.
+    private static bool storedRecordRead(string key, string versionKey, sbyte[] data, sbyte version, Action<MessageReader> read)
+    {
+        try
+        {
+            if (data.Length == 0 || data[0] != version) throw new InvalidDataException("version");
+            var r = new DataReader(data).reader;
+            read(r);
+            if (r.available() != 0) throw new InvalidDataException(r.available() + " bytes left");
+            return true;
+        }
+        catch (Exception)
+        {
+            RecordStore.dropDamaged(key, versionKey);
+            return false;
+        }
     }
 
     private static void onMapTemplates(MessageReader r) =>

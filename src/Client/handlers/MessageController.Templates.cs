@@ -114,7 +114,8 @@ public partial class MessageController
                 completeDataHandshake(true);
                 break;
             case 100:
-                Character.itemGroupTable = readIntTable(r);
+                // a stored table must read whole; a live one keeps the rows it reached
+                Character.itemGroupTable = save ? readIntTable(r) : readWholeIntTable(r);
                 if (save) StoreFromMark(r, "QXitem100");
                 break;
         }
@@ -150,12 +151,7 @@ public partial class MessageController
         try
         {
             table = new int[r.fitCount(r.readShort(), 1)][];
-            for (int i = 0; i < table.Length; i++)
-            {
-                var row = new int[r.fitCount(r.readByte(), 2)];
-                for (int k = 0; k < row.Length; k++) row[k] = r.readShort();
-                table[i] = row;
-            }
+            readIntRows(r, table);
         }
         catch (Exception)
         {
@@ -163,6 +159,24 @@ public partial class MessageController
             for (int i = 0; i < table.Length; i++) table[i] ??= [];
         }
         return table;
+    }
+
+    /// <summary>Rows of i16 values that must all be there; fails when the data ends early.</summary>
+    private static int[][] readWholeIntTable(MessageReader r)
+    {
+        var table = new int[r.fitCount(r.readShort(), 1)][];
+        readIntRows(r, table);
+        return table;
+    }
+
+    private static void readIntRows(MessageReader r, int[][] table)
+    {
+        for (int i = 0; i < table.Length; i++)
+        {
+            var row = new int[r.fitCount(r.readByte(), 2)];
+            for (int k = 0; k < row.Length; k++) row[k] = r.readShort();
+            table[i] = row;
+        }
     }
 
     /// <summary>Back to the mark, and every byte from there stored under the key.</summary>

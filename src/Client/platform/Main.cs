@@ -54,6 +54,7 @@ public sealed partial class Main : IGameApp
         mainThreadName = thread.Name;
         isPC = true;
         started = true;
+        RecordStore.openFolder();
         StartScene.open(engine.Video);
         if (engine.IsMobilePlayer) isAndroid = true;
         if (isAndroid) GameCanvas.isTouch = true;

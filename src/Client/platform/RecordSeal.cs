@@ -23,18 +23,11 @@ internal static class RecordSeal
 
     public static bool IsSealedRecord(string name) => name is "pass" or "listAccount";
 
-    public static byte[] Seal(string name, byte[] plain)
+    /// <summary>The sealed bytes; null when no key can be had (logged once, with what becomes of passwords).</summary>
+    public static byte[]? Seal(string name, byte[] plain)
     {
-        byte[] key;
-        try
-        {
-            key = GetOrCreateKey();
-        }
-        catch (Exception e)
-        {
-            Log.error("cannot seal record " + name + ": " + e.GetType().Name);
-            throw;
-        }
+        byte[]? key = GetOrCreateKey();
+        if (key == null) return null;
         var sealedBytes = new byte[headerSize + plain.Length + TagSize];
         magic.CopyTo(sealedBytes, 0);
         sealedBytes[magic.Length] = Version;
@@ -63,8 +56,7 @@ internal static class RecordSeal
     {
         if (stored.Length < headerSize + TagSize || !stored.AsSpan(0, magic.Length).SequenceEqual(magic) || stored[magic.Length] != Version)
             return null;
-        byte[]? key = ReadKey();
-        if (key == null) return null;
+        if (ReadKey(out byte[]? key) != KeyState.Usable || key == null) return null;
         try
         {
             int length = stored.Length - headerSize - TagSize;
@@ -83,44 +75,102 @@ internal static class RecordSeal
         }
     }
 
-    // The key when it exists and reads as 32 bytes; null when it is missing or unreadable.
-    private static byte[]? ReadKey()
+    private enum KeyState { Usable, Missing, Damaged, Unreadable }
+
+    // The key as it stands: usable (32 bytes that are not all the same), missing, damaged (any other content), or
+    // unreadable (no rights, an I/O failure: logged once with its path).
+    private static KeyState ReadKey(out byte[]? key)
     {
+        key = null;
+        if (!Path.Exists(KeyPath)) return KeyState.Missing;
+        byte[] bytes;
         try
         {
-            if (!File.Exists(KeyPath)) return null;
-            byte[] key = File.ReadAllBytes(KeyPath);
-            return key.Length == KeySize ? key : null;
+            bytes = File.ReadAllBytes(KeyPath);
         }
-        catch (Exception)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            return null;
+            if (!Path.Exists(KeyPath)) return KeyState.Missing;
+            RecordStore.reportOnce(UnreadableSubject, "the record key " + KeyPath + " cannot be read (" + e.GetType().Name + "); passwords will not be saved");
+            return KeyState.Unreadable;
         }
+        if (bytes.Length != KeySize || bytes.AsSpan().IndexOfAnyExcept(bytes[0]) < 0)
+        {
+            CryptographicOperations.ZeroMemory(bytes);
+            return KeyState.Damaged;
+        }
+        key = bytes;
+        return KeyState.Usable;
     }
 
-    // An existing key is used or the save fails; it is never replaced. A missing one is made once, private to the user.
-    private static byte[] GetOrCreateKey()
+    // One log line each per run: the key unreadable, replaced, or not writable.
+    private const string UnreadableSubject = "\u0001key unreadable", ReplacedSubject = "\u0001key replaced", UnwritableSubject = "\u0001key unwritable";
+
+    // The key to seal with: the stored one, a new one when there is none, or a new one over a damaged one (whatever
+    // was sealed under it is lost already). Null when it cannot be read or written (logged once).
+    private static byte[]? GetOrCreateKey()
     {
         lock (keyGate)
         {
-            if (File.Exists(KeyPath))
-                return ReadKey() ?? throw new IOException("the record key exists but cannot be read");
-            RecordStore.CreatePrivateFolder(AppPaths.ConfigDir);
-            byte[] key = RandomNumberGenerator.GetBytes(KeySize);
-            var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write };
-            if (!OperatingSystem.IsWindows()) options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+            KeyState state = ReadKey(out byte[]? key);
+            if (state == KeyState.Usable) return key;
+            if (state == KeyState.Unreadable) return null;
+            key = RandomNumberGenerator.GetBytes(KeySize);
             try
             {
-                using var f = new FileStream(KeyPath, options);
-                f.Write(key);
-                f.Flush(true);
+                RecordStore.CreatePrivateFolder(AppPaths.ConfigDir);
+                if (state == KeyState.Missing) return CreateKeyFile(key) || ReadKey(out key) == KeyState.Usable ? key : null;
+                ReplaceKeyFile(key);
+                RecordStore.reportOnce(ReplacedSubject, "the record key " + KeyFileName + " was damaged and is replaced by a new one; passwords saved under it are forgotten");
                 return key;
             }
-            catch (IOException) when (File.Exists(KeyPath))
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
-                // Another process made it first: use theirs.
-                return ReadKey() ?? throw new IOException("the record key exists but cannot be read");
+                RecordStore.reportOnce(UnwritableSubject, "the record key " + KeyPath + " cannot be written (" + e.GetType().Name + "); passwords will not be saved");
+                return null;
             }
+        }
+    }
+
+    private static FileStreamOptions NewPrivateFile()
+    {
+        var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write };
+        if (!OperatingSystem.IsWindows()) options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        return options;
+    }
+
+    // False when another process made the key first.
+    private static bool CreateKeyFile(byte[] key)
+    {
+        try
+        {
+            using var f = new FileStream(KeyPath, NewPrivateFile());
+            f.Write(key);
+            f.Flush(true);
+            return true;
+        }
+        catch (IOException) when (File.Exists(KeyPath))
+        {
+            return false;
+        }
+    }
+
+    // Written beside the old key and moved over it, so a crash leaves one whole key file.
+    private static void ReplaceKeyFile(byte[] key)
+    {
+        string temp = KeyPath + "~" + Guid.NewGuid().ToString("N");
+        try
+        {
+            using (var f = new FileStream(temp, NewPrivateFile()))
+            {
+                f.Write(key);
+                f.Flush(true);
+            }
+            File.Move(temp, KeyPath, true);
+        }
+        finally
+        {
+            if (File.Exists(temp)) File.Delete(temp);
         }
     }
 }

@@ -9,9 +9,23 @@ public static partial class RecordStore
     private static readonly ConcurrentDictionary<string, bool> reportedRecords = new(StringComparer.Ordinal);
 
     /// <summary>Logs, once per record name and run, that the record's stored value is not used.</summary>
-    public static void reportUnusable(string name)
+    public static void reportUnusable(string name) => reportOnce(name, "record " + name + " is damaged or foreign; its default is used");
+
+    /// <summary>
+    /// Deletes a game-data record that does not read whole, and the version it was stored under, so the server is
+    /// asked for the set again; logged once per record name and run.
+    /// </summary>
+    public static void dropDamaged(string name, string versionName)
     {
-        if (reportedRecords.TryAdd(name, true)) Log.warning("record " + name + " is damaged or foreign; its default is used");
+        deleteRecord(name);
+        deleteRecord(versionName);
+        reportOnce(name, "record " + name + " is damaged; it is dropped and asked for again");
+    }
+
+    /// <summary>A warning line written once per subject and run.</summary>
+    internal static void reportOnce(string subject, string line)
+    {
+        if (reportedRecords.TryAdd(subject, true)) Log.warning(line);
     }
 
     /// <summary>Forgets which records were reported (a fresh start).</summary>

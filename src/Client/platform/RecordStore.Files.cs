@@ -36,14 +36,23 @@ public static partial class RecordStore
     {
         string path = RecordPath(name) ?? throw new IOException("record name refused as a file name");
         byte[] bytes = toUnsigned(data);
-        if (RecordSeal.IsSealedRecord(name)) bytes = RecordSeal.Seal(name, bytes);
+        if (RecordSeal.IsSealedRecord(name))
+        {
+            byte[]? sealedBytes = RecordSeal.Seal(name, bytes);
+            if (sealedBytes == null)
+            {
+                // Without a usable key nothing is saved, and no older password is left behind (logged by the seal).
+                File.Delete(path);
+                return;
+            }
+            bytes = sealedBytes;
+        }
 
-        string folder = dataFolder();
-        CreatePrivateFolder(folder);
-        string temp = Path.Combine(folder, "~" + Guid.NewGuid().ToString("N"));
+        string temp = Path.Combine(dataFolder(), TempPrefix + Guid.NewGuid().ToString("N"));
+        FileStream f = CreateTemporaryFile(temp);
         try
         {
-            using (var f = new FileStream(temp, FileMode.CreateNew, FileAccess.Write))
+            using (f)
             {
                 f.Write(bytes);
                 f.Flush(true);
@@ -53,6 +62,56 @@ public static partial class RecordStore
         finally
         {
             if (File.Exists(temp)) File.Delete(temp);
+        }
+    }
+
+    // Record file names never start with it ("~" is escaped), so every such file is a save that did not finish.
+    private const string TempPrefix = "~";
+
+    // A new file in the records folder; a folder that cannot take one is warned about once, and the failure goes on.
+    private static FileStream CreateTemporaryFile(string temp)
+    {
+        try
+        {
+            CreatePrivateFolder(dataFolder());
+            return new FileStream(temp, FileMode.CreateNew, FileAccess.Write);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            reportOnce(FolderSubject, "the records folder " + dataFolder() + " cannot be written (" + e.GetType().Name + "); nothing will be remembered");
+            throw;
+        }
+    }
+
+    private const string FolderSubject = "\u0001records folder";
+
+    /// <summary>
+    /// At start: removes the temporary files of saves (records and record key) a crash or kill interrupted, and
+    /// warns once when the records folder cannot be written.
+    /// </summary>
+    public static void openFolder()
+    {
+        string folder = dataFolder();
+        try
+        {
+            if (Directory.Exists(folder))
+                foreach (string file in Directory.GetFiles(folder, TempPrefix + "*")) File.Delete(file);
+            if (Directory.Exists(AppPaths.ConfigDir))
+                foreach (string file in Directory.GetFiles(AppPaths.ConfigDir, RecordSeal.KeyFileName + "~*")) File.Delete(file);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // What cannot be swept now is swept at a later start.
+        }
+        try
+        {
+            string temp = Path.Combine(folder, TempPrefix + Guid.NewGuid().ToString("N"));
+            CreateTemporaryFile(temp).Dispose();
+            File.Delete(temp);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // The warning is written by the probe; a probe left behind goes at the next start.
         }
     }
 

@@ -99,6 +99,15 @@ public class GameDataEndToEndTests
         Assert.Equal("E4 00 0A 12 00 00 00 07 00 03 61 62 63", Plain(Await(c, () => conn.Expect(Wait))));
     }
 
+    /// <summary>A first start on the folder that downloads everything; what its tables hold.</summary>
+    private static string FirstStart(ScriptedServer server, TempDataDir data)
+    {
+        using var first = new BootedClient(d => LoginRoadBoot.WriteDataFolder(d.Root, server.Port), data: data);
+        using ServerConnection conn = LoginAsGuest(first, server);
+        Assert.Equal(FreshRequests, Handshake(first, conn, Set));
+        return Tables(first);
+    }
+
     [Theory]
     [InlineData("the same versions", 5, false, new[] { "E4 00 01 0D" })]
     [InlineData("a new skill version", 7, false, new[] { "E4 00 01 07", "E4 00 01 0D" })]
@@ -107,13 +116,7 @@ public class GameDataEndToEndTests
     {
         using var server = ScriptedServer.Start();
         using var data = new TempDataDir();
-        string firstTables;
-        using (var first = new BootedClient(d => LoginRoadBoot.WriteDataFolder(d.Root, server.Port), data: data))
-        {
-            using ServerConnection conn = LoginAsGuest(first, server);
-            Assert.Equal(FreshRequests, Handshake(first, conn, Set));
-            firstTables = Tables(first);
-        }
+        string firstTables = FirstStart(server, data);
 
         using var second = new BootedClient(data: data);
         if (dropMap) second.Host.Invoke(() => RecordStore.deleteRecord("QXmap"));
@@ -122,5 +125,38 @@ public class GameDataEndToEndTests
         Assert.True(expected.SequenceEqual(Handshake(second, again, set)), what);
         string expectedTables = skillVersion == 5 ? firstTables : firstTables[..firstTables.LastIndexOf("|5|", StringComparison.Ordinal)] + "|7|6";
         Assert.Equal(expectedTables, Tables(second));
+    }
+
+    [Theory]
+    [InlineData("QX_dart", "zeroed", "A9 00 00")]
+    [InlineData("QX_arrow", "truncated", "A9 00 00")]
+    [InlineData("QX_effect", "random", "A9 00 00")]
+    [InlineData("QX_image", "truncated", "A9 00 00")]
+    [InlineData("QX_part", "random", "A9 00 00")]
+    [InlineData("QX_skill", "zeroed", "A9 00 00")]
+    [InlineData("QXmap", "zeroed", "E4 00 01 06")]
+    [InlineData("QXskill", "truncated", "E4 00 01 07")]
+    [InlineData("QXitem0", "random", "E4 00 01 08")]
+    [InlineData("QXitem1", "zeroed", "E4 00 01 08")]
+    [InlineData("QXitem2", "truncated", "E4 00 01 08")]
+    [InlineData("QXitem100", "truncated", "E4 00 01 08")]
+    public void ADamagedRecordFoundAtTheNextStartIsAskedForAgainAndLoggedOnce(string key, string damage, string request)
+    {
+        using var server = ScriptedServer.Start();
+        using var data = new TempDataDir();
+        string firstTables = FirstStart(server, data);
+        string file = Path.Combine(data.Root, "records", key);
+        byte[] valid = File.ReadAllBytes(file);
+        var random = new byte[valid.Length];
+        new Random(key.Length).NextBytes(random);
+        File.WriteAllBytes(file, damage switch { "zeroed" => new byte[valid.Length], "truncated" => valid[..^1], _ => random });
+
+        using var log = new LogCapture();
+        using var second = new BootedClient(data: data);
+        using ServerConnection again = LoginAsGuest(second, server);
+        Assert.Equal(new[] { request, "E4 00 01 0D" }, Handshake(second, again, Set));
+        Assert.Equal(firstTables, Tables(second));
+        Assert.Equal(valid, File.ReadAllBytes(file));
+        Assert.Single(log.Lines, l => l.Line.Contains("record " + key + " "));
     }
 }

@@ -121,6 +121,61 @@ public class NotMapTests
         Assert.Equal(Set.SkillCount, GameScreen.skillAnimations.Count(s => s != null));
     }
 
+    public static TheoryData<string, string> DamagedGameData()
+    {
+        var rows = new TheoryData<string, string>();
+        foreach (string key in new[] { "QX_dart", "QX_arrow", "QX_effect", "QX_image", "QX_part", "QX_skill", "QXmap", "QXskill", "QXitem0", "QXitem1", "QXitem2", "QXitem100" })
+            foreach (string damage in new[] { "zeroed", "truncated", "random" })
+                rows.Add(key, damage);
+        return rows;
+    }
+
+    [Theory]
+    [MemberData(nameof(DamagedGameData))]
+    public void ADamagedGameDataRecordIsDroppedLoggedOnceAndAskedForAgain(string key, string damage)
+    {
+        using var f = new GameDataFixture();
+        FillStoreThenRestart(f);
+        string versionKey = key.StartsWith("QX_") ? "QXdataVersion" : key.StartsWith("QXitem") ? "QXitemVersion" : key + "Version";
+        sbyte[] valid = GameDataFixture.OnMain(() => RecordStore.loadBytes(key))!;
+        byte[] bytes = RecordStore.toUnsigned(valid);
+        byte[] damaged = damage switch
+        {
+            "zeroed" => new byte[bytes.Length],
+            "truncated" => bytes[..^1],
+            _ => RandomBytes(bytes.Length, key.Length),
+        };
+        GameDataFixture.OnMain(() => RecordStore.saveBytes(key, RecordStore.toSigned(damaged)));
+
+        GameDataFixture.Deliver(NotMap(Set.Versions()));
+        string request = versionKey switch { "QXdataVersion" => "-87:", "QXmapVersion" => "-28: 06", "QXskillVersion" => "-28: 07", _ => "-28: 08" };
+        Assert.Equal(new[] { request }, f.Sent);
+        Assert.Single(f.Logs.Lines, l => l.Line.Contains("record " + key + " "));
+        Assert.Contains(f.Logs.Lines, l => l.Level == LogLevel.Warning && l.Line == "record " + key + " is damaged; it is dropped and asked for again");
+        Assert.Null(GameDataFixture.OnMain(() => RecordStore.loadBytes(key)));
+        Assert.Null(GameDataFixture.OnMain(() => RecordStore.loadBytes(versionKey)));
+
+        // the server's answer stores the set again and the handshake ends
+        byte[][] answers = request switch
+        {
+            "-87:" => [Set.DataBlobs()],
+            "-28: 06" => [Set.MapTemplates()],
+            "-28: 07" => [Set.SkillTemplates()],
+            _ => Set.ItemAnswers(),
+        };
+        foreach (byte[] a in answers) GameDataFixture.Deliver(request == "-87:" ? new Message(-87, RecordStore.toSigned(a)) : NotMap(a));
+        Assert.Equal(new[] { request, "-28: 0D" }, f.Sent);
+        Assert.Equal(Bytes.ToHex(bytes), Bytes.ToHex(RecordStore.toUnsigned(GameDataFixture.OnMain(() => RecordStore.loadBytes(key))!)));
+        Assert.Single(f.Logs.Lines, l => l.Line.Contains("record " + key + " "));
+    }
+
+    private static byte[] RandomBytes(int length, int seed)
+    {
+        var b = new byte[length];
+        new Random(seed).NextBytes(b);
+        return b;
+    }
+
     [Theory]
     [InlineData("map: one NPC without menu, one monster", "04 00 01 00 00 00 01 00 02 00 03 00 01 00 00 00 00 00 00 00 00 00 00 05 01 02 03")]
     [InlineData("skill: one class, template and level, every text empty", "05 00 01 00 00 01 00 00 00 01 00 01 00 00 00 00 00 00 01 00 07 01 00 00 00 00 00 00 00 00 00 05 00 00 00 64 00 01 00 01 00 00 00 00 00 00 00")]

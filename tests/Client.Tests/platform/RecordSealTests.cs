@@ -89,16 +89,68 @@ public class RecordSealTests : IDisposable
         MainThreadRunner.Run(() => Assert.Null(RecordStore.loadString("pass")));
     }
 
-    [Fact]
-    public void AnUnreadableKeyIsNeverReplacedAndNothingIsStoredPlain()
+    public static TheoryData<string, byte[]> DamagedKeys()
+    {
+        var random = new byte[47];
+        new Random(58).NextBytes(random);
+        return new()
+        {
+            { "empty", [] },
+            { "short", [1, 2, 3] },
+            { "zeroed", new byte[32] },
+            { "random", random },
+        };
+    }
+
+    [Theory]
+    [MemberData(nameof(DamagedKeys))]
+    public void ADamagedKeyIsReplacedOnceAndTheNextPasswordSaveWorks(string what, byte[] damaged)
     {
         string key = Path.Combine(AppPaths.ConfigDir, "records.key");
-        File.WriteAllBytes(key, [1, 2, 3]);
+        MainThreadRunner.Run(() => RecordStore.saveString("pass", "old"));
+        File.WriteAllBytes(key, damaged);
         using var log = new LogCapture();
-        MainThreadRunner.Run(() => RecordStore.saveString("pass", "s3cret!"));
-        Assert.False(File.Exists(PassFile));
-        Assert.Equal(new byte[] { 1, 2, 3 }, File.ReadAllBytes(key));
-        Assert.Contains(log.Lines, l => l.Level == LogLevel.Error && l.Line.StartsWith("cannot seal record pass"));
+        MainThreadRunner.Run(() =>
+        {
+            Assert.Null(RecordStore.loadString("pass"));
+            RecordStore.saveString("pass", "s3cret!");
+            Assert.Equal("s3cret!", RecordStore.loadString("pass"));
+            RecordStore.saveString("listAccount", "[]");
+            Assert.Equal("[]", RecordStore.loadString("listAccount"));
+        });
+        byte[] replaced = File.ReadAllBytes(key);
+        Assert.True(replaced.Length == 32 && !replaced.SequenceEqual(damaged), what);
+        Assert.Single(log.Lines, l => l.Line.Contains("records.key"));
+        Assert.Contains(log.Lines, l => l.Level == LogLevel.Warning && l.Line.Contains("records.key") && l.Line.Contains("replaced"));
+        Assert.False(AnyFileContains(dir.Root, "s3cret!"u8.ToArray()));
+        Assert.DoesNotContain("s3cret!", log.All);
+        if (!OperatingSystem.IsWindows())
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(key));
+        Assert.Equal(["records.key"], Directory.GetFiles(AppPaths.ConfigDir).Select(Path.GetFileName));
+    }
+
+    [Fact]
+    public void AKeyThatCannotBeReadIsLoggedOnceWithItsPathAndNoPasswordIsKept()
+    {
+        // a key path that opens as no file: reading it is refused as it is for a file without rights
+        string key = Path.Combine(AppPaths.ConfigDir, "records.key");
+        Directory.CreateDirectory(key);
+        Directory.CreateDirectory(AppPaths.RecordsDir);
+        File.WriteAllBytes(PassFile, [0, 3, (byte)'a', (byte)'b', (byte)'c']);
+        using var log = new LogCapture();
+        MainThreadRunner.Run(() =>
+        {
+            RecordStore.saveString("pass", "s3cret!");
+            RecordStore.saveString("pass", "s3cret!");
+            RecordStore.saveString("listAccount", "[{\"password\":\"s3cret!\"}]");
+            Assert.Null(RecordStore.loadString("pass"));
+        });
+        Assert.Empty(Directory.GetFiles(AppPaths.RecordsDir));
+        Assert.True(Directory.Exists(key));
+        var line = Assert.Single(log.Lines, l => l.Line.Contains("records.key"));
+        Assert.Equal(LogLevel.Warning, line.Level);
+        Assert.Contains(key, line.Line);
+        Assert.EndsWith("passwords will not be saved", line.Line);
         Assert.DoesNotContain("s3cret!", log.All);
     }
 

@@ -153,6 +153,56 @@ public class DamagedRecordsTests
     }
 
     [Fact]
+    public void TemporaryFilesOfInterruptedSavesAreRemovedAtStart()
+    {
+        using var server = ScriptedServer.Start();
+        string[] leftovers = ["~" + Guid.NewGuid().ToString("N"), "~" + Guid.NewGuid().ToString("N")];
+        using var c = new BootedClient(d =>
+        {
+            LoginRoadBoot.WriteDataFolder(d.Root, server.Port);
+            foreach (string name in leftovers) WriteRecord(d, name, [1, 2, 3]);
+            WriteRecord(d, "check", [1]);
+            File.WriteAllBytes(Path.Combine(d.Root, "records.key~" + Guid.NewGuid().ToString("N")), new byte[32]);
+        });
+        using ServerConnection conn = ReachMenuAndConnect(c, server);
+        string records = Path.Combine(c.Data.Root, "records");
+        Assert.Empty(Directory.GetFiles(records, "~*"));
+        Assert.Empty(Directory.GetFiles(c.Data.Root, "records.key~*"));
+        Assert.Equal([1], File.ReadAllBytes(Path.Combine(records, "check")));
+        Assert.True(File.Exists(Path.Combine(records, "QXlink2")));
+    }
+
+    [Fact]
+    public void ARecordsFolderThatCannotBeWrittenIsWarnedAboutOnce()
+    {
+        using var server = ScriptedServer.Start();
+        using var log = new LogCapture();
+        string records = "";
+        using var c = new BootedClient(d =>
+        {
+            LoginRoadBoot.WriteDataFolder(d.Root, server.Port);
+            // a file where the folder should be: nothing can be created in it
+            records = Path.Combine(d.Root, "records");
+            Directory.Delete(records, true);
+            File.WriteAllBytes(records, []);
+            File.WriteAllText(Path.Combine(d.Root, "settings.json"), "{ \"serverHost\": \"127.0.0.1\", \"serverPort\": " + server.Port + " }");
+        });
+        // the server list in force is used although it cannot be kept
+        using ServerConnection conn = ReachMenuAndConnect(c, server);
+        c.Host.Invoke(() =>
+        {
+            RecordStore.saveString("acc", "demo");
+            RecordStore.saveByte("check", 1);
+            RecordStore.saveString("pass", "pw");
+        });
+        c.Host.RunSteps(5);
+        var line = Assert.Single(log.Lines, l => l.Line.Contains("nothing will be remembered"));
+        Assert.Equal(LogLevel.Warning, line.Level);
+        Assert.StartsWith("the records folder " + records + " cannot be written", line.Line);
+        Assert.Null(c.Host.Invoke(() => RecordStore.loadString("acc")));
+    }
+
+    [Fact]
     public void UnusableSettingsGiveTheirDefaultsAndTheLogNamesEachKey()
     {
         using var server = ScriptedServer.Start();

@@ -225,7 +225,15 @@ public partial class LoginMenuScreen
                 w.writeByte(serverLanguages[i]);
             }
             w.writeByte(defaultServer);
-            RecordStore.saveBytes("QXlink2", w.toByteArray()!);
+            try
+            {
+                RecordStore.saveBytes("QXlink2", w.toByteArray()!);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                // The list in force is used even when it cannot be kept.
+                Log.logTrace("saveServerList: " + e.Message);
+            }
             LogoScreen.selectStartServer();
         }
         catch (Exception e)
