@@ -129,7 +129,11 @@ public class NewAccountEndToEndTests
             c.Host.RunFrames(3);
             held.Add(HeldTextures(c));
         }
-        Assert.Equal("CharacterCreateScreen", c.Host.Invoke(() => GameCanvas.currentScreen!.GetType().Name));
+        // a question after them shows once every opening before it has been handled
+        conn.Send(DialogMessages.YesNoCommand, DialogMessages.YesNo("Tiếp tục?", "1"));
+        RunUntil(c, () => GameCanvas.currentDialog != null);
+        held.Add(HeldTextures(c));
+        Assert.IsType<CharacterCreateScreen>(c.Host.Invoke(() => GameCanvas.currentScreen));
         // the races' backgrounds differ by a few layers; what one race held is let go when another's is shown
         Assert.True(held.Max() - held.Min() <= 40, "textures held after each opening: " + string.Join(", ", held));
     }
