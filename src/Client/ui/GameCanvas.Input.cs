@@ -16,6 +16,7 @@ public partial class GameCanvas
     {
         if (typedTaken >= typedCount)
         {
+            forgetTypedCodes();
             code = 0;
             return false;
         }
