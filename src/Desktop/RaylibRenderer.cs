@@ -13,8 +13,11 @@ public sealed unsafe class RaylibTexture(int width, int height) : CpuTexture(wid
     private Texture2D gpu;
     private bool dirty = true;
 
+    private bool disposed;
+
     public override void Upload()
     {
+        if (disposed) return;
         dirty = true;
         if (Raylib.IsWindowReady()) Sync();
     }
@@ -60,8 +63,11 @@ public sealed unsafe class RaylibTexture(int width, int height) : CpuTexture(wid
         Raylib.SetTextureWrap(t, TextureWrap.Clamp);
     }
 
+    /// <summary>Lets the GPU copy go; a disposed texture is never sent again and draws nothing.</summary>
     public override void Dispose()
     {
+        disposed = true;
+        dirty = false;
         if (gpu.Id != 0 && Raylib.IsWindowReady()) Rlgl.UnloadTexture(gpu.Id);
         gpu = default;
     }

@@ -132,7 +132,7 @@ public partial class MessageController
     private static void readDecorations(MessageReader r)
     {
         TileMap.bgItems.removeAllElements();
-        if (Graphics.zoom == 1) BackgroundItem.imageCache.Clear();
+        if (Graphics.zoom == 1) BackgroundItem.forgetAllImages();
         if (!GameCanvas.showDecorations || TileMap.isSpecialObjectMap() || TileMap.mapId is 45 or 46 or 47 or 48) return;
         int n = r.fitCount(r.readShort(), 6);
         var used = new HashSet<string>();
@@ -153,7 +153,7 @@ public partial class MessageController
         }
         foreach (string key in BackgroundItem.imageCache.Keys.ToArray())
             if (!used.Contains(key) && !used.Any(u => key.StartsWith(u + "blend", StringComparison.Ordinal)))
-                BackgroundItem.imageCache.Remove(key);
+                BackgroundItem.forgetImage(key);
     }
 
     /// <summary>One effect entry of the map: "eff" places a sprite effect, "beff" starts a background effect. An

@@ -299,11 +299,8 @@ public partial class Panel
         if (GameCanvas.keyPress[KeyLeftSoft] || (p.okCommand?.wasTapped() ?? false)) p.okCommand?.fire();
         if (GameCanvas.keyPress[KeyRightSoft] || (p.clearCommand?.wasTapped() ?? false)) p.clearCommand?.fire();
         if (GameCanvas.keyPress[keyFire] || (p.centerCommand?.wasTapped() ?? false)) p.centerCommand?.fire();
-        if (GameCanvas.lastKeyCode != 0)
-        {
-            p.onKeyPress(GameCanvas.lastKeyCode);
-            GameCanvas.lastKeyCode = 0;
-        }
+        while (GameCanvas.takeTypedCode(out int typed)) p.onKeyPress(typed);
+        GameCanvas.lastKeyCode = 0;
         GameCanvas.clearKeyHold();
         GameCanvas.clearKeyPress();
     }

@@ -176,7 +176,8 @@ public partial class Panel
         SoundManager.instance.playSound7();
         GameScreen.panelClosed = true;
         Character.panelMarker = -1;
-        // The loader's cache keeps the texture; dropping the field lets the next opening load it afresh.
+        // the next opening loads the picture afresh
+        worldMapImage?.dispose();
         worldMapImage = null;
         loadedPlanet = 255;
         SystemServices.freeMemory();
@@ -213,6 +214,7 @@ public partial class Panel
 
     public static void loadPanelImages()
     {
+        worldMapImage?.dispose();
         worldMapImage = GameCanvas.loadImage("/img/map" + TileMap.planetId + ".png");
         handImage = GameCanvas.loadImage("/mainImage/myTexture2dbantay.png");
         closeImage = GameCanvas.loadImage("/mainImage/myTexture2dbtX.png");

@@ -54,6 +54,7 @@ public partial class Panel
         if (loadedPlanet != TileMap.planetId)
         {
             Log.logInfo("LOAD TAM HINH");
+            worldMapImage?.dispose();
             worldMapImage = GameCanvas.loadImage("/img/map" + TileMap.planetId + ".png");
             loadedPlanet = TileMap.planetId;
         }
@@ -153,6 +154,7 @@ public partial class Panel
 
     public void closeWorldMap()
     {
+        worldMapImage?.dispose();
         worldMapImage = null;
         loadedPlanet = 255;
         SystemServices.freeMemory();

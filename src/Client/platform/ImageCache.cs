@@ -41,8 +41,13 @@ public static class ImageCache
         return entry;
     }
 
-    public static void putImage(string name, Image? image, int frameCount) =>
+    /// <summary>Caches the image under the name; the image of the entry it replaces is released.</summary>
+    public static void putImage(string name, Image? image, int frameCount)
+    {
+        Image? old = (images.get(name) as CachedImage)?.image;
         images.put(name, new CachedImage(image, unchecked((sbyte)frameCount)));
+        if (old != null && !ReferenceEquals(old, image)) old.dispose();
+    }
 
     /// <summary>A new entry from the name's record: frame count byte, then the image file; null when there is none.</summary>
     public static CachedImage? loadStoredImage(string name)
@@ -81,6 +86,8 @@ public static class ImageCache
     {
         if (clearAll)
         {
+            foreach (KeyValuePair<object, object?> e in table.entries())
+                if (e.Value is CachedImage c) c.image?.dispose();
             table.clear();
             return;
         }
@@ -88,6 +95,10 @@ public static class ImageCache
         var stale = new List<object>();
         foreach (KeyValuePair<object, object?> e in table.entries())
             if (e.Value is CachedImage c && now - c.lastUse > limit) stale.Add(e.Key);
-        foreach (object key in stale) table.remove(key);
+        foreach (object key in stale)
+        {
+            (table.get(key) as CachedImage)?.image?.dispose();
+            table.remove(key);
+        }
     }
 }

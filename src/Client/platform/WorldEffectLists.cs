@@ -52,7 +52,9 @@ public class WorldEffectLists : ObjectVector
         {
             if (elementAt(i) is not WorldEffect e) continue;
             e.update();
-            if (e.finished) removeElementAt(i);
+            if (!e.finished) continue;
+            removeElementAt(i);
+            e.releaseImages();
         }
     }
 
@@ -63,6 +65,7 @@ public class WorldEffectLists : ObjectVector
             if (elementAt(i) is not WorldEffect e) continue;
             e.finished = true;
             removeElementAt(i);
+            e.releaseImages();
         }
     }
 }

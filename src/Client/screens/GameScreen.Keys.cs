@@ -47,9 +47,10 @@ public partial class GameScreen
         softKeys(press, chat);
         updateLinkList();
         if (me.moveTarget != null && Array.IndexOf(press, true) >= 0) me.moveTarget = null;
-        if (chat.isShowing && GameCanvas.lastKeyCode != 0)
+        if (chat.isShowing && GameCanvas.takeTypedCode(out int typedCode))
         {
-            chat.onKeyPress(GameCanvas.lastKeyCode);
+            do chat.onKeyPress(typedCode);
+            while (GameCanvas.takeTypedCode(out typedCode));
             GameCanvas.lastKeyCode = 0;
             return;
         }

@@ -7,6 +7,9 @@ public class ChatPopup : ActionListener
 
     public static ChatPopup instance => shared ??= new ChatPopup();
 
+    /// <summary>True while the shared popup exists and shows (asking does not build it).</summary>
+    public static bool isOpen => shared?.isShowing ?? false;
+
     /// <summary>Forgets the shared popup, so the next use builds a fresh one.</summary>
     internal static void resetShared() => shared = null;
 

@@ -31,6 +31,12 @@ public class FrameStrip
         frameCount = frameHeight == 0 || image == null ? 1 : Math.Max(1, image.getHeight() / frameHeight);
     }
 
+    /// <summary>Releases the built-in image this strip loaded for itself; an image it was given belongs to its giver.</summary>
+    public void release()
+    {
+        if (effectId >= 0) image?.dispose();
+    }
+
     public void paint(int frame, int x, int y, int transform, int anchor, Graphics g)
     {
         if (image == null) return;

@@ -38,13 +38,35 @@ public partial class GameCanvas
         bgOk = false;
         bgLoaded = false;
         layerCount = 0;
-        layerImages = null;
-        skyImage1 = skyImage2 = treeImage = lowGraphicBg = null;
-        manySunImages = null;
+        dropLayers();
+        drop(ref skyImage1);
+        drop(ref skyImage2);
+        drop(ref treeImage);
+        drop(ref lowGraphicBg);
+        dropSuns();
         flashEnabled = flashing = false;
         flashCount = 0;
         layerDrift = new int[5];
         layerDriftSpeed = new int[5];
+    }
+
+    /// <summary>Releases a background picture that is no longer shown.</summary>
+    private static void drop(ref Image? image)
+    {
+        image?.dispose();
+        image = null;
+    }
+
+    private static void dropLayers()
+    {
+        Image.disposeAll(layerImages);
+        layerImages = null;
+    }
+
+    private static void dropSuns()
+    {
+        Image.disposeAll(manySunImages);
+        manySunImages = null;
     }
 
     public static void rollWeather(int t)
@@ -86,9 +108,9 @@ public partial class GameCanvas
         layerDriftSpeed = new int[5];
         bgType = t;
         flashEnabled = false;
-        layerImages = null;
-        skyImage1 = null;
-        treeImage = null;
+        dropLayers();
+        drop(ref skyImage1);
+        drop(ref treeImage);
         GameScreen.cameraLockX = -1;
         ChooseLayers(t, variant);
 
@@ -99,6 +121,7 @@ public partial class GameCanvas
 
         if (lowGraphic)
         {
+            drop(ref lowGraphicBg);
             lowGraphicBg = loadImage("/bg/b63.png");
             return;
         }
@@ -187,7 +210,10 @@ public partial class GameCanvas
     private static int? TopRowColour(string path)
     {
         var img = loadImage(path);
-        return img == null ? null : PixelAt(img, 0);
+        if (img == null) return null;
+        int colour = PixelAt(img, 0);
+        img.dispose();
+        return colour;
     }
 
     public static void placeLayers(int t)
@@ -279,7 +305,7 @@ public partial class GameCanvas
         string sv = Variant(variant) + ".png";
         manySunX = new[] { v / 2 - 40, v / 2 + 40, v / 2 - 100, v / 2 - 80, v / 2 - 120 };
         manySunY = new[] { 130, 100, 150, 140, 80 };
-        manySunImages = null;
+        dropSuns();
         if (t == 0) return;
         switch (t)
         {
@@ -292,6 +318,8 @@ public partial class GameCanvas
             case 9: Skies("/bg/sun11" + sv, "/bg/sun12" + sv, vp, y[4] + 20, vp - 80, y[4] + 40); break;
             case 10: Skies("/bg/sun13" + sv, "/bg/sun14" + sv, vp, y[1] - 30, vp - 80, y[1]); break;
             case 11:
+                drop(ref skyImage1);
+                drop(ref skyImage2);
                 skyImage1 = loadImage("/bg/sun15" + sv);
                 skyImage2 = loadImage("/bg/b113" + sv);
                 sky1X = v / 2 - 30;
@@ -313,6 +341,8 @@ public partial class GameCanvas
 
     private static void Skies(string first, string? second, int x1, int y1, int x2 = 0, int y2 = 0)
     {
+        drop(ref skyImage1);
+        drop(ref skyImage2);
         skyImage1 = loadImage(first);
         skyImage2 = second != null ? loadImage(second) : null;
         sky1X = x1;

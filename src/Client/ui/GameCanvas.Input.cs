@@ -6,6 +6,30 @@ public partial class GameCanvas
     private static bool isPrintableCode(int code) =>
         (code >= 48 && code <= 57) || (code >= 65 && code <= 122) || code == 8 || code == 10 || code == 13 || code == 31 || code == 32;
 
+    /// <summary>Characters typed since the last update, in order, for the text box that polls them; a frame's
+    /// update hands them on and then forgets them, so none waits for a box opened later.</summary>
+    private static readonly int[] typedCodes = new int[128];
+    private static int typedCount, typedTaken;
+
+    /// <summary>The next character typed since the last update, oldest first; false when none is left.</summary>
+    public static bool takeTypedCode(out int code)
+    {
+        if (typedTaken >= typedCount)
+        {
+            forgetTypedCodes();
+            code = 0;
+            return false;
+        }
+        code = typedCodes[typedTaken++];
+        return true;
+    }
+
+    private static void forgetTypedCodes() => typedCount = typedTaken = 0;
+
+    /// <summary>True while a text box over the world takes the typed letters: the chat box or a panel's prompt.</summary>
+    private static bool worldTextBoxOpen() =>
+        ChatPopup.isOpen || (panel?.prompt?.isShowing ?? false) || (panel2?.prompt?.isShowing ?? false);
+
     public void keyPressed(int code)
     {
         lastInputTime = SystemServices.nowMillis();
@@ -16,8 +40,11 @@ public partial class GameCanvas
             lastKeyCode = 0;
             return;
         }
+        bool character = code >= 32;
+        if ((character || isPrintableCode(code)) && typedCount < typedCodes.Length) typedCodes[typedCount++] = code;
         currentScreen?.onKeyPress(code);
-        mapKey(code, true);
+        // a letter typed into a box is not also a shortcut of the world
+        if (!(character && worldTextBoxOpen())) mapKey(code, true);
     }
 
     public void keyReleased(int code)

@@ -109,6 +109,7 @@ public partial class GameCanvas : ActionListener
         Array.Clear(keyHold);
         Array.Clear(keyRelease);
         lastKeyCode = 0;
+        forgetTypedCodes();
         lastInputTime = 0;
         pointerDown = pointerClick = pointerUp = pointerMoved = pointerTouched = false;
         pointerX = pointerY = pressX = pressY = dragOriginX = dragOriginY = hoverX = hoverY = 0;

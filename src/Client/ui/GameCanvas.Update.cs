@@ -13,6 +13,7 @@ public partial class GameCanvas
         {
             Log.logTrace("update: " + e.Message);
         }
+        forgetTypedCodes();
     }
 
     private void step()

@@ -61,8 +61,15 @@ public class ChatWindowTests
             Xdotool("type", "--delay", "160", "ok");
             Key("Return");
             Assert.True(SpinWait.SpinUntil(() => Count(chat) >= 2, Wait), "no second chat frame came:\n" + Logged(log, output));
+
+            // a fast typist: a letter every 40 ms, each key's press and release often in one frame; none is lost
             Thread.Sleep(500);
-            lock (chat) Assert.Equal(["xin chao", "ok"], chat);
+            Key("r");
+            Xdotool("type", "--delay", "40", "hello world abc");
+            Key("Return");
+            Assert.True(SpinWait.SpinUntil(() => Count(chat) >= 3, Wait), "no third chat frame came:\n" + Logged(log, output));
+            Thread.Sleep(500);
+            lock (chat) Assert.Equal(["xin chao", "ok", "hello world abc"], chat);
         }
         finally
         {

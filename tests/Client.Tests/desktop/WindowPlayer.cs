@@ -54,6 +54,15 @@ internal sealed class WindowPlayer : IDisposable
         get { lock (output) return string.Join("\n", output); }
     }
 
+    /// <summary>The child's resident memory in bytes, from the kernel's account of the process.</summary>
+    public long ResidentBytes()
+    {
+        foreach (string line in File.ReadLines("/proc/" + child.Id + "/status"))
+            if (line.StartsWith("VmRSS:", StringComparison.Ordinal))
+                return long.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1]) * 1024;
+        throw new InvalidOperationException("no resident size for the window host");
+    }
+
     /// <summary>Waits (bounded) until the child has written a line containing <paramref name="text"/>.</summary>
     public bool WaitForLine(string text, TimeSpan within)
     {

@@ -103,6 +103,40 @@ public class ChatEndToEndTests
         Assert.DoesNotContain("xin chao", after);
     }
 
+    /// <summary>The key a letter is typed with; letters without a key of their own come from an input method.</summary>
+    private static EngineKey KeyOf(char c) => c switch
+    {
+        ' ' => EngineKey.Space,
+        >= 'a' and <= 'z' => EngineKey.A + (c - 'a'),
+        >= '0' and <= '9' => EngineKey.D0 + (c - '0'),
+        _ => EngineKey.None,
+    };
+
+    // every letter pressed and let go within one frame, as a fast typist's keys reach the window
+    [Theory]
+    [InlineData("hello world abc")]
+    [InlineData("quà 079 q xin chào")]
+    public void EveryLetterTypedInOneFrameReachesTheBoxInOrderAndNoneIsAShortcut(string line)
+    {
+        using var w = Enter();
+        w.Client.Host.Clock.Advance(1000);
+        Press(w, EngineKey.R, 'r');
+        Assert.Contains("Chat ", Labels(w));
+        foreach (char c in line) w.Client.Host.Input.Type(KeyOf(c), c);
+        // a letter still held while the box has the keys does not hold the world's key for it
+        w.Client.Host.Input.KeyDown(EngineKey.Q, typed: 'q');
+        w.Client.Host.RunSteps(2);
+        Assert.Contains(line + "q", Labels(w));
+        Assert.False(w.On(() => GameCanvas.keyHold[17]));
+        w.Client.Host.Input.KeyUp(EngineKey.Q);
+        Press(w, EngineKey.Return);
+        byte[] text = System.Text.Encoding.UTF8.GetBytes(line + "q");
+        string expected = Bytes.ToHex([0x2C, 0x00, (byte)(text.Length + 2), 0x00, (byte)text.Length, .. text]);
+        w.Until(expected);
+        w.Drain();
+        Assert.Equal([expected], w.Conn.ChatFrames().Select(GameDataEndToEndTests.Plain));
+    }
+
     [Fact]
     public void BackspaceOnAnEmptyLineClosesTheBoxAndReturnOnAClosedBoxSendsNothing()
     {

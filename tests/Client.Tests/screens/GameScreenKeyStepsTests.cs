@@ -72,7 +72,9 @@ public sealed class GameScreenKeyStepsTests : IDisposable
         chat.okCommand = Noting(7001);
         screen.leftCommand = Noting(1);
         GameCanvas.keyPress[12] = true;
-        GameCanvas.lastKeyCode = 'd';
+        // the key goes in where the window's keys do; that entry reads nothing a built canvas would hold
+        var canvas = (GameCanvas)System.Runtime.CompilerServices.RuntimeHelpers.GetUninitializedObject(typeof(GameCanvas));
+        canvas.keyPressed('d');
         int x = w.me.x;
         screen.updateKey();
         Assert.Equal(new[] { 7001 }, noted.actions);

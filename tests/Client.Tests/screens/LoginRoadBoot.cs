@@ -33,7 +33,7 @@ public static class LoginRoadBoot
             c.Host.RunSteps(1);
             Thread.Sleep(2);
         }
-        Assert.Fail("condition not reached within " + maxSteps + " steps");
+        Assert.Fail("condition not reached within " + maxSteps + " steps; screen " + c.Host.Invoke(() => GameCanvas.currentScreen?.GetType().Name + " dialog " + GameCanvas.currentDialog?.GetType().Name));
     }
 
     /// <summary>Runs a server-side step on its own thread while the client steps, until it ends.</summary>

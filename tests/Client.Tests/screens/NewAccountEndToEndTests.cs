@@ -112,6 +112,32 @@ public class NewAccountEndToEndTests
 
     private static string DialogText(BootedClient c) => c.Host.Invoke(() => string.Join(" ", GameCanvas.msgDlg!.lines));
 
+    /// <summary>The textures the renderer still holds (what a window would keep on its device).</summary>
+    private static int HeldTextures(BootedClient c) => c.Host.Invoke(() => c.Host.Recorder.HeldTextures.Count);
+
+    [Fact]
+    public void ReopeningTheCreationScreenAgainAndAgainLetsTheReplacedMapPicturesGo()
+    {
+        using var server = ScriptedServer.Start();
+        using var c = Boot(server);
+        using ServerConnection conn = ToCreation(c, server, guest: true);
+        // each opening picks a race at random and shows that race's tiles and background
+        var held = new List<int>();
+        for (int i = 0; i < 60; i++)
+        {
+            conn.SendCreateCharacter();
+            c.Host.RunFrames(3);
+            held.Add(HeldTextures(c));
+        }
+        // a question after them shows once every opening before it has been handled
+        conn.Send(DialogMessages.YesNoCommand, DialogMessages.YesNo("Tiếp tục?", "1"));
+        RunUntil(c, () => GameCanvas.currentDialog != null);
+        held.Add(HeldTextures(c));
+        Assert.IsType<CharacterCreateScreen>(c.Host.Invoke(() => GameCanvas.currentScreen));
+        // the races' backgrounds differ by a few layers; what one race held is let go when another's is shown
+        Assert.True(held.Max() - held.Min() <= 40, "textures held after each opening: " + string.Join(", ", held));
+    }
+
     [Fact]
     public void ANewGuestReachesTheCreationScreenOverItsRaceMapAndCreatesACharacter()
     {

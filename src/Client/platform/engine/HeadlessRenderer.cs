@@ -35,16 +35,32 @@ public sealed record DrawCall(
     public bool Rotated => !Matrix.IsIdentity;
 }
 
-/// <summary>A texture of the headless host: only the CPU pixels.</summary>
-public sealed class HeadlessTexture(int width, int height) : CpuTexture(width, height)
+/// <summary>A texture of the headless host: only the CPU pixels. Its renderer holds it, as a device holds a texture's
+/// copy, until it is disposed.</summary>
+public sealed class HeadlessTexture : CpuTexture
 {
+    private readonly HashSet<HeadlessTexture>? holder;
+
+    public HeadlessTexture(int width, int height) : this(width, height, null) { }
+
+    internal HeadlessTexture(int width, int height, HashSet<HeadlessTexture>? holder) : base(width, height)
+    {
+        this.holder = holder;
+        holder?.Add(this);
+    }
+
     public int Uploads { get; private set; }
     public bool SettingsApplied { get; private set; }
     public bool Disposed { get; private set; }
 
     public override void Upload() => Uploads++;
     public override void ApplySettings() => SettingsApplied = true;
-    public override void Dispose() => Disposed = true;
+
+    public override void Dispose()
+    {
+        Disposed = true;
+        holder?.Remove(this);
+    }
 }
 
 public sealed class HeadlessFont : IFont
@@ -67,7 +83,11 @@ public sealed class HeadlessFont : IFont
 public sealed class HeadlessRenderer : IRenderer
 {
     private readonly Stack<(Vector2 origin, Rect clip)> groups = new();
+    private readonly HashSet<HeadlessTexture> held = new();
     private List<DrawCall> calls = new();
+
+    /// <summary>The textures made here and not yet disposed: what a device would still hold a copy of.</summary>
+    public IReadOnlyCollection<HeadlessTexture> HeldTextures => held;
 
     public List<DrawCall> Calls => calls;
     public IReadOnlyList<DrawCall> LastFrame { get; private set; } = Array.Empty<DrawCall>();
@@ -90,7 +110,7 @@ public sealed class HeadlessRenderer : IRenderer
     public ITexture CreateTexture(int width, int height)
     {
         TexturesCreated++;
-        return new HeadlessTexture(width, height);
+        return new HeadlessTexture(width, height, held);
     }
 
     public IFont CreateFont(string name, int size, byte[]? faceData, FontMetrics metrics) => new HeadlessFont(name, size, metrics);

@@ -15,6 +15,16 @@ public partial class Image
         this.texture = texture;
     }
 
+    /// <summary>Releases the texture's device copy; the image draws nothing afterwards. Call it once nothing shows it.</summary>
+    public void dispose() => texture.Dispose();
+
+    /// <summary>Disposes every image of the array (an image held in several slots is released once).</summary>
+    public static void disposeAll(Image?[]? images)
+    {
+        if (images == null) return;
+        foreach (Image? image in images) image?.dispose();
+    }
+
     public int getWidth() => width / Graphics.zoom;
 
     public int getHeight() => height / Graphics.zoom;

@@ -118,6 +118,19 @@ public partial class WorldEffect
         }
     }
 
+    /// <summary>Releases the pictures the effect's strips loaded for themselves, once it has left its list.</summary>
+    public void releaseImages()
+    {
+        image?.release();
+        foreach (FrameStrip? strip in images) strip?.release();
+        for (int i = 0; i < elements.size(); i++)
+        {
+            if (elements.elementAt(i) is not EffectPoint p) continue;
+            p.flyImage?.release();
+            p.hitImage?.release();
+        }
+    }
+
     /// <summary>"/e/e_" n ".png"; null for a negative n or an image that cannot be loaded.</summary>
     public static Image? loadEffectImage(int n)
     {

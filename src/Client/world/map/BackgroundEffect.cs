@@ -66,15 +66,15 @@ public partial class BackgroundEffect
         switch (type)
         {
             case Rain or LightRain: makeRain(); break;
-            case Leaves1: leafImage = GameCanvas.loadImage("/bg/lacay.png"); leafFrameHeight = 10; makeFalling(); break;
-            case Leaves2: leafImage = GameCanvas.loadImage("/bg/lacay2.png"); leafFrameHeight = 18; makeFalling(); break;
-            case Leaves5: leafImage = GameCanvas.loadImage("/bg/lacay3.png"); leafFrameHeight = 14; makeFalling(); break;
-            case Leaves6: leafImage = GameCanvas.loadImage("/bg/lacay4.png"); leafFrameHeight = 14; makeFalling(); break;
-            case Leaves7: leafImage = GameCanvas.loadImage("/bg/lacay5.png"); leafFrameHeight = 12; makeFalling(); break;
-            case Snow: leafImage = GameCanvas.loadImage("/bg/tuyet.png"); makeFalling(); break;
+            case Leaves1: setLeafImage(GameCanvas.loadImage("/bg/lacay.png"), true); leafFrameHeight = 10; makeFalling(); break;
+            case Leaves2: setLeafImage(GameCanvas.loadImage("/bg/lacay2.png"), true); leafFrameHeight = 18; makeFalling(); break;
+            case Leaves5: setLeafImage(GameCanvas.loadImage("/bg/lacay3.png"), true); leafFrameHeight = 14; makeFalling(); break;
+            case Leaves6: setLeafImage(GameCanvas.loadImage("/bg/lacay4.png"), true); leafFrameHeight = 14; makeFalling(); break;
+            case Leaves7: setLeafImage(GameCanvas.loadImage("/bg/lacay5.png"), true); leafFrameHeight = 12; makeFalling(); break;
+            case Snow: setLeafImage(GameCanvas.loadImage("/bg/tuyet.png"), true); makeFalling(); break;
             case IconLeaves:
                 leafFrameHeight = 16;
-                if (SmallImage.heldImageOrRequest(IconLeafImage) is { } icon) leafImage = icon;
+                if (SmallImage.heldImageOrRequest(IconLeafImage) is { } icon) setLeafImage(icon, false);
                 makeFalling();
                 break;
             case DarkSky: GameCanvas.bgType3Flag = true; break;
@@ -100,6 +100,22 @@ public partial class BackgroundEffect
                 fogSetUp();
                 break;
         }
+    }
+
+    /// <summary>The falling picture; the one it replaces is released when this class loaded it (an icon is shared).</summary>
+    private static void setLeafImage(Image? image, bool owned)
+    {
+        if (leafImageOwned && !ReferenceEquals(leafImage, image)) leafImage?.dispose();
+        leafImage = image;
+        leafImageOwned = owned;
+    }
+
+    private static bool leafImageOwned;
+
+    private static void drop(ref Image? image)
+    {
+        image?.dispose();
+        image = null;
     }
 
     private static void loadGlowImages()
@@ -142,14 +158,24 @@ public partial class BackgroundEffect
     public static void resetShared()
     {
         effects.removeAllElements();
-        rainSplashImage = rainNearImage = rainFarImage = starImage = leafImage = shipImage = flameImage = null;
-        dotFarImage = dotNearImage = glowFarImage = glowNearImage = null;
+        setLeafImage(null, false);
+        drop(ref rainSplashImage);
+        drop(ref rainNearImage);
+        drop(ref rainFarImage);
+        drop(ref starImage);
+        drop(ref shipImage);
+        drop(ref flameImage);
+        drop(ref dotFarImage);
+        drop(ref dotNearImage);
+        drop(ref glowFarImage);
+        drop(ref glowNearImage);
         glowImagesLoaded = false;
         leafFrameHeight = 16;
         dotSpeeds = Array.Empty<int>();
         fogBandOn = fogPiecesBehind = false;
         fogPieceCount = fogPieceWidth = fogBandX = fogBandY = fogBandStep = 0;
-        fogPieceImage = fogBandImage = null;
+        drop(ref fogPieceImage);
+        drop(ref fogBandImage);
         fogPieceXs = fogPieceYs = Array.Empty<int>();
     }
 
@@ -264,7 +290,7 @@ public partial class BackgroundEffect
     private static void fogSetUp()
     {
         bool reduced = reducedMode;
-        if (reduced || fogPieceCount < 1) fogPieceImage = null;
+        if (reduced || fogPieceCount < 1) drop(ref fogPieceImage);
         else if (fogPieceImage == null)
         {
             fogPieceImage = GameCanvas.loadImageQuiet("/bg/fog1.png");
@@ -276,7 +302,7 @@ public partial class BackgroundEffect
             fogBandImage ??= GameCanvas.loadImageQuiet("/bg/fog0.png");
             fogBandStep = 287;
         }
-        else fogBandImage = null;
+        else drop(ref fogBandImage);
     }
 
     private static void spreadFogPieces()

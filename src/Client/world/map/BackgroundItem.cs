@@ -36,6 +36,35 @@ public class BackgroundItem
 
     public static bool isRequested(string key) => requestedImages.contains(key);
 
+    /// <summary>Caches the picture under the key; the picture it replaces is released unless another key holds it.</summary>
+    public static void cacheImage(string key, Image image)
+    {
+        if (imageCache.TryGetValue(key, out var old) && ReferenceEquals(old, image)) return;
+        imageCache[key] = image;
+        if (old != null) releaseUnheld(old);
+    }
+
+    /// <summary>Drops the key's picture, released unless another key holds it.</summary>
+    public static void forgetImage(string key)
+    {
+        if (imageCache.Remove(key, out var old)) releaseUnheld(old);
+    }
+
+    /// <summary>Drops and releases every cached picture.</summary>
+    public static void forgetAllImages()
+    {
+        foreach (Image image in imageCache.Values) image.dispose();
+        imageCache.Clear();
+    }
+
+    // a layer whose tint is nothing keeps the plain picture under its tinted key too
+    private static void releaseUnheld(Image image)
+    {
+        foreach (Image held in imageCache.Values)
+            if (ReferenceEquals(held, image)) return;
+        image.dispose();
+    }
+
     public bool isPlain() => Graphics.zoom == 1 || TileMap.isMapGroup45() || plainIds.Contains(imageId);
 
     public bool hasParallax() => parallaxIds.Contains(imageId);
@@ -80,7 +109,7 @@ public class BackgroundItem
         var stored = RecordStore.loadBytes(LayerTint.recordName(imageId, layer));
         // A record that does not decode is made again, which rewrites it.
         var copy = stored != null ? Image.createImage(stored, 0, stored.Length) : null;
-        imageCache[tintedKey] = copy ?? LayerTint.tintForLayer(plain, layer, imageId);
+        cacheImage(tintedKey, copy ?? LayerTint.tintForLayer(plain, layer, imageId));
     }
 
     /// <summary>The record name of a picture the server sent: zoom, "bgItem", image id.</summary>
@@ -106,10 +135,10 @@ public class BackgroundItem
         image ??= GameCanvas.loadImageQuiet(path);
         if (image != null)
         {
-            imageCache[key] = image;
+            cacheImage(key, image);
             return true;
         }
-        imageCache[key] = Image.createImage(1, 1);
+        cacheImage(key, Image.createImage(1, 1));
         if (!isRequested(key))
         {
             requestedImages.addElement(key);
@@ -123,7 +152,7 @@ public class BackgroundItem
     {
         var image = Image.createImage(png, 0, png.Length) ?? throw new InvalidDataException("no picture for " + imageId);
         string key = imageId.ToString();
-        imageCache[key] = image;
+        cacheImage(key, image);
         requestedImages.removeElement(key);
         if (Graphics.zoom >= 2) RecordStore.saveBytes(recordName(imageId), png);
         LayerTint.prepareTintedLayers(imageId);

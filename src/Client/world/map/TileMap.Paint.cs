@@ -24,6 +24,8 @@ public static partial class TileMap
 
     public static void loadTileImages()
     {
+        // the last set's pictures are let go before the new set is read
+        Image.disposeAll(tileImages);
         string t = tileSetId.ToString();
         bool phone = Main.typeClient is 3 or 5;
         if (phone && Graphics.zoom == 1)
@@ -43,8 +45,9 @@ public static partial class TileMap
             }
             tileImages = singles(i => "/t/" + t + tileNumber(i));
         }
-        else if (GameCanvas.loadImageQuiet("/t/" + t + "$1.png") != null)
+        else if (GameCanvas.loadImageQuiet("/t/" + t + "$1.png") is { } probe)
         {
+            probe.dispose();
             RecordStore.deleteRecord("x" + Graphics.zoom + "t" + t);
             tileImages = singles(i => "/t/" + t + "$" + (i + 1) + ".png");
         }
