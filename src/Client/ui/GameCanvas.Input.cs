@@ -74,10 +74,7 @@ public partial class GameCanvas
                 key(15, down);
                 break;
             case -26: holdOnly(16, down); break;
-            case 113:
-                // typed into the open chat box, "q" is a letter of the line; a release still ends the hold
-                if (!down || !ChatPopup.instance.isShowing) key(17, down);
-                break;
+            case 113: key(17, down); break;
             case -1: case -38: arrow(21, down); break;
             case -2: case -39: arrow(22, down); break;
             case -3: arrow(23, down); break;
