@@ -183,7 +183,8 @@ public static class DialogMessages
     /// summoned and sent off on map <paramref name="mapId"/>, and the screen rows, the news last. Shop pages follow a
     /// shop's opening and are sent with it.
     /// </summary>
-    public static void SendDialogRound(this ServerConnection c, int mapId, int ownId)
+    /// <summary>The round's messages; <paramref name="afterSummon"/> runs once the summon's end is sent.</summary>
+    public static void SendDialogRound(this ServerConnection c, int mapId, int ownId, Action? afterSummon = null)
     {
         c.Send(YesNoCommand, YesNo(RoundQuestion, "qua1"));
         c.Send(BigMessageCommand, BigMessage(3, "Chào mừng đến với thế giới mới"));
@@ -193,6 +194,7 @@ public static class DialogMessages
         c.Send(CaptchaCommand, CaptchaStep(2));
         c.Send(SummonCommand, SummonStart(mapId, 7, 0, ownId + 1, 120, 200, 1));
         c.Send(SummonCommand, SummonEnd());
+        afterSummon?.Invoke();
         c.Send(LuckyPickCommand, LuckyPickOffer([11, 12, 13], 1, 50, 400));
         c.Send(LuckyPickCommand, LuckyPickPrizes([12]));
         c.Send(LuckyNumberCommand, LuckyNumber("123", "Số may mắn"));

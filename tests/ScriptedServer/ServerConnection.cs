@@ -72,6 +72,45 @@ public sealed class ServerConnection : IDisposable
         }
     }
 
+    /// <summary>Sends only the first <paramref name="count"/> bytes of a frame, as a server whose bytes stop coming.</summary>
+    public void SendCut(int command, byte[] payload, int count)
+    {
+        byte[] frame = WireCodec.Frame((sbyte)command, payload, options.GameSession);
+        lock (sendLock)
+        {
+            codec.Encode(frame);
+            stream.Write(frame, 0, count);
+        }
+    }
+
+    /// <summary>Sends a frame one byte at a time, <paramref name="gap"/> apart.</summary>
+    public void SendSlowly(int command, byte[] payload, TimeSpan gap)
+    {
+        byte[] frame = WireCodec.Frame((sbyte)command, payload, options.GameSession);
+        lock (sendLock)
+        {
+            codec.Encode(frame);
+            for (int i = 0; i < frame.Length; i++)
+            {
+                if (i > 0) Thread.Sleep(gap);
+                stream.Write(frame, i, 1);
+            }
+        }
+    }
+
+    /// <summary>Sends many frames in one write, key-streamed.</summary>
+    public void SendAll(IEnumerable<(int Command, byte[] Payload)> frames)
+    {
+        var all = new MemoryStream();
+        foreach (var (command, payload) in frames) all.Write(WireCodec.Frame((sbyte)command, payload, options.GameSession));
+        byte[] bytes = all.ToArray();
+        lock (sendLock)
+        {
+            codec.Encode(bytes);
+            stream.Write(bytes);
+        }
+    }
+
     /// <summary>Sends the options' key message, plain, and puts the key in effect for what follows.</summary>
     public void SendKeyMessage() => SendKeyMessage(options.Key, options.SecondHost, options.SecondPort, options.OpenSecond);
 

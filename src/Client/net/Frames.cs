@@ -54,12 +54,19 @@ public sealed class FrameReader
 
     private readonly Stream stream;
     private readonly byte[] buf;
+    private readonly Action<bool>? awaitBytes;
     private int pos;
     private int len;
+    private bool insideFrame;
 
-    public FrameReader(Stream stream, int bufferSize = 16384)
+    /// <summary>
+    /// <paramref name="awaitBytes"/> runs before every read from the stream, told whether a frame is under way; it
+    /// waits until bytes can be read and throws when they are too long in coming.
+    /// </summary>
+    public FrameReader(Stream stream, int bufferSize = 16384, Action<bool>? awaitBytes = null)
     {
         this.stream = stream;
+        this.awaitBytes = awaitBytes;
         buf = new byte[bufferSize];
     }
 
@@ -67,7 +74,9 @@ public sealed class FrameReader
     public Message read(KeyStream keys, bool gameSession, Action<int>? largeFrameSize = null)
     {
         bool keyed = keys.keyReady;
+        insideFrame = false;
         byte c = Raw();
+        insideFrame = true;
         if (keyed) c = keys.decodeByte(c);
         sbyte command = (sbyte)c;
         int n;
@@ -114,6 +123,7 @@ public sealed class FrameReader
             }
             else if (dst.Length >= buf.Length)
             {
+                awaitBytes?.Invoke(true);
                 int got = stream.Read(dst);
                 if (got <= 0) throw new EndOfStreamException("connection closed inside a frame");
                 filled += got;
@@ -134,6 +144,7 @@ public sealed class FrameReader
 
     private void Fill()
     {
+        awaitBytes?.Invoke(insideFrame);
         int got = stream.Read(buf, 0, buf.Length);
         if (got <= 0) throw new EndOfStreamException("connection closed");
         pos = 0;

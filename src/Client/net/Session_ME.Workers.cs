@@ -27,7 +27,10 @@ public sealed partial class Session_ME
                 return;
             }
             conn.stream = client.GetStream();
-            conn.reader = new FrameReader(conn.stream);
+            conn.stallMillis = frameStallMillis;
+            conn.silenceMillis = silenceMillis;
+            conn.lastHeard = Environment.TickCount64;
+            conn.reader = new FrameReader(conn.stream, awaitBytes: insideFrame => AwaitBytes(conn, client.Client, insideFrame));
             conn.connectTime = ticks();
             StartWorker(() => SendingWorker(conn), "session send");
             Log.logInfo("new -----");
@@ -99,8 +102,15 @@ public sealed partial class Session_ME
     /// </summary>
     private static void logSocketFailure(Exception e, bool stillCurrent)
     {
-        if (!stillCurrent || e is IOException or ObjectDisposedException) Log.info(e.GetType().FullName + ": " + e.Message);
+        if (stillCurrent && e is TimeoutException) Log.warning(e.Message);
+        else if (!stillCurrent || e is IOException or ObjectDisposedException) Log.info(FirstLine(e.GetType().FullName + ": " + e.Message));
         else Log.error(e.ToString());
+    }
+
+    private static string FirstLine(string text)
+    {
+        int end = text.IndexOf('\n');
+        return end < 0 ? text : text[..end];
     }
 
     private void ReadingWorker(Connection conn)
@@ -135,8 +145,6 @@ public sealed partial class Session_ME
                 {
                     Log.logTrace("LOI NHAN  MESS THU 1");
                 }
-                try { Thread.Sleep(5); }
-                catch (Exception) { Log.logTrace("LOI NHAN  MESS THU 2"); }
             }
         }
         catch (Exception e)
@@ -149,6 +157,32 @@ public sealed partial class Session_ME
         if (!CloseIfCurrent(conn)) return;
         if (failed) Notify(l => l.onConnectionFail(isMain));
         else Notify(l => l.onDisconnected(isMain));
+    }
+
+    /// <summary>
+    /// Blocks until the socket has bytes (or has closed). Inside a frame the wait ends in a failure once no byte came
+    /// for the stall limit; between frames only in the world, after the silence limit.
+    /// </summary>
+    private void AwaitBytes(Connection conn, Socket socket, bool insideFrame)
+    {
+        int limit = insideFrame ? conn.stallMillis : conn.silenceMillis;
+        int sliceMicros = Math.Clamp(limit / 4, 5, 250) * 1000;
+        while (!Readable(socket, sliceMicros))
+        {
+            if (!IsCurrent(conn)) throw new IOException("connection closed by the client");
+            long quiet = Environment.TickCount64 - conn.lastHeard;
+            if (quiet < limit || (!insideFrame && !(isMain && inWorld))) continue;
+            throw new TimeoutException(insideFrame
+                ? "frame stalled: no byte for " + quiet + " ms"
+                : "server silent: no byte for " + quiet + " ms");
+        }
+        conn.lastHeard = Environment.TickCount64;
+    }
+
+    private static bool Readable(Socket socket, int micros)
+    {
+        try { return socket.Poll(micros, SelectMode.SelectRead); }
+        catch (ObjectDisposedException) { throw new IOException("connection closed by the client"); }
     }
 
     /// <summary>On the main thread a message goes to the listener at once; elsewhere it waits in the queue.</summary>
@@ -164,22 +198,19 @@ public sealed partial class Session_ME
     }
 
     /// <summary>
-    /// Installs the key and stores the second server's address; false when the key was refused. The new key is read
-    /// whole into an array of its own and replaces the key in force only once all its bytes are read, so a message cut
-    /// inside its key leaves the previous key working; the second server's fields are stored one by one as read.
+    /// Installs the key and stores the second server's address; false when the key was refused and the session closed.
+    /// A connection takes one key: a key message once a key is in effect is refused. The key is read whole into an
+    /// array of its own and installed only once all its bytes are read, so a message cut inside its key installs
+    /// none; the second server's fields are stored one by one as read.
     /// </summary>
     private bool HandleKeyMessage(Connection conn, Message m)
     {
+        if (conn.keys.keyReady) return RefuseKey(conn, "a second key in the session");
         MessageReader r = m.reader!;
         int length;
         try { length = r.readByte(); }
         catch (Exception) { return true; }
-        if (length < 1)
-        {
-            Log.error("key refused: length " + length);
-            if (CloseIfCurrent(conn)) Notify(l => l.onConnectionFail(isMain));
-            return false;
-        }
+        if (length < 1) return RefuseKey(conn, "length " + length);
         try
         {
             var key = new byte[length];
@@ -198,6 +229,13 @@ public sealed partial class Session_ME
         }
         catch (Exception) { /* cut short: a key read whole and the second-server fields read so far stay */ }
         return true;
+    }
+
+    private bool RefuseKey(Connection conn, string why)
+    {
+        Log.error("key refused: " + why);
+        if (CloseIfCurrent(conn)) Notify(l => l.onConnectionFail(isMain));
+        return false;
     }
 
     /// <summary>A host name or IPv4 text of at most 253 characters and a port from 1 to 65535.</summary>

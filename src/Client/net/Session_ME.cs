@@ -16,6 +16,15 @@ public sealed partial class Session_ME : IConnectingSession
 
     public const int DefaultConnectTimeoutMillis = 10_000;
 
+    /// <summary>A frame whose next bytes take longer than this to arrive ends the connection as lost.</summary>
+    public const int FrameStallMillis = 15_000;
+
+    /// <summary>A game session in the world that hears no byte at all for this long ends the connection as lost.</summary>
+    public const int SilenceMillis = 60_000;
+
+    /// <summary>The most received messages one GUI pass hands over, so a burst cannot freeze drawing.</summary>
+    public const int MaxDispatchPerPass = 200;
+
     public volatile bool isMain;
 
     /// <summary>Guards the connection state; a connect worker takes it first (a test holds it to keep a connect opening).</summary>
@@ -35,6 +44,13 @@ public sealed partial class Session_ME : IConnectingSession
 
     /// <summary>Name resolution plus the TCP connect must finish within this time.</summary>
     internal int connectTimeoutMillis = DefaultConnectTimeoutMillis;
+
+    /// <summary>The limits of a stalled frame and of a silent server, each taken when a connection opens.</summary>
+    internal int frameStallMillis = FrameStallMillis;
+    internal int silenceMillis = SilenceMillis;
+
+    /// <summary>Set on the main thread while the game screen is current; only then is a silent server noticed.</summary>
+    public volatile bool inWorld;
 
     internal Session_ME(bool isMain)
     {
@@ -112,10 +128,13 @@ public sealed partial class Session_ME : IConnectingSession
         lock (receiveQueue) receiveQueue.Enqueue(m);
     }
 
-    /// <summary>Main thread: hands every waiting message to the listener, unless the dispatcher holds them.</summary>
+    /// <summary>
+    /// Main thread: hands the waiting messages to the listener, at most <see cref="MaxDispatchPerPass"/> of them,
+    /// unless the dispatcher holds them.
+    /// </summary>
     public void dispatchPending()
     {
-        while (true)
+        for (int handed = 0; handed < MaxDispatchPerPass; handed++)
         {
             Message? m;
             lock (receiveQueue)
@@ -211,6 +230,9 @@ public sealed partial class Session_ME : IConnectingSession
         public NetworkStream? stream;
         public FrameReader? reader;
         public long connectTime;
+        public long lastHeard;
+        public int stallMillis;
+        public int silenceMillis;
         public byte[] sendBuffer = new byte[MessageWriter.DefaultSize + 3];
     }
 }

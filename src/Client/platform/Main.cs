@@ -87,6 +87,7 @@ public sealed partial class Main : IGameApp
     {
         if (fixedStepCount < 10) return;
         pollInput(e);
+        Session_ME.getInstance().inWorld = GameCanvas.currentScreen is GameScreen;
         Session_ME.getInstance().dispatchPending();
         Session_ME.getSecondInstance().dispatchPending();
         if (e.Kind == GuiEventKind.Repaint) stepRoutines();

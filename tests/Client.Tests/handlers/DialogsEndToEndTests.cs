@@ -22,7 +22,12 @@ public class DialogsEndToEndTests
         w.Conn.Send(WorldSet.MapInfoCommand, world.MapInfo(5));
         LoginRoadBoot.RunUntil(w.Client, () => GameCanvas.currentScreen is GameScreen);
 
-        w.Conn.SendDialogRound(5, w.On(() => Character.myCharacter.charId));
+        // the summon's end flashes the view white and then clears the dimming; the lucky-pick offer comes after that
+        w.Conn.SendDialogRound(5, w.On(() => Character.myCharacter.charId), () =>
+        {
+            LoginRoadBoot.RunUntil(w.Client, () => GameScreen.instance.summonFlash);
+            LoginRoadBoot.RunUntil(w.Client, () => !GameScreen.instance.summonFlash);
+        });
         LoginRoadBoot.RunUntil(w.Client, () => GameScreen.marqueeQueue.contains(DialogMessages.RoundNews));
         // the creature bursts on the frame after the challenge's end
         LoginRoadBoot.RunUntil(w.Client, () => GameScreen.captchaMonster == null);

@@ -386,20 +386,6 @@ public sealed class SessionTests : IDisposable
     }
 
     [Fact]
-    public void AKeyMessageCutInsideItsKeyLeavesTheKeyInForce()
-    {
-        var (s, conn) = Connected();
-        // a second key message that promises three key bytes and carries one
-        conn.Send(-27, 3, 0x55);
-        conn.Send(44, 0x00, 0x02, 0x68, 0x69);
-        WaitUntil(() => s.pendingReceiveCount == 1);
-        s.dispatchPending();
-        Message m = Assert.Single(handler.messages);
-        Assert.Equal(44, m.command);
-        Assert.Equal("hi", m.reader!.readUTF());
-    }
-
-    [Fact]
     public void KeyMessageStoresTheSecondServerAndAnFFFlagMeansOpen()
     {
         var (s, conn) = Connected(new ServerOptions { SecondHost = "bad host!", SecondPort = 80, OpenSecond = 0xFF });

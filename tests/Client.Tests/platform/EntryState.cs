@@ -34,6 +34,10 @@ public static class EntryState
         Effect.ResetClassState();
         MessageController.monsterFrameTables.Clear();
         GameScreen.resetDataState();
+        // a sub-screen (lucky pick, radar) a previous client left open, and the own item timers
+        GameScreen.subScreenShown = false;
+        Character.itemTimers.removeAllElements();
+        ArrivalCraft.crafts.removeAllElements();
         GameService.lastLoginRequest = null;
         SmallImage.resetClassState();
         ImageSourceEntry.resetClassState();
