@@ -56,6 +56,7 @@ public partial class GameCanvas
             GameMidlet.ip = LoginMenuScreen.serverAddresses[selected];
             GameMidlet.port = LoginMenuScreen.serverPorts[selected] & 0xFFFF;
         }
+        closeLostConnectionMessage();
         clearRetry();
         Log.logTrace("Connect ok");
         LoginMenuScreen.connectionState = 2;
@@ -126,8 +127,9 @@ public partial class GameCanvas
         else if (currentScreen is not LoginMenuScreen) resetToLoginPending = true;
         int selected = LoginMenuScreen.selectedServer;
         if (selected >= 0 && selected < LoginMenuScreen.serverNames.Length) LoginScreen.serverName = LoginMenuScreen.serverNames[selected];
-        if (currentScreen is LoginMenuScreen) endDlg();
-        else startOKDlg(TextResources.textLostConnection + LoginScreen.serverName, 888395, null);
+        if (currentScreen is not LoginMenuScreen) startOKDlg(TextResources.textLostConnection + LoginScreen.serverName, LostConnectionAction, null);
+        else if (!retryAttempt) endDlg();
+        retryAttempt = false;
         Character.inTransit = false;
         if (MessageController.fromGameSession) LoginMenuScreen.connectionState = 0;
     }
@@ -171,7 +173,7 @@ public partial class GameCanvas
         }
         connectionLost = true;
         getLoginMenuScreen().switchToMeQuietly();
-        startOKDlg(TextResources.textLostConnection + LoginMenuScreen.selectedServerName(), 888395, null);
+        startOKDlg(TextResources.textLostConnection + LoginMenuScreen.selectedServerName(), LostConnectionAction, null);
         scheduleRetry();
     }
 }

@@ -10,9 +10,15 @@ public partial class GameCanvas
     /// to the longest delay.</summary>
     public const int RetryFirstDelayMillis = 1_000, RetryLongestDelayMillis = 30_000;
 
+    /// <summary>The action of the lost-connection message's button, which only closes it.</summary>
+    private const int LostConnectionAction = 888395;
+
     /// <summary>Time of the next connection attempt from the login menu; 0 when none is due.</summary>
     private static long nextRetryAt;
     private static int retryDelay = RetryFirstDelayMillis;
+
+    /// <summary>The attempt under way is the menu's own retry: its failure leaves the lost-connection message open.</summary>
+    private static bool retryAttempt;
 
     /// <summary>The waiting overlay was painted in the latest frame.</summary>
     private static bool waitingShown;
@@ -31,6 +37,13 @@ public partial class GameCanvas
     {
         nextRetryAt = 0;
         retryDelay = RetryFirstDelayMillis;
+        retryAttempt = false;
+    }
+
+    /// <summary>The menu's retry connected: the lost-connection message it left open is closed.</summary>
+    private static void closeLostConnectionMessage()
+    {
+        if (retryAttempt && currentScreen is LoginMenuScreen && currentDialog == msgDlg && msgDlg?.center?.action == LostConnectionAction) endDlg();
     }
 
     /// <summary>A due attempt is made while the player is on the login menu; elsewhere it waits for the menu.</summary>
@@ -40,6 +53,7 @@ public partial class GameCanvas
         nextRetryAt = 0;
         Session_ME game = Session_ME.getInstance();
         if (game.isConnected() || game.isConnecting()) return;
+        retryAttempt = true;
         connectGame();
     }
 

@@ -46,6 +46,9 @@ public class ConnectionRecoveryEndToEndTests
     public void TheServerDownAtStartIsTriedAgainWithGrowingDelaysAndConnectedOnceItIsUp()
     {
         int port = FreePort();
+        // sessions of other tests may log beside this one: attempts are told apart by the port; the failures counted
+        // are the canvas's reports, one per failed attempt
+        string attempt = "port: " + port;
         using var logs = new LogCapture();
         using var c = new BootedClient(d => LoginRoadBoot.WriteDataFolder(d.Root, port));
 
@@ -54,8 +57,10 @@ public class ConnectionRecoveryEndToEndTests
         Assert.Equal("Mất kết nối với máy chủ Tessan", Shown(c));
         Assert.Equal(888395, c.Host.Invoke(() => GameCanvas.msgDlg!.center!.action));
         for (int i = 0; i < 30; i++) c.Host.RunFrameWithSteps(1);
-        Assert.Equal(1, Count(logs, "connecting...!"));
+        Assert.Equal(1, Count(logs, attempt));
         Assert.Equal(1, Count(logs, "connect fail"));
+        // the start-up wait is written once, not every frame
+        Assert.True(logs.Lines.Count(l => l.Line.Contains("cho man hinh nay qa lau", StringComparison.Ordinal)) <= 2, logs.All);
 
         // every failed attempt is reported once, and the next one waits 1, 2, 4 … s, at most 30 s
         int[] delays = [1000, 2000, 4000, 8000, 16000, 30000, 30000];
@@ -64,14 +69,16 @@ public class ConnectionRecoveryEndToEndTests
             c.Host.RunFrameWithSteps(1, delays[i] - 50);
             Thread.Sleep(50);
             c.Host.RunFrameWithSteps(1);
-            Assert.Equal(i + 1, Count(logs, "connecting...!"));
+            Assert.Equal(i + 1, Count(logs, attempt));
             c.Host.RunFrameWithSteps(1, 50);
-            Assert.Equal(i + 2, Count(logs, "connecting...!"));
+            Assert.Equal(i + 2, Count(logs, attempt));
             RunStill(c, () => !Session_ME.getInstance().isConnected());
             RunStill(c, () => Count(logs, "connect fail") == i + 2);
         }
         c.Host.RunFrames(20);
         Assert.Equal(delays.Length + 1, Count(logs, "connect fail"));
+        // the message stays open over the quiet retries
+        Assert.Equal("Mất kết nối với máy chủ Tessan", Shown(c));
 
         // the server comes up: the next attempt connects and the client introduces itself
         using var server = ScriptedServer.Start(port: port);
@@ -80,6 +87,7 @@ public class ConnectionRecoveryEndToEndTests
         RunStill(c, () => LoginMenuScreen.connectionState == 2);
         Assert.Equal(2, LoginRoadBoot.Await(c, () => conn.Expect(-29, Wait)).Payload[0]);
         Assert.IsType<LoginMenuScreen>(c.Host.Invoke(() => GameCanvas.currentScreen));
+        Assert.Equal("", Shown(c));
         Assert.Equal(delays.Length + 1, Count(logs, "connect fail"));
     }
 
