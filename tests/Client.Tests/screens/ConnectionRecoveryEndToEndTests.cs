@@ -57,8 +57,10 @@ public class ConnectionRecoveryEndToEndTests
         Assert.Equal("Mất kết nối với máy chủ Tessan", Shown(c));
         Assert.Equal(888395, c.Host.Invoke(() => GameCanvas.msgDlg!.center!.action));
         for (int i = 0; i < 30; i++) c.Host.RunFrameWithSteps(1);
-        Assert.Equal(1, Count(logs, attempt));
-        Assert.Equal(1, Count(logs, "connect fail"));
+        // one attempt, or two when the list parsed in this run offers server 0 once more; each is reported once
+        int start = Count(logs, attempt);
+        Assert.InRange(start, 1, 2);
+        Assert.Equal(start, Count(logs, "connect fail"));
         // the start-up wait is written once, not every frame
         Assert.True(logs.Lines.Count(l => l.Line.Contains("cho man hinh nay qa lau", StringComparison.Ordinal)) <= 2, logs.All);
 
@@ -69,14 +71,14 @@ public class ConnectionRecoveryEndToEndTests
             c.Host.RunFrameWithSteps(1, delays[i] - 50);
             Thread.Sleep(50);
             c.Host.RunFrameWithSteps(1);
-            Assert.Equal(i + 1, Count(logs, attempt));
+            Assert.Equal(start + i, Count(logs, attempt));
             c.Host.RunFrameWithSteps(1, 50);
-            Assert.Equal(i + 2, Count(logs, attempt));
+            Assert.Equal(start + i + 1, Count(logs, attempt));
             RunStill(c, () => !Session_ME.getInstance().isConnected());
-            RunStill(c, () => Count(logs, "connect fail") == i + 2);
+            RunStill(c, () => Count(logs, "connect fail") == start + i + 1);
         }
         c.Host.RunFrames(20);
-        Assert.Equal(delays.Length + 1, Count(logs, "connect fail"));
+        Assert.Equal(start + delays.Length, Count(logs, "connect fail"));
         // the message stays open over the quiet retries
         Assert.Equal("Mất kết nối với máy chủ Tessan", Shown(c));
 
@@ -88,7 +90,7 @@ public class ConnectionRecoveryEndToEndTests
         Assert.Equal(2, LoginRoadBoot.Await(c, () => conn.Expect(-29, Wait)).Payload[0]);
         Assert.IsType<LoginMenuScreen>(c.Host.Invoke(() => GameCanvas.currentScreen));
         Assert.Equal("", Shown(c));
-        Assert.Equal(delays.Length + 1, Count(logs, "connect fail"));
+        Assert.Equal(start + delays.Length, Count(logs, "connect fail"));
     }
 
     [Fact]
