@@ -3,8 +3,8 @@ using BenchmarkDotNet.Attributes;
 namespace Oriel.Bench;
 
 /// <summary>
-/// One update and one paint of the canvas while its waiting overlay shows and a connection attempt is pending: the
-/// wait's deadline and the retry's due time are checked every frame and never reached.
+/// One update and one paint of the canvas while its waiting overlay shows: the wait's deadline and the connection
+/// retry are checked every frame, the deadline is never reached and no retry is due.
 /// </summary>
 [MemoryDiagnoser]
 public class WaitingFrame
