@@ -24,6 +24,8 @@ public class ConnectionRecoveryEndToEndTests
 
     private static int Count(LogCapture logs, string line) => logs.Lines.Count(l => l.Line == line);
 
+    private static int CountStarting(LogCapture logs, string start) => logs.Lines.Count(l => l.Line.StartsWith(start, StringComparison.Ordinal));
+
     private static string Shown(BootedClient c) =>
         c.Host.Invoke(() => GameCanvas.currentDialog is MessageDialog d ? string.Join(" ", d.lines) : "");
 
@@ -46,9 +48,8 @@ public class ConnectionRecoveryEndToEndTests
     public void TheServerDownAtStartIsTriedAgainWithGrowingDelaysAndConnectedOnceItIsUp()
     {
         int port = FreePort();
-        // sessions of other tests may log beside this one: attempts are told apart by the port; the failures counted
-        // are the canvas's reports, one per failed attempt
-        string attempt = "port: " + port;
+        // sessions of other tests may log beside this one: attempts and their failures are told apart by the port
+        string attempt = "port: " + port, failure = "connect failed: 127.0.0.1:" + port + ":";
         using var logs = new LogCapture();
         using var c = new BootedClient(d => LoginRoadBoot.WriteDataFolder(d.Root, port));
 
@@ -60,7 +61,8 @@ public class ConnectionRecoveryEndToEndTests
         // one attempt, or two when the list parsed in this run offers server 0 once more; each is reported once
         int start = Count(logs, attempt);
         Assert.InRange(start, 1, 2);
-        Assert.Equal(start, Count(logs, "connect fail"));
+        Assert.Equal(start, CountStarting(logs, failure));
+        Assert.True(Count(logs, "connect fail") >= start);
         // the start-up wait is written once, not every frame
         Assert.True(logs.Lines.Count(l => l.Line.Contains("cho man hinh nay qa lau", StringComparison.Ordinal)) <= 2, logs.All);
 
@@ -75,10 +77,16 @@ public class ConnectionRecoveryEndToEndTests
             c.Host.RunFrameWithSteps(1, 50);
             Assert.Equal(start + i + 1, Count(logs, attempt));
             RunStill(c, () => !Session_ME.getInstance().isConnected());
-            RunStill(c, () => Count(logs, "connect fail") == start + i + 1);
+            RunStill(c, () => CountStarting(logs, failure) == start + i + 1);
+            // the canvas takes the report in the frames that follow, before the clock moves on
+            for (int k = 0; k < 10; k++)
+            {
+                Thread.Sleep(2);
+                c.Host.RunFrameWithSteps(1);
+            }
         }
         c.Host.RunFrames(20);
-        Assert.Equal(start + delays.Length, Count(logs, "connect fail"));
+        Assert.Equal(start + delays.Length, CountStarting(logs, failure));
         // the message stays open over the quiet retries
         Assert.Equal("Mất kết nối với máy chủ Tessan", Shown(c));
 
@@ -90,7 +98,7 @@ public class ConnectionRecoveryEndToEndTests
         Assert.Equal(2, LoginRoadBoot.Await(c, () => conn.Expect(-29, Wait)).Payload[0]);
         Assert.IsType<LoginMenuScreen>(c.Host.Invoke(() => GameCanvas.currentScreen));
         Assert.Equal("", Shown(c));
-        Assert.Equal(start + delays.Length, Count(logs, "connect fail"));
+        Assert.Equal(start + delays.Length, CountStarting(logs, failure));
     }
 
     [Fact]
