@@ -55,7 +55,7 @@ public static class AutoLogin
         autoUser = null;
         autoPassword = null;
         autoServerIndex = -1;
-        GameCanvas.nextWaitCheck = SystemServices.nowMillis() + 30000;
+        GameCanvas.nextWaitCheck = SystemServices.nowMillis() + GameCanvas.LoginWaitMillis;
         GameService.instance().login(user, password, GameMidlet.version, 0);
         GameCanvas.awaitLoginAnswer();
     }

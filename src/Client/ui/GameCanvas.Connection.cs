@@ -56,6 +56,8 @@ public partial class GameCanvas
             GameMidlet.ip = LoginMenuScreen.serverAddresses[selected];
             GameMidlet.port = LoginMenuScreen.serverPorts[selected] & 0xFFFF;
         }
+        closeLostConnectionMessage();
+        clearRetry();
         Log.logTrace("Connect ok");
         LoginMenuScreen.connectionState = 2;
         RecordStore.saveByte("svselect", selected);
@@ -119,12 +121,15 @@ public partial class GameCanvas
         }
         connectionLost = true;
         LoginScreen.autoLoginPending = false;
+        if (MessageController.fromGameSession) scheduleRetry();
         if (loginScreen == null) loginScreen = new LoginScreen();
-        else resetToLoginPending = true;
+        // on the menu itself a reset would show it again, and showing it connects at once: the retry's delay holds
+        else if (currentScreen is not LoginMenuScreen) resetToLoginPending = true;
         int selected = LoginMenuScreen.selectedServer;
         if (selected >= 0 && selected < LoginMenuScreen.serverNames.Length) LoginScreen.serverName = LoginMenuScreen.serverNames[selected];
-        if (currentScreen is LoginMenuScreen) endDlg();
-        else startOKDlg(TextResources.textLostConnection + LoginScreen.serverName, 888395, null);
+        if (currentScreen is not LoginMenuScreen) startOKDlg(TextResources.textLostConnection + LoginScreen.serverName, LostConnectionAction, null);
+        else if (!retryAttempt) endDlg();
+        retryAttempt = false;
         Character.inTransit = false;
         if (MessageController.fromGameSession) LoginMenuScreen.connectionState = 0;
     }
@@ -135,7 +140,7 @@ public partial class GameCanvas
         bool[]? marks = LoginMenuScreen.connectTried;
         if (marks == null)
         {
-            startOKDlg(TextResources.textErrorRestart, 8885, null);
+            giveUpStartConnection();
             return;
         }
         LoginMenuScreen.rebuildFromText(LoginMenuScreen.currentListText);
@@ -144,7 +149,7 @@ public partial class GameCanvas
         else if (!wasTried(marks, 2)) next = 2;
         else
         {
-            startOKDlg(TextResources.textErrorRestart, 8885, null);
+            giveUpStartConnection();
             return;
         }
         marks[next] = true;
@@ -153,5 +158,22 @@ public partial class GameCanvas
         GameMidlet.port = LoginMenuScreen.serverPorts[next] & 0xFFFF;
         RecordStore.saveByte("svselect", next);
         connectGame();
+    }
+
+    /// <summary>
+    /// No server of the list answered at start: the login menu shows with the lost-connection message, and the menu
+    /// tries the selected server again after a growing delay.
+    /// </summary>
+    private static void giveUpStartConnection()
+    {
+        if (MessageController.restartRequired)
+        {
+            startOKDlg(TextResources.textErrorRestart, 8885, null);
+            return;
+        }
+        connectionLost = true;
+        getLoginMenuScreen().switchToMeQuietly();
+        startOKDlg(TextResources.textLostConnection + LoginMenuScreen.selectedServerName(), LostConnectionAction, null);
+        scheduleRetry();
     }
 }

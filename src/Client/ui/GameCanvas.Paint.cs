@@ -43,8 +43,9 @@ public partial class GameCanvas
                 m.paint(g);
         }
 
-        if (Character.inTransit || LoginScreen.autoLoginPending || LoginMenuScreen.busy || LoginMenuScreen.connecting)
-            paintWaitingAndCount(g);
+        bool waiting = Character.inTransit || LoginScreen.autoLoginPending || LoginMenuScreen.busy || LoginMenuScreen.connecting;
+        if (waiting) paintWaitingAndCount(g);
+        waitingShown = waiting;
 
         resetTranslate(g);
         DataEffects.paintLayer(g, 4);
@@ -55,6 +56,8 @@ public partial class GameCanvas
     {
         paintWaiting(g);
         long now = SystemServices.nowMillis();
+        // a wait that starts after its deadline passed gets a deadline of its own
+        if (!waitingShown && nextWaitCheck < now) nextWaitCheck = now + LoginWaitMillis;
         if (waitCountdown > 0 && LoginScreen.reloginSeconds < 1)
         {
             lockInput();
@@ -68,9 +71,8 @@ public partial class GameCanvas
         }
         if (nextWaitCheck < now)
         {
-            nextWaitCheck = now + 30000;
-            if (currentScreen is GameScreen) currentScreen.show();
-            else if (currentScreen is LoginScreen) resetToLoginPending = true;
+            nextWaitCheck = now + LoginWaitMillis;
+            if (givesUpUnansweredWait(currentScreen)) waitExpiredPending = true;
         }
     }
 

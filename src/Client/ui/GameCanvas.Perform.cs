@@ -85,7 +85,7 @@ public partial class GameCanvas
                 Main.closeKeyBoard();
                 break;
             case 888394:
-            case 888395:
+            case LostConnectionAction:
             case 888396:
             case 888397:
                 endDlg();

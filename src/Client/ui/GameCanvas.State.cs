@@ -128,6 +128,8 @@ public partial class GameCanvas : ActionListener
         digitKeysForWorld = false;
         connectionLost = false;
         nextWaitCheck = 0;
+        waitingShown = false;
+        clearRetry();
         waitCountdown = 15;
         waitCountdownTime = 0;
         dataVersionMark = 0;

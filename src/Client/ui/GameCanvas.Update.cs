@@ -66,7 +66,13 @@ public partial class GameCanvas
             resetToLoginPending = false;
             doResetToLoginScr(serverListScreen);
         }
+        if (waitExpiredPending)
+        {
+            waitExpiredPending = false;
+            endUnansweredWait();
+        }
         handleConnectionEvents();
+        retryWhenDue(now);
         if (Main.isResume)
         {
             Main.isResume = false;

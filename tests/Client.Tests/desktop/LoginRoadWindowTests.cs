@@ -102,13 +102,14 @@ public class LoginRoadWindowTests
     }
 
     [SkippableFact]
-    public void WhenTheOnlyServerRefusesTheLogoScreenAsksForARestart()
+    public void WhenTheOnlyServerRefusesTheLoginMenuSaysTheConnectionIsLost()
     {
-        Png png = Shoot("logo-connect-failed", ClosedPort());
+        Png png = Shoot("login-connect-failed", ClosedPort());
 
-        // the parchment box stands in the lower middle over the black logo screen
+        // the parchment box stands in the lower middle over the login menu, black before the first data download; it
+        // stays open while the menu tries the server again
         Assert.True(png.Share(220, 390, 800, 490, Parchment) > 0.8, "the message box is missing");
-        Assert.True(png.Share(0, 0, 1024, 250, Black) > 0.98, "above the box the logo screen should be black");
+        Assert.True(png.Share(0, 0, 1024, 250, Black) > 0.98, "above the box the menu should be black");
         Assert.True(png.Share(440, 505, 590, 540, Wood) > 0.4, "the box's wooden button is missing");
 
         // the frame's top and bottom edges run unbroken from corner to corner, past the middle ornaments

@@ -65,4 +65,39 @@ public partial class WorldEndToEndTests
         foreach (string file in Directory.EnumerateFiles(w.Client.Data.Root, "*", SearchOption.AllDirectories))
             Assert.DoesNotContain("secret", File.ReadAllText(file), StringComparison.Ordinal);
     }
+
+    [Fact]
+    public void AnAutomaticLoginWhoseWorldNeverGetsItsResetPointEndsItsWaitWithTheLostConnectionMessage()
+    {
+        using var w = new InWorld();
+        w.On(() =>
+        {
+            RecordStore.saveString("acc", "demo1");
+            RecordStore.saveString("pass", "secret");
+            return 0;
+        });
+        Thread.Sleep(Session_ME.FailWindowMillis + 100);
+        w.Conn.Close();
+        Assert.Equal(SavedLogin, NextLogin(w, out ServerConnection second));
+        using (second)
+        {
+            // the server lets the player in but never places them: the world waits under the overlay
+            SendMapTables(second);
+            second.Send(WorldSet.SubCommand, WorldSet.OwnCharacter());
+            second.Send(WorldSet.MapInfoCommand, World.MapInfo(5));
+            LoginRoadBoot.RunUntil(w.Client, () => GameCanvas.currentScreen is GameScreen && Character.inTransit, 1000);
+            w.Client.Host.RunFrameWithSteps(1);
+            Assert.Contains(w.Client.Host.LastPaintedFrame, d => d.Kind == Oriel.Engine.DrawKind.Label && d.Text == "Xin chờ");
+
+            w.Client.Host.RunFrameWithSteps(1, Oriel.GameCanvas.LoginWaitMillis);
+            w.Client.Host.RunFrames(3);
+            Assert.Equal("Máy chủ tắt hoặc mất sóng", w.On(() => GameCanvas.currentDialog is MessageDialog d ? string.Join(" ", d.lines) : ""));
+            Assert.True(w.On(() => GameCanvas.currentScreen is LoginMenuScreen));
+            Assert.DoesNotContain(w.Client.Host.LastPaintedFrame, d => d.Kind == Oriel.Engine.DrawKind.Label && d.Text == "Xin chờ");
+            Assert.True(second.WaitClosed(Wait));
+            // and no login of its own follows
+            w.Client.Host.RunSteps(120);
+            Assert.False(w.On(() => AutoAssistant.isWorkerRunning(nameof(AutoAssistant.reloginWorker))));
+        }
+    }
 }

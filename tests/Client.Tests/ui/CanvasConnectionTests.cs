@@ -103,12 +103,20 @@ public class CanvasConnectionTests
         Session_ME.getInstance().close();
         Assert.Null(GameCanvas.currentDialog);
 
+        // none answered: the login menu shows the lost connection and tries the server again later
         Raise(ref MessageController.failedPending, true);
         c.update();
-        Assert.Equal(8885, GameCanvas.msgDlg!.center!.action);
-        Assert.Equal("Có lỗi xảy ra, xin vui lòng khởi động lại game.", string.Join("", GameCanvas.msgDlg.lines));
+        AssertGaveUpOnTheMenu("C");
         Session_ME.getInstance().close();
     });
+
+    private static void AssertGaveUpOnTheMenu(string server)
+    {
+        Assert.IsType<LoginMenuScreen>(GameCanvas.currentScreen);
+        Assert.Equal(888395, GameCanvas.msgDlg!.center!.action);
+        Assert.Equal("Mất kết nối với máy chủ " + server, string.Join("", GameCanvas.msgDlg.lines));
+        Assert.False(Session_ME.getInstance().isConnected());
+    }
 
     [Fact]
     public void WithoutAListParsedInThisRunTheFirstFailureGivesUp() => Run(c =>
@@ -116,7 +124,18 @@ public class CanvasConnectionTests
         new LogoScreen { started = true }.show();
         Raise(ref MessageController.failedPending, true);
         c.update();
+        AssertGaveUpOnTheMenu(LoginMenuScreen.selectedServerName());
+    });
+
+    [Fact]
+    public void AGivenUpStartDuringTheRestartRequirementOffersOnlyTheQuit() => Run(c =>
+    {
+        MessageController.restartRequired = true;
+        new LogoScreen { started = true }.show();
+        Raise(ref MessageController.failedPending, true);
+        c.update();
         Assert.Equal(8885, GameCanvas.msgDlg!.center!.action);
+        Assert.Equal("Có lỗi xảy ra, xin vui lòng khởi động lại game.", string.Join("", GameCanvas.msgDlg.lines));
     });
 
     [Fact]
@@ -133,7 +152,7 @@ public class CanvasConnectionTests
         Raise(ref MessageController.failedPending, true);
         c.update();
         Session_ME.getInstance().close();
-        Assert.Equal(8885, GameCanvas.msgDlg!.center!.action);
+        AssertGaveUpOnTheMenu("A");
     });
 
     [Fact]

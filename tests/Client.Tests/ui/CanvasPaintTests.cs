@@ -178,39 +178,71 @@ public class CanvasPaintTests
         Assert.False(Character.inTransit);
     });
 
-    [Fact]
-    public void AStaleWaitOnTheLoginScreenAsksForTheResetAndWaitsThirtySecondsMore() => WithCanvas((c, g, advance) =>
+    private sealed class QuietWorld : GameScreen
     {
-        GameCanvas.currentScreen = new QuietLogin();
-        LoginScreen.autoLoginPending = true;
-        GameCanvas.nextWaitCheck = 100_000;
+        public override void paint(Graphics g) { }
+    }
 
+    private static Screen WaitScreen(string screen) => screen switch
+    {
+        "login" => new QuietLogin(),
+        "creation" => new QuietCreation(),
+        _ => new QuietWorld(),
+    };
+
+    private static string Dialog() => GameCanvas.currentDialog is MessageDialog d ? string.Join(" ", d.lines) : "";
+
+    [Theory]
+    [InlineData("login")]
+    [InlineData("creation")]
+    [InlineData("world")]
+    public void AWaitLeftUnansweredForThirtySecondsEndsWithTheLostConnectionMessageOnTheMenu(string screen) => WithCanvas((c, g, advance) =>
+    {
+        AutoAssistant.autoLogin = true;
+        GameCanvas.currentScreen = WaitScreen(screen);
+        Character.inTransit = true;
+        // a deadline left from long ago: the wait gets its own 30 s from its first frame
+        GameCanvas.nextWaitCheck = 0;
         Frame(c, g);
-        Assert.False(c.resetToLoginPending);
+        c.update();
+        Assert.Equal("", Dialog());
+
+        advance(GameCanvas.LoginWaitMillis);
+        Frame(c, g);
+        c.update();
+        Assert.Equal("", Dialog());
+        Assert.True(Character.inTransit);
 
         advance(1);
         Frame(c, g);
-        Assert.True(c.resetToLoginPending);
-        Assert.Equal(130_001, GameCanvas.nextWaitCheck);
-
-        c.resetToLoginPending = false;
-        advance(29_999);
-        Frame(c, g);
-        Assert.False(c.resetToLoginPending);
+        c.update();
+        Assert.Equal("Máy chủ tắt hoặc mất sóng", Dialog());
+        Assert.False(Character.inTransit);
+        // no automatic login takes over the message
+        Assert.False(AutoAssistant.isWorkerRunning(nameof(AutoAssistant.reloginWorker)));
+        c.update();
+        Assert.IsType<LoginMenuScreen>(GameCanvas.currentScreen);
+        Assert.Equal("Máy chủ tắt hoặc mất sóng", Dialog());
     });
 
     [Fact]
-    public void AStaleWaitInTheWorldShowsTheWorldAgain() => WithCanvas((c, g, _) =>
+    public void AWaitInTheWorldThatEndsInTimeKeepsTheSession() => WithCanvas((c, g, advance) =>
     {
-        var world = new CountingWorld();
-        GameCanvas.currentScreen = world;
+        GameCanvas.currentScreen = new QuietWorld();
         Character.inTransit = true;
-        GameCanvas.nextWaitCheck = 0;
         Frame(c, g);
-        Assert.Equal(1, world.shows);
-        Assert.False(c.resetToLoginPending);
+        advance(GameCanvas.LoginWaitMillis - 1);
         Frame(c, g);
-        Assert.Equal(1, world.shows);
+        Character.inTransit = false;
+        Frame(c, g);
+        // a later wait of its own, long after the first deadline, starts a new 30 s
+        advance(GameCanvas.LoginWaitMillis * 3);
+        Character.inTransit = true;
+        Frame(c, g);
+        c.update();
+        c.update();
+        Assert.Equal("", Dialog());
+        Assert.IsType<QuietWorld>(GameCanvas.currentScreen);
     });
 
     [Fact]

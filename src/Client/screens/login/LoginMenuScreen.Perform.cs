@@ -72,7 +72,7 @@ public partial class LoginMenuScreen
         {
             GameCanvas.connectGame();
             GameService.instance().createGuestAccount("");
-            GameCanvas.nextWaitCheck = SystemServices.nowMillis() + 30000;
+            GameCanvas.nextWaitCheck = SystemServices.nowMillis() + GameCanvas.LoginWaitMillis;
             GameCanvas.awaitLoginAnswer();
         }
         else
@@ -89,7 +89,7 @@ public partial class LoginMenuScreen
         GameCanvas.connectGame();
         GameService.instance().createGuestAccount("");
         Log.logTrace("tao user ao");
-        GameCanvas.nextWaitCheck = SystemServices.nowMillis() + 30000;
+        GameCanvas.nextWaitCheck = SystemServices.nowMillis() + GameCanvas.LoginWaitMillis;
         GameCanvas.lockInput();
         LoginScreen.serverName = currentServerName();
     }
@@ -111,7 +111,7 @@ public partial class LoginMenuScreen
         {
             GameService.instance().createGuestAccount("");
         }
-        GameCanvas.nextWaitCheck = SystemServices.nowMillis() + 30000;
+        GameCanvas.nextWaitCheck = SystemServices.nowMillis() + GameCanvas.LoginWaitMillis;
         GameCanvas.startWaitDlg("Xin chờ");
         Log.logTrace("tao user ao");
     }

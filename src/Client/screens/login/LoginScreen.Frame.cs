@@ -21,7 +21,7 @@ public partial class LoginScreen
         if (reloginSeconds > 0)
         {
             // the countdown is a login wait of its own: the 30 s answer deadline starts when it ends
-            GameCanvas.nextWaitCheck = SystemServices.nowMillis() + 30000;
+            GameCanvas.nextWaitCheck = SystemServices.nowMillis() + GameCanvas.LoginWaitMillis;
             GameCanvas.lockInput();
             reloginNow = SystemServices.nowMillis();
             if (reloginNow - reloginTick >= 1000)

@@ -161,7 +161,7 @@ public partial class LoginScreen : Screen, ActionListener
             return;
         }
         GameCanvas.connectGame();
-        GameCanvas.nextWaitCheck = SystemServices.nowMillis() + 30000;
+        GameCanvas.nextWaitCheck = SystemServices.nowMillis() + GameCanvas.LoginWaitMillis;
         GameService.instance().login(user, password, GameMidlet.version, isQuickPlay ? 1 : 0);
         GameCanvas.awaitLoginAnswer();
         focusIndex = 0;
@@ -231,7 +231,7 @@ public partial class LoginScreen : Screen, ActionListener
 
     public void changeAccount()
     {
-        GameCanvas.nextWaitCheck = SystemServices.nowMillis() + 30000;
+        GameCanvas.nextWaitCheck = SystemServices.nowMillis() + GameCanvas.LoginWaitMillis;
         if (isQuickPlay)
         {
             GameCanvas.startDlg(

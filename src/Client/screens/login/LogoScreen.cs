@@ -9,6 +9,9 @@ public partial class LogoScreen : Screen
 
     public bool started;
 
+    /// <summary>The connection wait was written to the log; it is written once, not every frame.</summary>
+    private bool waitLogged;
+
     public LogoScreen()
     {
         instance = this;
@@ -41,14 +44,15 @@ public partial class LogoScreen : Screen
         }
         LoginMenuScreen.checkDeleteDataTap();
         if (videoPlaying || !started) return;
-        Log.logTrace("cho man hinh nay qa lau");
-        // a session that is still opening is not connected yet: the start-up failover happens on this screen
-        Session_ME game = Session_ME.getInstance();
-        if (!game.isConnected() || game.isConnecting())
+        if (!waitLogged)
         {
-            SystemServices.signalDisconnected();
+            Log.logTrace("cho man hinh nay qa lau");
+            waitLogged = true;
         }
-        else
+        // a session that is still opening is not connected yet: the start-up failover happens on this screen, driven
+        // by the session's own report of each failed attempt
+        Session_ME game = Session_ME.getInstance();
+        if (game.isConnected() && !game.isConnecting())
         {
             LoginMenuScreen.dataReady = true;
             GameCanvas.getLoginMenuScreen().show();
