@@ -90,6 +90,8 @@ public class ChatPopup : ActionListener
         setClearCaption(TextResources.textClose);
         this.listener = listener;
         this.targetLabel = targetLabel;
+        // the key that opened the box is not the first letter of its line
+        GameCanvas.forgetTypedCodes();
         if (noDialog)
         {
             isShowing = true;
@@ -109,6 +111,7 @@ public class ChatPopup : ActionListener
         applyPlatformSettings();
         setClearCaption(TextResources.textClose);
         this.targetLabel = targetLabel;
+        GameCanvas.forgetTypedCodes();
         textField.keyPressed(key);
         if (textField.text.Length > 0 && noDialog)
         {

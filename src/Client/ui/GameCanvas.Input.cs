@@ -24,7 +24,8 @@ public partial class GameCanvas
         return true;
     }
 
-    private static void forgetTypedCodes() => typedCount = typedTaken = 0;
+    /// <summary>Drops the characters typed so far: a box that opens now did not take them.</summary>
+    public static void forgetTypedCodes() => typedCount = typedTaken = 0;
 
     /// <summary>True while a text box over the world takes the typed letters: the chat box or a panel's prompt.</summary>
     private static bool worldTextBoxOpen() =>
