@@ -41,8 +41,10 @@ public sealed partial class Session_ME
         catch (Exception e)
         {
             if (!IsCurrent(conn)) return;   // closed by the client meanwhile: no event
+            bool current = CloseIfCurrent(conn);
+            if (current) Notify(l => l.onConnectionFail(isMain));
+            // written once the failure is handed over, so a reader of the log knows the event is on its way
             Log.error("connect failed: " + host + ":" + port + ": " + e.Message);
-            if (CloseIfCurrent(conn)) Notify(l => l.onConnectionFail(isMain));
             return;
         }
         Notify(l => l.onConnectOK(isMain));

@@ -50,9 +50,10 @@ public partial class GameCanvas
     private static void retryWhenDue(long now)
     {
         if (nextRetryAt == 0 || now < nextRetryAt || currentScreen is not LoginMenuScreen) return;
-        nextRetryAt = 0;
         Session_ME game = Session_ME.getInstance();
+        // an attempt still closing is waited for, not taken for the retry
         if (game.isConnected() || game.isConnecting()) return;
+        nextRetryAt = 0;
         retryAttempt = true;
         connectGame();
     }

@@ -104,17 +104,11 @@ public class CreationWindowTests
             stop.Cancel();
             serving.Join(TimeSpan.FromSeconds(20));
         }
-        Skip.If(exit != 0 && output.Contains("cannot be loaded"), "Raylib cannot load here");
-        Assert.True(exit == 0, "the window host failed (" + exit + "):\n" + output);
+        Png png = WindowTests.KeepShot(exit, output, shot, name, output);
         // the quit ends the open connection as expected: no stack trace, and none of the window library's notes
         Assert.DoesNotContain(output.Split('\n'), l => l.StartsWith("   at ", StringComparison.Ordinal));
         Assert.DoesNotContain("raylib: TEXTURE:", output);
-        Assert.True(File.Exists(shot), "no screenshot was written:\n" + output);
-        string kept = Path.Combine(AppContext.BaseDirectory, "screenshots");
-        Directory.CreateDirectory(kept);
-        File.Copy(shot, Path.Combine(kept, name + ".png"), true);
-        File.WriteAllText(Path.Combine(kept, name + ".txt"), output);
-        return Png.Read(shot);
+        return png;
     }
 
     /// <summary>The colours of the pictures the three race maps put on layers 1 and 3, less those of their tile sets

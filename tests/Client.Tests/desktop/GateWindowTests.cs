@@ -109,14 +109,7 @@ public class GateWindowTests
             stop.Cancel();
             serving.Join(TimeSpan.FromSeconds(20));
         }
-        Skip.If(exit != 0 && output.Contains("cannot be loaded"), "Raylib cannot load here");
-        Assert.True(exit == 0, "the window host failed (" + exit + "):\n" + output);
-        Assert.True(File.Exists(shot), "no screenshot was written:\n" + output);
-        string kept = Path.Combine(AppContext.BaseDirectory, "screenshots");
-        Directory.CreateDirectory(kept);
-        File.Copy(shot, Path.Combine(kept, "world-door-to-map2.png"), true);
-        File.WriteAllText(Path.Combine(kept, "world-door-to-map2.txt"), served.Logged() + "\n" + output);
-        Png png = Png.Read(shot);
+        Png png = WindowTests.KeepShot(exit, output, shot, "world-door-to-map2", served.Logged() + "\n" + output);
         // map 2 is drawn from tile set 3; the door's map, from tile set 1, is gone
         HashSet<int> one = WorldWindowTests.Colours("x2/t/1.png"), three = WorldWindowTests.Colours("x2/t/3.png");
         HashSet<int> onlyOne = new(one), onlyThree = new(three);

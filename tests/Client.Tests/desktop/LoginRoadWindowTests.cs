@@ -145,15 +145,7 @@ public class LoginRoadWindowTests
 
         string[] args = ["--data-dir", data, "--screenshot", shot, .. frame is int f ? new[] { "--screenshot-frame", f.ToString() } : []];
         var (exit, output) = WindowTests.RunChild(desktop, args);
-        Skip.If(exit != 0 && output.Contains("cannot be loaded"), "Raylib cannot load here");
-        Assert.True(exit == 0, "the window host failed (" + exit + "):\n" + output);
-        Assert.True(File.Exists(shot), "no screenshot was written:\n" + output);
-
-        string kept = Path.Combine(AppContext.BaseDirectory, "screenshots");
-        Directory.CreateDirectory(kept);
-        File.Copy(shot, Path.Combine(kept, name + ".png"), true);
-
-        var png = Png.Read(shot);
+        var png = WindowTests.KeepShot(exit, output, shot, name);
         Assert.Equal(smallScreen ? (720, 320) : (1024, 600), (png.Width, png.Height));
         return png;
     }

@@ -144,16 +144,23 @@ public class WindowTests
             stop.Cancel();
             serving.Join(TimeSpan.FromSeconds(20));
         }
-        Skip.If(run.exit != 0 && run.output.Contains("cannot be loaded"), "Raylib cannot load here");
         string frames;
         lock (log) frames = string.Join(" ", log);
-        Assert.True(run.exit == 0, "the window host failed (" + run.exit + "):\n" + run.output);
-        Assert.True(File.Exists(shot), "no screenshot was written:\n" + run.output);
+        return (KeepShot(run.exit, run.output, shot, name, frames + "\n" + run.output), frames);
+    }
+
+    /// <summary>Checks that the window host ran and wrote its shot (skipping where Raylib can't load), keeps the shot
+    /// and <paramref name="notes"/> under screenshots/ in the test output, and reads it.</summary>
+    internal static Png KeepShot(int exit, string output, string shot, string name, string? notes = null)
+    {
+        Skip.If(exit != 0 && output.Contains("cannot be loaded"), "Raylib cannot load here");
+        Assert.True(exit == 0, "the window host failed (" + exit + "):\n" + output);
+        Assert.True(File.Exists(shot), "no screenshot was written:\n" + output);
         string kept = Path.Combine(AppContext.BaseDirectory, "screenshots");
         Directory.CreateDirectory(kept);
         File.Copy(shot, Path.Combine(kept, name + ".png"), true);
-        File.WriteAllText(Path.Combine(kept, name + ".txt"), frames + "\n" + run.output);
-        return (Png.Read(shot), frames);
+        if (notes != null) File.WriteAllText(Path.Combine(kept, name + ".txt"), notes);
+        return Png.Read(shot);
     }
 
     internal sealed class ScratchDir : IDisposable

@@ -62,6 +62,8 @@ public class ConnectionRecoveryEndToEndTests
         int start = Count(logs, attempt);
         Assert.InRange(start, 1, 2);
         Assert.Equal(start, CountStarting(logs, failure));
+        // the failure is logged after it is handed over: these frames take it before the clock moves on
+        for (int k = 0; k < 5; k++) c.Host.RunFrameWithSteps(1);
         Assert.True(Count(logs, "connect fail") >= start);
         // the start-up wait is written once, not every frame
         Assert.True(logs.Lines.Count(l => l.Line.Contains("cho man hinh nay qa lau", StringComparison.Ordinal)) <= 2, logs.All);
