@@ -17,7 +17,8 @@ public static class EntryState
         SystemServices.ClockOverride = null;
         SystemServices.debugLog = true;
         TextRequest.receiver = null;
-        LoginMenuScreen.resetBuiltinList();
+        // the server list a previous client parsed, with its failover marks
+        LoginMenuScreen.resetClassState();
         GameCanvas.resetClassState();
         // what the canvas's waiting test reads, so a pause of a fresh client never looks like a wait
         WaitIndicator.hide();
@@ -34,9 +35,10 @@ public static class EntryState
         Effect.ResetClassState();
         MessageController.monsterFrameTables.Clear();
         GameScreen.resetDataState();
-        // a sub-screen (lucky pick, radar) a previous client left open, and the own item timers
+        // a sub-screen (lucky pick, radar) a previous client left open, the own item timers and the screen's timers
         GameScreen.subScreenShown = false;
         Character.itemTimers.removeAllElements();
+        GameScreen.screenTimers.removeAllElements();
         ArrivalCraft.crafts.removeAllElements();
         GameService.lastLoginRequest = null;
         SmallImage.resetClassState();
