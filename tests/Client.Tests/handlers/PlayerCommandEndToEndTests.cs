@@ -27,16 +27,6 @@ public class PlayerCommandEndToEndTests : IDisposable
         return w;
     }
 
-    /// <summary>A finger's tap at a logical point of the canvas: down for two frames, then up.</summary>
-    internal static void Tap(InWorld w, int x, int y)
-    {
-        int zoom = w.On(() => Graphics.zoom);
-        w.Client.Host.Input.Press(x * zoom, y * zoom);
-        w.Client.Host.RunSteps(2);
-        w.Client.Host.Input.Release();
-        w.Client.Host.RunSteps(2);
-    }
-
     /// <summary>Bo's body on the screen, in logical units.</summary>
     private static (int x, int y) BoOnScreen(InWorld w) => w.On(() =>
     {
@@ -55,8 +45,8 @@ public class PlayerCommandEndToEndTests : IDisposable
         // the command shows over him
         var (bx, by) = BoOnScreen(w);
         Assert.Null(w.On(() => Character.myCharacter.targetButton));
-        Tap(w, bx, by);
-        Tap(w, bx, by);
+        w.Tap(bx, by);
+        w.Tap(bx, by);
         for (int i = 0; i < 60 && w.On(() => Character.myCharacter.targetButton == null); i++) w.Client.Host.RunSteps(1);
         Assert.True(w.On(() => Character.myCharacter.targetButton != null), "no command over him: " + w.On(() =>
         {
@@ -81,7 +71,7 @@ public class PlayerCommandEndToEndTests : IDisposable
         Assert.DoesNotContain(w.Conn.Received, f => f.Command == ExchangeMessages.TradeCommand);
 
         // the command's tap opens his command list, its rows drawn
-        Tap(w, cx, cy);
+        w.Tap(cx, cy);
         LoginRoadBoot.RunUntil(w.Client, () => GameCanvas.panel is { isShown: true, type: 10 } p && p.partner?.charId == NearId, 60);
         w.Client.Host.RunSteps(30);
         List<string> listed = Labels(w);
@@ -94,7 +84,7 @@ public class PlayerCommandEndToEndTests : IDisposable
             Panel p = GameCanvas.panel!;
             return (p.listX + p.listWidth / 2, p.listY + 24 + 12 - p.scrollY);
         });
-        Tap(w, rx, ry);
+        w.Tap(rx, ry);
         string invite = "AA 00 05 00 00 00 00 " + NearId.ToString("X2");
         Assert.Equal(invite, w.Until(invite)[^1]);
         Assert.False(w.On(() => GameCanvas.panel!.isShown));

@@ -28,6 +28,16 @@ public partial class WorldEndToEndTests
 
         public T On<T>(Func<T> f) => Client.Host.Invoke(f);
 
+        /// <summary>A finger's tap at a logical point of the canvas: down for two frames, then up.</summary>
+        public void Tap(int x, int y)
+        {
+            int zoom = On(() => Graphics.zoom);
+            Client.Host.Input.Press(x * zoom, y * zoom);
+            Client.Host.RunSteps(2);
+            Client.Host.Input.Release();
+            Client.Host.RunSteps(2);
+        }
+
         /// <summary>The client's frames until one reads <paramref name="hex"/>, that one included.</summary>
         public List<string> Until(string hex) => Await(Client, () =>
         {

@@ -79,15 +79,6 @@ public class TaskGuideEndToEndTests
 
     private static void PointsAt((int x, int y) expected, InWorld w) => PointsAt(expected, Painted(w).hand);
 
-    private static void Tap(InWorld w, int x, int y)
-    {
-        int z = w.On(() => Graphics.zoom);
-        w.Client.Host.Input.Press(x * z, y * z);
-        w.Client.Host.RunSteps(2);
-        w.Client.Host.Input.Release();
-        w.Client.Host.RunSteps(2);
-    }
-
     private static (int x, int y) MenuButton(InWorld w) => w.On(() =>
     {
         Command menu = GameScreen.instance.menuCommand;
@@ -98,7 +89,7 @@ public class TaskGuideEndToEndTests
     private static Panel OpenPanel(InWorld w)
     {
         var (mx, my) = MenuButton(w);
-        Tap(w, mx, my);
+        w.Tap(mx, my);
         w.Client.Host.RunSteps(30);
         Assert.True(w.On(() => GameCanvas.panel is { isShown: true }));
         return w.On(() => GameCanvas.panel!);
@@ -108,7 +99,7 @@ public class TaskGuideEndToEndTests
     {
         var (cx, cy) = w.On(() => (p.closeCommand.x + 5, p.closeCommand.y + 5));
         PointsAt((cx, cy), w);
-        Tap(w, cx, cy);
+        w.Tap(cx, cy);
         w.Client.Host.RunSteps(40);
         Assert.False(w.On(() => p.isShown));
     }
@@ -121,7 +112,7 @@ public class TaskGuideEndToEndTests
         Panel p = OpenPanel(w);
         var (tabX, tabY) = w.On(() => (p.x + 100, 65));
         PointsAt((tabX, tabY), w);
-        Tap(w, tabX, tabY);
+        w.Tap(tabX, tabY);
         Assert.NotEqual(0, w.On(() => p.currentTab));
         ClosePanel(w, p);
         w.Client.Host.RunSteps(5);
