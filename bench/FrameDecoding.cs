@@ -31,8 +31,8 @@ public class FrameDecoding
         var buf = new byte[PayloadSize + 3];
         for (int i = 0; i < Frames; i++)
         {
-            var m = new Message(44);
-            for (int j = 0; j < PayloadSize / 4; j++) m.writer!.writeInt(i * 31 + j);
+            var m = new OutgoingMessage(44);
+            for (int j = 0; j < PayloadSize / 4; j++) m.writer.writeInt(i * 31 + j);
             int n = Oriel.Frames.build(m, keys, ref buf);
             stream.Write(buf, 0, n);
         }
@@ -63,8 +63,8 @@ public class FrameDecoding
         long sum = 0;
         for (int i = 0; i < Frames; i++)
         {
-            Message m = reader.read(keys, true);
-            MessageReader r = m.reader!;
+            IncomingMessage m = reader.read(keys, true);
+            MessageReader r = m.reader;
             while (r.available() >= 4) sum += r.readInt();
         }
         return sum;

@@ -7,7 +7,7 @@ namespace Oriel.Bench;
 public class ReceivedDispatch
 {
     private Session_ME session = null!;
-    private Message[] messages = [];
+    private IncomingMessage[] messages = [];
     private readonly ReadingListener listener = new();
 
     [GlobalSetup]
@@ -15,15 +15,15 @@ public class ReceivedDispatch
     {
         session = new Session_ME(false);
         session.setHandler(listener);
-        messages = Enumerable.Range(0, Session_ME.MaxDispatchPerPass).Select(i => new Message(44, [(sbyte)i, 0, 0, 0])).ToArray();
+        messages = Enumerable.Range(0, Session_ME.MaxDispatchPerPass).Select(i => new IncomingMessage(44, [(sbyte)i, 0, 0, 0])).ToArray();
     }
 
     [Benchmark]
     public int DispatchOnePass()
     {
-        foreach (Message m in messages)
+        foreach (IncomingMessage m in messages)
         {
-            m.reader!.reset();
+            m.reader.reset();
             session.enqueueReceived(m);
         }
         session.dispatchPending();
@@ -33,7 +33,7 @@ public class ReceivedDispatch
     private sealed class ReadingListener : IMessageHandler
     {
         public int sum;
-        public void onMessage(Message message) => sum += message.reader!.readInt();
+        public void onMessage(IncomingMessage message) => sum += message.reader.readInt();
         public void onConnectionFail(bool isMain) { }
         public void onDisconnected(bool isMain) { }
         public void onConnectOK(bool isMain) { }

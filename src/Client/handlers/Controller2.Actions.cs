@@ -3,20 +3,6 @@ namespace Oriel;
 // The server's steps of the action characters: their attacks, grabs and appearances.
 public static partial class Controller2
 {
-    public const sbyte ACTION_ATTACK = 51, ACTION_STAGE = 52;
-
-    /// <summary>Handles the action characters' commands; false for any other.</summary>
-    private static bool readActionMessage(Message message)
-    {
-        MessageReader r = message.reader!;
-        switch (message.command)
-        {
-            case ACTION_ATTACK: onActionAttack(r); return true;
-            case ACTION_STAGE: onActionStage(r); return true;
-            default: return false;
-        }
-    }
-
     /// <summary>
     /// A count, then an id and a damage per entry; an id on no character of the map leaves its entry empty.
     /// </summary>

@@ -3,21 +3,8 @@ namespace Oriel;
 // 101 and 102: the server's orders to the big bosses and the table-driven monsters, one step at a time.
 public static partial class Controller2
 {
-    public const sbyte BIG_BOSS_ACTION = 101, BOSS_ACTION = 102;
-
     /// <summary>Out of sight: where the server parks a boss.</summary>
     public const int OffMap = -1000;
-
-    /// <summary>Handles 101 and 102; false for any other command.</summary>
-    private static bool readBossMessage(Message message)
-    {
-        switch (message.command)
-        {
-            case BIG_BOSS_ACTION: onBigBossAction(message.reader!); return true;
-            case BOSS_ACTION: onBossAction(message.reader!); return true;
-            default: return false;
-        }
-    }
 
     private static void onBigBossAction(MessageReader r)
     {

@@ -4,31 +4,8 @@ namespace Oriel;
 // binding and holding effects of skills, bars, countdowns, status icons, companions, quick moves, speech and forms.
 public static partial class Controller2
 {
-    public const sbyte CHARACTER_EFFECT = -128, SKILL_HOLD_EFFECT = -124, CHARACTER_BAR_PERCENT = -123, NPC_COUNTDOWN = -122,
-        SERVER_VALUE = -119, CHARACTER_COUNTDOWN = -115, STATUS_ICON = -106, COMPANION = 31, WORLD_EFFECT = 113,
-        INSTANT_MOVE = 123, NPC_SAY = 124, CHARACTER_MORPH = 125;
-
-    /// <summary>Handles the character and effect rows; false for any other command.</summary>
-    private static bool readCharacterEffectMessage(Message message)
-    {
-        MessageReader r = message.reader!;
-        switch (message.command)
-        {
-            case CHARACTER_EFFECT: onCharacterEffect(r); return true;
-            case SKILL_HOLD_EFFECT: onSkillHoldEffect(r); return true;
-            case CHARACTER_BAR_PERCENT: onBarPercent(r); return true;
-            case NPC_COUNTDOWN: onNpcCountdown(r); return true;
-            case SERVER_VALUE: r.readInt(); return true;
-            case CHARACTER_COUNTDOWN: onOwnCountdown(r); return true;
-            case STATUS_ICON: onStatusIcon(r); return true;
-            case COMPANION: onCompanion(r); return true;
-            case WORLD_EFFECT: onWorldEffect(r); return true;
-            case INSTANT_MOVE: onInstantMove(r); return true;
-            case NPC_SAY: onNpcSay(r); return true;
-            case CHARACTER_MORPH: onMorph(r); return true;
-            default: return false;
-        }
-    }
+    /// <summary>A server value that nothing uses.</summary>
+    private static void onServerValue(MessageReader r) => r.readInt();
 
     private static Character characterOrFail(int id) =>
         MessageController.characterOf(id) ?? throw new InvalidDataException("no character " + id);

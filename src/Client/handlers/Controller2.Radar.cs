@@ -3,15 +3,11 @@ namespace Oriel;
 // The radar collection: the whole list, and later changes of one entry's mark, level or fill, and a figure's aura.
 public static partial class Controller2
 {
-    public const sbyte RadarCommand = 127;
-
-    /// <summary>Handles the radar command inside its own catch; false for any other command.</summary>
-    private static bool readRadarMessage(Message message)
+    /// <summary>The radar data inside its own catch.</summary>
+    private static void readRadar(MessageReader r)
     {
-        if (message.command != RadarCommand) return false;
-        try { onRadar(message.reader!); }
+        try { onRadar(r); }
         catch (Exception e) { Log.logNothing("RADAR " + e.Message); }
-        return true;
     }
 
     private static void onRadar(MessageReader r)

@@ -4,23 +4,7 @@ namespace Oriel;
 // shop pages, server news and single item slots.
 public static partial class Controller2
 {
-    /// <summary>Handles one screen, panel or item row; false for any other command.</summary>
-    private static bool readScreenMessage(Message message)
-    {
-        MessageReader r = message.reader!;
-        switch (message.command)
-        {
-            case -127: onLuckyPick(r); return true;
-            case -126: onLuckyNumber(r); return true;
-            case -117: onMapEvent(r); return true;
-            case -113: onSkillShortcuts(r); return true;
-            case -103: onColourFlags(r); return true;
-            case -100: onShopPage(r); return true;
-            case 93: GameScreen.instance.addNotice(CommonUtil.cleanText(r.readUTF())); return true;
-            case 100: onItemUpdate(r); return true;
-            default: return false;
-        }
-    }
+    private static void onServerNews(MessageReader r) => GameScreen.instance.addNotice(CommonUtil.cleanText(r.readUTF()));
 
     /// <summary>A byte count, then that many shorts.</summary>
     private static short[] readShortList(MessageReader r)

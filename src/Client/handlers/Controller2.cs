@@ -3,30 +3,12 @@ namespace Oriel;
 /// <summary>The pre-handler: the first stage of every incoming message, for its own commands.</summary>
 public static partial class Controller2
 {
-    /// <summary>Handles the pre-handler's commands; any other message is left unread.</summary>
-    public static void readMessage(Message message)
+    /// <summary>Runs the pre-handler's entry of the command; any other message is left unread.</summary>
+    public static void readMessage(IncomingMessage message)
     {
         try
         {
-            switch (message.command)
-            {
-                case -121: onPingReplyB(); break;
-                case -120: onPingReplyA(); break;
-                case -110: onClientRecord(message.reader!); break;
-                case -111: onImageSourceList(message.reader!); break;
-                case -102: onStoredLogin(message.reader!); break;
-                case -101: onQuickAccountLogin(message.reader!); break;
-                case -89: break; // clears a canvas flag that nothing reads
-                case 42: onIdentityForm(message.reader!); break;
-                case -125: onInputForm(message.reader!); break;
-                case 48: onServerSwitch(message.reader!); break;
-                case 114: onClientValues(message.reader!); break;
-                case 121: onAdvertIds(message.reader!); break;
-                case 122: onSecondLoginWait(message.reader!); break;
-                case -116: GameScreen.autoPlay = message.reader!.readByte() == 1; break;
-                case -105: onTravelScreen(message.reader!); break;
-                default: readWorldMessage(message); break;
-            }
+            preStage.find(message.command)?.run(message);
         }
         catch (Exception e)
         {
@@ -34,15 +16,7 @@ public static partial class Controller2
         }
     }
 
-    /// <summary>The pre-handler's commands of the world, effects and panels.</summary>
-    private static void readWorldMessage(Message message)
-    {
-        if (readRadarMessage(message)) return;
-        if (readScreenMessage(message)) return;
-        if (readCharacterEffectMessage(message)) return;
-        if (readBossMessage(message)) return;
-        readActionMessage(message);
-    }
+    private static void onAutoPlay(MessageReader r) => GameScreen.autoPlay = r.readByte() == 1;
 
     private static void onPingReplyB()
     {

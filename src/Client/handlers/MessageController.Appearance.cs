@@ -3,27 +3,11 @@ namespace Oriel;
 // The own character's values, the pupil, and the look of any character: parts, back item and teleports.
 public partial class MessageController
 {
-    public const sbyte PUPIL_INFO = -107, PUPIL_BASE_STATS = -109, ACTIVITY_POINTS = -97, STAMINA = -68, MAX_STAMINA = -69,
-        SKILL_COOLDOWNS = -94, BODY_UPDATE = -90, BACK_ITEM = -64, TELEPORT = -65;
+    private static void onActivityPoints(MessageReader r) => Character.myCharacter.activityPoints = r.readInt();
 
-    /// <summary>The first-switch cases of the character's look and values; false when the command is none of them.</summary>
-    private static bool handleAppearance(sbyte c, MessageReader r)
-    {
-        Character me = Character.myCharacter;
-        switch (c)
-        {
-            case PUPIL_INFO: onPupilInfo(r); return true;
-            case PUPIL_BASE_STATS: onPupilBaseStats(r); return true;
-            case ACTIVITY_POINTS: me.activityPoints = r.readInt(); return true;
-            case STAMINA: me.stamina = r.readShort(); return true;
-            case MAX_STAMINA: me.maxStamina = r.readShort(); return true;
-            case SKILL_COOLDOWNS: onSkillCooldowns(r); return true;
-            case BODY_UPDATE: onBodyUpdate(r); return true;
-            case BACK_ITEM: onBackItem(r); return true;
-            case TELEPORT: onTeleport(r); return true;
-            default: return false;
-        }
-    }
+    private static void onStamina(MessageReader r) => Character.myCharacter.stamina = r.readShort();
+
+    private static void onMaxStamina(MessageReader r) => Character.myCharacter.maxStamina = r.readShort();
 
     /// <summary>The own character when the id is its own, else the map's character of that id.</summary>
     internal static Character? characterOf(int id) =>

@@ -4,18 +4,6 @@ namespace Oriel;
 // skills that need no chosen target (ultimate skills, area stuns, charges, meditation).
 public partial class MessageController
 {
-    public const sbyte CHARACTER_ATTACK = -60, SKILL_NOT_FOCUS = -45;
-
-    private static bool handleAttacks(sbyte c, MessageReader r)
-    {
-        switch (c)
-        {
-            case CHARACTER_ATTACK: onCharacterAttack(r); return true;
-            case SKILL_NOT_FOCUS: onSkillNotFocus(r); return true;
-            default: return false;
-        }
-    }
-
     /// <summary>Plays skill animation <paramref name="skillId"/> on a floor, or in the air where there is none.</summary>
     private static bool playSkill(Character c, int skillId)
     {

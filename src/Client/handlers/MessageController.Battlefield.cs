@@ -4,20 +4,20 @@ namespace Oriel;
 public partial class MessageController
 {
     /// <summary>Command 20: a leading 0 carries one match entry; other values read nothing.</summary>
-    public void messageBattlefield(Message m)
+    public void messageBattlefield(IncomingMessage m)
     {
         try
         {
-            if (m.reader!.readByte() == 0) battlefield(m, 0);
+            if (m.reader.readByte() == 0) battlefield(m, 0);
         }
         catch (Exception) { /* what was set before stays */ }
     }
 
     /// <summary>One match entry: 0 opens the match, 1 its values, 2 ends it with a screen effect, 4 its marks,
     /// 5 its countdown. Entries about a match that does not exist change nothing.</summary>
-    public static void battlefield(Message m, int side)
+    public static void battlefield(IncomingMessage m, int side)
     {
-        MessageReader r = m.reader!;
+        MessageReader r = m.reader;
         BattleInfo? match = GameScreen.versusMatch;
         switch (r.readByte())
         {
@@ -51,11 +51,11 @@ public partial class MessageController
     }
 
     /// <summary>Command 24: a leading 0 carries the own hat; the settings list is rebuilt for it.</summary>
-    public void messageSetHat(Message m)
+    public void messageSetHat(IncomingMessage m)
     {
         try
         {
-            MessageReader r = m.reader!;
+            MessageReader r = m.reader;
             if (r.readByte() != 0) return;
             Character.myCharacter.hatId = r.readShort();
             SoundManager.instance.buildSettingsTexts();

@@ -5,9 +5,9 @@ namespace Oriel;
 public partial class MessageController
 {
     /// <summary>One sub-command of the character updates; other values read nothing. A failure ends the message.</summary>
-    private static void readCharacterUpdate(sbyte sub, Message m)
+    private static void readCharacterUpdate(sbyte sub, IncomingMessage m)
     {
-        MessageReader r = m.reader!;
+        MessageReader r = m.reader;
         Character me = Character.myCharacter;
         switch (sub)
         {
@@ -102,9 +102,9 @@ public partial class MessageController
 
     /// <summary>Sub-command 7: clan, the character-info block, then aura, set effect, hat and the back item, whose
     /// failure ends the message silently.</summary>
-    private static void readCharacterView(Message m)
+    private static void readCharacterView(IncomingMessage m)
     {
-        MessageReader r = m.reader!;
+        MessageReader r = m.reader;
         Character? c = mapCharacter(r);
         if (c == null) return;
         c.clanId = r.readInt();

@@ -4,25 +4,6 @@ namespace Oriel;
 // their frames, and a character's clan id.
 public partial class MessageController
 {
-    /// <summary>Handles the clan and emblem commands; false for any other command.</summary>
-    private static bool handleClans(sbyte c, Message m)
-    {
-        MessageReader r = m.reader!;
-        switch (c)
-        {
-            case -47: onClanSearchResult(r); return true;
-            case -53: onMyClanInfo(m); return true;
-            case -50: onClanMemberList(r); return true;
-            case -52: onMyClanUpdate(r); return true;
-            case -51: onClanMessage(m); return true;
-            case -46: onClanEmblems(r); return true;
-            case -61: onCharacterClanId(r); return true;
-            case -63: onEmblemFrames(r); return true;
-            case -62: onListedEmblemFrames(r); return true;
-            default: return false;
-        }
-    }
-
     private static void onClanSearchResult(MessageReader r)
     {
         WaitIndicator.hide();
@@ -53,9 +34,9 @@ public partial class MessageController
         panel.sizeClanList();
     }
 
-    private static void onMyClanInfo(Message m)
+    private static void onMyClanInfo(IncomingMessage m)
     {
-        MessageReader r = m.reader!;
+        MessageReader r = m.reader;
         WaitIndicator.hide();
         Panel panel = ListPanel;
         Character me = Character.myCharacter;
@@ -159,7 +140,7 @@ public partial class MessageController
 
     private static ObjectVector OwnMembers(Panel panel) => panel.ownMemberList ?? throw new InvalidDataException("no own member list");
 
-    private static void onClanMessage(Message m)
+    private static void onClanMessage(IncomingMessage m)
     {
         WaitIndicator.hide();
         clanMessage(m, 0);
@@ -242,11 +223,11 @@ public partial class MessageController
     /// One board entry into <see cref="ClanMessage.messages"/>: position 0 puts it first, −1 at the end. A failure
     /// is logged and adds nothing.
     /// </summary>
-    public static void clanMessage(Message message, int position)
+    public static void clanMessage(IncomingMessage message, int position)
     {
         try
         {
-            MessageReader r = message.reader!;
+            MessageReader r = message.reader;
             var entry = new ClanMessage { type = r.readByte(), id = r.readInt(), senderId = r.readInt(), senderName = r.readUTF() };
             entry.senderRank = r.readByte();
             entry.timeBase = r.readInt() + 1000000000L;

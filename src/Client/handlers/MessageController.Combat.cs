@@ -4,28 +4,6 @@ namespace Oriel;
 // moves, their pets' attacks, and the characters hostile to the player.
 public partial class MessageController
 {
-    public const sbyte PLAYER_ATTACK_N_P = -4, PLAYER_ATTACK_NPC = 54, CHARACTER_HP_HIT = 56, CHARACTER_REVIVE = 84,
-        MOVE_FAST = 58, PET_ATTACK_MONSTER = 83, ENEMY_FOCUS = 62, ENEMY_SET = 63, CLEAR_CUU_SAT = 64;
-
-    /// <summary>Combat cases of the first switch; <paramref name="goOn"/> is false when the case ended early.</summary>
-    internal static bool handleCombat(sbyte c, MessageReader r, out bool goOn)
-    {
-        goOn = true;
-        switch (c)
-        {
-            case PLAYER_ATTACK_N_P: goOn = onPlayerAttackBoth(r); return true;
-            case PLAYER_ATTACK_NPC: goOn = onPlayerAttackMonsters(r); return true;
-            case CHARACTER_HP_HIT: goOn = onCharacterHpHit(r); return true;
-            case CHARACTER_REVIVE: goOn = onCharacterRevive(r); return true;
-            case MOVE_FAST: onMoveFast(r); return true;
-            case PET_ATTACK_MONSTER: goOn = onPetAttackMonster(r); return true;
-            case ENEMY_FOCUS: onEnemyFocus(r); return true;
-            case ENEMY_SET: onEnemySet(r); return true;
-            case CLEAR_CUU_SAT: onClearEnemy(r); return true;
-            default: return false;
-        }
-    }
-
     /// <summary>The attacker of −4 and 54 with its skill animation started; none when it is not on the map.</summary>
     private static Character? startAttack(MessageReader r)
     {

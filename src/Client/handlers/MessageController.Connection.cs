@@ -23,7 +23,7 @@ public partial class MessageController : IMessageHandler
     public static bool selfEventFlag;
 
     /// <summary>A map-information message kept until its map template arrives.</summary>
-    public Message? pendingMapInfo;
+    public IncomingMessage? pendingMapInfo;
 
     public static MessageController instance()
     {

@@ -3,21 +3,6 @@ namespace Oriel;
 // The questions, large messages, restart and return boxes, the picture challenge and the summoned creature.
 public partial class MessageController
 {
-    /// <summary>Handles the dialog and challenge commands; false for any other command.</summary>
-    private static bool handleDialogs(sbyte c, MessageReader r)
-    {
-        switch (c)
-        {
-            case -98: onYesNoDialog(r); return true;
-            case -70: onBigMessage(r); return true;
-            case -88: onReturnToLogin(); return true;
-            case -92: onClientType(r); return true;
-            case -85: onCaptcha(r); return true;
-            case -83: onSummonCreature(r); return true;
-            default: return false;
-        }
-    }
-
     private static void onYesNoDialog(MessageReader r)
     {
         sbyte action = r.readByte();

@@ -82,9 +82,9 @@ public partial class MessageController
     }
 
     /// <summary>-87: the blobs stored, then their version, and the handshake completed when it can.</summary>
-    private void onGameData(Message m)
+    private void onGameData(IncomingMessage m)
     {
-        MessageReader r = m.reader!;
+        MessageReader r = m.reader;
         Log.logTrace("GET UPDATE_DATA " + r.available() + " bytes");
         if (!dataBlobs(r, true)) return;
         RecordStore.saveBytes("QXdataVersion", [GameScreen.dataVersion]);
@@ -93,9 +93,9 @@ public partial class MessageController
     }
 
     /// <summary>-66: the data, picture and (template 78) sequences of a loaded effect template.</summary>
-    private void onEffectData(Message m)
+    private void onEffectData(IncomingMessage m)
     {
-        MessageReader r = m.reader!;
+        MessageReader r = m.reader;
         short id = r.readShort();
         sbyte[]? data = NumberText.readBlockQuiet(r);
         EffectData t = Effect.findTemplate(id) ?? throw new InvalidDataException("effect template " + id + " not loaded");

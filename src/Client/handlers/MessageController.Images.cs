@@ -26,13 +26,13 @@ public partial class MessageController
     }
 
     /// <summary>Command 66: a named image for the image cache, its bytes kept for later sessions.</summary>
-    public void messageImageData(Message m) => imageByName(m);
+    public void messageImageData(IncomingMessage m) => imageByName(m);
 
-    public static void imageByName(Message m)
+    public static void imageByName(IncomingMessage m)
     {
         try
         {
-            MessageReader r = m.reader!;
+            MessageReader r = m.reader;
             string name = r.readUTF();
             sbyte kind = r.readByte();
             sbyte[]? bytes = NumberText.readMessageBytes(m);
@@ -46,7 +46,7 @@ public partial class MessageController
     }
 
     /// <summary>Command −74: the resource version check, the download's start, its files and its end.</summary>
-    private static void onResourceDownload(Message m)
+    private static void onResourceDownload(IncomingMessage m)
     {
         if (LoginMenuScreen.downloadCancelled) return;
         if (!GameCanvas.isReady)
@@ -60,7 +60,7 @@ public partial class MessageController
             GameCanvas.loginScreen.show();
             return;
         }
-        MessageReader r = m.reader!;
+        MessageReader r = m.reader;
         sbyte action = r.readByte();
         switch (action)
         {
@@ -137,10 +137,10 @@ public partial class MessageController
     }
 
     /// <summary>Command −67: the picture of one asked-for small image, stored for later starts from zoom 2 on.</summary>
-    private static void onIconImage(Message m)
+    private static void onIconImage(IncomingMessage m)
     {
         receivedIcons += 1;
-        int id = m.reader!.readInt();
+        int id = m.reader.readInt();
         sbyte[]? block = NumberText.readMessageBytes(m);
         SmallImageEntry?[]? cache = SmallImage.cache;
         SmallImageEntry? entry = cache != null && id >= 0 && id < cache.Length ? cache[id] : null;

@@ -4,9 +4,9 @@ namespace Oriel;
 public partial class MessageController
 {
     /// <summary>Slot, value, byte, then options until the payload ends. A bad slot or a short head changes no item.</summary>
-    public static void itemDetails(Message m)
+    public static void itemDetails(IncomingMessage m)
     {
-        MessageReader r = m.reader!;
+        MessageReader r = m.reader;
         Item item;
         try
         {

@@ -3,21 +3,6 @@ namespace Oriel;
 // The panel's lists: enemies, friends, a viewed character's power, rankings, the map choice list and reward tasks.
 public partial class MessageController
 {
-    /// <summary>Handles the list commands; false for any other command.</summary>
-    private static bool handleLists(sbyte c, MessageReader r)
-    {
-        switch (c)
-        {
-            case -99: onEnemyList(r); return true;
-            case -80: onFriendList(r); return true;
-            case -79: onCharacterPower(r); return true;
-            case -96: onRankingList(r); return true;
-            case -91: onMapChoiceList(r); return true;
-            case -76: onTaskRewards(r); return true;
-            default: return false;
-        }
-    }
-
     private static Panel ListPanel => GameCanvas.panel ?? throw new InvalidOperationException("no panel");
 
     private static void onEnemyList(MessageReader r)

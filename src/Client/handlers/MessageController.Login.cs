@@ -10,9 +10,9 @@ public partial class MessageController
     public static volatile bool registrationPending;
 
     /// <summary>1: the registration result: the quick account is dropped and the stored account logs in, or a text shows.</summary>
-    private void onRegisterResult(Message m)
+    private void onRegisterResult(IncomingMessage m)
     {
-        bool ok = m.reader!.readBoolean();
+        bool ok = m.reader.readBoolean();
         if (!registrationPending)
         {
             Log.logTrace("register result without a registration");
@@ -21,7 +21,7 @@ public partial class MessageController
         registrationPending = false;
         if (!ok)
         {
-            string text = m.reader!.readUTF();
+            string text = m.reader.readUTF();
             endLoginWait();
             GameCanvas.startOKDlg(text);
             return;
@@ -33,10 +33,10 @@ public partial class MessageController
     }
 
     /// <summary>-26: a message dialog; back to the login menu when the login form is current.</summary>
-    private void onServerMessageDialog(Message m)
+    private void onServerMessageDialog(IncomingMessage m)
     {
         LoginScreen.mode = 2;
-        string text = m.reader!.readUTF();
+        string text = m.reader.readUTF();
         endLoginWait();
         GameCanvas.startOKDlg(text);
         WaitIndicator.hide();
@@ -54,7 +54,7 @@ public partial class MessageController
     }
 
     /// <summary>2: opens the character-creation screen; the login that led here has its answer, so its wait ends.</summary>
-    private void onOpenCreateCharacter(Message m)
+    private void onOpenCreateCharacter(IncomingMessage m)
     {
         endLoginWait();
         Character.decorHidden = true;
@@ -66,7 +66,7 @@ public partial class MessageController
     }
 
     /// <summary>39: the in-world screen's waiting state.</summary>
-    private void onShowWaiting(Message m)
+    private void onShowWaiting(IncomingMessage m)
     {
         GameScreen screen = GameScreen.instance;
         screen.loadStep2 = 2;
@@ -74,9 +74,9 @@ public partial class MessageController
     }
 
     /// <summary>50: the panel's list of stored entries.</summary>
-    private void onStoredEntryList(Message m)
+    private void onStoredEntryList(IncomingMessage m)
     {
-        MessageReader r = m.reader!;
+        MessageReader r = m.reader;
         int n = r.readByte();
         Panel.notices.Clear();
         if (n < 1) return;
@@ -92,11 +92,11 @@ public partial class MessageController
     }
 
     /// <summary>-29 for clients that are not logged in: sub-command 2 replaces the server list.</summary>
-    public void messageNotLogin(Message m)
+    public void messageNotLogin(IncomingMessage m)
     {
         try
         {
-            MessageReader r = m.reader!;
+            MessageReader r = m.reader;
             sbyte sub = r.readByte();
             Log.logTrace("---messageNotLogin : " + sub);
             if (sub != 2) return;

@@ -4,11 +4,11 @@ namespace Oriel;
 // effects, then the entry into the map.
 public partial class MessageController
 {
-    public void loadMapInfo(Message msg)
+    public void loadMapInfo(IncomingMessage msg)
     {
         try
         {
-            readMapBody(msg.reader!);
+            readMapBody(msg.reader);
         }
         catch (Exception e)
         {

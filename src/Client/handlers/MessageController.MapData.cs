@@ -4,21 +4,6 @@ namespace Oriel;
 // the pictures' versions. A count or length that the payload cannot hold ends the message where it stands.
 public partial class MessageController
 {
-    public const sbyte TILE_FLAG_TABLE = -82, BG_ITEM_VERSIONS = -93, BG_ITEM_TEMPLATES = -31, BG_ITEM_IMAGE = -32;
-
-    /// <summary>Map data cases of the first switch; false when the command is not one of them.</summary>
-    private static bool handleMapData(sbyte c, MessageReader r)
-    {
-        switch (c)
-        {
-            case TILE_FLAG_TABLE: readTileFlagTable(r); return true;
-            case BG_ITEM_VERSIONS: readBgItemVersions(r); return true;
-            case BG_ITEM_TEMPLATES: readBgItemTemplates(r); return true;
-            case BG_ITEM_IMAGE: readBgItemImage(r); return true;
-            default: return false;
-        }
-    }
-
     /// <summary>True when <paramref name="count"/> elements of at least <paramref name="size"/> bytes each fit in what
     /// is left of the payload.</summary>
     private static bool fits(MessageReader r, int count, int size) => count >= 0 && (long)count * size <= r.available();

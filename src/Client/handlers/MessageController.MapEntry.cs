@@ -4,25 +4,12 @@ namespace Oriel;
 // and the account-deletion switch.
 public partial class MessageController
 {
-    public const sbyte MAP_LEAVE = -22, RESET_POINT = 46, OPEN_DEATH_OPTIONS = 47, SCREEN_LIST_DATA = 29, DELETE_ACCOUNT_OPTION = 69;
-
     /// <summary>Set while the own character arrives by teleport; the game screen clears it when its frames run out.</summary>
     public static bool selfTeleporting;
 
-    /// <summary>Map cases of the first switch; false when the command is not one of them.</summary>
-    private bool handleMapEntry(sbyte c, Message m)
-    {
-        switch (c)
-        {
-            case MAP_INFO: onMapInfo(m); return true;
-            case MAP_LEAVE: onMapLeave(); return true;
-            case RESET_POINT: onResetPoint(m.reader!); return true;
-            case OPEN_DEATH_OPTIONS: GameScreen.resetScreenState(); return true;
-            case SCREEN_LIST_DATA: GameScreen.instance.openZoneList(m); return true;
-            case DELETE_ACCOUNT_OPTION: SoundManager.showDeleteAccount = m.reader!.readByte() != 0; return true;
-            default: return false;
-        }
-    }
+    private static void onScreenListData(IncomingMessage m) => GameScreen.instance.openZoneList(m);
+
+    private static void onDeleteAccountOption(MessageReader r) => SoundManager.showDeleteAccount = r.readByte() != 0;
 
     private static void onMapLeave()
     {

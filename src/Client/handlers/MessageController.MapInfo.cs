@@ -4,8 +4,6 @@ namespace Oriel;
 // client lacks is kept with its header until the server sends the grid (-28/10).
 public partial class MessageController
 {
-    public const sbyte MAP_INFO = -24;
-
     /// <summary>The identity fields at the head of a map-information message.</summary>
     public sealed record MapHeader(int mapId, sbyte planetId, int tileSetId, int backgroundId, int mapType, string mapName, int zoneId);
 
@@ -15,9 +13,9 @@ public partial class MessageController
     public static MapHeader readMapHeader(MessageReader r) =>
         new(r.readUnsignedByte(), r.readByte(), r.readByte(), r.readByte(), r.readByte(), r.readUTF(), r.readByte());
 
-    private void onMapInfo(Message m)
+    private void onMapInfo(IncomingMessage m)
     {
-        MessageReader r = m.reader!;
+        MessageReader r = m.reader;
         MapHeader header = readMapHeader(r);
         try
         {
@@ -26,7 +24,7 @@ public partial class MessageController
         catch (FileNotFoundException)
         {
             // nothing changes until the grid arrives; the message is kept past this dispatch
-            pendingMapInfo = new Message(m.command, r.readRemaining());
+            pendingMapInfo = new IncomingMessage(m.command, r.readRemaining());
             pendingMapHeader = header;
             GameService.instance().requestMapData(header.mapId);
             return;
@@ -61,10 +59,10 @@ public partial class MessageController
     }
 
     /// <summary>The body, the trailer and the camera jump, with the grid in place.</summary>
-    private void finishMapInfo(Message m)
+    private void finishMapInfo(IncomingMessage m)
     {
         loadMapInfo(m);
-        TileMap.bgItemEffectFlag = m.reader!.readByte() != 0;
+        TileMap.bgItemEffectFlag = m.reader.readByte() != 0;
         GameScreen.cameraX = GameScreen.cameraTargetX;
         GameScreen.cameraY = GameScreen.cameraTargetY;
     }
@@ -85,7 +83,7 @@ public partial class MessageController
         {
             TileMap.readGrid(r.readUnsignedByte(), r.readUnsignedByte(), r);
             Log.logTrace("   M apsize= " + TileMap.tileColumns * TileMap.tileRows);
-            Message kept = pendingMapInfo;
+            IncomingMessage kept = pendingMapInfo;
             MapHeader header = pendingMapHeader;
             pendingMapInfo = null;
             pendingMapHeader = null;

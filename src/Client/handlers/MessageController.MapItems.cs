@@ -3,28 +3,8 @@ namespace Oriel;
 // Items on the map: drops, throws, placed items, removals and pick-ups, with the money and notice of the own pick-up.
 public partial class MessageController
 {
-    public const sbyte ITEM_DROP = -14, ITEM_THROW = -18, ITEM_ADD_TO_MAP = 68, ITEM_REMOVE = -21,
-        ITEM_PICKED_BY_OTHER = -19, ITEM_PICKED_BY_ME = -20;
-
     /// <summary>Must be clear for the player to act; an own departing craft clears it.</summary>
     public static bool holdFlag;
-
-    /// <summary>Item cases of the first switch; false when the command is not one of them. <paramref name="goOn"/>
-    /// is false when the case ended early, so the second switch is skipped.</summary>
-    internal static bool handleMapItem(sbyte c, MessageReader r, out bool goOn)
-    {
-        goOn = true;
-        switch (c)
-        {
-            case ITEM_DROP: goOn = onItemDrop(r); return true;
-            case ITEM_THROW: onItemThrow(r); return true;
-            case ITEM_ADD_TO_MAP: onItemAddToMap(r); return true;
-            case ITEM_REMOVE: onItemRemove(r); return true;
-            case ITEM_PICKED_BY_OTHER: goOn = onItemPickedByOther(r); return true;
-            case ITEM_PICKED_BY_ME: onItemPickedByMe(r); return true;
-            default: return false;
-        }
-    }
 
     private static bool onItemDrop(MessageReader r)
     {

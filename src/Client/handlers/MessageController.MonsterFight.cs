@@ -3,25 +3,6 @@ namespace Oriel;
 // What the server decides in a fight with a monster: revival, hits, misses, attacks, deaths and drops.
 public partial class MessageController
 {
-    public const sbyte MONSTER_RESPAWN = -13, NPC_DIE = -12, NPC_ATTACK_ME = -11, MONSTER_ATTACK_PLAYER = -10, MONSTER_HIT = -9,
-        NPC_MISS = 45, MONSTER_DIE_DROP = 74;
-
-    private static bool handleMonsterFight(sbyte c, Message m)
-    {
-        MessageReader r = m.reader!;
-        switch (c)
-        {
-            case MONSTER_RESPAWN: onMonsterRespawn(r); return true;
-            case NPC_DIE: onNpcDie(r, c); return true;
-            case NPC_ATTACK_ME: onNpcAttackMe(r); return true;
-            case MONSTER_ATTACK_PLAYER: onMonsterAttackPlayer(r); return true;
-            case MONSTER_HIT: onMonsterHit(r); return true;
-            case NPC_MISS: onNpcMiss(r); return true;
-            case MONSTER_DIE_DROP: onMonsterDieDrop(r, c); return true;
-            default: return false;
-        }
-    }
-
     /// <summary>The monster at the next unsigned byte index; none outside the list.</summary>
     private static Monster monsterAt(MessageReader r) =>
         GameScreen.monsterAt(r.readUnsignedByte()) ?? throw new InvalidDataException("no monster at that index");
@@ -51,13 +32,13 @@ public partial class MessageController
         AnimEffect.createAt(60, mob.x, mob.y, 1);
     }
 
-    private static void onNpcDie(MessageReader r, sbyte c)
+    private static void onNpcDie(MessageReader r)
     {
         Monster mob;
         try { mob = monsterAt(r); }
         catch (Exception)
         {
-            Log.logLine("LOi tai NPC_DIE cmd " + c);
+            Log.logLine("LOi tai NPC_DIE cmd " + Cmd.NPC_DIE);
             return;
         }
         if (mob.status == Monster.STATE_GONE) return;
@@ -72,7 +53,7 @@ public partial class MessageController
         }
         catch (Exception e)
         {
-            Log.logLine("LOi tai NPC_DIE " + e.Message + " cmd " + c);
+            Log.logLine("LOi tai NPC_DIE " + e.Message + " cmd " + Cmd.NPC_DIE);
         }
     }
 
@@ -158,13 +139,13 @@ public partial class MessageController
         rise(TextResources.text238, mob, 0, 4);
     }
 
-    private static void onMonsterDieDrop(MessageReader r, sbyte c)
+    private static void onMonsterDieDrop(MessageReader r)
     {
         Monster mob;
         try { mob = monsterAt(r); }
         catch (Exception)
         {
-            Log.logLine("Loi tai NPC CHANGE " + c);
+            Log.logLine("Loi tai NPC CHANGE " + Cmd.MONSTER_DIE_DROP);
             return;
         }
         if (mob.status == Monster.STATE_GONE) return;

@@ -3,26 +3,19 @@ namespace Oriel;
 // The monsters' server status flags and the sprite data of a monster template.
 public partial class MessageController
 {
-    public const sbyte MONSTER_TEMPLATE_DATA = 11, MONSTER_FLAG_1 = 81, MONSTER_ROOTED = 82, MONSTER_FLAG_3 = 85,
-        MONSTER_FROZEN = 86, MONSTER_BOUND = 87;
+    private static void onMonsterFlag1(MessageReader r) => flagTarget(r, out bool v).statusFlag1 = v;
 
-    private static bool handleMonsterStatus(sbyte c, Message m)
+    private static void onMonsterRooted(MessageReader r) => flagTarget(r, out bool v).isRooted = v;
+
+    private static void onMonsterFlag3(MessageReader r) => flagTarget(r, out bool v).statusFlag3 = v;
+
+    private static void onMonsterBound(MessageReader r) => flagTarget(r, out bool v).isBound = v;
+
+    private static void onMonsterFrozen(MessageReader r)
     {
-        MessageReader r = m.reader!;
-        switch (c)
-        {
-            case MONSTER_FLAG_1: flagTarget(r, out bool v).statusFlag1 = v; return true;
-            case MONSTER_ROOTED: flagTarget(r, out v).isRooted = v; return true;
-            case MONSTER_FLAG_3: flagTarget(r, out v).statusFlag3 = v; return true;
-            case MONSTER_BOUND: flagTarget(r, out v).isBound = v; return true;
-            case MONSTER_FROZEN:
-                Monster mob = flagTarget(r, out v);
-                mob.isFrozen = v;
-                if (!v) AnimEffect.createAt(77, mob.x, mob.y - 9, 1);
-                return true;
-            case MONSTER_TEMPLATE_DATA: onMonsterTemplateData(m); return true;
-            default: return false;
-        }
+        Monster mob = flagTarget(r, out bool v);
+        mob.isFrozen = v;
+        if (!v) AnimEffect.createAt(77, mob.x, mob.y - 9, 1);
     }
 
     /// <summary>Reads the index and the flag; an index that names no monster fails after the flag is read.</summary>
@@ -34,9 +27,9 @@ public partial class MessageController
         return o as Monster ?? throw new InvalidDataException("no monster at " + index);
     }
 
-    private static void onMonsterTemplateData(Message m)
+    private static void onMonsterTemplateData(IncomingMessage m)
     {
-        MessageReader r = m.reader!;
+        MessageReader r = m.reader;
         sbyte t = r.readByte();
         sbyte format = r.readByte();
         if (t < 0 || t >= Monster.templates.Length) throw new InvalidDataException("no monster template " + t);
@@ -57,11 +50,11 @@ public partial class MessageController
     }
 
     /// <summary>Frame rows of a table-driven sprite, stored under the decimal template id; a failure ends silently.</summary>
-    public static void monsterFrames(Message message, int templateId)
+    public static void monsterFrames(IncomingMessage message, int templateId)
     {
         try
         {
-            MessageReader r = message.reader!;
+            MessageReader r = message.reader;
             int n = r.readByte();
             if (n < 0 || n > r.available()) return;
             var rows = new int[n][];

@@ -7,9 +7,9 @@ public partial class MessageController
     /// <summary>Set by the version message; cleared when the data-ready report for it went out.</summary>
     public static bool handshakeOpen;
 
-    public void messageNotMap(Message m)
+    public void messageNotMap(IncomingMessage m)
     {
-        MessageReader r = m.reader!;
+        MessageReader r = m.reader;
         sbyte sub = 0;
         try
         {

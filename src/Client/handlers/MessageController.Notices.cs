@@ -3,22 +3,8 @@ namespace Oriel;
 // The server's notices and chat lines, its menus, yes/no question, input prompt and timed texts.
 public partial class MessageController
 {
-    /// <summary>Handles the notice, chat, menu and prompt commands; false for any other command.</summary>
-    private static bool handleNotices(sbyte c, MessageReader r)
-    {
-        switch (c)
-        {
-            case -25:
-            case 94: GameScreen.infoLine.addNotice(r.readUTF(), 0); return true;
-            case 92: onChatMessage(r); return true;
-            case 57: onTextMenu(r); return true;
-            case 27: onValueMenu(r); return true;
-            case 7: onPanelYesNo(r); return true;
-            case 88: onInputPrompt(r); return true;
-            case 65: onStatusText(r); return true;
-            default: return false;
-        }
-    }
+    /// <summary>A line of the notice info line.</summary>
+    private static void onServerNotice(MessageReader r) => GameScreen.infoLine.addNotice(r.readUTF(), 0);
 
     /// <summary>The panel type of the chat view, whose list follows new chat lines.</summary>
     public const int ChatPanelType = 8;

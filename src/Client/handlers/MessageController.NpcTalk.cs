@@ -6,19 +6,6 @@ public partial class MessageController
     /// <summary>The number every talk dialog of these messages keeps.</summary>
     private const int TalkLifetime = 100000;
 
-    /// <summary>First-switch cases of the NPC talk and the bean tree; false when none matched.</summary>
-    private static bool handleNpcTalk(sbyte c, MessageReader r)
-    {
-        switch (c)
-        {
-            case 38: onNpcSay(r); return true;
-            case 32: onNpcSayMenu(r); return true;
-            case 33: onNpcMenu(r); return true;
-            case -34: onBeanTree(r); return true;
-            default: return false;
-        }
-    }
-
     /// <summary>An NPC made only to carry a speech, with the own race's guide face.</summary>
     private static Npc speakerFor(int id, int x, int y)
     {

@@ -3,9 +3,9 @@ namespace Oriel;
 // -30, the sub-command messages about the own character; sub-command 0 loads the whole character on entering the game.
 public partial class MessageController
 {
-    public void messageSubCommand(Message m)
+    public void messageSubCommand(IncomingMessage m)
     {
-        MessageReader r = m.reader!;
+        MessageReader r = m.reader;
         try
         {
             sbyte sub = r.readByte();

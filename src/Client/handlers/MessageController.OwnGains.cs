@@ -3,46 +3,34 @@ namespace Oriel;
 // The own character's death, revival and gains, the money messages, the special information.
 public partial class MessageController
 {
-    /// <summary>Second-switch cases of the own character's death, revival and gains; false when none matched.</summary>
-    private static bool handleOwnGains(sbyte c, MessageReader r)
+    private static void onGainText(MessageReader r) => flyGain(Character.myCharacter, r.readInt(), false);
+
+    private static void onOwnGoldGain(MessageReader r)
     {
         Character me = Character.myCharacter;
-        switch (c)
-        {
-            case -17: onOwnDeath(me, r); return true;
-            case -16: onOwnRevive(me); return true;
-            case -3: onPowerGain(me, r); return true;
-            case -2:
-                flyGain(me, r.readInt(), false);
-                return true;
-            case -1:
-            {
-                int amount = r.readInt();
-                addGold(me, amount);
-                flyGain(me, amount, true);
-                return true;
-            }
-            case 19:
-                r.readUnsignedShort();
-                r.readUnsignedShort();
-                return true;
-            case 95:
-            {
-                int amount = r.readInt();
-                addGold(me, amount);
-                flyGain(me, amount, false);
-                return true;
-            }
-            // A hunting task and its progress: the client has no place on screen for them, so they are dropped.
-            case 96:
-            case 97:
-                return true;
-            default: return false;
-        }
+        int amount = r.readInt();
+        addGold(me, amount);
+        flyGain(me, amount, true);
     }
 
-    private static void onOwnDeath(Character me, MessageReader r)
+    /// <summary>Two counts that nothing shows.</summary>
+    private static void onMeCounts(MessageReader r)
     {
+        r.readUnsignedShort();
+        r.readUnsignedShort();
+    }
+
+    private static void onGoldGain(MessageReader r)
+    {
+        Character me = Character.myCharacter;
+        int amount = r.readInt();
+        addGold(me, amount);
+        flyGain(me, amount, false);
+    }
+
+    private static void onOwnDeath(MessageReader r)
+    {
+        Character me = Character.myCharacter;
         r.readByte();
         short x = r.readShort(), y = r.readShort();
         me.die(x, y);
@@ -54,12 +42,13 @@ public partial class MessageController
         }
         catch (Exception)
         {
-            Log.logLine("Loi tai ME_DIE " + -17);
+            Log.logLine("Loi tai ME_DIE " + Cmd.ME_DIE);
         }
     }
 
-    private static void onOwnRevive(Character me)
+    private static void onOwnRevive()
     {
+        Character me = Character.myCharacter;
         if (me.pendingDeathX != 0 || me.pendingDeathY != 0)
         {
             (me.x, me.y) = (me.pendingDeathX, me.pendingDeathY);
@@ -70,8 +59,9 @@ public partial class MessageController
         me.isDead = false;
     }
 
-    private static void onPowerGain(Character me, MessageReader r)
+    private static void onPowerGain(MessageReader r)
     {
+        Character me = Character.myCharacter;
         sbyte kind = r.readByte();
         long amount = r.readLong();
         if (kind is 0 or 2) me.power += amount;
@@ -101,9 +91,9 @@ public partial class MessageController
     }
 
     /// <summary>Command 112: the info icon and text, or the special information tabs.</summary>
-    private bool onCommandOutsideTable(Message m)
+    private bool onCommandOutsideTable(IncomingMessage m)
     {
-        MessageReader r = m.reader!;
+        MessageReader r = m.reader;
         sbyte sub = r.readByte();
         if (sub == 0)
         {

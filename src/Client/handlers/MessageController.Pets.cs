@@ -3,29 +3,6 @@ namespace Oriel;
 // Monsters that belong to characters, and the small changes of the map's monsters and non-player characters.
 public partial class MessageController
 {
-    public const sbyte MONSTER_BODY = -112, PET_MONSTER = -95, MONSTER_MAX_HP = -84, MONSTER_ELITE = -75, NPC_VISIBILITY = -73;
-
-    private static bool handlePets(sbyte c, MessageReader r)
-    {
-        switch (c)
-        {
-            case MONSTER_BODY: onMonsterBody(r); return true;
-            case PET_MONSTER: onPetMonster(r); return true;
-            case MONSTER_MAX_HP: onMonsterMaxHp(r); return true;
-            default: return false;
-        }
-    }
-
-    private static bool handlePetsLate(sbyte c, MessageReader r)
-    {
-        switch (c)
-        {
-            case MONSTER_ELITE: onMonsterElite(r); return true;
-            case NPC_VISIBILITY: onNpcVisibility(r); return true;
-            default: return false;
-        }
-    }
-
     private static void onMonsterBody(MessageReader r)
     {
         switch (r.readByte())

@@ -4,27 +4,9 @@ namespace Oriel;
 // right by the server and speak. Also the character-info block these messages and the sub-commands read.
 public partial class MessageController
 {
-    public const sbyte PLAYER_ADD = -5, PLAYER_REMOVE = -6, PLAYER_MOVE = -7, PLAYER_DIE = -8, PLAYERS_SYNC = 18, CHARACTER_SAY = 44;
-
-    /// <summary>The second-switch cases of the other characters; false when the command is none of them.</summary>
-    private static bool handlePlayers(sbyte c, Message m)
+    private static void onPlayerAdd(IncomingMessage m)
     {
-        MessageReader r = m.reader!;
-        switch (c)
-        {
-            case PLAYER_ADD: onPlayerAdd(m); return true;
-            case PLAYER_REMOVE: onPlayerRemove(r); return true;
-            case PLAYER_MOVE: onPlayerMove(r); return true;
-            case PLAYER_DIE: onPlayerDie(r); return true;
-            case PLAYERS_SYNC: onPlayersSync(r); return true;
-            case CHARACTER_SAY: onCharacterSay(r); return true;
-            default: return false;
-        }
-    }
-
-    private static void onPlayerAdd(Message m)
-    {
-        MessageReader r = m.reader!;
+        MessageReader r = m.reader;
         int id = r.readInt();
         int clanId = r.readInt();
         Character c = clanId == -100 ? new ActionCharacter() : new Character();
@@ -173,9 +155,9 @@ public partial class MessageController
     /// The character-info block: identity, class, race, head, name, HP, parts and back item, position, two values and
     /// the timed effects. False when the block ends early; what was read before stays.
     /// </summary>
-    public static bool readCharInfo(Character c, Message msg)
+    public static bool readCharInfo(Character c, IncomingMessage msg)
     {
-        MessageReader r = msg.reader!;
+        MessageReader r = msg.reader;
         try
         {
             c.otherByte1 = r.readByte();

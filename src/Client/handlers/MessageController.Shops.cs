@@ -3,21 +3,6 @@ namespace Oriel;
 // The shops with their tabs and prices, and the three questions whose answers go back through action numbers.
 public partial class MessageController
 {
-    public const sbyte SHOP = -44, ITEM_USE_CONFIRM = -43, SERVER_YES_NO = -57, CHARACTER_CONFIRM = -59;
-
-    /// <summary>Handles the shop and confirmation commands; false for any other command.</summary>
-    private static bool handleShops(sbyte c, MessageReader r)
-    {
-        switch (c)
-        {
-            case SHOP: onShop(r); return true;
-            case ITEM_USE_CONFIRM: onItemUseConfirm(r); return true;
-            case SERVER_YES_NO: onServerYesNo(r); return true;
-            case CHARACTER_CONFIRM: onCharacterConfirm(r); return true;
-            default: return false;
-        }
-    }
-
     /// <summary>The consignment shop labels at most this many tabs, on a wide and on a narrow screen.</summary>
     private const int ConsignTabsWide = 4, ConsignTabsNarrow = 5;
 

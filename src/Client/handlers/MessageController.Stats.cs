@@ -3,22 +3,6 @@ namespace Oriel;
 // The own character's fight and potential values, level titles, worn items, bag and chest.
 public partial class MessageController
 {
-    public const sbyte OWN_POINTS = -42, LEVEL_TITLES = -41, WORN_ITEMS = -37, BAG_ITEMS = -36, BOX_ITEMS = -35;
-
-    /// <summary>Handles the own stats and item container commands; false for any other command.</summary>
-    private static bool handleOwnStats(sbyte c, MessageReader r)
-    {
-        switch (c)
-        {
-            case OWN_POINTS: onOwnPoints(r); return true;
-            case LEVEL_TITLES: onLevelTitles(r); return true;
-            case WORN_ITEMS: onWornItems(r); return true;
-            case BAG_ITEMS: onBagItems(r); return true;
-            case BOX_ITEMS: onBoxItems(r); return true;
-            default: return false;
-        }
-    }
-
     private static void onOwnPoints(MessageReader r)
     {
         Character me = Character.myCharacter;

@@ -3,41 +3,32 @@ namespace Oriel;
 // The own money and the own task: a new task with its steps, the next step, the count and the pointer.
 public partial class MessageController
 {
-    /// <summary>First-switch cases of the own money and task; false when none matched.</summary>
-    private static bool handleTasks(sbyte c, MessageReader r)
+    private static void onTaskNext()
     {
         Character me = Character.myCharacter;
-        switch (c)
-        {
-            case 6: onMoneyValues(me, r); return true;
-            case 40: onTaskGet(me, r); return true;
-            case 41:
-            {
-                GameCanvas.taskDelay = 100;
-                TaskInfo task = ownTask(me);
-                task.step++;
-                task.count = 0;
-                Npc.clearTaskMarkers();
-                taskChanged(task, true);
-                return true;
-            }
-            case 43:
-            {
-                GameCanvas.taskDelay = 50;
-                ownTask(me).count = r.readShort();
-                if (me.npcFocus != null) Npc.clearTaskMarkers();
-                me.pointerX = r.readShort();
-                me.pointerY = r.readShort();
-                return true;
-            }
-            default: return false;
-        }
+        GameCanvas.taskDelay = 100;
+        TaskInfo task = ownTask(me);
+        task.step++;
+        task.count = 0;
+        Npc.clearTaskMarkers();
+        taskChanged(task, true);
+    }
+
+    private static void onTaskUpdate(MessageReader r)
+    {
+        Character me = Character.myCharacter;
+        GameCanvas.taskDelay = 50;
+        ownTask(me).count = r.readShort();
+        if (me.npcFocus != null) Npc.clearTaskMarkers();
+        me.pointerX = r.readShort();
+        me.pointerY = r.readShort();
     }
 
     private static TaskInfo ownTask(Character me) => me.task ?? throw new InvalidOperationException("no task");
 
-    private static void onMoneyValues(Character me, MessageReader r)
+    private static void onMoneyValues(MessageReader r)
     {
+        Character me = Character.myCharacter;
         me.gold = r.readLong();
         me.gems = r.readInt();
         me.secondGems = r.readInt();
@@ -47,8 +38,9 @@ public partial class MessageController
         GameCanvas.endDlg();
     }
 
-    private static void onTaskGet(Character me, MessageReader r)
+    private static void onTaskGet(MessageReader r)
     {
+        Character me = Character.myCharacter;
         GameCanvas.taskDelay = 150;
         short id = r.readShort();
         sbyte step = r.readByte();

@@ -3,19 +3,6 @@ namespace Oriel;
 // The steps of a trade between two players and of combining items at a non-player character.
 public partial class MessageController
 {
-    public const sbyte TRADE = -86, COMBINE = -81;
-
-    /// <summary>Handles the trade and combine commands; false for any other command.</summary>
-    private static bool handleTrade(sbyte c, MessageReader r)
-    {
-        switch (c)
-        {
-            case TRADE: onTrade(r); return true;
-            case COMBINE: onCombine(r); return true;
-            default: return false;
-        }
-    }
-
     private static void onTrade(MessageReader r)
     {
         sbyte action = r.readByte();

@@ -5,32 +5,31 @@ namespace Oriel;
 /// <summary>Frame layout of the wire: command byte, length, payload, all key-streamed once the key is in effect.</summary>
 public static class Frames
 {
-    public const sbyte KeyCommand = -27;
     public const int MaxPayload = 65535;
     public const int MaxTextBytes = 32767;
 
-    /// <summary>Commands whose frames carry a three-byte length; the game session also counts 66.</summary>
+    /// <summary>Commands whose frames carry a three-byte length; the game session also counts the image data.</summary>
     public static bool isLargeFrame(sbyte command, bool gameSession) => command switch
     {
-        -87 or -74 or -67 or -66 or -32 or 11 => true,
-        66 => gameSession,
+        Cmd.GAME_DATA or Cmd.RESOURCE_DOWNLOAD or Cmd.ICON_IMAGE or Cmd.EFFECT_DATA or Cmd.BG_ITEM_IMAGE
+            or Cmd.MONSTER_TEMPLATE_DATA => true,
+        Cmd.IMAGE_DATA_MESSAGE => gameSession,
         _ => false,
     };
 
     /// <summary>Refuses a message that the two-byte length or the reader's text length cannot carry.</summary>
-    public static void ensureSendable(Message m)
+    public static void ensureSendable(OutgoingMessage m)
     {
-        MessageWriter? w = m.writer;
-        if (w == null) return;
+        MessageWriter w = m.writer;
         if (w.size() > MaxPayload) throw new InvalidOperationException("payload too long to frame: " + w.size() + " bytes");
         if (w.longestText > MaxTextBytes) throw new InvalidOperationException("text too long to frame: " + w.longestText + " bytes");
     }
 
     /// <summary>Builds the frame of <paramref name="m"/> into <paramref name="buf"/> (grown when needed); returns its length.</summary>
-    public static int build(Message m, KeyStream keys, ref byte[] buf)
+    public static int build(OutgoingMessage m, KeyStream keys, ref byte[] buf)
     {
         ensureSendable(m);
-        ReadOnlySpan<byte> payload = m.writer == null ? default : m.writer.written;
+        ReadOnlySpan<byte> payload = m.writer.written;
         int n = payload.Length;
         int total = 3 + n;
         if (buf.Length < total) buf = new byte[Math.Max(total, buf.Length * 2)];
@@ -71,7 +70,7 @@ public sealed class FrameReader
     }
 
     /// <summary>Reads one frame. <paramref name="largeFrameSize"/> hears the length of each large frame.</summary>
-    public Message read(KeyStream keys, bool gameSession, Action<int>? largeFrameSize = null)
+    public IncomingMessage read(KeyStream keys, bool gameSession, Action<int>? largeFrameSize = null)
     {
         bool keyed = keys.keyReady;
         insideFrame = false;
@@ -102,7 +101,7 @@ public sealed class FrameReader
         }
         sbyte[] data = ReadPayload(n);
         if (keyed && n > 0) keys.decode(MemoryMarshal.AsBytes(data.AsSpan()));
-        return new Message(command, data);
+        return new IncomingMessage(command, data);
     }
 
     // The array grows with the bytes that actually arrive, so a hostile length allocates no more than was sent.

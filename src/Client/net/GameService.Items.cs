@@ -9,8 +9,8 @@ public sealed partial class GameService
         try
         {
             if (Character.myCharacter.state == Character.StateDead) return false;
-            var m = new Message(-43);
-            MessageWriter w = m.writer!;
+            var m = new OutgoingMessage(Cmd.USE_ITEM);
+            MessageWriter w = m.writer;
             w.writeByte(kind);
             w.writeByte(place);
             w.writeByte(index);
@@ -28,8 +28,8 @@ public sealed partial class GameService
     {
         try
         {
-            Message m = WithByte(-40, kind);
-            m.writer!.writeByte(index);
+            OutgoingMessage m = WithByte(Cmd.MOVE_ITEM, kind);
+            m.writer.writeByte(index);
             send(m);
         }
         catch (Exception e) { traceFailure(e); }
@@ -39,8 +39,8 @@ public sealed partial class GameService
     {
         try
         {
-            Message m = WithByte(7, kind);
-            m.writer!.writeByte(place);
+            OutgoingMessage m = WithByte(Cmd.SELL_ITEM, kind);
+            m.writer.writeByte(place);
             m.writer.writeShort(index);
             send(m);
         }
@@ -51,8 +51,8 @@ public sealed partial class GameService
     {
         try
         {
-            Message m = WithByte(6, kind);
-            m.writer!.writeShort(id);
+            OutgoingMessage m = WithByte(Cmd.BUY_ITEM, kind);
+            m.writer.writeShort(id);
             if (amount >= 2) m.writer.writeShort(amount);
             send(m);
         }
@@ -64,10 +64,10 @@ public sealed partial class GameService
     {
         try
         {
-            Message m = WithByte(-81, action);
+            OutgoingMessage m = WithByte(Cmd.COMBINE, action);
             if (action == 1)
             {
-                m.writer!.writeByte(items!.Count);
+                m.writer.writeByte(items!.Count);
                 foreach (Item item in items) m.writer.writeByte(item.slot);
             }
             send(m);
@@ -79,8 +79,8 @@ public sealed partial class GameService
     {
         try
         {
-            Message m = WithByte(-86, action);
-            MessageWriter w = m.writer!;
+            OutgoingMessage m = WithByte(Cmd.TRADE, action);
+            MessageWriter w = m.writer;
             switch (action)
             {
                 case 0:
@@ -105,8 +105,8 @@ public sealed partial class GameService
     {
         try
         {
-            Message m = WithByte(-100, action);
-            MessageWriter w = m.writer!;
+            OutgoingMessage m = WithByte(Cmd.CONSIGNMENT, action);
+            MessageWriter w = m.writer;
             switch (action)
             {
                 case 0:
@@ -140,9 +140,9 @@ public sealed partial class GameService
     {
         try
         {
-            var m = new Message(13);
+            var m = new OutgoingMessage(Cmd.SEND_ITEM_LIST);
             foreach (Item? item in items)
-                if (item != null) m.writer!.writeByte(item.slot);
+                if (item != null) m.writer.writeByte(item.slot);
             send(m);
         }
         catch (Exception e) { traceFailure(e); }
@@ -150,7 +150,7 @@ public sealed partial class GameService
 
     public void setInventoryLock(int code)
     {
-        try { send(WithInt(-104, code)); }
+        try { send(WithInt(Cmd.SET_INVENTORY_LOCK, code)); }
         catch (Exception) { }
     }
 }

@@ -19,8 +19,8 @@ public sealed partial class GameService
         try
         {
             lastLoginRequest = new LoginRequest(user, password, kind);
-            Message m = loginMessage(0);
-            MessageWriter w = m.writer!;
+            OutgoingMessage m = loginMessage(0);
+            MessageWriter w = m.writer;
             w.writeUTF(user);
             w.writeUTF(password);
             w.writeUTF(version);
@@ -34,8 +34,8 @@ public sealed partial class GameService
     {
         try
         {
-            Message m = loginMessage(1);
-            MessageWriter w = m.writer!;
+            OutgoingMessage m = loginMessage(1);
+            MessageWriter w = m.writer;
             w.writeUTF(user);
             w.writeUTF(password);
             if (!string.IsNullOrEmpty(guestName))
@@ -54,8 +54,8 @@ public sealed partial class GameService
         {
             int stored = RecordStore.loadByteIn("clienttype", 0, 7);
             if (stored != -1) Main.typeClient = stored;
-            Message m = ClientInfo(Main.typeClient);
-            m.writer!.writeUTF(PlatformText + "|" + GameMidlet.buildVersion);
+            OutgoingMessage m = ClientInfo(Main.typeClient);
+            m.writer.writeUTF(PlatformText + "|" + GameMidlet.buildVersion);
             send(m);
         }
         catch (Exception e) { traceFailure(e); }
@@ -73,10 +73,10 @@ public sealed partial class GameService
     }
 
     // The fields both client-information requests share, up to the first version text.
-    private static Message ClientInfo(int clientType)
+    private static OutgoingMessage ClientInfo(int clientType)
     {
-        Message m = loginMessage(2);
-        MessageWriter w = m.writer!;
+        OutgoingMessage m = loginMessage(2);
+        MessageWriter w = m.writer;
         w.writeByte(clientType);
         w.writeByte(Graphics.zoom);
         w.writeBoolean(false);
@@ -92,8 +92,8 @@ public sealed partial class GameService
     {
         try
         {
-            var m = new Message(-101);
-            m.writer!.writeUTF(name);
+            var m = new OutgoingMessage(Cmd.QUICK_ACCOUNT_LOGIN);
+            m.writer.writeUTF(name);
             m.writer.writeByte(1);
             send(m);
         }
@@ -104,8 +104,8 @@ public sealed partial class GameService
     {
         try
         {
-            Message m = accountMessage(2);
-            m.writer!.writeUTF(name);
+            OutgoingMessage m = accountMessage(2);
+            m.writer.writeUTF(name);
             m.writer.writeByte(race);
             m.writer.writeByte(hairStyle);
             send(m);
@@ -115,7 +115,7 @@ public sealed partial class GameService
 
     public void loginFormShown()
     {
-        try { send(new Message(-38)); }
+        try { send(new OutgoingMessage(Cmd.LOGIN_FORM_SHOWN)); }
         catch (Exception e) { traceFailure(e); }
     }
 
@@ -123,7 +123,7 @@ public sealed partial class GameService
     {
         try
         {
-            send(new Message(-121));
+            send(new OutgoingMessage(Cmd.PING_REPLY_B));
             probeSentA = SystemServices.nowMillis();
         }
         catch (Exception) { }
@@ -133,7 +133,7 @@ public sealed partial class GameService
     {
         try
         {
-            send(new Message(-120));
+            send(new OutgoingMessage(Cmd.PING_REPLY_A));
             probeSentB = SystemServices.nowMillis();
         }
         catch (Exception) { }
@@ -145,8 +145,8 @@ public sealed partial class GameService
         {
             string? tag = clientTag;
             if (tag == null) return;
-            var m = new Message(126);
-            m.writer!.writeUTF(tag);
+            var m = new OutgoingMessage(Cmd.CLIENT_TAG);
+            m.writer.writeUTF(tag);
             send(m);
         }
         catch (Exception) { }
@@ -158,8 +158,8 @@ public sealed partial class GameService
         {
             string? tag = clientTag;
             if (tag == null) return;
-            var m = new Message(126);
-            m.writer!.writeUTF(tag);
+            var m = new OutgoingMessage(Cmd.CLIENT_TAG);
+            m.writer.writeUTF(tag);
             sendRouted(m);
         }
         catch (Exception) { }
@@ -167,7 +167,7 @@ public sealed partial class GameService
 
     public void requestDataUpdate()
     {
-        try { sendRouted(new Message(-87)); }
+        try { sendRouted(new OutgoingMessage(Cmd.GAME_DATA)); }
         catch (Exception e) { traceFailure(e); }
     }
 
@@ -199,8 +199,8 @@ public sealed partial class GameService
     {
         try
         {
-            Message m = accountMessage(10);
-            m.writer!.writeByte(mapId);
+            OutgoingMessage m = accountMessage(10);
+            m.writer.writeByte(mapId);
             send(m);
         }
         catch (Exception e) { traceFailure(e); }
@@ -210,8 +210,8 @@ public sealed partial class GameService
     {
         try
         {
-            var m = new Message(-32);
-            m.writer!.writeShort(id);
+            var m = new OutgoingMessage(Cmd.BG_ITEM_IMAGE);
+            m.writer.writeShort(id);
             sendRouted(m);
         }
         catch (Exception e) { traceFailure(e); }
@@ -222,8 +222,8 @@ public sealed partial class GameService
         try
         {
             if (!gameSession.isConnected()) GameCanvas.connectGame();
-            var m = new Message(-67);
-            m.writer!.writeInt(id);
+            var m = new OutgoingMessage(Cmd.ICON_IMAGE);
+            m.writer.writeInt(id);
             sendRouted(m);
         }
         catch (Exception e) { traceFailure(e); }
@@ -233,8 +233,8 @@ public sealed partial class GameService
     {
         try
         {
-            var m = new Message(-66);
-            m.writer!.writeShort(id);
+            var m = new OutgoingMessage(Cmd.EFFECT_DATA);
+            m.writer.writeShort(id);
             send(m);
         }
         catch (Exception e) { traceFailure(e); }
@@ -244,8 +244,8 @@ public sealed partial class GameService
     {
         try
         {
-            var m = new Message(11);
-            m.writer!.writeByte(templateId);
+            var m = new OutgoingMessage(Cmd.MONSTER_TEMPLATE_DATA);
+            m.writer.writeByte(templateId);
             send(m);
         }
         catch (Exception e) { traceFailure(e); }
@@ -255,8 +255,8 @@ public sealed partial class GameService
     {
         try
         {
-            var m = new Message(66);
-            m.writer!.writeUTF(name);
+            var m = new OutgoingMessage(Cmd.IMAGE_DATA_MESSAGE);
+            m.writer.writeUTF(name);
             send(m);
         }
         catch (Exception) { }
@@ -266,8 +266,8 @@ public sealed partial class GameService
     {
         try
         {
-            var m = new Message(-111);
-            m.writer!.writeShort(sources.Count);
+            var m = new OutgoingMessage(Cmd.IMAGE_SOURCE_LIST);
+            m.writer.writeShort(sources.Count);
             foreach (string s in sources) m.writer.writeUTF(s);
             sendRouted(m, marksFallback: true);
         }
@@ -278,8 +278,8 @@ public sealed partial class GameService
     {
         try
         {
-            var m = new Message(-74);
-            m.writer!.writeByte(action);
+            var m = new OutgoingMessage(Cmd.RESOURCE_DOWNLOAD);
+            m.writer.writeByte(action);
             if (action == 2 && ids != null)
             {
                 m.writer.writeShort(ids.Count);
@@ -294,8 +294,8 @@ public sealed partial class GameService
     {
         try
         {
-            var m = new Message(-110);
-            m.writer!.writeByte(action);
+            var m = new OutgoingMessage(Cmd.CLIENT_RECORD);
+            m.writer.writeByte(action);
             if (action == 1) m.writer.writeInt(recordId);
             if (data != null)
             {

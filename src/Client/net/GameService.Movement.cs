@@ -12,7 +12,7 @@ public sealed partial class GameService
                 || me.arriving || me.y <= 0 || me.skillLock)
                 return;
             bool yChanged = me.y != me.lastSentY;
-            var m = new Message(-7);
+            var m = new OutgoingMessage(Cmd.PLAYER_MOVE);
             me.lastSentX = me.x;
             me.lastSentY = me.y;
             me.lastSentDirection = me.dir;
@@ -22,11 +22,11 @@ public sealed partial class GameService
             int row = size == 0 ? 0 : me.y / size;
             if (TileMap.flagsAt(column, row) != 0)
             {
-                m.writer!.writeByte(0);
+                m.writer.writeByte(0);
             }
             else
             {
-                m.writer!.writeByte(1);
+                m.writer.writeByte(1);
                 if (me.isFlying)
                 {
                     if (!me.freeFlight)
@@ -49,28 +49,28 @@ public sealed partial class GameService
 
     public void changeZone(int zone, int second)
     {
-        try { send(WithByte(21, zone)); }
+        try { send(WithByte(Cmd.CHANGE_ZONE, zone)); }
         catch (Exception) { }
     }
 
-    public void openZoneList() => Plain(29);
+    public void openZoneList() => Plain(Cmd.OPEN_ZONE_LIST);
 
     public void transportNow()
     {
-        try { send(new Message(-105)); }
+        try { send(new OutgoingMessage(Cmd.TRANSPORT_NOW)); }
         catch (Exception) { }
     }
 
     /// <summary>The one request whose failure reaches its caller.</summary>
-    public void enterWaypoint() => send(new Message(-23));
+    public void enterWaypoint() => send(new OutgoingMessage(Cmd.ENTER_WAYPOINT));
 
-    public void enterWaypointSpecial() => Plain(-33);
+    public void enterWaypointSpecial() => Plain(Cmd.ENTER_WAYPOINT_SPECIAL);
 
-    public void mapEntered() => Plain(-39);
+    public void mapEntered() => Plain(Cmd.MAP_ENTERED);
 
-    public void reviveWithGems() => Plain(-16);
+    public void reviveWithGems() => Plain(Cmd.REVIVE_WITH_GEMS);
 
-    public void returnHome() => Plain(-15);
+    public void returnHome() => Plain(Cmd.RETURN_HOME);
 
     /// <summary>Attacks the listed monsters and players; focus 1 is a monster, 2 a player, 0 sends nothing.</summary>
     public void attack(IReadOnlyList<Monster?>? monsters, IReadOnlyList<Character?>? players, int focus)
@@ -79,33 +79,33 @@ public sealed partial class GameService
         try
         {
             if (focus == 0) return;
-            Message m;
+            OutgoingMessage m;
             if (monsterCount > 0 && playerCount > 0)
             {
                 if (focus != 1 && focus != 2) return;
-                m = new Message(focus == 1 ? -4 : 67);
-                m.writer!.writeByte(monsterCount);
+                m = new OutgoingMessage(focus == 1 ? Cmd.ATTACK_MONSTERS_AND_PLAYERS : Cmd.ATTACK_PLAYERS_AND_MONSTERS);
+                m.writer.writeByte(monsterCount);
                 foreach (Monster? mob in monsters!) m.writer.writeByte(mob!.mobId);
                 foreach (Character? c in players!) m.writer.writeInt(c == null ? -1 : c.charId);
             }
             else if (playerCount > 0)
             {
-                m = new Message(-60);
-                foreach (Character? c in players!) m.writer!.writeInt(c!.charId);
+                m = new OutgoingMessage(Cmd.ATTACK_PLAYERS);
+                foreach (Character? c in players!) m.writer.writeInt(c!.charId);
             }
             else if (monsterCount > 0)
             {
-                m = new Message(54);
+                m = new OutgoingMessage(Cmd.ATTACK_MONSTERS);
                 foreach (Monster? mob in monsters!)
                 {
                     if (mob!.ownedByChar)
                     {
-                        m.writer!.writeByte(-1);
+                        m.writer.writeByte(-1);
                         m.writer.writeInt(mob.mobId);
                     }
                     else
                     {
-                        m.writer!.writeByte(mob.mobId);
+                        m.writer.writeByte(mob.mobId);
                     }
                 }
             }
@@ -113,7 +113,7 @@ public sealed partial class GameService
             {
                 return;
             }
-            m.writer!.writeByte(Character.myCharacter.dir);
+            m.writer.writeByte(Character.myCharacter.dir);
             send(m);
         }
         catch (Exception)
@@ -122,17 +122,17 @@ public sealed partial class GameService
         }
     }
 
-    public void pickItem(int itemId) => Logged(WithShort(-20, itemId));
+    public void pickItem(int itemId) => Logged(WithShort(Cmd.PICK_ITEM, itemId));
 
     public void teleportToPlayer(int playerId)
     {
-        try { send(WithInt(18, playerId)); }
+        try { send(WithInt(Cmd.TELEPORT_TO_PLAYER, playerId)); }
         catch (Exception) { }
     }
 
     public void requestPlayerInfo(int playerId)
     {
-        try { send(WithInt(-79, playerId)); }
+        try { send(WithInt(Cmd.REQUEST_PLAYER_INFO, playerId)); }
         catch (Exception) { }
     }
 
@@ -140,8 +140,8 @@ public sealed partial class GameService
     {
         try
         {
-            Message m = playerMessage(63);
-            m.writer!.writeInt(playerId);
+            OutgoingMessage m = playerMessage(63);
+            m.writer.writeInt(playerId);
             send(m);
         }
         catch (Exception) { }
@@ -151,8 +151,8 @@ public sealed partial class GameService
     {
         try
         {
-            Message m = playerMessage(64);
-            m.writer!.writeInt(playerId);
+            OutgoingMessage m = playerMessage(64);
+            m.writer.writeInt(playerId);
             m.writer.writeShort(value);
             send(m);
         }
@@ -167,8 +167,8 @@ public sealed partial class GameService
     {
         try
         {
-            Message m = playerMessage(sub);
-            m.writer!.writeByte(stat);
+            OutgoingMessage m = playerMessage(sub);
+            m.writer.writeByte(stat);
             m.writer.writeShort(amount);
             send(m);
         }
@@ -177,57 +177,57 @@ public sealed partial class GameService
 
     public void requestPetInfo()
     {
-        try { send(new Message(-107)); }
+        try { send(new OutgoingMessage(Cmd.REQUEST_PET_INFO)); }
         catch (Exception) { }
     }
 
     public void requestPetStatus()
     {
-        try { send(new Message(-109)); }
+        try { send(new OutgoingMessage(Cmd.REQUEST_PET_STATUS)); }
         catch (Exception) { }
     }
 
     public void petCommand(int order)
     {
-        try { send(WithByte(-108, order)); }
+        try { send(WithByte(Cmd.PET_COMMAND, order)); }
         catch (Exception) { }
     }
 
     public void requestFusion(int kind)
     {
-        try { send(WithByte(125, kind)); }
+        try { send(WithByte(Cmd.REQUEST_FUSION, kind)); }
         catch (Exception) { }
     }
 
     public void requestIntrinsic(int value)
     {
-        try { send(WithByte(112, value)); }
+        try { send(WithByte(Cmd.REQUEST_INTRINSIC, value)); }
         catch (Exception) { }
     }
 
-    public void selectSkill(int templateId) => Logged(WithShort(34, templateId));
+    public void selectSkill(int templateId) => Logged(WithShort(Cmd.SELECT_SKILL, templateId));
 
     /// <summary>One byte per slot: the skill template id, -1 for an empty slot.</summary>
     public void saveSkillBar(sbyte[] slots)
     {
         try
         {
-            var m = new Message(-113);
-            foreach (sbyte s in slots) m.writer!.writeByte(s);
+            var m = new OutgoingMessage(Cmd.SAVE_SKILL_BAR);
+            foreach (sbyte s in slots) m.writer.writeByte(s);
             send(m);
         }
         catch (Exception) { }
     }
 
-    public void skillNotify(int kind) => Logged(WithByte(-45, kind));
+    public void skillNotify(int kind) => Logged(WithByte(Cmd.SKILL_NOTIFY, kind));
 
     public void skillNotifyAimed(int value, int direction, int targetX, int targetY)
     {
         try
         {
             Character me = Character.myCharacter;
-            var m = new Message(-45);
-            MessageWriter w = m.writer!;
+            var m = new OutgoingMessage(Cmd.SKILL_NOTIFY);
+            MessageWriter w = m.writer;
             w.writeByte(20);
             w.writeByte(value);
             w.writeShort(me.x);
@@ -242,75 +242,75 @@ public sealed partial class GameService
 
     public void reportMoveTiming(int seconds)
     {
-        try { send(WithInt(-78, seconds)); }
+        try { send(WithInt(Cmd.REPORT_MOVE_TIMING, seconds)); }
         catch (Exception) { }
     }
 
     public void requestBeans()
     {
-        try { send(new Message(-114)); }
+        try { send(new OutgoingMessage(Cmd.REQUEST_BEANS)); }
         catch (Exception) { }
     }
 
     public void requestMagicTree(int action)
     {
-        try { send(WithByte(-91, action)); }
+        try { send(WithByte(Cmd.REQUEST_MAGIC_TREE, action)); }
         catch (Exception) { }
     }
 
     public void magicTreeAction(int action)
     {
-        try { send(WithByte(-34, action)); }
+        try { send(WithByte(Cmd.MAGIC_TREE, action)); }
         catch (Exception) { }
     }
 
-    public void magicTreeRefresh(int action) => Logged(WithByte(-34, action));
+    public void magicTreeRefresh(int action) => Logged(WithByte(Cmd.MAGIC_TREE, action));
 
-    public void getGems(int index) => Logged(WithByte(-76, index));
+    public void getGems(int index) => Logged(WithByte(Cmd.GET_GEMS, index));
 
-    public void requestEmblem(int emblemId) => Logged(WithByte(-63, emblemId));
+    public void requestEmblem(int emblemId) => Logged(WithByte(Cmd.REQUEST_EMBLEM, emblemId));
 
-    public void requestEmblemImage(int emblemId) => Logged(WithByte(-62, emblemId));
+    public void requestEmblemImage(int emblemId) => Logged(WithByte(Cmd.REQUEST_EMBLEM_IMAGE, emblemId));
 
     // Small builders for the one-field requests; the caller catches what they throw.
-    private static Message WithByte(int command, int v)
+    private static OutgoingMessage WithByte(int command, int v)
     {
-        var m = new Message(command);
-        m.writer!.writeByte(v);
+        var m = new OutgoingMessage(command);
+        m.writer.writeByte(v);
         return m;
     }
 
-    private static Message WithShort(int command, int v)
+    private static OutgoingMessage WithShort(int command, int v)
     {
-        var m = new Message(command);
-        m.writer!.writeShort(v);
+        var m = new OutgoingMessage(command);
+        m.writer.writeShort(v);
         return m;
     }
 
-    private static Message WithInt(int command, int v)
+    private static OutgoingMessage WithInt(int command, int v)
     {
-        var m = new Message(command);
-        m.writer!.writeInt(v);
+        var m = new OutgoingMessage(command);
+        m.writer.writeInt(v);
         return m;
     }
 
-    private static Message WithText(int command, string text)
+    private static OutgoingMessage WithText(int command, string text)
     {
-        var m = new Message(command);
-        m.writer!.writeUTF(text);
+        var m = new OutgoingMessage(command);
+        m.writer.writeUTF(text);
         return m;
     }
 
     /// <summary>A request without payload whose failure is traced.</summary>
-    private void Plain(int command) => Logged(() => new Message(command));
+    private void Plain(int command) => Logged(() => new OutgoingMessage(command));
 
-    private void Logged(Message m)
+    private void Logged(OutgoingMessage m)
     {
         try { send(m); }
         catch (Exception e) { traceFailure(e); }
     }
 
-    private void Logged(Func<Message> build)
+    private void Logged(Func<OutgoingMessage> build)
     {
         try { send(build()); }
         catch (Exception e) { traceFailure(e); }

@@ -3,14 +3,14 @@ namespace Oriel;
 // NPC menu, dialog and form requests.
 public sealed partial class GameService
 {
-    public void openNpcMenu(int npcId) => Logged(WithShort(33, npcId));
+    public void openNpcMenu(int npcId) => Logged(WithShort(Cmd.OPEN_NPC_MENU, npcId));
 
     public void confirmNpcMenu(int npcId, int option)
     {
         try
         {
-            Message m = WithShort(32, npcId);
-            m.writer!.writeByte(option);
+            OutgoingMessage m = WithShort(Cmd.CONFIRM_NPC_MENU, npcId);
+            m.writer.writeByte(option);
             send(m);
         }
         catch (Exception e) { traceFailure(e); }
@@ -21,22 +21,22 @@ public sealed partial class GameService
         try
         {
             Log.logTrace("menuid: " + npcId);
-            Message m = WithByte(22, npcId);
-            m.writer!.writeByte(menuId);
+            OutgoingMessage m = WithByte(Cmd.CHOOSE_MENU, npcId);
+            m.writer.writeByte(menuId);
             m.writer.writeByte(option);
             send(m);
         }
         catch (Exception e) { traceFailure(e); }
     }
 
-    public void answerServerMenu(int optionId) => Logged(WithShort(27, optionId));
+    public void answerServerMenu(int optionId) => Logged(WithShort(Cmd.ANSWER_SERVER_MENU, optionId));
 
     public void answerServerInput(int inputId, string text)
     {
         try
         {
-            Message m = WithShort(88, inputId);
-            m.writer!.writeUTF(text);
+            OutgoingMessage m = WithShort(Cmd.ANSWER_SERVER_INPUT, inputId);
+            m.writer.writeUTF(text);
             send(m);
         }
         catch (Exception e) { traceFailure(e); }
@@ -46,8 +46,8 @@ public sealed partial class GameService
     {
         try
         {
-            Message m = WithByte(-125, fields.Count);
-            foreach (string f in fields) m.writer!.writeUTF(f);
+            OutgoingMessage m = WithByte(Cmd.INPUT_FORM, fields.Count);
+            foreach (string f in fields) m.writer.writeUTF(f);
             send(m);
         }
         catch (Exception) { }
@@ -58,9 +58,9 @@ public sealed partial class GameService
     {
         try
         {
-            var m = new Message(42);
+            var m = new OutgoingMessage(Cmd.IDENTITY_FORM);
             foreach (string t in new[] { day, month, year, address, idNumber, issueDate, issuePlace, account, password })
-                m.writer!.writeUTF(t);
+                m.writer.writeUTF(t);
             send(m);
         }
         catch (Exception) { }
@@ -70,8 +70,8 @@ public sealed partial class GameService
     {
         try
         {
-            Message m = accountMessage(16);
-            m.writer!.writeUTF(first);
+            OutgoingMessage m = accountMessage(16);
+            m.writer.writeUTF(first);
             m.writer.writeUTF(second);
             send(m);
         }
@@ -82,8 +82,8 @@ public sealed partial class GameService
     {
         try
         {
-            Message m = accountMessage(18);
-            m.writer!.writeInt(value);
+            OutgoingMessage m = accountMessage(18);
+            m.writer.writeInt(value);
             m.writer.writeUTF(text);
             send(m);
         }
@@ -100,31 +100,31 @@ public sealed partial class GameService
     {
         try
         {
-            Message m = accountMessage(sub);
-            m.writer!.writeInt(value);
+            OutgoingMessage m = accountMessage(sub);
+            m.writer.writeInt(value);
             send(m);
         }
         catch (Exception e) { traceFailure(e); }
     }
 
-    public void sendText17(string text) => Logged(() => WithText(17, text));
+    public void sendPromptText(string text) => Logged(() => WithText(Cmd.SEND_PROMPT_TEXT, text));
 
-    public void sendText53(string text) => Logged(() => WithText(53, text));
+    public void sendDialogText(string text) => Logged(() => WithText(Cmd.SEND_DIALOG_TEXT, text));
 
-    public void sendValue37(int value) => Logged(WithInt(37, value));
+    public void sendChoiceValue(int value) => Logged(WithInt(Cmd.SEND_CHOICE_VALUE, value));
 
-    public void sendAction50() => Plain(50);
+    public void sendDialogConfirm() => Plain(Cmd.SEND_DIALOG_CONFIRM);
 
-    public void sendValue76(int value) => Logged(WithInt(76, value));
+    public void sendDialogValue(int value) => Logged(WithInt(Cmd.SEND_DIALOG_VALUE, value));
 
-    public void sendValue77(int value) => Logged(WithInt(77, value));
+    public void sendPromptValue(int value) => Logged(WithInt(Cmd.SEND_PROMPT_VALUE, value));
 
     public void sendCaptchaChar(char c)
     {
         try
         {
-            var m = new Message(-85);
-            m.writer!.writeChar(c);
+            var m = new OutgoingMessage(Cmd.SEND_CAPTCHA_CHAR);
+            m.writer.writeChar(c);
             send(m);
         }
         catch (Exception) { }
@@ -134,8 +134,8 @@ public sealed partial class GameService
     {
         try
         {
-            Message m = WithByte(-127, action);
-            if (value != 0) m.writer!.writeByte(value);
+            OutgoingMessage m = WithByte(Cmd.LUCKY_DRAW, action);
+            if (value != 0) m.writer.writeByte(value);
             send(m);
         }
         catch (Exception) { }
@@ -145,8 +145,8 @@ public sealed partial class GameService
     {
         try
         {
-            Message m = WithByte(127, action);
-            if (id != -1) m.writer!.writeShort(id);
+            OutgoingMessage m = WithByte(Cmd.RADAR_DATA, action);
+            if (id != -1) m.writer.writeShort(id);
             send(m);
         }
         catch (Exception) { }
@@ -156,8 +156,8 @@ public sealed partial class GameService
     {
         try
         {
-            Message m = WithText(-96, text);
-            m.writer!.writeByte(index);
+            OutgoingMessage m = WithText(Cmd.PANEL_TEXT_REQUEST, text);
+            m.writer.writeByte(index);
             send(m);
         }
         catch (Exception) { }
@@ -165,11 +165,11 @@ public sealed partial class GameService
 
     public void panelLastEntry()
     {
-        try { send(new Message(69)); }
+        try { send(new OutgoingMessage(Cmd.PANEL_LAST_ENTRY)); }
         catch (Exception) { }
     }
 
-    public void panelEntryRequest(int value) => Logged(WithInt(-50, value));
+    public void panelEntryRequest(int value) => Logged(WithInt(Cmd.PANEL_ENTRY_REQUEST, value));
 
-    public void answerPlayerValue(int value) => Logged(WithByte(-41, value));
+    public void answerPlayerValue(int value) => Logged(WithByte(Cmd.ANSWER_PLAYER_VALUE, value));
 }

@@ -7,10 +7,10 @@ public sealed partial class GameService
     {
         try
         {
-            Message m = WithByte(-46, action);
+            OutgoingMessage m = WithByte(Cmd.CLAN_ACTION, action);
             if (action == 2 || action == 4)
             {
-                m.writer!.writeByte(emblemId);
+                m.writer.writeByte(emblemId);
                 m.writer.writeUTF(text!);
             }
             send(m);
@@ -18,15 +18,15 @@ public sealed partial class GameService
         catch (Exception e) { traceFailure(e); }
     }
 
-    public void searchClan(string name) => Logged(() => WithText(-47, name));
+    public void searchClan(string name) => Logged(() => WithText(Cmd.SEARCH_CLAN, name));
 
     public void clanMessage(int action, string? text, int id)
     {
         try
         {
-            Message m = WithByte(-51, action);
-            if (action == 0) m.writer!.writeUTF(text!);
-            else if (action == 2) m.writer!.writeInt(id);
+            OutgoingMessage m = WithByte(Cmd.CLAN_MESSAGE, action);
+            if (action == 0) m.writer.writeUTF(text!);
+            else if (action == 2) m.writer.writeInt(id);
             send(m);
         }
         catch (Exception e) { traceFailure(e); }
@@ -36,8 +36,8 @@ public sealed partial class GameService
     {
         try
         {
-            Message m = WithInt(-56, memberId);
-            m.writer!.writeByte(role);
+            OutgoingMessage m = WithInt(Cmd.SET_MEMBER_ROLE, memberId);
+            m.writer.writeByte(role);
             send(m);
         }
         catch (Exception e) { traceFailure(e); }
@@ -47,14 +47,14 @@ public sealed partial class GameService
     {
         try
         {
-            Message m = WithByte(-57, action);
+            OutgoingMessage m = WithByte(Cmd.CLAN_INVITE, action);
             if (action == 0)
             {
-                m.writer!.writeInt(playerId);
+                m.writer.writeInt(playerId);
             }
             else if (action == 1 || action == 2)
             {
-                m.writer!.writeInt(first);
+                m.writer.writeInt(first);
                 m.writer.writeInt(second);
             }
             send(m);
@@ -62,27 +62,27 @@ public sealed partial class GameService
         catch (Exception e) { traceFailure(e); }
     }
 
-    public void donateForClanMessage(int messageId) => Logged(WithInt(-54, messageId));
+    public void donateForClanMessage(int messageId) => Logged(WithInt(Cmd.DONATE_FOR_CLAN_MESSAGE, messageId));
 
     public void answerJoinApplication(int messageId, int answer)
     {
         try
         {
-            Message m = WithInt(-49, messageId);
-            m.writer!.writeByte(answer);
+            OutgoingMessage m = WithInt(Cmd.ANSWER_JOIN_APPLICATION, messageId);
+            m.writer.writeByte(answer);
             send(m);
         }
         catch (Exception e) { traceFailure(e); }
     }
 
-    public void clanPanelRequest() => Plain(-55);
+    public void clanPanelRequest() => Plain(Cmd.CLAN_PANEL_REQUEST);
 
     public void friendAction(int action, int playerId)
     {
         try
         {
-            Message m = WithByte(-80, action);
-            if (playerId != -1) m.writer!.writeInt(playerId);
+            OutgoingMessage m = WithByte(Cmd.FRIEND_ACTION, action);
+            if (playerId != -1) m.writer.writeInt(playerId);
             send(m);
         }
         catch (Exception e) { traceFailure(e); }
@@ -92,8 +92,8 @@ public sealed partial class GameService
     {
         try
         {
-            Message m = WithByte(-99, action);
-            if (action == 1 || action == 2) m.writer!.writeInt(playerId);
+            OutgoingMessage m = WithByte(Cmd.ENEMY_ACTION, action);
+            if (action == 1 || action == 2) m.writer.writeInt(playerId);
             send(m);
         }
         catch (Exception) { }
@@ -105,7 +105,7 @@ public sealed partial class GameService
         try
         {
             if (MapTravel.handleCommand(text) || AutoKillConfig.handleCommand(text)) return;
-            send(WithText(44, text));
+            send(WithText(Cmd.CHAT, text));
         }
         catch (Exception e) { traceFailure(e); }
     }
@@ -114,21 +114,21 @@ public sealed partial class GameService
     {
         try
         {
-            Message m = WithInt(-72, playerId);
-            m.writer!.writeUTF(text);
+            OutgoingMessage m = WithInt(Cmd.CHAT_TO_PLAYER, playerId);
+            m.writer.writeUTF(text);
             send(m);
         }
         catch (Exception e) { traceFailure(e); }
     }
 
-    public void chatToWorld(string text) => Logged(() => WithText(-71, text));
+    public void chatToWorld(string text) => Logged(() => WithText(Cmd.CHAT_TO_WORLD, text));
 
     public void flagAction(int action, int flag)
     {
         try
         {
-            Message m = WithByte(-103, action);
-            if (action != 0) m.writer!.writeByte(flag);
+            OutgoingMessage m = WithByte(Cmd.FLAG_ACTION, action);
+            if (action != 0) m.writer.writeByte(flag);
             send(m);
         }
         catch (Exception) { }
@@ -138,8 +138,8 @@ public sealed partial class GameService
     {
         try
         {
-            Message m = WithByte(-59, action);
-            m.writer!.writeByte(kind);
+            OutgoingMessage m = WithByte(Cmd.DUEL, action);
+            m.writer.writeByte(kind);
             m.writer.writeInt(playerId);
             send(m);
         }
@@ -148,7 +148,7 @@ public sealed partial class GameService
 
     public void sendChallenge(int value)
     {
-        try { send(WithInt(-118, value)); }
+        try { send(WithInt(Cmd.SEND_CHALLENGE, value)); }
         catch (Exception) { }
     }
 }

@@ -46,28 +46,28 @@ public sealed partial class GameService
         lock (singleGate) single = service;
     }
 
-    public static Message loginMessage(int sub) => WithSub(-29, sub);
+    public static OutgoingMessage loginMessage(int sub) => WithSub(Cmd.NOT_LOGIN_MESSAGE, sub);
 
-    public static Message accountMessage(int sub) => WithSub(-28, sub);
+    public static OutgoingMessage accountMessage(int sub) => WithSub(Cmd.NOT_MAP_MESSAGE, sub);
 
-    public static Message playerMessage(int sub) => WithSub(-30, sub);
+    public static OutgoingMessage playerMessage(int sub) => WithSub(Cmd.SUB_COMMAND_MESSAGE, sub);
 
-    private static Message WithSub(int command, int sub)
+    private static OutgoingMessage WithSub(int command, int sub)
     {
-        var m = new Message(command);
-        m.writer!.writeByte(sub);
+        var m = new OutgoingMessage(command);
+        m.writer.writeByte(sub);
         return m;
     }
 
     /// <summary>Queues the message on the current session.</summary>
-    private void send(Message m)
+    private void send(OutgoingMessage m)
     {
         Frames.ensureSendable(m);
         lock (sendGate) session.sendMessage(m);
     }
 
     /// <summary>Queues the message on the second session while it is connected and not connecting, else on the game session.</summary>
-    private void sendRouted(Message m, bool marksFallback = false)
+    private void sendRouted(OutgoingMessage m, bool marksFallback = false)
     {
         Frames.ensureSendable(m);
         lock (sendGate)
@@ -92,7 +92,7 @@ public sealed partial class GameService
     }
 
     /// <summary>Always over the second session, then back to the game session.</summary>
-    private void sendToSecond(Message m)
+    private void sendToSecond(OutgoingMessage m)
     {
         Frames.ensureSendable(m);
         lock (sendGate)

@@ -10,7 +10,7 @@ public interface ISession
     void connect(string host, int port);
 
     /// <summary>Queues the message; never blocks, connected or not.</summary>
-    void sendMessage(Message message);
+    void sendMessage(OutgoingMessage message);
 
     void close();
 }
@@ -24,7 +24,7 @@ public interface IConnectingSession : ISession
 /// <summary>The listener of both sessions; the boolean says whether the game session raised the event.</summary>
 public interface IMessageHandler
 {
-    void onMessage(Message message);
+    void onMessage(IncomingMessage message);
 
     void onConnectionFail(bool isMain);
 

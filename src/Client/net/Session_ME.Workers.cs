@@ -5,7 +5,7 @@ namespace Oriel;
 
 public sealed partial class Session_ME
 {
-    private static readonly byte[] KeyRequest = [0xE5, 0x00, 0x00];
+    private static readonly byte[] KeyRequest = [unchecked((byte)Cmd.SESSION_KEY), 0x00, 0x00];
 
     private void ConnectWorker(Connection conn, string host, int port)
     {
@@ -30,11 +30,11 @@ public sealed partial class Session_ME
             conn.stallMillis = frameStallMillis;
             conn.silenceMillis = silenceMillis;
             conn.lastHeard = Environment.TickCount64;
-            conn.reader = new FrameReader(conn.stream, awaitBytes: insideFrame => AwaitBytes(conn, client.Client, insideFrame));
+            var frames = new FrameReader(conn.stream, awaitBytes: insideFrame => AwaitBytes(conn, client.Client, insideFrame));
             conn.connectTime = ticks();
             StartWorker(() => SendingWorker(conn), "session send");
             Log.logInfo("new -----");
-            StartWorker(() => ReadingWorker(conn), "session read");
+            StartWorker(() => ReadingWorker(conn, frames), "session read");
             lock (gate) if (current == conn) connectingFlag = false;
             lock (conn.writeLock) conn.stream.Write(KeyRequest);
         }
@@ -63,7 +63,7 @@ public sealed partial class Session_ME
                 {
                     while (IsCurrent(conn))
                     {
-                        Message m;
+                        OutgoingMessage m;
                         lock (sendQueue)
                         {
                             if (sendQueue.Count == 0) break;
@@ -80,7 +80,7 @@ public sealed partial class Session_ME
     }
 
     /// <summary>One frame, one socket call; a failure loses that message only.</summary>
-    private void WriteFrame(Connection conn, Message m)
+    private void WriteFrame(Connection conn, OutgoingMessage m)
     {
         try
         {
@@ -115,17 +115,17 @@ public sealed partial class Session_ME
         return end < 0 ? text : text[..end];
     }
 
-    private void ReadingWorker(Connection conn)
+    private void ReadingWorker(Connection conn, FrameReader frames)
     {
         try
         {
             Action<int>? largeSize = isMain ? null : n => Log.logInfo("SIZE = " + n);
             while (IsCurrent(conn))
             {
-                Message m;
+                IncomingMessage m;
                 try
                 {
-                    m = conn.reader!.read(conn.keys, isMain, largeSize);
+                    m = frames.read(conn.keys, isMain, largeSize);
                 }
                 catch (Exception e)
                 {
@@ -134,7 +134,7 @@ public sealed partial class Session_ME
                 }
                 try
                 {
-                    if (m.command == Frames.KeyCommand)
+                    if (m.command == Cmd.SESSION_KEY)
                     {
                         if (!HandleKeyMessage(conn, m)) return;
                     }
@@ -188,7 +188,7 @@ public sealed partial class Session_ME
     }
 
     /// <summary>On the main thread a message goes to the listener at once; elsewhere it waits in the queue.</summary>
-    private void deliver(Message m)
+    private void deliver(IncomingMessage m)
     {
         string? mainName = Main.mainThreadName;
         if (mainName != null && Thread.CurrentThread.Name == mainName)
@@ -205,10 +205,10 @@ public sealed partial class Session_ME
     /// array of its own and installed only once all its bytes are read, so a message cut inside its key installs
     /// none; the second server's fields are stored one by one as read.
     /// </summary>
-    private bool HandleKeyMessage(Connection conn, Message m)
+    private bool HandleKeyMessage(Connection conn, IncomingMessage m)
     {
         if (conn.keys.keyReady) return RefuseKey(conn, "a second key in the session");
-        MessageReader r = m.reader!;
+        MessageReader r = m.reader;
         int length;
         try { length = r.readByte(); }
         catch (Exception) { return true; }

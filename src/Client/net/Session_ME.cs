@@ -29,8 +29,8 @@ public sealed partial class Session_ME : IConnectingSession
 
     /// <summary>Guards the connection state; a connect worker takes it first (a test holds it to keep a connect opening).</summary>
     internal readonly object gate = new();
-    private readonly Queue<Message> sendQueue = new();
-    private readonly Queue<Message?> receiveQueue = new();
+    private readonly Queue<OutgoingMessage> sendQueue = new();
+    private readonly Queue<IncomingMessage?> receiveQueue = new();
     private volatile IMessageHandler? listener;
     private volatile Connection? current;
     private volatile bool connectedFlag;
@@ -101,7 +101,7 @@ public sealed partial class Session_ME : IConnectingSession
         worker.Start();
     }
 
-    public void sendMessage(Message message)
+    public void sendMessage(OutgoingMessage message)
     {
         CommonUtil.log("SEND MSG: " + message.command);
         lock (sendQueue) sendQueue.Enqueue(message);
@@ -123,7 +123,7 @@ public sealed partial class Session_ME : IConnectingSession
     }
 
     /// <summary>Queues a received element as the reading worker does (none included).</summary>
-    internal void enqueueReceived(Message? m)
+    internal void enqueueReceived(IncomingMessage? m)
     {
         lock (receiveQueue) receiveQueue.Enqueue(m);
     }
@@ -136,7 +136,7 @@ public sealed partial class Session_ME : IConnectingSession
     {
         for (int handed = 0; handed < MaxDispatchPerPass; handed++)
         {
-            Message? m;
+            IncomingMessage? m;
             lock (receiveQueue)
             {
                 if (receiveQueue.Count == 0) return;
@@ -228,7 +228,6 @@ public sealed partial class Session_ME : IConnectingSession
         public readonly object writeLock = new();
         public TcpClient? client;
         public NetworkStream? stream;
-        public FrameReader? reader;
         public long connectTime;
         public long lastHeard;
         public int stallMillis;

@@ -14,7 +14,7 @@ public static partial class NumberText
     }
 
     /// <summary>The same block from a message's payload; null without a line when it cannot be read.</summary>
-    public static sbyte[]? readMessageBytes(Message message) => readBlockQuiet(message.reader!);
+    public static sbyte[]? readMessageBytes(IncomingMessage message) => readBlockQuiet(message.reader);
 
     /// <summary>The same block; null without a line when it cannot be read.</summary>
     public static sbyte[]? readBlockQuiet(MessageReader reader)

@@ -8,10 +8,10 @@ public partial class GameScreen
     public static string[] zoneTop1Names = Array.Empty<string>(), zoneTop2Names = Array.Empty<string>();
 
     /// <summary>Reads the zone list: per zone its id, level, players and maximum, and two ranked names when flagged.</summary>
-    public void openZoneList(Message m)
+    public void openZoneList(IncomingMessage m)
     {
         WaitIndicator.hide();
-        MessageReader r = m.reader!;
+        MessageReader r = m.reader;
         try
         {
             int n = r.fitCount(r.readByte(), 5);

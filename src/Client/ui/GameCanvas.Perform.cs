@@ -32,10 +32,10 @@ public partial class GameCanvas
                 getLoginScreen().show();
                 break;
             case 8885: GameMidlet.quitGame(); break;
-            case 8886: endDlg(); service.sendText53(argument as string ?? ""); break;
-            case 8887: endDlg(); service.sendValue76(intArg(argument)); break;
-            case 8888: service.sendValue77(intArg(argument)); endDlg(); break;
-            case 8889: endDlg(); service.sendText17(argument as string ?? ""); break;
+            case 8886: endDlg(); service.sendDialogText(argument as string ?? ""); break;
+            case 8887: endDlg(); service.sendDialogValue(intArg(argument)); break;
+            case 8888: service.sendPromptValue(intArg(argument)); endDlg(); break;
+            case 8889: endDlg(); service.sendPromptText(argument as string ?? ""); break;
             case 9000: dataInstalled(); break;
             case 9999:
                 endDlg();
@@ -43,8 +43,8 @@ public partial class GameCanvas
                 service.sendClientInfo();
                 getLoginScreen().loginWithSaved();
                 break;
-            case 88810: endDlg(); service.sendValue37(intArg(argument)); break;
-            case 88811: endDlg(); service.sendAction50(); break;
+            case 88810: endDlg(); service.sendChoiceValue(intArg(argument)); break;
+            case 88811: endDlg(); service.sendDialogConfirm(); break;
             case 88814: endDlg(); service.sendItemList(argument as Item?[] ?? Array.Empty<Item?>()); break;
             case 88817:
             case 88822:

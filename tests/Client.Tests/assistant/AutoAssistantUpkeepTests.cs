@@ -38,7 +38,7 @@ public sealed class AutoAssistantUpkeepTests : IDisposable
         AutoAssistant.reviveOn = true;
         (w.me.hp, w.me.isDead, w.me.state) = (0, true, Character.StateDead);
         List<long> times = Run(2000, "F0 00 00",
-            t => { if (t == 950) GameDataFixture.Deliver(new Message(-16, [])); });
+            t => { if (t == 950) GameDataFixture.Deliver(new IncomingMessage(-16, [])); });
         Assert.Equal([0L, 300L, 600L, 900L], times);
         Assert.False(w.me.isDead);
     }

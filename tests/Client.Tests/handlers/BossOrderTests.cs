@@ -32,9 +32,9 @@ public sealed class BossOrderTests : IDisposable
     /// <summary>Hands the order to the pre-handler; gives the bytes it left unread.</summary>
     private static int Order(int command, byte[] payload)
     {
-        var m = new Message(command, RecordStore.toSigned(payload));
+        var m = new IncomingMessage(command, RecordStore.toSigned(payload));
         Controller2.readMessage(m);
-        return m.reader!.available();
+        return m.reader.available();
     }
 
     private static (int, int, int, int, int, int, int) Where(OrderedMonster m) => (m.x, m.y, m.homeX, m.homeY, m.targetX, m.targetY, m.status);

@@ -39,9 +39,9 @@ public class CharacterEffectRowTests
     /// <summary>Hands the row to the pre-handler; the bytes it left unread.</summary>
     private static int Row(int command, byte[] payload)
     {
-        var m = new Message(command, RecordStore.toSigned(payload));
+        var m = new IncomingMessage(command, RecordStore.toSigned(payload));
         Controller2.readMessage(m);
-        return m.reader!.available();
+        return m.reader.available();
     }
 
     public static TheoryData<string, int, byte[]> EveryRow => new()

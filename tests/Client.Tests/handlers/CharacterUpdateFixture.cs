@@ -35,6 +35,6 @@ public abstract class CharacterUpdateFixture : IDisposable
         TileMap.mapId = 0;
     }
 
-    protected static Message Sub(int sub, Func<PayloadBuilder, PayloadBuilder> rest) =>
+    protected static IncomingMessage Sub(int sub, Func<PayloadBuilder, PayloadBuilder> rest) =>
         LoginRoadFixture.Received(-30, b => rest(b.Byte(sub)));
 }

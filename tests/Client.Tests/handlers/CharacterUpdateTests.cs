@@ -7,7 +7,7 @@ namespace Oriel.Tests;
 [Collection(ClassWideCollection.Name)]
 public sealed class CharacterUpdateTests : CharacterUpdateFixture
 {
-    private static void Deliver(Message m) => PlayersFixture.Deliver(m);
+    private static void Deliver(IncomingMessage m) => PlayersFixture.Deliver(m);
 
     private static Character OnMap(int id, int race = 1)
     {
@@ -40,14 +40,14 @@ public sealed class CharacterUpdateTests : CharacterUpdateFixture
     [InlineData("E2 00 09 06 00 00 00 00 00 00 00 96", 100, 5, 0, null, 100)]
     public void TheOwnBarFollowsTheServerWithARisingTextOfTheNewValue(string wire, long before, int state, int pkType, string? text, long after)
     {
-        Message m = PlayersFixture.Wire(wire);
+        IncomingMessage m = PlayersFixture.Wire(wire);
         bool hp = wire.Split(' ')[3] == "05";
         (me.hp, me.mp, me.state, me.pkType) = (before, before, state, (sbyte)pkType);
         int cues = SoundManager.instance.playCount;
         Deliver(m);
 
         bool frozen = state is 14 or 5;
-        Assert.Equal(frozen ? 8 : 0, m.reader!.available());
+        Assert.Equal(frozen ? 8 : 0, m.reader.available());
         Assert.Equal(after, hp ? me.hp : me.mp);
         Assert.Equal(frozen ? 0 : after, hp ? GameScreen.instance.hpShown : GameScreen.instance.manaShown);
         var expected = text == null ? [] : new[] { hp
@@ -137,9 +137,9 @@ public sealed class CharacterUpdateTests : CharacterUpdateFixture
         string before = Summary(c);
         me.hp = 5;
         var m = Sub(sub, b => Rest(b.Int(99), sub, 33));
-        int rest = m.reader!.available() - 5;
+        int rest = m.reader.available() - 5;
         Deliver(m);
-        Assert.Equal(rest, m.reader!.available());
+        Assert.Equal(rest, m.reader.available());
         Assert.Equal((before, 5L, 0), (Summary(c), me.hp, (int)me.pkType));
 
         Deliver(Sub(9, b => Rest(b.Int(OtherId), 9, 0)));
@@ -173,7 +173,7 @@ public sealed class CharacterUpdateTests : CharacterUpdateFixture
         Assert.Equal(new[] { (109, 2, (Character?)c) }, Anims());
     }
 
-    private static Message View(int back, bool tail = true, int clanId = -1) => Sub(7, b =>
+    private static IncomingMessage View(int back, bool tail = true, int clanId = -1) => Sub(7, b =>
     {
         b.Int(OtherId).Int(clanId).CharInfo(new CharLook("Lan", 0, 300, 200) { Back = back });
         return tail ? b.Short(5).Byte(2).Short(17) : b;

@@ -11,7 +11,7 @@ public class ClanBoardReaderTests
 {
     private static ClanMessage Read(BoardEntry e, int position = 0)
     {
-        MessageController.clanMessage(new Message(BoardMessageCommand, RecordStore.toSigned(BoardMessage(e))), position);
+        MessageController.clanMessage(new IncomingMessage(BoardMessageCommand, RecordStore.toSigned(BoardMessage(e))), position);
         return (ClanMessage)ClanMessage.messages.elementAt(position == 0 ? 0 : ClanMessage.messages.size() - 1)!;
     }
 

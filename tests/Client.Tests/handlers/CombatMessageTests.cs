@@ -7,12 +7,11 @@ namespace Oriel.Tests;
 [Collection(ClassWideCollection.Name)]
 public sealed class CombatMessageTests : FightMessageFixture
 {
-    /// <summary>The first switch's combat case alone: whether the command is one, whether the second switch runs.</summary>
+    /// <summary>The first stage's combat entry alone: whether the command has one, whether the second stage runs.</summary>
     private static (bool handled, bool goOn) Dispatch(int command, byte[] payload)
     {
-        var m = new Message(command, RecordStore.toSigned(payload));
-        bool handled = MessageController.handleCombat((sbyte)command, m.reader!, out bool goOn);
-        return (handled, goOn);
+        var m = new IncomingMessage(command, RecordStore.toSigned(payload));
+        return StageFixture.First(m);
     }
 
     public CombatMessageTests()

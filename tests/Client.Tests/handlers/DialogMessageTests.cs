@@ -40,7 +40,7 @@ public class DialogMessageTests
     }
 
     internal static void Deliver(int command, byte[] payload) =>
-        MessageController.instance().onMessage(new Message(command, RecordStore.toSigned(payload)));
+        MessageController.instance().onMessage(new IncomingMessage(command, RecordStore.toSigned(payload)));
 
     [Fact]
     public void AQuestionAsksWithYesAndNoAndItsYesClosesTheBoxSendingNothing() => InWorld(w =>

@@ -14,10 +14,10 @@ public class DispatchTests
     {
         using var f = new LoginRoadFixture();
         GameCanvas.messageCountdown = 3;
-        Message m = LoginRoadFixture.Received(command, b => b.Byte(1).Byte(2));
+        IncomingMessage m = LoginRoadFixture.Received(command, b => b.Byte(1).Byte(2));
         LoginRoadFixture.Deliver(m);
         Assert.Equal(15, GameCanvas.messageCountdown);
-        Assert.Equal(2, m.reader!.available());
+        Assert.Equal(2, m.reader.available());
         Assert.Empty(f.Sent);
     }
 

@@ -33,12 +33,12 @@ internal static class ExchangeFixture
         WaitIndicator.hide();
     }
 
-    public static Message Msg(int command, byte[] payload) => new(command, RecordStore.toSigned(payload));
+    public static IncomingMessage Msg(int command, byte[] payload) => new(command, RecordStore.toSigned(payload));
 
     /// <summary>Handles one message as the client does and returns it, so its reader tells what was left.</summary>
-    public static Message Deliver(int command, byte[] payload)
+    public static IncomingMessage Deliver(int command, byte[] payload)
     {
-        Message m = Msg(command, payload);
+        IncomingMessage m = Msg(command, payload);
         MessageController.instance().onMessage(m);
         return m;
     }

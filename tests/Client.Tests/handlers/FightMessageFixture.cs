@@ -39,8 +39,8 @@ public abstract class FightMessageFixture : SkillFixture
     /// <summary>Delivers the message through the dispatcher; the bytes left unread after it.</summary>
     protected static int Deliver(int command, byte[] payload)
     {
-        var m = new Message(command, RecordStore.toSigned(payload));
-        MessageReader r = m.reader!;
+        var m = new IncomingMessage(command, RecordStore.toSigned(payload));
+        MessageReader r = m.reader;
         MessageController.instance().onMessage(m);
         return r.available();
     }

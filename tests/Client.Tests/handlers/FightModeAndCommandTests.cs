@@ -7,7 +7,7 @@ namespace Oriel.Tests;
 [Collection(ClassWideCollection.Name)]
 public sealed class FightModeAndCommandTests : CharacterUpdateFixture
 {
-    private static Message PkType(int id, int type) => Sub(35, b => b.Int(id).Byte(type));
+    private static IncomingMessage PkType(int id, int type) => Sub(35, b => b.Int(id).Byte(type));
 
     private void Focus(Monster? mob)
     {

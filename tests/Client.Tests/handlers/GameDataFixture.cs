@@ -17,9 +17,9 @@ public sealed class GameDataFixture : IDisposable
 
     public LogCapture Logs => Road.Logs;
 
-    public static Message Received(int command, string hex) => new(command, Bytes.Signed(hex));
+    public static IncomingMessage Received(int command, string hex) => new(command, Bytes.Signed(hex));
 
-    public static void Deliver(Message m) => LoginRoadFixture.Deliver(m);
+    public static void Deliver(IncomingMessage m) => LoginRoadFixture.Deliver(m);
 
     public static T OnMain<T>(Func<T> f)
     {

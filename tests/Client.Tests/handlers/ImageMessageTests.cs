@@ -26,7 +26,7 @@ public sealed class ImageMessageTests : IDisposable
         f.Dispose();
     }
 
-    private static Message Received(int command, byte[] payload) => new(command, RecordStore.toSigned(payload));
+    private static IncomingMessage Received(int command, byte[] payload) => new(command, RecordStore.toSigned(payload));
 
     private static void Deliver(int command, byte[] payload) => LoginRoadFixture.Deliver(Received(command, payload));
 

@@ -11,9 +11,9 @@ public class ListMessageTests
     /// <summary>Delivers the message and gives the bytes its handlers left unread.</summary>
     internal static int Left(int command, byte[] payload)
     {
-        var m = new Message(command, RecordStore.toSigned(payload));
+        var m = new IncomingMessage(command, RecordStore.toSigned(payload));
         MessageController.instance().onMessage(m);
-        return m.reader!.available();
+        return m.reader.available();
     }
 
     private static Panel P => GameCanvas.panel!;

@@ -21,14 +21,14 @@ public sealed class LoginRoadFixture : IDisposable
     }
 
     /// <summary>A received message with a payload built by <paramref name="build"/>.</summary>
-    public static Message Received(int command, Func<PayloadBuilder, PayloadBuilder>? build = null)
+    public static IncomingMessage Received(int command, Func<PayloadBuilder, PayloadBuilder>? build = null)
     {
         byte[] payload = build?.Invoke(new PayloadBuilder()).ToArray() ?? [];
-        return new Message(command, RecordStore.toSigned(payload));
+        return new IncomingMessage(command, RecordStore.toSigned(payload));
     }
 
     /// <summary>Hands a message to the dispatcher on the main thread.</summary>
-    public static void Deliver(Message m) => MainThreadRunner.Run(() => MessageController.instance().onMessage(m));
+    public static void Deliver(IncomingMessage m) => MainThreadRunner.Run(() => MessageController.instance().onMessage(m));
 
     public IReadOnlyList<string> Sent => Net.game.Texts;
 

@@ -34,7 +34,7 @@ public sealed class MapInfoTests : IDisposable
     private IReadOnlyList<string> Sent => road.Sent;
 
     /// <summary>A map body at (x, y) with the given monster, NPC and ground-item entries and entry kind 0.</summary>
-    private static Message Body(int x, int y, Action<PayloadBuilder>? monsters = null, Action<PayloadBuilder>? npcs = null,
+    private static IncomingMessage Body(int x, int y, Action<PayloadBuilder>? monsters = null, Action<PayloadBuilder>? npcs = null,
         Action<PayloadBuilder>? items = null, (string key, string value)[]? effects = null, int backgroundType = 0, int entryKind = 0)
     {
         var b = new PayloadBuilder().Short(x).Short(y).Byte(0);
@@ -45,10 +45,10 @@ public sealed class MapInfoTests : IDisposable
         b.Short(0).Short(effects?.Length ?? 0);
         foreach (var (key, value) in effects ?? []) b.Utf(key).Utf(value);
         b.Short(0).Short(0).Byte(backgroundType).Byte(entryKind).Byte(0);
-        return new Message(-24, b.ToArray().Select(v => unchecked((sbyte)v)).ToArray());
+        return new IncomingMessage(-24, b.ToArray().Select(v => unchecked((sbyte)v)).ToArray());
     }
 
-    private static void Load(Message body) => MainThreadRunner.Run(() => MessageController.instance().loadMapInfo(body));
+    private static void Load(IncomingMessage body) => MainThreadRunner.Run(() => MessageController.instance().loadMapInfo(body));
 
     private static void Mob(PayloadBuilder b, int template, int x, bool newKind = false) =>
         b.Bool(false).Bool(false).Bool(false).Bool(false).Bool(false).Byte(template).Byte(0).Long(100).Byte(0).Long(100).Short(x).Short(200).Byte(2).Byte(0).Bool(newKind);
@@ -182,7 +182,7 @@ public sealed class MapInfoTests : IDisposable
         (GameScreen.autoPlay, GameScreen.playerAttacked) = (true, true);
         try
         {
-            void Hit() => LoginRoadFixture.Deliver(new Message(-60, RecordStore.toSigned(FightMessages.Attack(9, 7, [1], null))));
+            void Hit() => LoginRoadFixture.Deliver(new IncomingMessage(-60, RecordStore.toSigned(FightMessages.Attack(9, 7, [1], null))));
             Hit();
             Hit();
             Assert.Single(Sent, t => t == "21: FF");
@@ -218,7 +218,7 @@ public sealed class MapInfoTests : IDisposable
     }
 
     /// <summary>−83: a creature summoned by player 55 on map <paramref name="map"/>, zone <paramref name="zone"/>, at (400, 300).</summary>
-    private static Message Summon(int map, int zone, int kind = 0) => new(-83, RecordStore.toSigned(new PayloadBuilder()
+    private static IncomingMessage Summon(int map, int zone, int kind = 0) => new(-83, RecordStore.toSigned(new PayloadBuilder()
         .Byte(0).Short(map).Short(0).Byte(zone).Int(55).Utf("").Short(400).Short(300).Byte(kind).ToArray()));
 
     private static List<(int id, int x, int y)> SpriteEffects() =>
@@ -262,21 +262,21 @@ public sealed class MapInfoTests : IDisposable
     {
         (TileMap.mapId, TileMap.zoneId) = (12, 3);
         LoginRoadFixture.Deliver(Summon(12, 3));
-        LoginRoadFixture.Deliver(new Message(-83, [1]));
+        LoginRoadFixture.Deliver(new IncomingMessage(-83, [1]));
         Assert.False(GameScreen.instance.isSummonShown());
         Load(Body(300, 200));
         Assert.Empty(SpriteEffects());
         GameScreen.dropInstance();
     }
 
-    private static Message OwnCharacter(Action<PayloadBuilder> worn, Action<PayloadBuilder> bag)
+    private static IncomingMessage OwnCharacter(Action<PayloadBuilder> worn, Action<PayloadBuilder> bag)
     {
         var b = new PayloadBuilder().Byte(0).Int(7).Byte(0).Byte(0).Short(9).Utf("a").Byte(0).Byte(0).Long(0).Short(0).Short(0).Byte(0).Byte(0)
             .Long(0).Int(0).Int(0);
         worn(b);
         bag(b);
         b.Byte(0).Short(0).Short(0).Short(0).Short(0).Byte(0).Int(0).Byte(0);
-        return new Message(-30, b.ToArray().Select(v => unchecked((sbyte)v)).ToArray());
+        return new IncomingMessage(-30, b.ToArray().Select(v => unchecked((sbyte)v)).ToArray());
     }
 
     private static void Options(PayloadBuilder b, int n)

@@ -98,8 +98,10 @@ public class MapItemMessageTests : IDisposable
     {
         var other = Lying(8, 3);
         Character.myCharacter.itemFocus = other;
-        var r = new MessageReader(Bytes.Signed("00 05 00 00"));
-        Assert.True(MessageController.handleMapItem(MessageController.ITEM_PICKED_BY_ME, r, out bool goOn));
+        var msg = new IncomingMessage(Cmd.ITEM_PICKED_BY_ME, Bytes.Signed("00 05 00 00"));
+        MessageReader r = msg.reader;
+        var (handled, goOn) = StageFixture.First(msg);
+        Assert.True(handled);
         Assert.True(goOn);
         Assert.Equal(2, r.available());
         Assert.Null(Character.myCharacter.itemFocus);
@@ -123,8 +125,10 @@ public class MapItemMessageTests : IDisposable
     public void APlacedItemReadsTheRadiusOnlyForTheOrbitingOwner(int owner, int radius, string hex, int left)
     {
         AmbienceFixture.Template(20, 22);
-        var r = new MessageReader(Bytes.Signed(hex));
-        Assert.True(MessageController.handleMapItem(MessageController.ITEM_ADD_TO_MAP, r, out _));
+        var msg = new IncomingMessage(Cmd.ITEM_ADD_TO_MAP, Bytes.Signed(hex));
+        MessageReader r = msg.reader;
+        var (handled, _) = StageFixture.First(msg);
+        Assert.True(handled);
         Assert.Equal(left, r.available());
         var m = Assert.Single(AmbienceFixture.Items());
         Assert.Equal((6, 200, 192, owner == 2 ? -2 : owner, radius, 1), (m.itemMapId, m.x, m.y, m.playerId, m.orbitRadius, (int)m.status));
@@ -134,8 +138,10 @@ public class MapItemMessageTests : IDisposable
     public void ADropNeedsItsCharacter()
     {
         AmbienceFixture.Template(3, 0);
-        var r = new MessageReader(Bytes.Signed("00 00 00 09 00 02 00 03 00 64 00 C0"));
-        Assert.True(MessageController.handleMapItem(MessageController.ITEM_DROP, r, out bool goOn));
+        var msg = new IncomingMessage(Cmd.ITEM_DROP, Bytes.Signed("00 00 00 09 00 02 00 03 00 64 00 C0"));
+        MessageReader r = msg.reader;
+        var (handled, goOn) = StageFixture.First(msg);
+        Assert.True(handled);
         Assert.False(goOn);
         Assert.Empty(AmbienceFixture.Items());
         GameScreen.charsInMap.addElement(new Character { charId = 9, x = 60, y = 180 });
@@ -192,8 +198,7 @@ public class MapItemMessageTests : IDisposable
     {
         bool Handle(string hex)
         {
-            MessageController.handleMapItem(MessageController.ITEM_PICKED_BY_OTHER, new MessageReader(Bytes.Signed(hex)), out bool goOn);
-            return goOn;
+            return StageFixture.First(new IncomingMessage(Cmd.ITEM_PICKED_BY_OTHER, Bytes.Signed(hex))).goOn;
         }
         Assert.True(Handle("00 04 00 00 00 09"));
         var item = Lying(4, 3);

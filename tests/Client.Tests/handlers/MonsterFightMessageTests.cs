@@ -115,18 +115,18 @@ public sealed class MonsterFightMessageTests : IDisposable
     public void AGoneMonsterReadsNothingMore()
     {
         At(0).status = Monster.STATE_GONE;
-        var message = new Message(-12, RecordStore.toSigned(new PayloadBuilder().Byte(0).Long(5).Bool(false).Byte(0).ToArray()));
+        var message = new IncomingMessage(-12, RecordStore.toSigned(new PayloadBuilder().Byte(0).Long(5).Bool(false).Byte(0).ToArray()));
         MessageController.instance().onMessage(message);
-        Assert.Equal(10, message.reader!.available());
+        Assert.Equal(10, message.reader.available());
         Assert.Empty(FlyingTexts.Shown());
     }
 
     [Fact]
     public void ARevivalPastTheListReadsNothingMore()
     {
-        var message = new Message(-13, RecordStore.toSigned(new PayloadBuilder().Byte(3).Byte(1).Byte(0).Long(500).ToArray()));
+        var message = new IncomingMessage(-13, RecordStore.toSigned(new PayloadBuilder().Byte(3).Byte(1).Byte(0).Long(500).ToArray()));
         MessageController.instance().onMessage(message);
-        Assert.Equal(10, message.reader!.available());
+        Assert.Equal(10, message.reader.available());
         Deliver(-13, new PayloadBuilder().Byte(2).Byte(1).Byte(0).Long(500));
         Assert.Equal((80, 96, Monster.STATE_MOVE, 500L, 500L), (At(2).x, At(2).y, At(2).status, At(2).hp, At(2).maxHp));
     }

@@ -92,10 +92,10 @@ public sealed class MonsterStatusMessageTests : IDisposable
     public void KindZeroReadsNothingAfterItsKind()
     {
         Monster.templates[7].data = new EffectData();
-        var message = new Message(11, RecordStore.toSigned(TemplateData(7, 0, true, 0, Rows)));
+        var message = new IncomingMessage(11, RecordStore.toSigned(TemplateData(7, 0, true, 0, Rows)));
         MessageController.instance().onMessage(message);
         Assert.False(MessageController.monsterFrameTables.ContainsKey("7"));
-        Assert.Equal(Rows.Length, message.reader!.available());
+        Assert.Equal(Rows.Length, message.reader.available());
     }
 
     [Fact]
@@ -125,7 +125,7 @@ public sealed class MonsterStatusMessageTests : IDisposable
     {
         int[][] older = [[9]];
         MessageController.monsterFrameTables["4"] = older;
-        MessageController.monsterFrames(new Message(11, Bytes.Signed(hex)), 4);
+        MessageController.monsterFrames(new IncomingMessage(11, Bytes.Signed(hex)), 4);
         Assert.Same(older, MessageController.monsterFrameTables["4"]);
     }
 }

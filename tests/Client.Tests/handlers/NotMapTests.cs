@@ -9,7 +9,7 @@ public class NotMapTests
 {
     private static readonly GameDataSet Set = new(GameDataSet.FindResDir());
 
-    private static Message NotMap(byte[] payload) => new(-28, RecordStore.toSigned(payload));
+    private static IncomingMessage NotMap(byte[] payload) => new(-28, RecordStore.toSigned(payload));
 
     private static string? Text(string key) => GameDataFixture.OnMain(() => RecordStore.loadString(key));
 
@@ -45,7 +45,7 @@ public class NotMapTests
         Assert.Equal(new long[] { 0, 1000 }, GameScreen.levelPowerThresholds);
         Assert.True(LoginScreen.waitData && LoginScreen.waitVersions);
 
-        GameDataFixture.Deliver(new Message(-87, RecordStore.toSigned(Set.DataBlobs())));
+        GameDataFixture.Deliver(new IncomingMessage(-87, RecordStore.toSigned(Set.DataBlobs())));
         GameDataFixture.Deliver(NotMap(Set.MapTemplates()));
         Assert.False(LoginScreen.waitVersions || LoginScreen.waitMap);
         Assert.True(LoginScreen.waitData);
@@ -74,7 +74,7 @@ public class NotMapTests
     private static void FillStoreThenRestart(GameDataFixture f)
     {
         GameDataFixture.Deliver(NotMap(Set.Versions()));
-        GameDataFixture.Deliver(new Message(-87, RecordStore.toSigned(Set.DataBlobs())));
+        GameDataFixture.Deliver(new IncomingMessage(-87, RecordStore.toSigned(Set.DataBlobs())));
         GameDataFixture.Deliver(NotMap(Set.MapTemplates()));
         GameDataFixture.Deliver(NotMap(Set.SkillTemplates()));
         foreach (byte[] answer in Set.ItemAnswers()) GameDataFixture.Deliver(NotMap(answer));
@@ -115,7 +115,7 @@ public class NotMapTests
             "-28: 08" => set.ItemAnswers(),
             _ => [set.SkillTemplates()],
         };
-        foreach (byte[] a in answers) GameDataFixture.Deliver(request == "-87:" ? new Message(-87, RecordStore.toSigned(a)) : NotMap(a));
+        foreach (byte[] a in answers) GameDataFixture.Deliver(request == "-87:" ? new IncomingMessage(-87, RecordStore.toSigned(a)) : NotMap(a));
         Assert.Equal(new[] { request, "-28: 0D" }, f.Sent);
         Assert.Equal(GameDataSet.EffectCount, GameScreen.animationTemplates.Length);
         Assert.Equal(Set.SkillCount, GameScreen.skillAnimations.Count(s => s != null));
@@ -163,7 +163,7 @@ public class NotMapTests
             "-28: 07" => [Set.SkillTemplates()],
             _ => Set.ItemAnswers(),
         };
-        foreach (byte[] a in answers) GameDataFixture.Deliver(request == "-87:" ? new Message(-87, RecordStore.toSigned(a)) : NotMap(a));
+        foreach (byte[] a in answers) GameDataFixture.Deliver(request == "-87:" ? new IncomingMessage(-87, RecordStore.toSigned(a)) : NotMap(a));
         Assert.Equal(new[] { request, "-28: 0D" }, f.Sent);
         Assert.Equal(Bytes.ToHex(bytes), Bytes.ToHex(RecordStore.toUnsigned(GameDataFixture.OnMain(() => RecordStore.loadBytes(key))!)));
         Assert.Single(f.Logs.Lines, l => l.Line.Contains("record " + key + " "));
@@ -222,13 +222,13 @@ public class NotMapTests
         GameDataFixture.OnMain(() => RecordStore.saveBytes("QXdata", [1]));
         GameDataFixture.Deliver(NotMap(Set.Versions()));
         byte[] blobs = Set.DataBlobs();
-        GameDataFixture.Deliver(new Message(-87, RecordStore.toSigned(blobs[..^1])));
+        GameDataFixture.Deliver(new IncomingMessage(-87, RecordStore.toSigned(blobs[..^1])));
         Assert.True(LoginScreen.waitVersions);
         Assert.Null(GameDataFixture.OnMain(() => RecordStore.loadBytes("QX_dart")));
         Assert.NotNull(GameDataFixture.OnMain(() => RecordStore.loadBytes("QXdata")));
         Assert.Contains("GET UPDATE_DATA dropped", f.Logs.All);
 
-        GameDataFixture.Deliver(new Message(-87, RecordStore.toSigned(blobs)));
+        GameDataFixture.Deliver(new IncomingMessage(-87, RecordStore.toSigned(blobs)));
         Assert.False(LoginScreen.waitVersions);
         Assert.Null(GameDataFixture.OnMain(() => RecordStore.loadBytes("QXdata")));
         Assert.Equal("03", Bytes.ToHex(GameDataFixture.OnMain(() => RecordStore.loadBytes("QXdataVersion"))));

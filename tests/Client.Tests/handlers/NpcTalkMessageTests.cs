@@ -35,9 +35,9 @@ public sealed class NpcTalkMessageTests : FocusFixture
     /// <summary>Hands the message to the dispatcher; the reader, to see how far it read.</summary>
     private static MessageReader Deliver(int command, byte[] payload)
     {
-        var m = new Message(command, RecordStore.toSigned(payload));
+        var m = new IncomingMessage(command, RecordStore.toSigned(payload));
         GameDataFixture.Deliver(m);
-        return m.reader!;
+        return m.reader;
     }
 
     private static Npc OnMap(int template, int x = 150)

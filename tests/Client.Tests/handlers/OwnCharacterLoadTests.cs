@@ -30,7 +30,7 @@ public sealed class OwnCharacterLoadTests : IDisposable
 
     /// <summary>−30/0 of a character wearing a shirt of armour <paramref name="worn"/>, with shirts of the armour values
     /// <paramref name="bag"/> in the bag and nothing in the box.</summary>
-    private static Message Load(int worn, params int[] bag)
+    private static IncomingMessage Load(int worn, params int[] bag)
     {
         var b = new PayloadBuilder().Byte(0).Int(7).Byte(0).Byte(0).Short(9).Utf("a").Byte(0).Byte(0).Long(0).Short(0).Short(0).Byte(0).Byte(0)
             .Long(0).Int(0).Int(0);
@@ -38,7 +38,7 @@ public sealed class OwnCharacterLoadTests : IDisposable
         b.Byte(bag.Length);
         foreach (int armour in bag) b.Short(Shirt).Int(1).Utf("").Utf("").Byte(1).Byte(0).Int(armour);
         b.Byte(0).Short(0).Short(0).Short(0).Short(0).Byte(0).Int(0).Byte(0);
-        return new Message(-30, RecordStore.toSigned(b.ToArray()));
+        return new IncomingMessage(-30, RecordStore.toSigned(b.ToArray()));
     }
 
     [Fact]

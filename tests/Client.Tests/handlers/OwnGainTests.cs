@@ -9,7 +9,7 @@ public sealed class OwnGainTests : FocusFixture
     {
         byte[] b = Convert.FromHexString(hex.Replace(" ", ""));
         int length = b[1] << 8 | b[2];
-        GameDataFixture.Deliver(new Message(unchecked((sbyte)b[0]), RecordStore.toSigned(b[3..(3 + length)])));
+        GameDataFixture.Deliver(new IncomingMessage(unchecked((sbyte)b[0]), RecordStore.toSigned(b[3..(3 + length)])));
     }
 
     private (string text, int colour)[] Texts => FlyingTexts.Shown().Select(t => (t.text, t.colour)).ToArray();

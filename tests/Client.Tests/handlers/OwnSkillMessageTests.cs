@@ -53,7 +53,7 @@ public sealed class OwnSkillMessageTests : CharacterUpdateFixture, IDisposable
         return Enumerable.Range(0, q.size()).Select(i => ((ChatMessage)q.elementAt(i)!).text).ToList();
     }
 
-    private static Message Layout(string name, params sbyte[] ids) =>
+    private static IncomingMessage Layout(string name, params sbyte[] ids) =>
         LoginRoadFixture.Received(-30, b => b.Bytes(SkillLayoutMessages.Layout(name, ids)));
 
     [Theory]

@@ -15,11 +15,11 @@ public class OwnStatsMessageTests
         var p = new OwnPoints(1, 2, 3, 4, 5, 6, 7, -1, -2, 8, 9, 10, 11, -3, long.MaxValue, -4, 12, -128);
         byte[] payload = Points(p);
         WaitIndicator.show();
-        Message m = Deliver(OwnPointsCommand, payload);
+        IncomingMessage m = Deliver(OwnPointsCommand, payload);
 
         Character me = Character.myCharacter;
         Assert.Equal(96, payload.Length);
-        Assert.Equal(0, m.reader!.available());
+        Assert.Equal(0, m.reader.available());
         Assert.Equal((1L, 2L, 3L, 4L, 5L, 6L, 7L), (me.hpBase, me.mpBase, me.damageBase, me.maxHp, me.maxMp, me.hp, me.mp));
         Assert.Equal((-1, (sbyte)-2, (sbyte)8, (sbyte)9), (me.speed, me.hpPerUpgrade, me.mpPerUpgrade, me.damagePerUpgrade));
         Assert.Equal((10L, 11L, -3, long.MaxValue, (short)-4, 12L, -128),
@@ -53,8 +53,8 @@ public class OwnStatsMessageTests
         Item?[] worn = me.bodyItems = Items(Shirt);
         (me.head, me.leg, me.body) = (5, 6, 7);
         byte[] rest = Worn(31, Entry(Trousers))[1..];
-        Message m = Deliver(WornItemsCommand, [1, .. rest]);
-        Assert.Equal(rest.Length, m.reader!.available());
+        IncomingMessage m = Deliver(WornItemsCommand, [1, .. rest]);
+        Assert.Equal(rest.Length, m.reader.available());
         Assert.Same(worn, me.bodyItems);
         Assert.Equal((5, 6, 7), (me.head, me.leg, me.body));
     });
@@ -76,8 +76,8 @@ public class OwnStatsMessageTests
         {
             Character me = Character.myCharacter;
             (me.race, me.leg, me.body) = (race, 1, 1);
-            Message m = Deliver(WornItemsCommand, Worn(-2, templates.Select(t => Entry(t)).ToArray()));
-            Assert.Equal(0, m.reader!.available());
+            IncomingMessage m = Deliver(WornItemsCommand, Worn(-2, templates.Select(t => Entry(t)).ToArray()));
+            Assert.Equal(0, m.reader.available());
             Assert.Equal((-2, leg, body), (me.head, me.leg, me.body));
             Assert.Equal(templates.Select(t => t < 0 ? (short?)null : t), me.bodyItems!.Select(i => i?.template?.id));
         });
@@ -106,8 +106,8 @@ public class OwnStatsMessageTests
     [Fact]
     public void BagQuantitiesLowerTheBeanCountOnlyWhenTheyFallAndEmptyTheSlotAtZero() => InExchange((_, _) =>
     {
-        Message m = Deliver(BagItemsCommand, Listing(Entry(Beans, 3), new ItemEntry(-1), Entry(Beans, 4), Entry(Shirt, 2)));
-        Assert.Equal(0, m.reader!.available());
+        IncomingMessage m = Deliver(BagItemsCommand, Listing(Entry(Beans, 3), new ItemEntry(-1), Entry(Beans, 4), Entry(Shirt, 2)));
+        Assert.Equal(0, m.reader.available());
         Item?[] bag = Character.myCharacter.bag!;
         Assert.Equal([0, -1, 2, 3], bag.Select(i => i?.slot ?? -1));
         Assert.Equal(7, GameScreen.beanCount);
@@ -151,8 +151,8 @@ public class OwnStatsMessageTests
     public void AChestListingCountsItsUsedSlotsAndKeepsAnItemOfUnknownTemplate() => InExchange((panel, _) =>
     {
         panel.chestUsedSlots = 9;
-        Message m = Deliver(BoxItemsCommand, Listing(Entry(Shirt), new ItemEntry(-1), Entry(Unknown, 7), new ItemEntry(-1), Entry(Beans, 2)));
-        Assert.Equal(0, m.reader!.available());
+        IncomingMessage m = Deliver(BoxItemsCommand, Listing(Entry(Shirt), new ItemEntry(-1), Entry(Unknown, 7), new ItemEntry(-1), Entry(Beans, 2)));
+        Assert.Equal(0, m.reader.available());
         Item?[] box = Character.myCharacter.box!;
         Assert.Equal(3, panel.chestUsedSlots);
         Assert.Equal([(short?)Shirt, null, null, null, Beans], box.Select(i => i?.template?.id));

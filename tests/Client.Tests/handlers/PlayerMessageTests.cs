@@ -164,7 +164,7 @@ public sealed class PlayerMessageTests : IDisposable
     public void ABlockCutAfterTheClassByteFailsAndLeavesTheRace(string head, bool knownClass)
     {
         var c = new Character { race = 2 };
-        var m = new Message(0, Bytes.Signed(head));
+        var m = new IncomingMessage(0, Bytes.Signed(head));
         Assert.False(MessageController.readCharInfo(c, m));
         Assert.Equal(2, c.race);
         Assert.Equal(knownClass, c.skillClass != null);
@@ -216,7 +216,7 @@ public sealed class PlayerMessageTests : IDisposable
         var m = LoginRoadFixture.Received(PlayerMessages.PlayerMove, b => b.Int(8).Short(1).Short(2));
         PlayersFixture.Deliver(m);
         Assert.True(f.Logged("RECEVED MOVE OF 8"));
-        Assert.Equal(4, m.reader!.available());
+        Assert.Equal(4, m.reader.available());
     }
 
     [Fact]

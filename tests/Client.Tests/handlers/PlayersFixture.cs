@@ -31,13 +31,13 @@ public sealed class PlayersFixture : IDisposable
     }
 
     /// <summary>A message from its text as it goes over the wire before encoding: command, length, payload.</summary>
-    public static Message Wire(string hex)
+    public static IncomingMessage Wire(string hex)
     {
         sbyte[] all = Bytes.Signed(hex);
-        return new Message(all[0], all[3..]);
+        return new IncomingMessage(all[0], all[3..]);
     }
 
-    public static void Deliver(Message m) => LoginRoadFixture.Deliver(m);
+    public static void Deliver(IncomingMessage m) => LoginRoadFixture.Deliver(m);
 
     public static void Deliver(int command, Func<PayloadBuilder, PayloadBuilder> build) =>
         LoginRoadFixture.Deliver(LoginRoadFixture.Received(command, build));

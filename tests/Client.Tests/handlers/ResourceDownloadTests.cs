@@ -27,7 +27,7 @@ public sealed class ResourceDownloadTests : IDisposable
     }
 
     private static void Deliver(byte[] payload) =>
-        LoginRoadFixture.Deliver(new Message(ResourceCommand, RecordStore.toSigned(payload)));
+        LoginRoadFixture.Deliver(new IncomingMessage(ResourceCommand, RecordStore.toSigned(payload)));
 
     private static T OnMain<T>(Func<T> body)
     {

@@ -28,7 +28,7 @@ public class ScreenRowTests
         }
     }, width);
 
-    private static Message Row(int command, byte[] payload) => new(command, RecordStore.toSigned(payload));
+    private static IncomingMessage Row(int command, byte[] payload) => new(command, RecordStore.toSigned(payload));
 
     public static TheoryData<string, int, byte[]> EveryRow => new()
     {
@@ -51,10 +51,10 @@ public class ScreenRowTests
     public void EachRowReadsExactlyItsPayload(string what, int command, byte[] payload) => InRows(panel =>
     {
         Character.myCharacter.bodyItems![2] = new Item();
-        Message m = Row(command, payload);
+        IncomingMessage m = Row(command, payload);
         using var logs = new LogCapture();
         Controller2.readMessage(m);
-        Assert.True(m.reader!.available() == 0, what + ": " + m.reader.available() + " bytes left");
+        Assert.True(m.reader.available() == 0, what + ": " + m.reader.available() + " bytes left");
         Assert.DoesNotContain(logs.Lines, l => l.Level != LogLevel.Info);
     });
 

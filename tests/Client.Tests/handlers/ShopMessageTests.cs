@@ -16,8 +16,8 @@ public class ShopMessageTests
     [Fact]
     public void AShopWithoutTabsOnANarrowScreenStillGetsTheBagTabAndOpens() => InExchange((panel, _) =>
     {
-        Message m = Deliver(ShopCommand, Shop(0));
-        Assert.Equal(0, m.reader!.available());
+        IncomingMessage m = Deliver(ShopCommand, Shop(0));
+        Assert.Equal(0, m.reader.available());
         Assert.Equal([["Hành", "Trang"]], Labels(panel));
         Assert.Empty(Character.myCharacter.shopItems!);
         Assert.Equal((1, 0, 1), (panel.type, panel.shopKind, (panel.isShown ? 1 : 0)));
@@ -51,8 +51,8 @@ public class ShopMessageTests
     {
         panel.serverPage = [9, 9, 9, 9, 9, 9, 9, 9];
         var sent = Enumerable.Range(0, tabs).Select(i => new ShopTab("Tab\n" + i, i + 1)).ToArray();
-        Message m = Deliver(ShopCommand, Shop(2, sent));
-        Assert.Equal(0, m.reader!.available());
+        IncomingMessage m = Deliver(ShopCommand, Shop(2, sent));
+        Assert.Equal(0, m.reader.available());
         Assert.Equal((1, 2, 1), (panel.type, panel.shopKind, (panel.isShown ? 1 : 0)));
         Assert.Equal(labelled, panel.tabLabelsByType[1]!.Length);
         // without tabs the panel opens with one empty label
@@ -105,8 +105,8 @@ public class ShopMessageTests
         Character.myCharacter.bodyItems = [new Item { template = ItemTemplates.find(Shirt), options = [new ItemOption(0, 5)] }];
         var tab = new ShopTab("Một", 0, Full with { Options = [(0, 30), (1, 2)], New = true, Parts = [31, 3, 1, -1] }, new ShopItem(-1),
             new ShopItem(Trousers) with { Gold = 1 });
-        Message m = Deliver(ShopCommand, Shop(type, tab));
-        Assert.Equal(0, m.reader!.available());
+        IncomingMessage m = Deliver(ShopCommand, Shop(type, tab));
+        Assert.Equal(0, m.reader.available());
         Item?[] items = Character.myCharacter.shopItems![0]!;
         Item item = items[0]!;
         Assert.Equal(values, Values(item));
@@ -122,8 +122,8 @@ public class ShopMessageTests
     [InlineData(-1)]
     public void AWearByteOtherThanOneLeavesThePreviewPartsUnset(int wear) => InExchange((_, _) =>
     {
-        Message m = Deliver(ShopCommand, Shop(0, new ShopTab("Một", 0, new ShopItem(Shirt, WearByte: wear), new ShopItem(Vest))));
-        Assert.Equal(0, m.reader!.available());
+        IncomingMessage m = Deliver(ShopCommand, Shop(0, new ShopTab("Một", 0, new ShopItem(Shirt, WearByte: wear), new ShopItem(Vest))));
+        Assert.Equal(0, m.reader.available());
         Assert.All(Character.myCharacter.shopItems![0]!, i => Assert.Equal([-1, -1, -1, -1], i!.previewParts));
     });
 
@@ -139,11 +139,11 @@ public class ShopMessageTests
     [Fact]
     public void TheQuestionsHandTheirValuesOnUnchanged() => InExchange((panel, _) =>
     {
-        Message use = Deliver(ItemUseConfirmCommand, ItemUseConfirm(-1, 4, 127, "Dùng?"));
+        IncomingMessage use = Deliver(ItemUseConfirmCommand, ItemUseConfirm(-1, 4, 127, "Dùng?"));
         var asked = Assert.IsType<MessageDialog>(GameCanvas.currentDialog);
         Assert.Equal(("Dùng?", 2004, (object?)new ConfirmChoice2(-1, 127, 4)), (string.Join(" ", asked.lines), asked.left!.action, asked.left.argument));
-        Message pair = Deliver(ServerYesNoCommand, ServerYesNo("Nhận?", int.MinValue, int.MaxValue));
-        Assert.Equal((0, 0), (use.reader!.available(), pair.reader!.available()));
+        IncomingMessage pair = Deliver(ServerYesNoCommand, ServerYesNo("Nhận?", int.MinValue, int.MaxValue));
+        Assert.Equal((0, 0), (use.reader.available(), pair.reader.available()));
         Assert.Equal(("Nhận?", "Có", 12002, "Không", 12003), QuestionBox.Shown());
         Assert.Equal((int.MinValue, int.MaxValue), QuestionBox.Pair);
     });
@@ -156,8 +156,8 @@ public class ShopMessageTests
     {
         GameScreen.timedNotice = null;
         GameScreen.charsInMap.addElement(new Character { charId = 7 });
-        Message m = Deliver(CharacterConfirmCommand, CharacterConfirm(kind, 7, 99, "Thách đấu?"));
-        Assert.Equal(0, m.reader!.available());
+        IncomingMessage m = Deliver(CharacterConfirmCommand, CharacterConfirm(kind, 7, 99, "Thách đấu?"));
+        Assert.Equal(0, m.reader.available());
         // a fight (3) or a duel (4) is asked about the character; other kinds show nothing
         Assert.Equal(accept == 0 ? null : ("Thách đấu?", "OK", accept, "Đóng", 2009), QuestionBox.Shown());
         if (accept != 0) Assert.Equal(7, QuestionBox.CharacterId);

@@ -24,7 +24,7 @@ public sealed class TaskMessageTests : FocusFixture
     }
 
     private static void Deliver(int command, params byte[] payload) =>
-        GameDataFixture.Deliver(new Message(command, RecordStore.toSigned(payload)));
+        GameDataFixture.Deliver(new IncomingMessage(command, RecordStore.toSigned(payload)));
 
     private static readonly TaskStep[] TwoSteps = [new("Gặp bảng tin", 3, 21, "Đến bảng tin"), new("", -2, 500, "ẩn")];
 

@@ -72,9 +72,9 @@ public class TradeMessageTests
         var items = new[] { new OfferedItem(Shirt, 1, (0, 40), (1, 3)), new OfferedItem(Trousers, 4) }[..n];
         panel.rowCount = -1;
         if (second != null) second.rowCount = -1;
-        Message m = Deliver(TradeCommand, TradeLocked(2500, items));
+        IncomingMessage m = Deliver(TradeCommand, TradeLocked(2500, items));
 
-        Assert.Equal(0, m.reader!.available());
+        Assert.Equal(0, m.reader.available());
         Panel holder = second ?? panel;
         Assert.True(panel.partnerLocked && (second?.partnerLocked ?? true));
         if (second != null) Assert.Empty(panel.partnerOffer);
@@ -148,8 +148,8 @@ public class TradeMessageTests
         panel.combineItems.Add(new Item());
         panel.isShown = shown;
         panel.rowCount = -1;
-        Message m = Deliver(CombineCommand, CombineAccepted(5, 2, 0, 2, 1, 40));
-        Assert.Equal(0, m.reader!.available());
+        IncomingMessage m = Deliver(CombineCommand, CombineAccepted(5, 2, 0, 2, 1, 40));
+        Assert.Equal(0, m.reader.available());
         Assert.Equal([bag[2]!, bag[0]!, bag[2]!], panel.combineItems);
         Assert.True(bag[0]!.inOffer && bag[2]!.inOffer && !bag[3]!.inOffer);
         Assert.Equal(sizings == 1 ? 4 : -1, panel.rowCount);
@@ -171,8 +171,8 @@ public class TradeMessageTests
         InExchange((panel, _) =>
         {
             panel.effectResultIcon = 55;
-            Message m = Deliver(CombineCommand, CombineResult(action, 5, icons));
-            Assert.Equal(0, m.reader!.available());
+            IncomingMessage m = Deliver(CombineCommand, CombineResult(action, 5, icons));
+            Assert.Equal(0, m.reader.available());
             Assert.Equal(((sbyte)mode, kind, resultIcon), (panel.effectMode, panel.effectKind, panel.effectResultIcon));
         });
 
@@ -191,8 +191,8 @@ public class TradeMessageTests
         GameScreen.npcsInMap.addElement(new Npc(1, 0, 300, 220, 5, 0));
         GameScreen.npcsInMap.addElement(new Npc(2, 0, 500, 240, 5, 0));
         (GameScreen.cameraX, GameScreen.cameraY) = (40, 30);
-        Message m = Deliver(CombineCommand, CombineResult(9, 5));
-        Assert.Equal(0, m.reader!.available());
+        IncomingMessage m = Deliver(CombineCommand, CombineResult(9, 5));
+        Assert.Equal(0, m.reader.available());
         Assert.Equal((5, 260, 190), (panel.effectNpcId, panel.effectCentreX, panel.effectCentreY));
         Assert.Equal((sbyte)-1, panel.effectMode);
 

@@ -12,7 +12,7 @@ public class FrameTests
         return k;
     }
 
-    private static byte[] Frame(Message m, KeyStream keys)
+    private static byte[] Frame(OutgoingMessage m, KeyStream keys)
     {
         var buf = new byte[4];
         int n = Frames.build(m, keys, ref buf);
@@ -23,7 +23,7 @@ public class FrameTests
     public void KeyRequestBeforeTheKeyIsThreePlainBytes()
     {
         var keys = new KeyStream();
-        Assert.Equal("E5 00 00", Bytes.ToHex(Frame(new Message(-27), keys)));
+        Assert.Equal("E5 00 00", Bytes.ToHex(Frame(new OutgoingMessage(-27), keys)));
         Assert.Equal(0, keys.writePosition);
     }
 
@@ -31,8 +31,8 @@ public class FrameTests
     public void TwoByteKeyEncodesWithAlternatingBytesAndWraps()
     {
         var keys = Keyed(0x0F, 0xF0);
-        var m = new Message(1);
-        m.writer!.writeByte(0xAA);
+        var m = new OutgoingMessage(1);
+        m.writer.writeByte(0xAA);
         // command, length high, length low, payload -> key bytes 0, 1, 0, 1
         Assert.Equal("0E F0 0E 5A", Bytes.ToHex(Frame(m, keys)));
         Assert.Equal(0, keys.writePosition);
@@ -42,11 +42,11 @@ public class FrameTests
     public void ThreeByteKeyCarriesItsIndexIntoTheNextFrame()
     {
         var keys = Keyed(1, 2, 4);
-        var m = new Message(0);
-        m.writer!.writeByte(0);
+        var m = new OutgoingMessage(0);
+        m.writer.writeByte(0);
         Assert.Equal("01 02 05 01", Bytes.ToHex(Frame(m, keys)));
         Assert.Equal(1, keys.writePosition);
-        Assert.Equal("02 04 01", Bytes.ToHex(Frame(new Message(0), keys)));
+        Assert.Equal("02 04 01", Bytes.ToHex(Frame(new OutgoingMessage(0), keys)));
     }
 
     [Fact]
@@ -61,9 +61,9 @@ public class FrameTests
     public void ReadAndWriteIndicesAreSeparate()
     {
         var keys = Keyed(1, 2, 4);
-        Frame(new Message(0), keys);            // write index 3 -> 0
-        var m = new Message(0);
-        m.writer!.writeByte(0);
+        Frame(new OutgoingMessage(0), keys);            // write index 3 -> 0
+        var m = new OutgoingMessage(0);
+        m.writer.writeByte(0);
         Frame(m, keys);                          // write index 1
         Assert.Equal(0, keys.readPosition);
         var r = new FrameReader(new MemoryStream(new byte[] { 0 ^ 1, 0 ^ 2, 0 ^ 4 }));
@@ -98,9 +98,9 @@ public class FrameTests
         Assert.Equal("01 02 03 04 05", Bytes.ToHex(ReadAll(m)));
     }
 
-    private static sbyte[] ReadAll(Message m)
+    private static sbyte[] ReadAll(IncomingMessage m)
     {
-        var data = new sbyte[m.reader!.available()];
+        var data = new sbyte[m.reader.available()];
         m.reader.read(data);
         return data;
     }
@@ -123,7 +123,7 @@ public class FrameTests
         encoder.encode(plain);
         var m = new FrameReader(new MemoryStream(plain)).read(Keyed(5), gameSession);
         Assert.Equal(66, m.command);
-        Assert.Equal(payload, m.reader!.available());
+        Assert.Equal(payload, m.reader.available());
     }
 
     [Fact]
@@ -134,8 +134,8 @@ public class FrameTests
         var enc = Keyed(3, 9, 27, 81);
         for (int i = 0; i < 50; i++)
         {
-            var m = new Message(100 + i);
-            for (int j = 0; j < i * 7; j++) m.writer!.writeByte(j);
+            var m = new OutgoingMessage(100 + i);
+            for (int j = 0; j < i * 7; j++) m.writer.writeByte(j);
             var buf = new byte[8];
             int n = Frames.build(m, enc, ref buf);
             wire.Write(buf, 0, n);
@@ -146,7 +146,7 @@ public class FrameTests
         {
             var m = reader.read(keys, true);
             Assert.Equal(unchecked((sbyte)(100 + i)), m.command);
-            Assert.Equal(i * 7, m.reader!.available());
+            Assert.Equal(i * 7, m.reader.available());
             for (int j = 0; j < i * 7; j++) Assert.Equal((sbyte)j, m.reader.readByte());
         }
     }
@@ -161,14 +161,14 @@ public class FrameTests
     [Fact]
     public void OversizedPayloadOrTextIsRefusedForFraming()
     {
-        var big = new Message(1);
-        big.writer!.write(new sbyte[65536], 0, 65536);
+        var big = new OutgoingMessage(1);
+        big.writer.write(new sbyte[65536], 0, 65536);
         Assert.Throws<InvalidOperationException>(() => Frames.ensureSendable(big));
-        var longText = new Message(1);
-        longText.writer!.writeUTF(new string('a', 32768));
+        var longText = new OutgoingMessage(1);
+        longText.writer.writeUTF(new string('a', 32768));
         Assert.Throws<InvalidOperationException>(() => Frames.ensureSendable(longText));
-        var fine = new Message(1);
-        fine.writer!.writeUTF(new string('a', 32767));
+        var fine = new OutgoingMessage(1);
+        fine.writer.writeUTF(new string('a', 32767));
         Frames.ensureSendable(fine);
     }
 }

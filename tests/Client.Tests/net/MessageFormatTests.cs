@@ -13,14 +13,14 @@ public class MessageFormatTests
     [InlineData(127, 127)]
     public void CommandIsTakenModulo256AsSignedByte(int given, int expected)
     {
-        Assert.Equal(expected, new Message(given).command);
+        Assert.Equal(expected, new OutgoingMessage(given).command);
     }
 
     [Fact]
     public void NewWriterHasNoBytesToGive()
     {
-        var m = new Message(29);
-        Assert.Null(m.writer!.toByteArray());
+        var m = new OutgoingMessage(29);
+        Assert.Null(m.writer.toByteArray());
         Assert.Null(m.getData());
         Assert.Equal(2048, m.writer.capacity);
     }
@@ -176,9 +176,8 @@ public class MessageFormatTests
     public void ReceivedMessageReadsItsArrayInPlace()
     {
         var data = Bytes.Signed("00 00 00 00 00 00 00 07");
-        var m = new Message(-32 & 0xFF, data);
+        var m = new IncomingMessage(-32 & 0xFF, data);
         Assert.Equal(-32, m.command);
-        Assert.Null(m.writer);
         Assert.Equal(7L, m.readLong());
     }
 }

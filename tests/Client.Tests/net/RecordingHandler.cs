@@ -6,9 +6,9 @@ namespace Oriel.Tests;
 public sealed class RecordingHandler : IMessageHandler
 {
     private readonly BlockingCollection<string> events = new();
-    public readonly List<Message> messages = new();
+    public readonly List<IncomingMessage> messages = new();
 
-    public void onMessage(Message message)
+    public void onMessage(IncomingMessage message)
     {
         lock (messages) messages.Add(message);
     }

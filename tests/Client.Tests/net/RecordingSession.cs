@@ -3,7 +3,7 @@ namespace Oriel.Tests;
 /// <summary>A session that keeps what it is given; its connected and connecting flags are set by the test.</summary>
 public sealed class RecordingSession : IConnectingSession
 {
-    private readonly List<Message> sent = new();
+    private readonly List<OutgoingMessage> sent = new();
 
     public bool connected, connecting;
 
@@ -13,12 +13,12 @@ public sealed class RecordingSession : IConnectingSession
     public void connect(string host, int port) { }
     public void close() { }
 
-    public void sendMessage(Message message)
+    public void sendMessage(OutgoingMessage message)
     {
         lock (sent) sent.Add(message);
     }
 
-    public IReadOnlyList<Message> Sent
+    public IReadOnlyList<OutgoingMessage> Sent
     {
         get { lock (sent) return sent.ToArray(); }
     }
@@ -26,7 +26,7 @@ public sealed class RecordingSession : IConnectingSession
     /// <summary>Each message as "command: payload hex", e.g. "-46: 02 07 00 03 61 62 63".</summary>
     public IReadOnlyList<string> Texts => Sent.Select(Describe).ToArray();
 
-    public static string Describe(Message m) => (m.command + ": " + Bytes.ToHex(m.getData())).TrimEnd();
+    public static string Describe(OutgoingMessage m) => (m.command + ": " + Bytes.ToHex(m.getData())).TrimEnd();
 
     public void Clear()
     {

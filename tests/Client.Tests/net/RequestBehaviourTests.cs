@@ -276,7 +276,7 @@ public sealed class RequestBehaviourTests : IDisposable
         public void setHandler(IMessageHandler handler) { }
         public void connect(string host, int port) { }
         public void close() { }
-        public void sendMessage(Message message) => throw new IOException("queue closed");
+        public void sendMessage(OutgoingMessage message) => throw new IOException("queue closed");
     }
 
     [Theory]

@@ -125,7 +125,7 @@ public sealed class SessionFaultTests : IDisposable
         conn.SendSlowly(44, Hi, TimeSpan.FromMilliseconds(Limit / 3));
         WaitUntil(() => s.pendingReceiveCount == 1);
         s.dispatchPending();
-        Assert.Equal("hi", Assert.Single(handler.messages).reader!.readUTF());
+        Assert.Equal("hi", Assert.Single(handler.messages).reader.readUTF());
         Assert.True(s.isConnected());
         Assert.Null(handler.Next(0));
     }
@@ -139,7 +139,7 @@ public sealed class SessionFaultTests : IDisposable
         conn.Send(44, Hi);
         WaitUntil(() => s.pendingReceiveCount == 1);
         s.dispatchPending();
-        Assert.Equal("hi", Assert.Single(handler.messages).reader!.readUTF());
+        Assert.Equal("hi", Assert.Single(handler.messages).reader.readUTF());
     }
 
     [Fact]
@@ -155,9 +155,9 @@ public sealed class SessionFaultTests : IDisposable
         Assert.InRange(watch.ElapsedMilliseconds, 0, 2000);
         lock (handler.messages)
         {
-            Assert.Equal(Enumerable.Range(0, burst).Select(i => i & 0xFFFF), handler.messages.Take(burst).Select(m => m.reader!.readUnsignedShort()));
+            Assert.Equal(Enumerable.Range(0, burst).Select(i => i & 0xFFFF), handler.messages.Take(burst).Select(m => m.reader.readUnsignedShort()));
             Assert.Equal(45, handler.messages[burst].command);
-            Assert.Equal("hi", handler.messages[burst].reader!.readUTF());
+            Assert.Equal("hi", handler.messages[burst].reader.readUTF());
         }
         Assert.True(s.isConnected());
     }

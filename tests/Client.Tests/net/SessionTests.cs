@@ -56,10 +56,10 @@ public sealed class SessionTests : IDisposable
         }
     }
 
-    private static Message With(int command, Action<MessageWriter> write)
+    private static OutgoingMessage With(int command, Action<MessageWriter> write)
     {
-        var m = new Message(command);
-        write(m.writer!);
+        var m = new OutgoingMessage(command);
+        write(m.writer);
         return m;
     }
 
@@ -109,10 +109,10 @@ public sealed class SessionTests : IDisposable
         s.dispatchPending();
 
         Assert.Equal(new sbyte[] { 44, -87, -32, 66 }, handler.messages.Select(m => m.command));
-        Assert.Equal("hi", handler.messages[0].reader!.readUTF());
-        Assert.Equal(5, handler.messages[1].reader!.available());
-        Assert.Equal(256, handler.messages[2].reader!.available());
-        Assert.Equal(3, handler.messages[3].reader!.available());
+        Assert.Equal("hi", handler.messages[0].reader.readUTF());
+        Assert.Equal(5, handler.messages[1].reader.available());
+        Assert.Equal(256, handler.messages[2].reader.available());
+        Assert.Equal(3, handler.messages[3].reader.available());
         Assert.Equal(0, s.pendingReceiveCount);
     }
 
@@ -124,8 +124,8 @@ public sealed class SessionTests : IDisposable
         conn.Send(11, 3);
         WaitUntil(() => s.pendingReceiveCount == 2);
         s.dispatchPending();
-        Assert.Equal(2, handler.messages[0].reader!.available());
-        Assert.Equal(1, handler.messages[1].reader!.available());
+        Assert.Equal(2, handler.messages[0].reader.available());
+        Assert.Equal(1, handler.messages[1].reader.available());
     }
 
     [Fact]
@@ -167,7 +167,7 @@ public sealed class SessionTests : IDisposable
     private sealed class ThrowingHandler : IMessageHandler
     {
         public int calls;
-        public void onMessage(Message message) { calls++; throw new InvalidOperationException("boom"); }
+        public void onMessage(IncomingMessage message) { calls++; throw new InvalidOperationException("boom"); }
         public void onConnectionFail(bool isMain) { }
         public void onDisconnected(bool isMain) { }
         public void onConnectOK(bool isMain) { }
@@ -178,11 +178,11 @@ public sealed class SessionTests : IDisposable
     {
         var server = NewServer();
         var s = NewSession();
-        s.sendMessage(new Message(5));
+        s.sendMessage(new OutgoingMessage(5));
         s.connect(server.Host, server.Port);
         var conn = server.Accept(Wait);
         cleanup.Add(conn);
-        s.sendMessage(new Message(6));
+        s.sendMessage(new OutgoingMessage(6));
         Assert.Equal(5, conn.Expect().Command);
         Assert.Equal(6, conn.Expect().Command);
     }
@@ -283,7 +283,7 @@ public sealed class SessionTests : IDisposable
         oldConn.Close();
         Assert.Null(handler.Next(300));
         Assert.True(s.isConnected());
-        s.sendMessage(new Message(7));
+        s.sendMessage(new OutgoingMessage(7));
         Assert.Equal(7, conn.Expect().Command);
     }
 
@@ -317,7 +317,7 @@ public sealed class SessionTests : IDisposable
     {
         var server = NewServer();
         var s = NewSession();
-        s.sendMessage(new Message(9));
+        s.sendMessage(new OutgoingMessage(9));
         s.clearSendQueue();
         s.close();
         s.connect(server.Host, server.Port);
@@ -335,7 +335,7 @@ public sealed class SessionTests : IDisposable
         cleanup.Add(first.Accept(Wait));
         Assert.Equal("ok True", handler.Next());
         s.close();
-        s.sendMessage(new Message(9));
+        s.sendMessage(new OutgoingMessage(9));
         Assert.Equal(1, s.pendingSendCount);
         s.connect(first.Host, first.Port);          // same target keeps it
         Assert.Equal(1, s.pendingSendCount);
@@ -344,7 +344,7 @@ public sealed class SessionTests : IDisposable
         Assert.Equal(9, conn.Expect().Command);
         s.close();
 
-        s.sendMessage(new Message(10));
+        s.sendMessage(new OutgoingMessage(10));
         var other = NewServer();
         s.connect(other.Host, other.Port);          // another target drops it
         var otherConn = other.Accept(Wait);
@@ -451,10 +451,10 @@ public sealed class SessionTests : IDisposable
     public void AnOversizedMessageIsDroppedWithoutDisturbingTheStream()
     {
         var (s, conn) = Connected();
-        var big = new Message(1);
-        big.writer!.write(new sbyte[70_000], 0, 70_000);
+        var big = new OutgoingMessage(1);
+        big.writer.write(new sbyte[70_000], 0, 70_000);
         s.sendMessage(big);
-        s.sendMessage(new Message(2));
+        s.sendMessage(new OutgoingMessage(2));
         Assert.Equal(2, conn.Expect().Command);
     }
 

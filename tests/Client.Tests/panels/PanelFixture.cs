@@ -42,7 +42,7 @@ internal sealed class PanelFixture
     /// <summary>The frames sent so far, before key-stream encoding, as hex.</summary>
     public IReadOnlyList<string> Frames() => [.. world.net.game.Sent.Select(Frame)];
 
-    public static string Frame(Message m)
+    public static string Frame(OutgoingMessage m)
     {
         byte[] buf = [];
         int n = Oriel.Frames.build(m, new KeyStream(), ref buf);

@@ -71,7 +71,7 @@ public class AutoLoginTests : IDisposable
     /// <summary>The requests sent, logins as "login user version kind".</summary>
     private List<string> Sent => requests.game.Sent.Select(Describe).ToList();
 
-    private static string Describe(Message m)
+    private static string Describe(OutgoingMessage m)
     {
         var r = new MessageReader(m.getData() ?? []);
         if (m.command != -29 || r.readByte() != 0) return RecordingSession.Describe(m);

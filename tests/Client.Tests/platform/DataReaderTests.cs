@@ -37,7 +37,7 @@ public class DataReaderTests
         var r = new MessageReader(Bytes.Signed("00 00 00 02 7F 80 01"));
         Assert.Equal(new sbyte[] { 127, -128 }, NumberText.readByteArray(r));
         Assert.Equal(1, r.available());
-        Assert.Equal(new sbyte[0], NumberText.readMessageBytes(new Message(1, Bytes.Signed("00 00 00 00"))));
+        Assert.Equal(new sbyte[0], NumberText.readMessageBytes(new IncomingMessage(1, Bytes.Signed("00 00 00 00"))));
     }
 
     [Theory]
@@ -48,6 +48,6 @@ public class DataReaderTests
     public void ByteArrayWithABadLengthGivesNull(string hex)
     {
         Assert.Null(NumberText.readByteArray(new MessageReader(Bytes.Signed(hex))));
-        Assert.Null(NumberText.readMessageBytes(new Message(1, Bytes.Signed(hex))));
+        Assert.Null(NumberText.readMessageBytes(new IncomingMessage(1, Bytes.Signed(hex))));
     }
 }

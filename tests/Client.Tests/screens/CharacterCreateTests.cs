@@ -66,7 +66,7 @@ public sealed class CharacterCreateTests : IDisposable
     private string[] Sent(int command) =>
         net.game.Sent.Concat(net.second.Sent).Where(m => m.command == command).Select(Wire).ToArray();
 
-    private static string Wire(Message m)
+    private static string Wire(OutgoingMessage m)
     {
         sbyte[] data = m.getData() ?? [];
         var bytes = new List<byte> { (byte)m.command, (byte)(data.Length >> 8), (byte)data.Length };

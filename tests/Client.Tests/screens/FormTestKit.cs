@@ -6,7 +6,7 @@ namespace Oriel.Tests;
 internal static class FormTestKit
 {
     /// <summary>A sent message as it goes on the wire before the key stream: command, i16 length, payload.</summary>
-    public static string Frame(Message m)
+    public static string Frame(OutgoingMessage m)
     {
         byte[] payload = (m.getData() ?? []).Select(b => unchecked((byte)b)).ToArray();
         return Bytes.ToHex([unchecked((byte)m.command), (byte)(payload.Length >> 8), (byte)payload.Length, .. payload]);
@@ -33,7 +33,7 @@ internal static class FormTestKit
 
     /// <summary>A received message handed to the dispatcher on the calling (main) thread.</summary>
     public static void Deliver(int command, byte[] payload) =>
-        MessageController.instance().onMessage(new Message(command, payload.Select(b => unchecked((sbyte)b)).ToArray()));
+        MessageController.instance().onMessage(new IncomingMessage(command, payload.Select(b => unchecked((sbyte)b)).ToArray()));
 
     public static void Press(int slot)
     {

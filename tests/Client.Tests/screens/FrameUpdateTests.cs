@@ -55,7 +55,7 @@ public sealed class FrameUpdateTests : IDisposable
     {
         var w = new MessageWriter();
         write(w);
-        Controller2.readMessage(new Message(command, w.toByteArray() ?? []));
+        Controller2.readMessage(new IncomingMessage(command, w.toByteArray() ?? []));
     }
 
     private static void Notice(string text) => Deliver(93, w => w.writeUTF(text));

@@ -9,7 +9,7 @@ public sealed class GameScreenActionsTests
     private const int Other = 7;
 
     /// <summary>A request as it goes over the wire before encoding: command, length, payload.</summary>
-    public static string Frame(Message m)
+    public static string Frame(OutgoingMessage m)
     {
         byte[] data = (m.getData() ?? []).Select(b => unchecked((byte)b)).ToArray();
         byte[] all = [unchecked((byte)m.command), (byte)(data.Length >> 8), (byte)data.Length, .. data];

@@ -190,7 +190,7 @@ public sealed class MapTapTests : IDisposable
         chat.writeInt(7);
         for (int i = 0; i < 5; i++) chat.writeShort(0);
         chat.writeByte(1);
-        MessageController.instance().onMessage(new Message(92, chat.toByteArray()!));
+        MessageController.instance().onMessage(new IncomingMessage(92, chat.toByteArray()!));
         WholeFrames(20);
         // the box is drawn at the bubble's place, at the top right of the window
         NoticeBubble line = GameScreen.chatLine;

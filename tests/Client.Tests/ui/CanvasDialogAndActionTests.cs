@@ -9,11 +9,11 @@ public class CanvasDialogAndActionTests
     /// <summary>Keeps what the request service queues.</summary>
     private sealed class QueueSession : ISession
     {
-        public readonly List<Message> sent = new();
+        public readonly List<OutgoingMessage> sent = new();
         public bool isConnected() => true;
         public void setHandler(IMessageHandler handler) { }
         public void connect(string host, int port) { }
-        public void sendMessage(Message message) => sent.Add(message);
+        public void sendMessage(OutgoingMessage message) => sent.Add(message);
         public void close() { }
     }
 

@@ -59,13 +59,13 @@ public sealed class MapFixture : IDisposable
     }
 
     public static void Deliver(int command, string hex) =>
-        MessageController.instance().onMessage(new Message(command, Bytes.Signed(hex)));
+        MessageController.instance().onMessage(new IncomingMessage(command, Bytes.Signed(hex)));
 
     /// <summary>Delivers the message; the bytes left unread after it.</summary>
     public static int Deliver(int command, PayloadBuilder b)
     {
-        var m = new Message(command, Bytes.Signed(Bytes.ToHex(b.ToArray())));
-        MessageReader r = m.reader!;
+        var m = new IncomingMessage(command, Bytes.Signed(Bytes.ToHex(b.ToArray())));
+        MessageReader r = m.reader;
         MessageController.instance().onMessage(m);
         return r.available();
     }

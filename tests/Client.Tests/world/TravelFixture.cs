@@ -78,7 +78,7 @@ public sealed class TravelFixture : IDisposable
     /// <summary>The requests as the wire carries them before encoding: command byte, length, payload.</summary>
     public List<string> Frames() => net.game.Sent.Select(Frame).ToList();
 
-    public static string Frame(Message m)
+    public static string Frame(OutgoingMessage m)
     {
         sbyte[] data = m.getData() ?? [];
         string head = $"{(byte)m.command:X2} {data.Length >> 8:X2} {data.Length & 255:X2}";
@@ -103,14 +103,14 @@ public sealed class TravelFixture : IDisposable
     /// <summary>A game session whose exit request (−23) fails; the other requests are kept.</summary>
     public sealed class FailingExitSession : IConnectingSession
     {
-        public readonly List<Message> sent = new();
+        public readonly List<OutgoingMessage> sent = new();
         public bool isConnected() => true;
         public bool isConnecting() => false;
         public void setHandler(IMessageHandler handler) { }
         public void connect(string host, int port) { }
         public void close() { }
 
-        public void sendMessage(Message message)
+        public void sendMessage(OutgoingMessage message)
         {
             if (message.command == -23) throw new IOException("gone");
             sent.Add(message);

@@ -302,7 +302,7 @@ public sealed class RadarScreenTests : IDisposable
     public void LoadingTheOwnCharacterEmptiesTheCollection()
     {
         Install(Entries(3));
-        MessageController.instance().onMessage(new Message(-30, RecordStore.toSigned(Oriel.Scripted.WorldSet.OwnCharacter())));
+        MessageController.instance().onMessage(new IncomingMessage(-30, RecordStore.toSigned(Oriel.Scripted.WorldSet.OwnCharacter())));
         Assert.Equal(0, RadarScreen.allItems.size());
         Character.clearMyCharacter();
     }

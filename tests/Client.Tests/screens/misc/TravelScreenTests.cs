@@ -38,7 +38,7 @@ public sealed class TravelScreenTests : IDisposable
 
     /// <summary>The server's −105 with the seconds and the kind, through the pre-handler.</summary>
     private static void Start(short seconds, sbyte kind) =>
-        Controller2.readMessage(new Message(-105, [(sbyte)(seconds >> 8), (sbyte)seconds, kind]));
+        Controller2.readMessage(new IncomingMessage(-105, [(sbyte)(seconds >> 8), (sbyte)seconds, kind]));
 
     private int Arrivals => net.game.Texts.Count(t => t == "-105:");
 
