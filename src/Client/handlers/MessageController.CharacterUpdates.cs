@@ -225,7 +225,7 @@ public partial class MessageController
             string caption = r.readUTF();
             string hint = r.readUTF();
             short value = r.readShort();
-            var command = new Command(caption, new FocusCommandValue(value), 11115, me.charFocus) { subtitle = hint };
+            var command = new Command(caption, new FocusCommandValue(value), ActionId.FOCUSED_PLAYER_REQUEST, me.charFocus) { subtitle = hint };
             panel?.commandList.Add(command);
         }
         WaitIndicator.hide();

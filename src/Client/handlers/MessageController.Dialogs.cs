@@ -10,8 +10,8 @@ public partial class MessageController
         if (action != 0) return;
         string question = r.readUTF();
         string argument = r.readUTF();
-        GameCanvas.startDlg(question, new Command("Có", GameCanvas.instance, 888397, argument),
-            new Command("Không", GameCanvas.instance, 888396, null));
+        GameCanvas.startDlg(question, new Command("Có", GameCanvas.instance, ActionId.SERVER_QUESTION_YES, argument),
+            new Command("Không", GameCanvas.instance, ActionId.SERVER_QUESTION_NO, null));
     }
 
     private static void onBigMessage(MessageReader r)
@@ -52,7 +52,7 @@ public partial class MessageController
         ZoomRecords.clearExceptKept();
         RecordStore.saveByte("clienttype", Main.typeClient);
         RecordStore.saveByte("lastZoomlevel", Graphics.zoom);
-        GameCanvas.startOKDlg(RestartText, 8885, null);
+        GameCanvas.startOKDlg(RestartText, ActionId.QUIT_GAME, null);
     }
 
     private static void onCaptcha(MessageReader r)

@@ -75,7 +75,7 @@ public partial class MessageController
                 int version = r.readInt();
                 RecordStore.saveString("ResVersion", version.ToString(CultureInfo.InvariantCulture));
                 GameService.instance().requestResource(3, null);
-                GameCanvas.instance?.perform(9000, null);
+                GameCanvas.instance?.perform(ActionId.DATA_INSTALLED, null);
                 break;
         }
     }

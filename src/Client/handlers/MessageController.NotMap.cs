@@ -227,6 +227,6 @@ public partial class MessageController
         GameCanvas.endDlg();
         int n = r.readInt();
         InputDialog dialog = GameCanvas.inputDlg ??= new InputDialog();
-        dialog.show("Nhân vật cần đổi tên", new Command("OK", GameCanvas.instance, 88829, n), TextField.ANY);
+        dialog.show("Nhân vật cần đổi tên", new Command("OK", GameCanvas.instance, ActionId.SEND_TEXT_WITH_VALUE, n), TextField.ANY);
     }
 }

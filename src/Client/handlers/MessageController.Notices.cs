@@ -35,7 +35,7 @@ public partial class MessageController
     private static void onTextMenu(MessageReader r)
     {
         var commands = new ObjectVector();
-        commands.addElement(new Command(r.readUTF(), GameCanvas.instance, 88817, null));
+        commands.addElement(new Command(r.readUTF(), GameCanvas.instance, ActionId.TEXT_MENU_CHOICE, null));
         GameCanvas.menu.open(commands);
     }
 
@@ -50,7 +50,7 @@ public partial class MessageController
         for (int i = 0; i < n; i++)
         {
             string caption = r.readUTF();
-            commands.addElement(new Command(caption, GameCanvas.instance, 88819, r.readShort()));
+            commands.addElement(new Command(caption, GameCanvas.instance, ActionId.ANSWER_SERVER_MENU, r.readShort()));
         }
         GameCanvas.menu.open(commands);
     }
@@ -68,7 +68,7 @@ public partial class MessageController
         string text = r.readUTF();
         short value = r.readShort();
         InputDialog dialog = GameCanvas.inputDlg ??= new InputDialog();
-        dialog.show(text, new Command(TextResources.textAgree, GameCanvas.instance, 88818, value), TextField.ANY);
+        dialog.show(text, new Command(TextResources.textAgree, GameCanvas.instance, ActionId.ANSWER_SERVER_INPUT, value), TextField.ANY);
     }
 
     /// <summary>Adds, restarts or (with 0 seconds) removes the screen's timed text of that id.</summary>

@@ -53,11 +53,11 @@ public partial class MessageController
         GameCanvas.clearKeyHold();
         GameCanvas.clearKeyPress();
         var list = new ObjectVector();
-        readCaptions(r, list, 88822, "Loi OPEN_UI_MENU ", untilEmpty: false);
+        readCaptions(r, list, ActionId.NPC_MENU_CHOICE, "Loi OPEN_UI_MENU ", untilEmpty: false);
         Npc? focus = Character.myCharacter.npcFocus;
         if (focus == null) return;
         foreach (string[] row in focus.npcTemplate?.menu ?? Array.Empty<string[]>())
-            list.addElement(new Command(row[0], GameCanvas.instance, 88820, row));
+            list.addElement(new Command(row[0], GameCanvas.instance, ActionId.OPEN_NPC_SUB_MENU, row));
         GameCanvas.menu.open(list);
     }
 
@@ -88,7 +88,7 @@ public partial class MessageController
             case 1:
             {
                 var list = new ObjectVector();
-                readCaptions(r, list, 888392, "Loi MAGIC_TREE ", untilEmpty: true);
+                readCaptions(r, list, ActionId.BEAN_TREE_MENU_CHOICE, "Loi MAGIC_TREE ", untilEmpty: true);
                 GameCanvas.menu.open(list);
                 break;
             }

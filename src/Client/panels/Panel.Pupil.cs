@@ -153,7 +153,7 @@ public partial class Panel
         if (selected == 5)
         {
             GameCanvas.startDlg("Bạn có chắc muốn kết hợp vĩnh viễn với đệ tử của mình không? Bạn sẽ mất đệ tử và toàn bộ trang bị đệ tử đang mặc, toàn bộ sức mạnh của đệ tử sẽ chuyển thành tiềm năng của bạn",
-                new Command("Có", 888351), new Command("Không", 2001));
+                new Command("Có", ActionId.PET_ORDER_FIVE), new Command("Không", ActionId.CLOSE_DIALOG_2));
             return;
         }
         service.petCommand(selected);

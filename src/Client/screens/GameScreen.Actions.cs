@@ -14,12 +14,12 @@ public partial class GameScreen
     public void perform(int action, object? argument)
     {
         Log.logTrace("PERFORM WITH ID = " + action);
-        if (action == 999901)
+        if (action == ActionId.WEAR_SET_ONE)
         {
             AutoAssistant.startWorker(nameof(AutoAssistant.wearSetOneWorker), AutoAssistant.wearSetOneWorker);
             return;
         }
-        if (action == 999902)
+        if (action == ActionId.WEAR_SET_TWO)
         {
             AutoAssistant.startWorker(nameof(AutoAssistant.wearSetTwoWorker), AutoAssistant.wearSetTwoWorker);
             return;
@@ -39,8 +39,8 @@ public partial class GameScreen
             foreach (int id in ids) t.Add(id, body);
         }
 
-        row((_, _) => GameCanvas.endDlg(), 1, 2001, 12001);
-        row((_, _) => GameCanvas.menu.showing = false, 2, 110004);
+        row((_, _) => GameCanvas.endDlg(), ActionId.CLOSE_DIALOG_1, ActionId.CLOSE_DIALOG_2, ActionId.CLOSE_DIALOG_3);
+        row((_, _) => GameCanvas.menu.showing = false, ActionId.CLOSE_MENU, ActionId.CLOSE_MENU_2);
         row((_, a) =>
         {
             timedNotice = null;
@@ -51,114 +51,114 @@ public partial class GameScreen
                 service.charMove();
             }
             else service.duel(1, 3, -1);
-        }, 2000);
+        }, ActionId.ACCEPT_DUEL);
         row((_, _) => WithFocus(f =>
         {
             GameCanvas.endDlg();
             WaitIndicator.show();
             service.duel(0, 3, f.charId);
-        }), 2003);
+        }), ActionId.CHALLENGE_FOCUS);
         row((_, _) => WithFocus(f =>
         {
             GameCanvas.endDlg();
             service.duel(0, 4, f.charId);
-        }), 2004);
+        }), ActionId.PRACTICE_WITH_FOCUS);
         row((_, a) =>
         {
             GameCanvas.endDlg();
             timedNotice = null;
             service.duel(1, 4, (a as Character)?.charId ?? -1);
-        }, 2005);
+        }, ActionId.ACCEPT_PRACTICE);
         row((_, _) => WithFocus(f =>
         {
             GameCanvas.endDlg();
             service.duel(2, 4, f.charId);
-        }), 2006);
+        }), ActionId.END_PRACTICE);
         row((_, _) =>
         {
             GameCanvas.endDlg();
             GameMidlet.quitGame();
-        }, 2007);
-        row((_, _) => timedNotice = null, 2009);
+        }, ActionId.CLOSE_AND_QUIT);
+        row((_, _) => timedNotice = null, ActionId.DISMISS_QUESTION);
         row((s, _) =>
         {
             s.fire(false, true);
             GameCanvas.clearKeyHold();
             GameCanvas.clearKeyPress();
-        }, 8002);
-        row((s, _) => s.openMainPanel(), 11000, 110001);
-        row((_, _) => Character.myCharacter.nextFocus(), 11001);
-        row((_, _) => GameCanvas.panel?.hidePanel(), 11002);
-        row((s, _) => s.showDeathMenu(), 11038);
-        row((_, a) => answerNpc(a as Npc), 11057);
+        }, ActionId.APPROACH_ARRIVED);
+        row((s, _) => s.openMainPanel(), ActionId.OPEN_MAIN_PANEL, ActionId.OPEN_MAIN_PANEL_2);
+        row((_, _) => Character.myCharacter.nextFocus(), ActionId.NEXT_FOCUS);
+        row((_, _) => GameCanvas.panel?.hidePanel(), ActionId.HIDE_PANEL);
+        row((s, _) => s.showDeathMenu(), ActionId.SHOW_DEATH_MENU);
+        row((_, a) => answerNpc(a as Npc), ActionId.ANSWER_NPC);
         row((s, _) =>
         {
             if (touchedSkillSlot >= 0 && touchedSkillSlot < touchSkills.Length)
                 s.useSkillOnFocus(touchSkills[touchedSkillSlot], false);
             s.centerCommand = null;
-        }, 11059);
-        row((_, _) => changeZone(), 11067);
-        row((s, a) => s.placeInSlot(a, false), ActionTouchSlot);
-        row((s, a) => s.placeInSlot(a, true), ActionKeySlot);
-        row((_, _) => WithFocus(openPlayerPanel), 11111);
-        row((_, a) => WithCharacter(a, c => service.friendAction(1, c.charId)), 11112);
-        row((_, a) => WithCharacter(a, c => service.trade(0, c.charId, -1, -1)), 11113);
+        }, ActionId.USE_TOUCHED_SKILL);
+        row((_, _) => changeZone(), ActionId.CHANGE_ZONE);
+        row((s, a) => s.placeInSlot(a, false), ActionId.PLACE_IN_TOUCH_SLOT);
+        row((s, a) => s.placeInSlot(a, true), ActionId.PLACE_IN_KEY_SLOT);
+        row((_, _) => WithFocus(openPlayerPanel), ActionId.OPEN_PLAYER_PANEL);
+        row((_, a) => WithCharacter(a, c => service.friendAction(1, c.charId)), ActionId.ADD_FRIEND);
+        row((_, a) => WithCharacter(a, c => service.trade(0, c.charId, -1, -1)), ActionId.INVITE_TO_TRADE);
         row((_, a) =>
         {
             timedNotice = null;
             GameCanvas.endDlg();
             WithCharacter(a, c => service.trade(1, c.charId, -1, -1));
-        }, 11114);
+        }, ActionId.ACCEPT_TRADE);
         row((_, _) => WithFocus(f =>
         {
             WaitIndicator.show();
             service.focusedPlayerRequest(f.charId, f.infoKey);
-        }), 11115);
-        row((_, _) => service.clanAction(1, -1, null), 12000);
-        row((_, a) => answerPair(1, a), 12002);
-        row((_, a) => answerPair(2, a), 12003);
+        }), ActionId.FOCUSED_PLAYER_REQUEST);
+        row((_, _) => service.clanAction(1, -1, null), ActionId.OPEN_LINK);
+        row((_, a) => answerPair(1, a), ActionId.ACCEPT_PAIR);
+        row((_, a) => answerPair(2, a), ActionId.DECLINE_PAIR);
         row((s, a) =>
         {
             if (a is Skill skill) s.useSkillOnFocus(skill, true);
-        }, 12004);
+        }, ActionId.USE_SUPPORT_SKILL);
         row((_, _) =>
         {
             GameCanvas.getServerPickScreen();
             GameCanvas.endDlg();
-        }, 12005);
+        }, ActionId.SHOW_SERVER_PICK);
         row((_, _) =>
         {
             GameCanvas.connectNextServer();
             GameCanvas.endDlg();
-        }, 12006);
-        row((_, _) => service.returnHome(), 110382);
-        row((_, _) => service.reviveWithGems(), 110383);
-        row((_, _) => WithFocus(f => service.clanInvite(0, f.charId, -1, -1)), 110391);
-        row((_, _) => toggle("Tự động đánh quái: ", ref AutoKillConfig.autoKillOn), 800000);
-        row((_, _) => toggle("Né siêu quái: ", ref AutoKillConfig.avoidSuperMonsters), 800001);
-        row((_, _) => toggle("Dịch chuyển quái: ", ref AutoAssistant.teleportToMonster), 800002);
-        row((_, _) => toggle("Vượt địa hình: ", ref AutoKillConfig.crossTerrain), 800003);
+        }, ActionId.CONNECT_NEXT_SERVER);
+        row((_, _) => service.returnHome(), ActionId.RETURN_HOME);
+        row((_, _) => service.reviveWithGems(), ActionId.REVIVE_WITH_GEMS);
+        row((_, _) => WithFocus(f => service.clanInvite(0, f.charId, -1, -1)), ActionId.INVITE_TO_CLAN);
+        row((_, _) => toggle("Tự động đánh quái: ", ref AutoKillConfig.autoKillOn), ActionId.TOGGLE_AUTO_KILL);
+        row((_, _) => toggle("Né siêu quái: ", ref AutoKillConfig.avoidSuperMonsters), ActionId.TOGGLE_AVOID_SUPER_MONSTERS);
+        row((_, _) => toggle("Dịch chuyển quái: ", ref AutoAssistant.teleportToMonster), ActionId.TOGGLE_TELEPORT_TO_MONSTER);
+        row((_, _) => toggle("Vượt địa hình: ", ref AutoKillConfig.crossTerrain), ActionId.TOGGLE_CROSS_TERRAIN);
         row((_, _) =>
         {
             service.petCommand(5);
             GameCanvas.endDlg();
-        }, 888351);
+        }, ActionId.PET_ORDER_FIVE);
         row((_, _) =>
         {
             service.openZoneList();
             if (GameCanvas.panel is not { } panel) return;
             panel.openZoneList();
             panel.showPanel();
-        }, 999800);
-        row((_, _) => TravelPilot.showPlanetMenu(), 999802);
-        row((s, _) => s.showOutfitMenu(), 999803);
-        row((s, _) => s.showSpeedMenu(), 999910);
+        }, ActionId.OPEN_ZONE_LIST);
+        row((_, _) => TravelPilot.showPlanetMenu(), ActionId.SHOW_PLANET_MENU);
+        row((s, _) => s.showOutfitMenu(), ActionId.SHOW_OUTFIT_MENU);
+        row((s, _) => s.showSpeedMenu(), ActionId.SHOW_SPEED_MENU);
         for (int speed = 1; speed <= 4; speed++)
         {
             int scale = speed;
-            row((_, _) => EngineHost.Current.TimeScale = scale, 999911 + speed);
+            row((_, _) => EngineHost.Current.TimeScale = scale, ActionId.SET_SPEED_1 - 1 + speed);
         }
-        row((s, _) => s.showAutoOptionsMenu(), 999921);
+        row((s, _) => s.showAutoOptionsMenu(), ActionId.SHOW_AUTO_OPTIONS_MENU);
         return t;
     }
 
@@ -234,19 +234,19 @@ public partial class GameScreen
     public void showDeathMenu()
     {
         string[] texts = TextResources.text117;
-        openMenu((texts[1], 110381), (texts[2], 110382), (texts[3], 110383));
+        openMenu((texts[1], ActionId.WAIT_FOR_REVIVAL), (texts[2], ActionId.RETURN_HOME), (texts[3], ActionId.REVIVE_WITH_GEMS));
     }
 
     public void showAutoOptionsMenu() => openMenu(
-        ("Tàn sát\n" + state(AutoKillConfig.autoKillOn), 800000),
-        ("Né siêu quái\n" + state(AutoKillConfig.avoidSuperMonsters), 800001),
-        ("Dịch chuyển quái\n" + state(AutoAssistant.teleportToMonster), 800002),
-        ("Vượt địa hình\n" + state(AutoKillConfig.crossTerrain), 800003));
+        ("Tàn sát\n" + state(AutoKillConfig.autoKillOn), ActionId.TOGGLE_AUTO_KILL),
+        ("Né siêu quái\n" + state(AutoKillConfig.avoidSuperMonsters), ActionId.TOGGLE_AVOID_SUPER_MONSTERS),
+        ("Dịch chuyển quái\n" + state(AutoAssistant.teleportToMonster), ActionId.TOGGLE_TELEPORT_TO_MONSTER),
+        ("Vượt địa hình\n" + state(AutoKillConfig.crossTerrain), ActionId.TOGGLE_CROSS_TERRAIN));
 
     public void showSpeedMenu() =>
-        openMenu(("Tốc Độ 1", 999912), ("Tốc Độ 2", 999913), ("Tốc Độ 3", 999914), ("Tốc Độ 4", 999915));
+        openMenu(("Tốc Độ 1", ActionId.SET_SPEED_1), ("Tốc Độ 2", ActionId.SET_SPEED_2), ("Tốc Độ 3", ActionId.SET_SPEED_3), ("Tốc Độ 4", ActionId.SET_SPEED_4));
 
-    public void showOutfitMenu() => openMenu(("Mặc set 1", 999901), ("Mặc set 2", 999902));
+    public void showOutfitMenu() => openMenu(("Mặc set 1", ActionId.WEAR_SET_ONE), ("Mặc set 2", ActionId.WEAR_SET_TWO));
 
     private static string state(bool on) => on ? "[Bật] " : "[Tắt]";
 

@@ -197,11 +197,11 @@ public partial class GameScreen
         MessagePopup.createWithIcon(TextPickUpQuestion, 100000, npc, 5820);
     }
 
-    /// <summary>The menu of an NPC's answers, one command of action 11057 per text with the NPC as argument.</summary>
+    /// <summary>The menu of an NPC's answers, one command of the NPC answer per text with the NPC as argument.</summary>
     public void showNpcMenu(string[] texts, Npc npc)
     {
         var list = new ObjectVector();
-        foreach (string t in texts) list.addElement(new Command(t, 11057, npc));
+        foreach (string t in texts) list.addElement(new Command(t, ActionId.ANSWER_NPC, npc));
         GameCanvas.menu.open(list);
     }
 
@@ -218,16 +218,16 @@ public partial class GameScreen
         bool hasClan = me.clanId >= 0;
         if (task > 1)
         {
-            list.Add(new Command("Kết bạn", 11112, f));
-            list.Add(new Command("Giao dịch", 11113, f));
+            list.Add(new Command("Kết bạn", ActionId.ADD_FRIEND, f));
+            list.Add(new Command("Giao dịch", ActionId.INVITE_TO_TRADE, f));
         }
-        if (hasClan && me.roleInClan <= 1 && f.clanId == -1) list.Add(new Command("Mời vào bang", 110391));
+        if (hasClan && me.roleInClan <= 1 && f.clanId == -1) list.Add(new Command("Mời vào bang", ActionId.INVITE_TO_CLAN));
         if (f.state is not (Character.StateDead or Character.StateDying) && task > 13)
-            list.Add(new Command("Thách đấu", 2003));
+            list.Add(new Command("Thách đấu", ActionId.CHALLENGE_FOCUS));
         if (hasClan && me.clanId == f.clanId && f.state != Character.StateDead && task > 13)
-            list.Add(new Command("Luyện tập", 2004));
+            list.Add(new Command("Luyện tập", ActionId.PRACTICE_WITH_FOCUS));
         foreach (SkillTemplate t in me.skillClass?.templates ?? [])
-            if (me.findSkill(t) is { point: > 0 } s && t.type == 2) list.Add(new Command(t.name, 12004, s));
+            if (me.findSkill(t) is { point: > 0 } s && t.type == 2) list.Add(new Command(t.name, ActionId.USE_SUPPORT_SKILL, s));
     }
 
     /// <summary>Starts the automatic pick-up on the main thread's routines unless it already runs.</summary>

@@ -56,8 +56,8 @@ public partial class GameScreen
     /// <summary>Builds the soft commands only; the world is set up by the handshake and the map messages.</summary>
     public GameScreen()
     {
-        blankCommand = new Command("", 11021);
-        menuCommand = new Command("menu", 11000);
+        blankCommand = new Command("", ActionId.BLANK);
+        menuCommand = new Command("menu", ActionId.OPEN_MAIN_PANEL);
         if (GameCanvas.isTouch)
         {
             menuCommand.x = 0;
@@ -66,7 +66,7 @@ public partial class GameScreen
         }
         else
         {
-            focusCommand = new Command("", 11001) { x = viewWidth - 32, y = viewHeight - 32 };
+            focusCommand = new Command("", ActionId.NEXT_FOCUS) { x = viewWidth - 32, y = viewHeight - 32 };
             menuCommand.x = 0;
             menuCommand.y = viewHeight - 30;
             rightCommand = focusCommand;

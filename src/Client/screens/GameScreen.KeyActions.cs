@@ -139,7 +139,7 @@ public partial class GameScreen
         {
             Log.logLine("currentLine: " + line);
             linkUrl = line[http..];
-            centerCommand = new Command("Mở link", 12000);
+            centerCommand = new Command("Mở link", ActionId.OPEN_LINK);
             return;
         }
         if (!line.Contains('@')) return;
@@ -150,7 +150,7 @@ public partial class GameScreen
             centerCommand = null;
             return;
         }
-        centerCommand = new Command("Chọn", 12009, linkName);
+        centerCommand = new Command("Chọn", ActionId.CHOOSE_LINK, linkName);
     }
 
     /// <summary>Keys 8 and 2 (keypad indices on every build) step through the link lines, wrapping at the ends.</summary>

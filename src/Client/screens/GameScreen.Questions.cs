@@ -21,21 +21,21 @@ public partial class GameScreen
     {
         if (findCharacter(id) is not { } c) return;
         showQuestion(c.name + TextResources.text354,
-            new Command(TextResources.textYes, 11114, c), new Command(TextResources.textNo, 2009, c));
+            new Command(TextResources.textYes, ActionId.ACCEPT_TRADE, c), new Command(TextResources.textNo, ActionId.DISMISS_QUESTION, c));
     }
 
     /// <summary>A duel (kind 4) or fight (kind 3) invitation; other kinds show nothing.</summary>
     public void askChallenge(int id, int unused, string text, sbyte kind)
     {
         if (kind is not (3 or 4) || findCharacter(id) is not { } c) return;
-        showQuestion(text, new Command(TextResources.textOk, kind == 4 ? 2005 : 2000, c),
-            new Command(TextResources.textClose, 2009, c));
+        showQuestion(text, new Command(TextResources.textOk, kind == 4 ? ActionId.ACCEPT_PRACTICE : ActionId.ACCEPT_DUEL, c),
+            new Command(TextResources.textClose, ActionId.DISMISS_QUESTION, c));
     }
 
     public void askYesNoPair(string text, int first, int second)
     {
         var pair = new IntPair(first, second);
-        showQuestion(text, new Command(TextResources.textYes, 12002, pair), new Command(TextResources.textNo, 12003, pair));
+        showQuestion(text, new Command(TextResources.textYes, ActionId.ACCEPT_PAIR, pair), new Command(TextResources.textNo, ActionId.DECLINE_PAIR, pair));
     }
 
     /// <summary>Sizes and centres the message box; on small canvases it takes a fixed size.</summary>

@@ -8,7 +8,6 @@ public sealed record SkillSlotChoice(Skill? skill, string index);
 public partial class GameScreen
 {
     public const int SkillSlots = 12;
-    public const int ActionTouchSlot = 11120, ActionKeySlot = 11121;
 
     /// <summary>The key row (the desktop's bar) and the touch row; empty slots are null.</summary>
     public static Skill?[] keySkills = new Skill?[SkillSlots], touchSkills = new Skill?[SkillSlots];
@@ -54,12 +53,12 @@ public partial class GameScreen
     {
         Log.logTrace("DO SET KEY SKILL");
         string[] captions = TextField.qwertyKeys ? TextResources.text111 : TextResources.text112;
-        openSlotMenu(template, ActionKeySlot, i => i < captions.Length ? captions[i] : "");
+        openSlotMenu(template, ActionId.PLACE_IN_KEY_SLOT, i => i < captions.Length ? captions[i] : "");
     }
 
     /// <summary>Opens the menu of the twelve touch slots for the skill of a template.</summary>
     public static void chooseTouchSlot(SkillTemplate? template) =>
-        openSlotMenu(template, ActionTouchSlot, i => TextResources.text232 + (i + 1));
+        openSlotMenu(template, ActionId.PLACE_IN_TOUCH_SLOT, i => TextResources.text232 + (i + 1));
 
     private static void openSlotMenu(SkillTemplate? template, int action, Func<int, string> caption)
     {

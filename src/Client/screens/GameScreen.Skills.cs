@@ -199,7 +199,7 @@ public partial class GameScreen
         }
         else if (dead)
         {
-            var death = new Command(TextResources.text117[0], 11038);
+            var death = new Command(TextResources.text117[0], ActionId.SHOW_DEATH_MENU);
             screen.centerCommand = deathCommand = death;
             me.hp = 0;
         }

@@ -85,7 +85,7 @@ public partial class GameCanvas
         if (MessageController.restartRequired)
         {
             resetToLoginPending = true;
-            startOKDlg(TextResources.textErrorRestart, 8885, null);
+            startOKDlg(TextResources.textErrorRestart, ActionId.QUIT_GAME, null);
             Interlocked.Exchange(ref MessageController.lostPending, 0);
             return;
         }
@@ -115,7 +115,7 @@ public partial class GameCanvas
         LoginMenuScreen.connecting = false;
         if (MessageController.restartRequired)
         {
-            startOKDlg(TextResources.textErrorRestart, 8885, null);
+            startOKDlg(TextResources.textErrorRestart, ActionId.QUIT_GAME, null);
             Interlocked.Exchange(ref MessageController.failedPending, 0);
             return;
         }
@@ -127,7 +127,7 @@ public partial class GameCanvas
         else if (currentScreen is not LoginMenuScreen) resetToLoginPending = true;
         int selected = LoginMenuScreen.selectedServer;
         if (selected >= 0 && selected < LoginMenuScreen.serverNames.Length) LoginScreen.serverName = LoginMenuScreen.serverNames[selected];
-        if (currentScreen is not LoginMenuScreen) startOKDlg(TextResources.textLostConnection + LoginScreen.serverName, LostConnectionAction, null);
+        if (currentScreen is not LoginMenuScreen) startOKDlg(TextResources.textLostConnection + LoginScreen.serverName, ActionId.LOST_CONNECTION_OK, null);
         else if (!retryAttempt) endDlg();
         retryAttempt = false;
         Character.inTransit = false;
@@ -168,12 +168,12 @@ public partial class GameCanvas
     {
         if (MessageController.restartRequired)
         {
-            startOKDlg(TextResources.textErrorRestart, 8885, null);
+            startOKDlg(TextResources.textErrorRestart, ActionId.QUIT_GAME, null);
             return;
         }
         connectionLost = true;
         getLoginMenuScreen().switchToMeQuietly();
-        startOKDlg(TextResources.textLostConnection + LoginMenuScreen.selectedServerName(), LostConnectionAction, null);
+        startOKDlg(TextResources.textLostConnection + LoginMenuScreen.selectedServerName(), ActionId.LOST_CONNECTION_OK, null);
         scheduleRetry();
     }
 }

@@ -13,7 +13,7 @@ public partial class GameCanvas
         if (text.Contains(SilencedText)) return;
         clearKeyboard();
         MessageDialog box = msgDlg ??= new MessageDialog();
-        box.setInfo(text, null, new Command(TextResources.textOk, listener, 8882, null), null);
+        box.setInfo(text, null, new Command(TextResources.textOk, listener, ActionId.HIDE_WAIT, null), null);
         currentDialog = box;
     }
 
@@ -29,7 +29,7 @@ public partial class GameCanvas
     {
         clearKeyboard();
         MessageDialog box = msgDlg ??= new MessageDialog();
-        box.setInfo(text, null, new Command(TextResources.textCancel, listener, 8882, null), null);
+        box.setInfo(text, null, new Command(TextResources.textCancel, listener, ActionId.HIDE_WAIT, null), null);
         box.showSpinner = true;
         currentDialog = box;
     }

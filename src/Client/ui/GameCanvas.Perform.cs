@@ -17,77 +17,77 @@ public partial class GameCanvas
     {
         switch (action)
         {
-            case 999: endDlg(); break;
-            case 8881:
+            case ActionId.CLOSE_DIALOG: endDlg(); break;
+            case ActionId.OPEN_ADDRESS:
                 try { GameMidlet.platformRequest(argument as string ?? ""); }
                 catch (Exception) { /* the dialog closes all the same */ }
                 currentDialog = null;
                 break;
-            case 8882:
+            case ActionId.HIDE_WAIT:
                 WaitIndicator.hide();
                 currentDialog = null;
                 break;
-            case 8884:
+            case ActionId.SHOW_LOGIN:
                 endDlg();
                 getLoginScreen().show();
                 break;
-            case 8885: GameMidlet.quitGame(); break;
-            case 8886: endDlg(); service.sendDialogText(argument as string ?? ""); break;
-            case 8887: endDlg(); service.sendDialogValue(intArg(argument)); break;
-            case 8888: service.sendPromptValue(intArg(argument)); endDlg(); break;
-            case 8889: endDlg(); service.sendPromptText(argument as string ?? ""); break;
-            case 9000: dataInstalled(); break;
-            case 9999:
+            case ActionId.QUIT_GAME: GameMidlet.quitGame(); break;
+            case ActionId.SEND_DIALOG_TEXT: endDlg(); service.sendDialogText(argument as string ?? ""); break;
+            case ActionId.SEND_DIALOG_VALUE: endDlg(); service.sendDialogValue(intArg(argument)); break;
+            case ActionId.SEND_PROMPT_VALUE: service.sendPromptValue(intArg(argument)); endDlg(); break;
+            case ActionId.SEND_PROMPT_TEXT: endDlg(); service.sendPromptText(argument as string ?? ""); break;
+            case ActionId.DATA_INSTALLED: dataInstalled(); break;
+            case ActionId.LOGIN_AGAIN:
                 endDlg();
                 connectGame();
                 service.sendClientInfo();
                 getLoginScreen().loginWithSaved();
                 break;
-            case 88810: endDlg(); service.sendChoiceValue(intArg(argument)); break;
-            case 88811: endDlg(); service.sendDialogConfirm(); break;
-            case 88814: endDlg(); service.sendItemList(argument as Item?[] ?? Array.Empty<Item?>()); break;
-            case 88817:
-            case 88822:
+            case ActionId.SEND_CHOICE_VALUE: endDlg(); service.sendChoiceValue(intArg(argument)); break;
+            case ActionId.SEND_DIALOG_CONFIRM: endDlg(); service.sendDialogConfirm(); break;
+            case ActionId.SEND_ITEM_LIST: endDlg(); service.sendItemList(argument as Item?[] ?? Array.Empty<Item?>()); break;
+            case ActionId.TEXT_MENU_CHOICE:
+            case ActionId.NPC_MENU_CHOICE:
                 npcMenuChoice(menu.selectedIndex, 0);
                 break;
-            case 88818: service.answerServerInput((short)intArg(argument), inputText); endDlg(); break;
-            case 88819: service.answerServerMenu((short)intArg(argument)); break;
-            case 88820: openNpcSubMenu(argument as string[] ?? Array.Empty<string>()); break;
-            case 88821: npcMenuChoice(intArg(argument), menu.selectedIndex); break;
-            case 88823: startOKDlg(TextResources.textSmsSentWait); break;
-            case 88824: startOKDlg(TextResources.textSmsCannotSend); break;
-            case 88825: startWaitDlg(TextResources.textSmsSent); break;
-            case 88826: startWaitDlg(TextResources.textSmsFailed); break;
-            case 88827: startOKDlg(TextResources.textSmsPredictionSent); break;
-            case 88828: startOKDlg(TextResources.textSmsNotSent); break;
-            case 88829:
+            case ActionId.ANSWER_SERVER_INPUT: service.answerServerInput((short)intArg(argument), inputText); endDlg(); break;
+            case ActionId.ANSWER_SERVER_MENU: service.answerServerMenu((short)intArg(argument)); break;
+            case ActionId.OPEN_NPC_SUB_MENU: openNpcSubMenu(argument as string[] ?? Array.Empty<string>()); break;
+            case ActionId.NPC_SUB_MENU_CHOICE: npcMenuChoice(intArg(argument), menu.selectedIndex); break;
+            case ActionId.SMS_SENT_WAIT: startOKDlg(TextResources.textSmsSentWait); break;
+            case ActionId.SMS_CANNOT_SEND: startOKDlg(TextResources.textSmsCannotSend); break;
+            case ActionId.SMS_SENT: startWaitDlg(TextResources.textSmsSent); break;
+            case ActionId.SMS_FAILED: startWaitDlg(TextResources.textSmsFailed); break;
+            case ActionId.SMS_PREDICTION_SENT: startOKDlg(TextResources.textSmsPredictionSent); break;
+            case ActionId.SMS_NOT_SENT: startOKDlg(TextResources.textSmsNotSent); break;
+            case ActionId.SEND_TEXT_WITH_VALUE:
                 if (inputText != "")
                 {
                     service.sendTextWithValue(inputText, intArg(argument));
                     WaitIndicator.show();
                 }
                 break;
-            case 88836: openProtectionInput(); break;
-            case 88837:
+            case ActionId.OPEN_PROTECTION_INPUT: openProtectionInput(); break;
+            case ActionId.SEND_NUMBER:
                 endDlg();
                 try { service.sendNumber(readInt(inputText.Trim())); }
                 catch (Exception e) { Log.logTrace("Loi tai 88837 " + e.Message); }
                 break;
-            case 88839: askCancelProtection(); break;
-            case 101023: Main.numberQuit = 0; break;
-            case 101024: CommonUtil.log("output 101024"); endDlg(); break;
-            case 101025: CommonUtil.log("output 101025"); break;
-            case 888361: sendProtectionCode(); break;
-            case 888391: endDlg(); service.cancelAccountProtection(readInt(argument as string ?? "")); break;
-            case 888392: service.chooseMenu(4, menu.selectedIndex, 0); break;
-            case 888393:
+            case ActionId.ASK_CANCEL_PROTECTION: askCancelProtection(); break;
+            case ActionId.RESET_QUIT_COUNT: Main.numberQuit = 0; break;
+            case ActionId.OUTPUT_AND_CLOSE: CommonUtil.log("output 101024"); endDlg(); break;
+            case ActionId.OUTPUT: CommonUtil.log("output 101025"); break;
+            case ActionId.SEND_PROTECTION_CODE: sendProtectionCode(); break;
+            case ActionId.CANCEL_PROTECTION: endDlg(); service.cancelAccountProtection(readInt(argument as string ?? "")); break;
+            case ActionId.BEAN_TREE_MENU_CHOICE: service.chooseMenu(4, menu.selectedIndex, 0); break;
+            case ActionId.LOGIN_WITH_SAVED:
                 getLoginScreen().loginWithSaved();
                 Main.closeKeyBoard();
                 break;
-            case 888394:
-            case LostConnectionAction:
-            case 888396:
-            case 888397:
+            case ActionId.CLOSE_NOTICE:
+            case ActionId.LOST_CONNECTION_OK:
+            case ActionId.SERVER_QUESTION_NO:
+            case ActionId.SERVER_QUESTION_YES:
                 endDlg();
                 break;
         }
@@ -124,14 +124,14 @@ public partial class GameCanvas
             return;
         }
         var commands = new ObjectVector();
-        for (int i = 1; i < texts.Length; i++) commands.addElement(new Command(texts[i], this, 88821, selected));
+        for (int i = 1; i < texts.Length; i++) commands.addElement(new Command(texts[i], this, ActionId.NPC_SUB_MENU_CHOICE, selected));
         menu.open(commands);
     }
 
     private void openProtectionInput()
     {
         InputDialog dialog = inputDlg ??= new InputDialog();
-        dialog.show(TextResources.textEnterProtectPassword, new Command(TextResources.textAgree, this, 888361, null), TextField.NUMERIC);
+        dialog.show(TextResources.textEnterProtectPassword, new Command(TextResources.textAgree, this, ActionId.SEND_PROTECTION_CODE, null), TextField.NUMERIC);
         // Opening resets the field's limit, so the six-digit limit is set once it is open.
         dialog.textField.maxTextLength = 6;
     }
@@ -145,7 +145,7 @@ public partial class GameCanvas
             startOKDlg(TextResources.textPasswordLength);
             return;
         }
-        try { startYesNoDlg(TextResources.textCancelProtectQuestion, 888391, text, 8882, null); }
+        try { startYesNoDlg(TextResources.textCancelProtectQuestion, ActionId.CANCEL_PROTECTION, text, ActionId.HIDE_WAIT, null); }
         catch (Exception) { startOKDlg(TextResources.textProtectDigitsOnly); }
     }
 

@@ -10,9 +10,6 @@ public partial class GameCanvas
     /// to the longest delay.</summary>
     public const int RetryFirstDelayMillis = 1_000, RetryLongestDelayMillis = 30_000;
 
-    /// <summary>The action of the lost-connection message's button, which only closes it.</summary>
-    private const int LostConnectionAction = 888395;
-
     /// <summary>Time of the next connection attempt from the login menu; 0 when none is due.</summary>
     private static long nextRetryAt;
     private static int retryDelay = RetryFirstDelayMillis;
@@ -43,7 +40,7 @@ public partial class GameCanvas
     /// <summary>The menu's retry connected: the lost-connection message it left open is closed.</summary>
     private static void closeLostConnectionMessage()
     {
-        if (retryAttempt && currentScreen is LoginMenuScreen && currentDialog == msgDlg && msgDlg?.center?.action == LostConnectionAction) endDlg();
+        if (retryAttempt && currentScreen is LoginMenuScreen && currentDialog == msgDlg && msgDlg?.center?.action == ActionId.LOST_CONNECTION_OK) endDlg();
     }
 
     /// <summary>A due attempt is made while the player is on the login menu; elsewhere it waits for the menu.</summary>

@@ -16,7 +16,7 @@ public class InputDialog : Dialog
         textField.setText("");
         textField.setInputType(inputType);
         lines = BitmapFont.fontLarge.splitLinesToArray(title ?? "", GameCanvas.width - 2 * margin);
-        left = new Command(TextResources.textClose, GameCanvas.instance, 8882, null);
+        left = new Command(TextResources.textClose, GameCanvas.instance, ActionId.HIDE_WAIT, null);
         center = ok;
         textField.isFocus = true;
         textField.x = margin + 10;

@@ -45,7 +45,7 @@ public partial class SoundManager
     public void toggleLowGraphic()
     {
         RecordStore.saveByte("lowGraphic", GameCanvas.lowGraphic ? 0 : 1);
-        GameCanvas.startOKDlg(RestartNotice, 8885, null);
+        GameCanvas.startOKDlg(RestartNotice, ActionId.QUIT_GAME, null);
         buildSettingsTexts();
     }
 
@@ -53,7 +53,7 @@ public partial class SoundManager
     public void toggleFps()
     {
         RecordStore.saveByte("fps", GameCanvas.lowFps ? 0 : 1);
-        GameCanvas.startOKDlg(RestartNotice, 8885, null);
+        GameCanvas.startOKDlg(RestartNotice, ActionId.QUIT_GAME, null);
         buildSettingsTexts();
     }
 

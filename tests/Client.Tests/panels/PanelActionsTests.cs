@@ -199,7 +199,7 @@ public sealed class PanelActionsTests
         // the slot menu of that row opens: twelve entries of its action
         var entries = Enumerable.Range(0, GameCanvas.menu.commands!.size()).Select(i => ((Command)GameCanvas.menu.commands.elementAt(i)!).action);
         Assert.True(GameCanvas.menu.showing);
-        Assert.Equal(Enumerable.Repeat(form == "key" ? GameScreen.ActionKeySlot : GameScreen.ActionTouchSlot, 12), entries);
+        Assert.Equal(Enumerable.Repeat(form == "key" ? ActionId.PLACE_IN_KEY_SLOT : ActionId.PLACE_IN_TOUCH_SLOT, 12), entries);
         GameCanvas.menu.showing = false;
     });
 }

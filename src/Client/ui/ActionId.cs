@@ -1,0 +1,107 @@
+namespace Oriel;
+
+/// <summary>The action numbers that commands carry to the canvas's and the game screen's action handlers.</summary>
+public static class ActionId
+{
+    // The canvas's own actions: its message boxes and the server-built menus and inputs.
+    public const int CLOSE_DIALOG = 999;
+    public const int OPEN_ADDRESS = 8881;
+    public const int HIDE_WAIT = 8882;
+    public const int SHOW_LOGIN = 8884;
+    public const int QUIT_GAME = 8885;
+    public const int SEND_DIALOG_TEXT = 8886;
+    public const int SEND_DIALOG_VALUE = 8887;
+    public const int SEND_PROMPT_VALUE = 8888;
+    public const int SEND_PROMPT_TEXT = 8889;
+    public const int DATA_INSTALLED = 9000;
+    public const int LOGIN_AGAIN = 9999;
+    public const int SEND_CHOICE_VALUE = 88810;
+    public const int SEND_DIALOG_CONFIRM = 88811;
+    public const int SEND_ITEM_LIST = 88814;
+    public const int TEXT_MENU_CHOICE = 88817;
+    public const int ANSWER_SERVER_INPUT = 88818;
+    public const int ANSWER_SERVER_MENU = 88819;
+    public const int OPEN_NPC_SUB_MENU = 88820;
+    public const int NPC_SUB_MENU_CHOICE = 88821;
+    public const int NPC_MENU_CHOICE = 88822;
+    public const int SMS_SENT_WAIT = 88823;
+    public const int SMS_CANNOT_SEND = 88824;
+    public const int SMS_SENT = 88825;
+    public const int SMS_FAILED = 88826;
+    public const int SMS_PREDICTION_SENT = 88827;
+    public const int SMS_NOT_SENT = 88828;
+    public const int SEND_TEXT_WITH_VALUE = 88829;
+    public const int OPEN_PROTECTION_INPUT = 88836;
+    public const int SEND_NUMBER = 88837;
+    public const int ASK_CANCEL_PROTECTION = 88839;
+    public const int RESET_QUIT_COUNT = 101023;
+    public const int OUTPUT_AND_CLOSE = 101024;
+    public const int OUTPUT = 101025;
+    public const int SEND_PROTECTION_CODE = 888361;
+    public const int CANCEL_PROTECTION = 888391;
+    public const int BEAN_TREE_MENU_CHOICE = 888392;
+    public const int LOGIN_WITH_SAVED = 888393;
+    public const int CLOSE_NOTICE = 888394;
+    /// <summary>The lost-connection message's button, which only closes it.</summary>
+    public const int LOST_CONNECTION_OK = 888395;
+    public const int SERVER_QUESTION_NO = 888396;
+    public const int SERVER_QUESTION_YES = 888397;
+
+    // The game screen's actions: commands without a listener of their own.
+    public const int CLOSE_DIALOG_1 = 1;
+    public const int CLOSE_MENU = 2;
+    public const int ACCEPT_DUEL = 2000;
+    public const int CLOSE_DIALOG_2 = 2001;
+    public const int CHALLENGE_FOCUS = 2003;
+    public const int PRACTICE_WITH_FOCUS = 2004;
+    public const int ACCEPT_PRACTICE = 2005;
+    public const int END_PRACTICE = 2006;
+    public const int CLOSE_AND_QUIT = 2007;
+    public const int DISMISS_QUESTION = 2009;
+    public const int APPROACH_ARRIVED = 8002;
+    public const int OPEN_MAIN_PANEL = 11000;
+    public const int NEXT_FOCUS = 11001;
+    public const int HIDE_PANEL = 11002;
+    public const int BLANK = 11021;
+    public const int SHOW_DEATH_MENU = 11038;
+    public const int ANSWER_NPC = 11057;
+    public const int USE_TOUCHED_SKILL = 11059;
+    public const int CHANGE_ZONE = 11067;
+    public const int OPEN_PLAYER_PANEL = 11111;
+    public const int ADD_FRIEND = 11112;
+    public const int INVITE_TO_TRADE = 11113;
+    public const int ACCEPT_TRADE = 11114;
+    public const int FOCUSED_PLAYER_REQUEST = 11115;
+    public const int PLACE_IN_TOUCH_SLOT = 11120;
+    public const int PLACE_IN_KEY_SLOT = 11121;
+    public const int OPEN_LINK = 12000;
+    public const int CLOSE_DIALOG_3 = 12001;
+    public const int ACCEPT_PAIR = 12002;
+    public const int DECLINE_PAIR = 12003;
+    public const int USE_SUPPORT_SKILL = 12004;
+    public const int SHOW_SERVER_PICK = 12005;
+    public const int CONNECT_NEXT_SERVER = 12006;
+    public const int CHOOSE_LINK = 12009;
+    public const int OPEN_MAIN_PANEL_2 = 110001;
+    public const int CLOSE_MENU_2 = 110004;
+    public const int WAIT_FOR_REVIVAL = 110381;
+    public const int RETURN_HOME = 110382;
+    public const int REVIVE_WITH_GEMS = 110383;
+    public const int INVITE_TO_CLAN = 110391;
+    public const int TOGGLE_AUTO_KILL = 800000;
+    public const int TOGGLE_AVOID_SUPER_MONSTERS = 800001;
+    public const int TOGGLE_TELEPORT_TO_MONSTER = 800002;
+    public const int TOGGLE_CROSS_TERRAIN = 800003;
+    public const int PET_ORDER_FIVE = 888351;
+    public const int OPEN_ZONE_LIST = 999800;
+    public const int SHOW_PLANET_MENU = 999802;
+    public const int SHOW_OUTFIT_MENU = 999803;
+    public const int WEAR_SET_ONE = 999901;
+    public const int WEAR_SET_TWO = 999902;
+    public const int SHOW_SPEED_MENU = 999910;
+    public const int SET_SPEED_1 = 999912;
+    public const int SET_SPEED_2 = 999913;
+    public const int SET_SPEED_3 = 999914;
+    public const int SET_SPEED_4 = 999915;
+    public const int SHOW_AUTO_OPTIONS_MENU = 999921;
+}
