@@ -1,6 +1,6 @@
 namespace Oriel;
 
-// 101 and 102: the server's orders to the big bosses and the table-driven monsters, one step at a time.
+// The server's orders to the big bosses and the table-driven monsters, one step at a time.
 public static partial class Controller2
 {
     /// <summary>Out of sight: where the server parks a boss.</summary>

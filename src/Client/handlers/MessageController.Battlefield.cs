@@ -3,7 +3,7 @@ namespace Oriel;
 // Commands 20 and 24: the match on the map that the versus bar draws, and the own hat.
 public partial class MessageController
 {
-    /// <summary>Command 20: a leading 0 carries one match entry; other values read nothing.</summary>
+    /// <summary>The battlefield message: a leading 0 carries one match entry; other values read nothing.</summary>
     public void messageBattlefield(IncomingMessage m)
     {
         try
@@ -50,7 +50,7 @@ public partial class MessageController
         }
     }
 
-    /// <summary>Command 24: a leading 0 carries the own hat; the settings list is rebuilt for it.</summary>
+    /// <summary>The hat message: a leading 0 carries the own hat; the settings list is rebuilt for it.</summary>
     public void messageSetHat(IncomingMessage m)
     {
         try

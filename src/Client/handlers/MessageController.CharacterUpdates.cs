@@ -1,6 +1,6 @@
 namespace Oriel;
 
-// -30, the sub-commands that keep the own money and bars current and bring the characters around the player up to
+// The sub-commands that keep the own money and bars current and bring the characters around the player up to
 // date: HP, parts, place, fight mode and the commands about the focused character.
 public partial class MessageController
 {

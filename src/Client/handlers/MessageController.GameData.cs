@@ -1,6 +1,6 @@
 namespace Oriel;
 
-// -87, the six data blobs, and -66, the data of one effect template.
+// The game data: the six data blobs, and the data of one effect template.
 public partial class MessageController
 {
     private static readonly string[] DataBlobKeys = ["QX_dart", "QX_arrow", "QX_effect", "QX_image", "QX_part", "QX_skill"];

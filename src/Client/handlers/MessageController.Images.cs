@@ -25,7 +25,7 @@ public partial class MessageController
         }
     }
 
-    /// <summary>Command 66: a named image for the image cache, its bytes kept for later sessions.</summary>
+    /// <summary>The image data: a named image for the image cache, its bytes kept for later sessions.</summary>
     public void messageImageData(IncomingMessage m) => imageByName(m);
 
     public static void imageByName(IncomingMessage m)

@@ -1,6 +1,6 @@
 namespace Oriel;
 
-// Command 90: the details of one worn item of the followed character.
+// The details of one worn item of the followed character.
 public partial class MessageController
 {
     /// <summary>Slot, value, byte, then options until the payload ends. A bad slot or a short head changes no item.</summary>

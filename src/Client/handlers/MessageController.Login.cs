@@ -91,7 +91,7 @@ public partial class MessageController
         }
     }
 
-    /// <summary>-29 for clients that are not logged in: sub-command 2 replaces the server list.</summary>
+    /// <summary>The message for clients that are not logged in: sub-command 2 replaces the server list.</summary>
     public void messageNotLogin(IncomingMessage m)
     {
         try

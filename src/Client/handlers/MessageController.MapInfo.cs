@@ -1,7 +1,7 @@
 namespace Oriel;
 
-// -24, the map information: a header the dispatcher reads, the body (loadMapInfo) and a trailer. A map whose grid the
-// client lacks is kept with its header until the server sends the grid (-28/10).
+// The map information: a header the dispatcher reads, the body (loadMapInfo) and a trailer. A map whose grid the
+// client lacks is kept with its header until the server sends the grid.
 public partial class MessageController
 {
     /// <summary>The identity fields at the head of a map-information message.</summary>

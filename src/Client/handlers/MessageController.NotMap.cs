@@ -1,6 +1,6 @@
 namespace Oriel;
 
-// -28, the messages that do not depend on the map: the data handshake after a login, the template answers and a
+// The messages that do not depend on the map: the data handshake after a login, the template answers and a
 // few notices.
 public partial class MessageController
 {

@@ -1,6 +1,6 @@
 namespace Oriel;
 
-// -30, the sub-command messages about the own character; sub-command 0 loads the whole character on entering the game.
+// The sub-command messages about the own character; sub-command 0 loads the whole character on entering the game.
 public partial class MessageController
 {
     public void messageSubCommand(IncomingMessage m)

@@ -90,7 +90,7 @@ public partial class MessageController
         GameScreen.startFlyText(text, me.x, me.y - me.bodyHeight - 10, 0, -2, 1);
     }
 
-    /// <summary>Command 112: the info icon and text, or the special information tabs.</summary>
+    /// <summary>The special information: the info icon and text, or the special information tabs.</summary>
     private bool onCommandOutsideTable(IncomingMessage m)
     {
         MessageReader r = m.reader;

@@ -1,6 +1,6 @@
 namespace Oriel;
 
-// -30, the sub-commands about the own skills: the whole list again (2), one skill learned (23), the skill-bar layouts
+// The sub-commands about the own skills: the whole list again (2), one skill learned (23), the skill-bar layouts
 // the server keeps (61) and one skill changed (62).
 public partial class MessageController
 {
