@@ -36,7 +36,6 @@ public partial class MessageController
             case 1: onRegisterResult(m); return true;
             case -26: onServerMessageDialog(m); return true;
             case 2: onOpenCreateCharacter(m); return true;
-            case 39: onShowWaiting(m); return true;
             case 50: onStoredEntryList(m); return true;
 
             // forwarding cases

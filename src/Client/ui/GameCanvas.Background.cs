@@ -111,7 +111,6 @@ public partial class GameCanvas
         dropLayers();
         drop(ref skyImage1);
         drop(ref treeImage);
-        GameScreen.cameraLockX = -1;
         ChooseLayers(t, variant);
 
         int[] colours = SharedConstants.backgroundColors;
