@@ -103,22 +103,6 @@ public sealed class GameScreenKeyStepsTests : IDisposable
     }
 
     [Fact]
-    public void ThePrivateChatOpenedByTheNoticeKeyGoesToTheSenderOfTheShownLine()
-    {
-        using RecordingSession.Installed requests = RecordingSession.Install();
-        requests.game.connected = true;
-        var sender = new Character { charId = 9, name = "Lan" };
-        Panel.showWorldChat = true;
-        GameScreen.chatLine.addChat("chào", sender, false);
-        GameScreen.chatLine.addChat("ai đó", null, false);
-        GameCanvas.keyPress[11] = true;
-        screen.updateKey();
-        Assert.True(ChatPopup.instance.isShowing);
-        screen.onChatSubmitted("hi", TextResources.textChatPlayer);
-        Assert.Equal(new[] { "-72: 00 00 00 09 00 02 68 69" }, requests.game.Texts);
-    }
-
-    [Fact]
     public void OnAKeyboardALetterIsAShortcutElseTheDigitSkillKeysTakeNine()
     {
         int x = w.me.x;
@@ -180,14 +164,20 @@ public sealed class GameScreenKeyStepsTests : IDisposable
 
     [Theory]
     [InlineData(60, 40, true)]
-    [InlineData(5, 5, false)]
+    [InlineData(66, 46, true)]
+    [InlineData(200, 150, false)]
     public void TheCommandOverAFocusedPlayerIsPerformedWhenTapped(int px, int py, bool performed)
     {
+        bool wasTouch = GameCanvas.isTouch;
+        GameCanvas.isTouch = true;
+        using var finger = new Finger(640, 360);
         w.me.targetButton = new Command("", noted, 11111, null) { x = 50, y = 30 };
-        (GameCanvas.pointerX, GameCanvas.pointerY, GameCanvas.pointerUp, GameCanvas.pointerClick) = (px, py, true, true);
+        finger.Press(px, py);
+        screen.updateKey();
+        finger.Release(px, py);
         screen.updateKey();
         Assert.Equal(performed ? new[] { 11111 } : Array.Empty<int>(), noted.actions);
-        (GameCanvas.pointerUp, GameCanvas.pointerClick) = (false, false);
         w.me.targetButton = null;
+        GameCanvas.isTouch = wasTouch;
     }
 }

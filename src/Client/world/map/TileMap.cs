@@ -27,8 +27,8 @@ public static partial class TileMap
     public static string[] mapNames = Array.Empty<string>();
     /// <summary>The map's background; the login side draws it at random.</summary>
     public static int backgroundId;
-    /// <summary>The background type and variant last loaded, and the variant asked for.</summary>
-    public static int loadedBgType = -1, loadedBgVariant, bgVariant;
+    /// <summary>The background type last loaded.</summary>
+    public static int loadedBgType = -1;
 
     /// <summary>A background drawn from the clock: 0 to 8, with 5 and 6 taken as 4.</summary>
     public static int randomBackground()
