@@ -45,8 +45,9 @@ public static class WalkExchange
     }
 
     /// <summary>Answers the grid request of map 200 with the grid and then the position, and the gate's request with a
-    /// change to map 2 (spawn (300, 408)); false for any other frame.</summary>
-    public static bool AnswerWalkRequest(this ServerConnection c, WorldSet w, ReceivedFrame f)
+    /// change to map 2 (spawn (300, 408)) carrying <paramref name="gateDecorations"/> decorations; false for any other
+    /// frame.</summary>
+    public static bool AnswerWalkRequest(this ServerConnection c, WorldSet w, ReceivedFrame f, int gateDecorations = 0)
     {
         if (f.Command == GridRequestCommand && f.Payload is [GridSubCommand, MapId])
         {
@@ -56,7 +57,7 @@ public static class WalkExchange
         }
         if (f.Command == GateCommand && f.Payload.Length == 0)
         {
-            c.SendMapChange(w, 2, 0, 12);
+            c.SendMapChange(w, 2, gateDecorations, 12);
             return true;
         }
         return false;

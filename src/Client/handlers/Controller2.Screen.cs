@@ -57,11 +57,7 @@ public static partial class Controller2
 
     private static void onMapEvent(MessageReader r)
     {
-        sbyte kind = r.readByte();
-        GameScreen.eventFrames = 0;
-        GameScreen.eventKind = kind;
-        if (kind == 100) GameScreen.eventFlag = true;
-        if (kind == 101) Npc.celebrating = true;
+        if (r.readByte() == 101) Npc.celebrating = true;
     }
 
     public const int ShortcutCount = 12;

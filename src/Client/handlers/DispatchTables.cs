@@ -154,7 +154,6 @@ public partial class MessageController
         t.add(Cmd.NPC_SAY_MENU, new Handler(onNpcSayMenu));
         t.add(Cmd.OPEN_UI_MENU, new Handler(onNpcMenu));
         t.add(Cmd.OPEN_UI_SAY, new Handler(onNpcSay));
-        t.add(Cmd.SHOW_WAITING, new Handler(onShowWaiting));
         t.add(Cmd.TASK_GET, new Handler(onTaskGet));
         t.add(Cmd.TASK_NEXT, new Handler(onTaskNext));
         t.add(Cmd.TASK_UPDATE, new Handler(onTaskUpdate));

@@ -59,18 +59,10 @@ public partial class MessageController
         endLoginWait();
         Character.decorHidden = true;
         LoginScreen.storedLoginSent = false;
-        if (!GameScreen.dataLoaded) GameScreen.instance.reloadPartsAndHelp();
+        GameScreen.readPart();
         GameCanvas.endDlg();
         CharacterCreateScreen.openedByServer = true;
         CharacterCreateScreen.instance().show();
-    }
-
-    /// <summary>39: the in-world screen's waiting state.</summary>
-    private void onShowWaiting(IncomingMessage m)
-    {
-        GameScreen screen = GameScreen.instance;
-        screen.loadStep2 = 2;
-        if (screen.loadStep1 >= 2 && screen.loadStep2 >= 2) WaitIndicator.show();
     }
 
     /// <summary>50: the panel's list of stored entries.</summary>

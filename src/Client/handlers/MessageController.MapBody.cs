@@ -133,7 +133,7 @@ public partial class MessageController
     {
         TileMap.bgItems.removeAllElements();
         if (Graphics.zoom == 1) BackgroundItem.forgetAllImages();
-        if (!GameCanvas.showDecorations || TileMap.isSpecialObjectMap() || TileMap.mapId is 45 or 46 or 47 or 48) return;
+        if (!GameCanvas.showDecorations || TileMap.mapId is 45 or 46 or 47 or 48) return;
         int n = r.fitCount(r.readShort(), 6);
         var used = new HashSet<string>();
         for (int i = 0; i < n; i++)
@@ -162,7 +162,6 @@ public partial class MessageController
     {
         if (key == "eff")
         {
-            if (Panel.effectFilter > 0) return;
             string[] parts = value.Split('.');
             if (parts.Length < 4) return;
             var v = new int[parts.Length];
@@ -176,7 +175,6 @@ public partial class MessageController
         }
         else if (key == "beff")
         {
-            if (Panel.effectFilter > 1) return;
             if (tryParseInt(value, out int kind)) BackgroundEffect.addEffect(kind);
         }
     }

@@ -46,7 +46,7 @@ public partial class MessageController
         screen.stepCounter = 0;
         GameCanvas.panel?.hidePanelNow();
         SoundManager.instance.stopAll();
-        if (!CharacterCreateScreen.openedByServer) screen.reloadPartsAndHelp();
+        if (!CharacterCreateScreen.openedByServer) GameScreen.readPart();
         if (!GameScreen.gameEntered)
         {
             SmallImage.initSmallImage();
@@ -81,14 +81,15 @@ public partial class MessageController
         screen.manaShown = me.mp;
         screen.show();
 
-        if (entryKind == 2) me.startFallIn();
-        else if (me.y <= 10) ArrivalCraft.startOwn(entryKind);
+        if (entryKind != 2 && me.y <= 10) ArrivalCraft.startOwn(entryKind);
         if (screen.isSummonShown() && screen.summonMapId == TileMap.mapId && screen.summonZoneId == TileMap.zoneId) screen.reshowSummon();
 
         WaitIndicator.hide();
         GameScreen.showMapNotice(TileMap.mapName, "Khu vực " + TileMap.zoneId, 30);
         GameCanvas.endDlg();
         GameCanvas.loadingMap = false;
+        // the map's decorations were hidden while it loaded
+        Character.decorHidden = false;
         TaskGuide.pointAtMonster();
         TaskGuide.pointAtTaskNpc();
     }

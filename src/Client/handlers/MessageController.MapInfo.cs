@@ -36,14 +36,12 @@ public partial class MessageController
         finishMapInfo(m);
     }
 
-    /// <summary>Everything a new map changes before its grid: timeouts, cleared lists and the identity fields.</summary>
+    /// <summary>Everything a new map changes before its grid: cleared lists and the identity fields.</summary>
     private static void applyMapHeader(MapHeader h)
     {
-        GameCanvas.mapInfoTimeout = SystemServices.nowMillis() + (GameCanvas.currentScreen is GameScreen ? 3000 : 30000);
         Character.decorHidden = true;
         Log.logTrace("GET MAP INFO");
         GameScreen.beanTree = null;
-        GameCanvas.mapInfoFlag = true;
         GameScreen.clearMapObjects();
         GameCanvas.endDlg();
         TileMap.waypoints.removeAllElements();

@@ -26,7 +26,6 @@ public partial class MessageController
                     readItemTemplatesAndSave(r);
                     break;
                 case 16: TopUpScreen.instance().show(); break;
-                case 17: Character.myCharacter.clearBagMarks(); break;
                 case 18: onRenameRequest(r); break;
                 case 20:
                     Character.myCharacter.ownByte2 = r.readByte();

@@ -129,7 +129,6 @@ public static class Cmd
     public const sbyte NPC_SAY_MENU = 32;
     public const sbyte OPEN_UI_MENU = 33;
     public const sbyte OPEN_UI_SAY = 38;
-    public const sbyte SHOW_WAITING = 39;
     public const sbyte TASK_GET = 40;
     public const sbyte TASK_NEXT = 41;
     public const sbyte IDENTITY_FORM = 42;

@@ -27,17 +27,8 @@ public sealed partial class GameService
             else
             {
                 m.writer.writeByte(1);
-                if (me.isFlying)
-                {
-                    if (!me.freeFlight)
-                    {
-                        long cost = me.flightCostBase / 100;
-                        me.mp -= me.doubleFlightCost ? cost * 2 : cost;
-                    }
-                    if (me.mp < 0) me.mp = 0;
-                    GameScreen.instance.flightShown = true;
-                    GameScreen.instance.flightTimer = 0;
-                }
+                // flying (not rising or falling) costs a hundredth of the full KI a move
+                if (me.state == Character.StateFly) me.mp = Math.Max(0, me.mp - me.maxMp / 100);
             }
             m.writer.writeShort(me.x);
             if (yChanged) m.writer.writeShort(me.y);

@@ -3,7 +3,7 @@ namespace Oriel;
 // The three lists of people: recent chat lines with a speaker, friends and enemies.
 public partial class Panel
 {
-    /// <summary>World chat lines also go to the chat bubble; off at every start, each flip saved in "viewchat".</summary>
+    /// <summary>World chat lines also go to the chat bubble; each flip is saved in "viewchat", read back at start.</summary>
     public static bool showWorldChat;
 
     public void openMessageList()

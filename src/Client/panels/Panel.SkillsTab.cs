@@ -5,6 +5,9 @@ namespace Oriel;
 // The skills tab: the five base stats with their potential costs, the inner power, and the class's skills.
 public partial class Panel
 {
+    /// <summary>The inner power's icon and text, as the server sends them.</summary>
+    public static short infoIconId;
+    public static string infoText = "";
     private const int StatRows = 5, InnerPowerRow = 5, FirstSkillRow = 6;
     private static readonly int[] statIcons = { 567, 569, 568, 721, 719 };
     private static readonly string[] statLabels = { "HP", "KI", "Sức đánh", "Giáp", "Chí mạng" };

@@ -16,7 +16,7 @@ public partial class GameScreen
     {
         Character me = Character.myCharacter;
         if (isBlockedAbove(me.charFocus) || isBlockedAbove(me.mobFocus) || isBlockedAbove(me.npcFocus)) return false;
-        if (ChatPopup.instance.isShowing || WaitIndicator.showing || me.attackHold || Character.allAttackHold) return false;
+        if (ChatPopup.instance.isShowing || WaitIndicator.showing || me.aura113 || me.aura41) return false;
         Skill? skill = me.currentSkill;
         int templateId = skill?.template?.id ?? -1, type = skill?.template?.type ?? -1;
         if (templateId == 6 && me.itemFocus != null)

@@ -4,7 +4,7 @@ using Oriel.Engine;
 namespace Oriel;
 
 // A line typed in the chat box: the assistant's typed switches first, then public or private chat.
-public partial class GameScreen
+public partial class GameScreen : ChatListener
 {
     /// <summary>Characters show their ids over their heads.</summary>
     public static bool showIds = true;
@@ -68,6 +68,9 @@ public partial class GameScreen
     };
 
     private static ChatTest Is(string word) => t => t == word;
+
+    /// <summary>A closed chat box sends nothing and leaves nothing to undo.</summary>
+    public void onChatCancelled() { }
 
     public void onChatSubmitted(string text, string? targetLabel)
     {

@@ -31,6 +31,8 @@ public partial class GameScreen
     public static bool subScreenShown;
     /// <summary>Notices waiting for the marquee.</summary>
     public static readonly ObjectVector marqueeQueue = new();
+    /// <summary>The server's announcements run along the top.</summary>
+    public static bool showServerChat;
     public static readonly ObjectVector screenTimers = new();
     public static readonly ObjectVector charsInMap = new(), itemsInMap = new(), monstersInMap = new(), npcsInMap = new();
     /// <summary>The map's magic bean tree (the NPC of template 4), or none.</summary>
@@ -39,6 +41,8 @@ public partial class GameScreen
     public static Character? followedCharacter;
     public static bool refillSkillsOnce = true;
     public static bool autoFightOn, autoFightPaused;
+    /// <summary>The server lets the screen fight on its own.</summary>
+    public static bool autoPlay;
     /// <summary>Frames before the next automatic attack of the server-enabled fight.</summary>
     public static int autoFightDelay;
     public static int moveCount;
@@ -104,13 +108,6 @@ public partial class GameScreen
         for (int i = 0; i < itemsInMap.size(); i++)
             if (itemsInMap.elementAt(i) is ItemMap m && m.itemMapId == itemMapId) return m;
         return null;
-    }
-
-    /// <summary>Reads the part table again and rebuilds the panel's shared data.</summary>
-    public void reloadPartsAndHelp()
-    {
-        readPart();
-        PanelData.reset();
     }
 
     /// <summary>Orders the own fight skills by template id (an exchange sort; equal ids keep their order).</summary>

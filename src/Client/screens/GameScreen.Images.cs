@@ -102,7 +102,7 @@ public partial class GameScreen
         optSupportKeys = option("phimhotro");
         optOnScreenSkillsWide = option("oskill");
         optRefreshSkills = option("xskillol");
-        makeTouchPad();
+        pad = new VirtualJoystick();
         taskArrowImage = load("myTexture2darrow3");
         transImage = GameCanvas.loadImage("/bg/trans.png");
         statImage = load("myTexture2dstat");

@@ -11,7 +11,9 @@ public partial class GameScreen
             notice.acceptCommand?.fire();
             return;
         }
-        if (chatLine.popup.currentMessage?.sender is Character speaker) openPrivateChat(speaker);
+        if (chatLine.popup.currentMessage?.sender is not Character speaker) return;
+        chatLine.speakerId = speaker.charId;
+        ChatPopup.instance.openChat(this, TextResources.textChatPlayer);
     }
 
     /// <summary>The captcha's typed letters drop their first and take <paramref name="letter"/>; the server hears it.</summary>

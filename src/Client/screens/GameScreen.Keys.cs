@@ -5,6 +5,8 @@ public partial class GameScreen
 {
     public static bool keyRepeatGuard, mapScreenLocked;
     public static long lastFireTime, lastBeanTime;
+    /// <summary>The double-fire attack: 0 off, else frames counted down to 1 and held there.</summary>
+    public static int autoAttackCountdown;
     /// <summary>The letters typed for the captcha so far; empty without a captcha.</summary>
     public static string captchaTyped = "";
     public static Monster? captchaMonster;
@@ -13,6 +15,8 @@ public partial class GameScreen
     public static int linkListIndex = -1;
     public static string[] linkLines = Array.Empty<string>();
     public static string linkUrl = "", linkName = "";
+    public static TouchScroll linkListScroll = new();
+    public const int linkRowHeight = 12;
 
     /// <summary>The run of screen flags; the overlays are those that stop the key update.</summary>
     public static readonly bool[] screenFlags = new bool[42];
@@ -38,7 +42,7 @@ public partial class GameScreen
     public void updateKey()
     {
         Character me = Character.myCharacter;
-        if (MessageController.holdIncoming || me.keysBlocked || WaitIndicator.showing) return;
+        if (MessageController.holdIncoming || WaitIndicator.showing) return;
         ChatPopup chat = ChatPopup.instance;
         bool menuShown = GameCanvas.menu?.showing ?? false;
         if (GameCanvas.isTouch && !chat.isShowing && !menuShown) updateTouchControls();
@@ -89,9 +93,8 @@ public partial class GameScreen
             }
         }
         dragCamera();
-        if (!me.tapsBlocked) updateTap();
+        updateTap();
         if (me.targetButton is Command action && action.wasTapped()) action.fire();
-        if (me.focusBlocked) return;
         int typed = GameCanvas.lastKeyCode;
         if (typed != 0)
         {
@@ -102,7 +105,6 @@ public partial class GameScreen
         if (press[keyDown])
         {
             press[keyDown] = false;
-            me.climbHint = false;
         }
         GameCanvas.clearKeyPress();
         keyRepeatGuard = false;

@@ -3,6 +3,11 @@ namespace Oriel;
 // The non-player characters of the map: their figures before the monsters, their names over the world.
 public partial class GameScreen
 {
+    /// <summary>The open message pop-up of a speaker, or none.</summary>
+    public static MessagePopup? currentNpcPopup;
+    /// <summary>1 while a message dialog or second-level pop-up of the screen is open, else 0.</summary>
+    public static int popupOpen;
+
     private static void paintNpcs(Graphics g)
     {
         for (int i = 0; i < npcsInMap.size(); i++)

@@ -8,6 +8,9 @@ namespace Oriel;
 // number and the arrow toward the task's NPC.
 public partial class GameScreen
 {
+    /// <summary>Something new waits behind the menu: its button blinks.</summary>
+    public static bool menuAttention;
+
     /// <summary>The support keys: id, x from the right edge (or the left when negative) and rows.</summary>
     private static readonly (int id, int x, bool right, int dy)[] SupportKeys =
         { (100, 70, true, 10), (101, 105, true, 10), (102, 35, false, -10), (103, 70, false, -10) };

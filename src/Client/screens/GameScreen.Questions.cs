@@ -9,6 +9,8 @@ public partial class GameScreen
     public static bool narrowBox;
     /// <summary>Open windows that keep the message box where its size puts it.</summary>
     public static readonly bool[] layoutFlags = new bool[9];
+    /// <summary>The question or invitation waiting for the player's answer; the notice key answers it.</summary>
+    public static TimedNotice? timedNotice;
 
     /// <summary>Opens a new question box with the two commands.</summary>
     public void showQuestion(string text, Command first, Command second)
@@ -50,7 +52,7 @@ public partial class GameScreen
         if (GameCanvas.isTouch && Array.IndexOf(layoutFlags, true) < 0)
         {
             if (height <= 240) boxY -= 10;
-            if (!GameCanvas.layoutFlag && GameCanvas.currentScreen is GameScreen && !(narrowBox && boxKind > 0))
+            if (GameCanvas.currentScreen is GameScreen && !(narrowBox && boxKind > 0))
             {
                 boxW = 310;
                 boxX = viewWidth / 2 - 155;

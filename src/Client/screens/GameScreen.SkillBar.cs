@@ -13,6 +13,8 @@ public partial class GameScreen
 
     /// <summary>The on-screen pad.</summary>
     public static VirtualJoystick? pad;
+    /// <summary>The width of the area in which a touch grabs the pad.</summary>
+    public static int padAreaWidth => pad == null ? 120 : pad.areaRight - pad.areaLeft;
 
     private static readonly string[] PcLabelsFull = { "1", "2", "3", "4", "5", "6", "7", "8", "9", "10", "11", "12" };
     private static readonly string[] PcLabelsShort = { "7", "8", "9", "10", "11" };
@@ -176,7 +178,7 @@ public partial class GameScreen
     {
         if (instance.isHudHidden()) return;
         resetTranslate(g);
-        if (TileMap.isSpecialMap() || isVersusActive()) return;
+        if (isVersusActive()) return;
         bool pressed = Screen.auxHighlight == 15 || Screen.mouseHoverId == 15;
         Image? image = pcBuild ? (pressed ? pcChatImagePressed : pcChatImage) : pressed ? chatImagePressed : chatImage;
         g.drawImage(image, chatButtonX + 17, chatButtonY + Graphics.keyboardOffset + 17, AnchorCenter);

@@ -83,7 +83,6 @@ public partial class GameScreen
         Character me = Character.myCharacter;
         me.useCurrentSkill();
         autoAttackCountdown = 0;
-        me.fireFlag = true;
     }
 
     /// <summary>Sends the choice of <paramref name="skill"/>, resets the screen's passing state and makes it current.</summary>
@@ -128,7 +127,6 @@ public partial class GameScreen
         {
             if (checkSkillUsable())
             {
-                me.fireFlag = repeat;
                 me.useCurrentSkill();
             }
         }
@@ -138,17 +136,13 @@ public partial class GameScreen
             {
                 if (checkSkillUsable())
                 {
-                    me.fireFlag = repeat;
                     me.startChargeFromKey();
                 }
                 else me.resetCharge();
             }
             else
             {
-                bool standing = TileMap.floorAt(me.x, me.y);
                 me.useCurrentSkill();
-                if (standing) me.groundHold = 20;
-                me.fireFlag = repeat;
             }
         }
         if (type == 2) autoAttackCountdown = 0;
@@ -185,7 +179,6 @@ public partial class GameScreen
         chat.centerCommand = null;
         mapScreenLocked = false;
         GameScreen screen = instance;
-        screen.loadStep1 = screen.loadStep2 = 0;
         boxChoice = -1;
         boxKind = boxTab = boxSelected = boxFlag = 0;
         linkListIndex = -1;
@@ -205,5 +198,13 @@ public partial class GameScreen
         }
         skillBarShown = !dead;
         linkListScroll.clear();
+    }
+
+    /// <summary>After a revival the death command leaves the centre soft key and the skill bar shows again.</summary>
+    public void dropReviveCommand()
+    {
+        if (centerCommand != null && centerCommand == deathCommand) centerCommand = null;
+        deathCommand = null;
+        skillBarShown = true;
     }
 }

@@ -8,6 +8,8 @@ public partial class GameScreen
     public const int TapMarkEffect = 134;
 
     public static bool tapHitObject;
+    /// <summary>When the last tap on the map was released; 0 while none waits.</summary>
+    public static long tapTime;
     public static int tapCameraX, tapCameraY;
 
     public void updateTap()
@@ -74,7 +76,7 @@ public partial class GameScreen
             return true;
         }
         if (isFocusedNpcOnMap51(o)) tapToMove(x, y);
-        else if (!me.focusBlocked) me.setFocus(o);
+        else me.setFocus(o);
         return false;
     }
 
@@ -152,11 +154,9 @@ public partial class GameScreen
             return;
         }
         (tapMoveX, tapMoveY, tapMoveFound) = (x, y, false);
-        me.climbHint = false;
         int reach = me.canFly && me.mp > 0 ? 0 : 1000;
         if (me.y < y && Math.Abs(x - me.x) < 12) return;
         findGround(y, reach);
-        me.climbHint = !tapMoveFound && tapMoveY < me.y - 50;
         autoAttackCountdown = 0;
         tapMoveMarkFrames = 30;
         me.moveTarget = new MovePoint(tapMoveX, tapMoveY);

@@ -65,7 +65,7 @@ public partial class GameScreen
             return false;
         }
         if (Main.isPC) updateMouseHover();
-        if (!TileMap.isSpecialMap() && GameCanvas.isPointerHoldIn(chatButtonX, chatButtonY, 34, 34))
+        if (GameCanvas.isPointerHoldIn(chatButtonX, chatButtonY, 34, 34))
         {
             holdButton(HighlightChat);
             if (released)
@@ -157,8 +157,7 @@ public partial class GameScreen
         bool dead = playerDead;
         if (GameCanvas.isHoverIn(chatButtonX, chatButtonY, 34, 34))
         {
-            // a map without the chat button leaves the mark as it was
-            if (!TileMap.isSpecialMap()) Screen.mouseHoverId = HighlightChat;
+            Screen.mouseHoverId = HighlightChat;
         }
         else if (GameCanvas.isHoverIn(beanButtonX, beanButtonY, 40, 40)) Screen.mouseHoverId = dead ? Screen.mouseHoverId : HighlightBean;
         else if (GameCanvas.isHoverIn(attackButtonX, attackButtonY, 40, 40)) Screen.mouseHoverId = dead ? Screen.mouseHoverId : HighlightAttack;

@@ -9,11 +9,13 @@ public partial class GameScreen
 
     public static int cameraX, cameraY, cameraTargetX, cameraTargetY, cameraFracX, cameraFracY, cameraStepX, cameraStepY,
         cameraMaxX, cameraMaxY, cameraStartY;
+    /// <summary>The ground line of the background layers: the canvas's larger side plus 20.</summary>
+    public static int bgBaseY = 300;
 
     public static int firstTileX, firstTileY, lastTileX, lastTileY;
 
     public static int chatButtonX, chatButtonY, padCenterY, attackButtonX, attackButtonY, beanButtonX, beanButtonY,
-        focusButtonX, focusButtonY, skillButtonSize = 30, skillButtonGap, skillBarLeft, skillBarTop, captchaCellWidth;
+        focusButtonX, focusButtonY, skillButtonSize = 30, skillBarLeft, skillBarTop, captchaCellWidth;
     public static int[] skillButtonXs = Array.Empty<int>(), skillButtonYs = Array.Empty<int>();
 
     public static int padMode, padLayoutTall, optOnScreenSkillsWide;
@@ -107,7 +109,6 @@ public partial class GameScreen
         }
         layoutSkillButtons();
         captchaCellWidth = GameCanvas.width < 201 ? 30 : 40;
-        Panel.layoutPending = true;
     }
 
     private static void updateTileWindow()
@@ -124,30 +125,19 @@ public partial class GameScreen
         int n = (GameCanvas.isTouch ? touchSkills : keySkills).Length;
         skillButtonXs = new int[n];
         skillButtonYs = new int[n];
-        int pitch;
-        if (GameCanvas.secondLayout && padLayoutTall != 0)
+        skillButtonSize = 30;
+        if (GameCanvas.width <= 320)
         {
-            skillButtonGap = 6;
-            skillBarLeft = 23;
-            skillBarTop = 52;
-            pitch = skillButtonGap + 25;
+            skillBarTop = viewHeight - 30 - 6;
+            skillBarLeft = viewHalfWidth - 30 * n / 2 - 25;
         }
         else
         {
-            skillButtonSize = 30;
-            if (GameCanvas.width <= 320)
-            {
-                skillBarTop = viewHeight - 30 - 6;
-                skillBarLeft = viewHalfWidth - 30 * n / 2 - 25;
-            }
-            else
-            {
-                skillButtonSize = 40;
-                skillBarLeft = 10;
-                skillBarTop = GameCanvas.height - 40 + 7;
-            }
-            pitch = skillButtonSize;
+            skillButtonSize = 40;
+            skillBarLeft = 10;
+            skillBarTop = GameCanvas.height - 40 + 7;
         }
+        int pitch = skillButtonSize;
         for (int i = 0; i < n; i++)
         {
             bool upper = n > 6 && i > n / 2;
@@ -249,7 +239,7 @@ public partial class GameScreen
             TileMap.nearRowEnd = TileMap.tileRows;
             TileMap.nearRowStart = TileMap.tileRows - TileMap.nearRows;
         }
-        advanceScrollers();
+        linkListScroll.update();
     }
 
     /// <summary>A finger drag looks around the map; a short drag stays a tap.</summary>

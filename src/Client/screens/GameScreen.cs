@@ -1,6 +1,6 @@
 namespace Oriel;
 
 /// <summary>The in-world screen. Its members live in one file per topic (GameScreen.Topic.cs).</summary>
-public partial class GameScreen
+public partial class GameScreen : Screen
 {
 }

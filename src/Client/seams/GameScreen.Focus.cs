@@ -5,8 +5,5 @@ public partial class GameScreen
 {
     public int bursts;
 
-    /// <summary>Drops the revive soft key and sets the screen's flag after a revival.</summary>
-    public void dropReviveCommand() { }
-
     public void startBurst(int x, int y) => bursts++;
 }

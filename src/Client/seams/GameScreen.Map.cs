@@ -4,15 +4,7 @@ namespace Oriel;
 /// display and the overlays of the frame are drawn by their own topics.</summary>
 public partial class GameScreen
 {
-    /// <summary>The width of the area in which a touch grabs the pad.</summary>
-    public static int padAreaWidth => pad == null ? 120 : pad.areaRight - pad.areaLeft;
-    public static int eventFrames;
-    public static int autoAttackCountdown;
     public static Image? cloudImage;
-
-    public static void advanceScrollers() { }
-
-    private static void makeTouchPad() => pad = new VirtualJoystick();
 
     private static void paintHeadIcons(Graphics g) { }
     private static void paintCompanions(Graphics g, bool front) { }

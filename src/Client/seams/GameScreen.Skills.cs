@@ -1,14 +1,9 @@
 namespace Oriel;
 
-/// <summary>Stand-in: the in-world screen's members that skills, charges and hits touch.</summary>
+/// <summary>Stand-in: the in-world screen's MP bar refresh.</summary>
 public partial class GameScreen
 {
-    public static int mpBarRefreshes, hudBarRefreshes, chargeKeyResets, formSkillResets;
-    /// <summary>Raised by the skill of template 6.</summary>
-    public static bool skill6Used;
+    public static int mpBarRefreshes;
 
     public static void refreshMpBar() => mpBarRefreshes++;
-    public static void refreshHudBars() => hudBarRefreshes++;
-    public static void resetChargeKey() => chargeKeyResets++;
-    public static void resetFormSkill() => formSkillResets++;
 }

@@ -1,14 +1,7 @@
 namespace Oriel;
 
 /// <summary>Stand-in for the in-world screen state the interface widgets read and write.</summary>
-public partial class GameScreen : ChatListener
+public partial class GameScreen
 {
-    public static MessagePopup? currentNpcPopup;
-    public static int popupOpen;
     public static Image? noticeButton, noticeButtonPressed;
-
-    public static bool isFullMapMode() => false;
-    public static bool isMapLocked() => false;
-
-    public void onChatCancelled() { }
 }

@@ -88,20 +88,15 @@ public partial class GameCanvas
         }
     }
 
-    private static string Variant(int v) => v != 0 ? "-" + v : "";
-
     private static void LoadBackground(int t)
     {
         bgOk = true;
         BackgroundEffect.fogBandY = TileMap.pixelHeight - (bgType == 12 ? 100 : 160);
         BackgroundEffect.resetWaterSurface();
         rollWeather(t);
-        int variant = TileMap.bgVariant;
-        if (t == TileMap.loadedBgType && variant == TileMap.loadedBgVariant) return;
-        if (t == -1) return;
+        if (t == TileMap.loadedBgType || t == -1) return;
         objectYOffset = 12;
         TileMap.loadedBgType = t;
-        TileMap.loadedBgVariant = variant;
 
         layerShift = new[] { 1, 2, 3, 7, 8 };
         layerDrift = new int[5];
@@ -111,11 +106,10 @@ public partial class GameCanvas
         dropLayers();
         drop(ref skyImage1);
         drop(ref treeImage);
-        GameScreen.cameraLockX = -1;
-        ChooseLayers(t, variant);
+        ChooseLayers(t);
 
         int[] colours = SharedConstants.backgroundColors;
-        groundColor = t < 17 ? colours[t] : TopRowColour("/bg/b" + t + "3" + Variant(variant) + ".png") ?? colours[^1];
+        groundColor = t < 17 ? colours[t] : TopRowColour("/bg/b" + t + "3.png") ?? colours[^1];
         layerTopColor = (int[])colours.Clone();
         layerBottomColor = (int[])colours.Clone();
 
@@ -125,13 +119,13 @@ public partial class GameCanvas
             lowGraphicBg = loadImage("/bg/b63.png");
             return;
         }
-        LoadLayers(t, variant);
+        LoadLayers(t);
         placeLayers(t);
-        PlaceSkies(t, variant);
+        PlaceSkies(t);
         bgLoaded = true;
     }
 
-    private static void ChooseLayers(int t, int variant)
+    private static void ChooseLayers(int t)
     {
         switch (t)
         {
@@ -139,7 +133,6 @@ public partial class GameCanvas
                 treeImage = loadImage("/bg/caycot.png");
                 layerShift = new[] { 1, 3, 5, 7 };
                 layerCount = 4;
-                if (variant == 2) objectYOffset = 8;
                 break;
             case 1: objectYOffset = 7; layerCount = 4; break;
             case 2: layerDrift = new[] { 0, 0, 1, 0, 0 }; layerDriftSpeed = new[] { 0, 0, 2, 0, 0 }; layerCount = 5; break;
@@ -164,7 +157,7 @@ public partial class GameCanvas
         }
     }
 
-    private static void LoadLayers(int t, int variant)
+    private static void LoadLayers(int t)
     {
         int n = layerCount;
         layerImages = new Image?[n];
@@ -172,11 +165,9 @@ public partial class GameCanvas
         layerHeights = new int[n];
         layerTopColor = new int[n];
         layerBottomColor = new int[n];
-        string[] special = { "/bg/b100.png", "/bg/b100.png", "/bg/b82-1.png", "/bg/b93.png" };
         for (int i = 0; i < n; i++)
         {
-            string path = variant == 100 && i < special.Length ? special[i] : "/bg/b" + t + i + Variant(variant) + ".png";
-            var img = loadImage(path);
+            var img = loadImage("/bg/b" + t + i + ".png");
             if (img != null)
             {
                 layerImages[i] = img;
@@ -297,12 +288,11 @@ public partial class GameCanvas
         }
     }
 
-    private static void PlaceSkies(int t, int variant)
+    private static void PlaceSkies(int t)
     {
         int v = GameScreen.viewWidth;
         int vp = v - v / 3;
         int[] y = layerY;
-        string sv = Variant(variant) + ".png";
         manySunX = new[] { v / 2 - 40, v / 2 + 40, v / 2 - 100, v / 2 - 80, v / 2 - 120 };
         manySunY = new[] { 130, 100, 150, 140, 80 };
         dropSuns();
@@ -311,17 +301,17 @@ public partial class GameCanvas
         {
             case 2: Skies("/bg/sun0.png", null, v / 2 + 50, y[4] - 40); break;
             case 4: Skies("/bg/sun2.png", null, v / 2 + 30, y[3]); break;
-            case 7: Skies("/bg/sun3" + sv, "/bg/sun4" + sv, vp, y[3] - 80, vp - 100, y[3] - 30); break;
-            case 6: Skies("/bg/sun5" + sv, "/bg/sun6" + sv, vp, y[4], vp - 100, y[4] + 20); break;
-            case 5: Skies("/bg/sun8" + sv, "/bg/sun7" + sv, v / 2 - 50, y[3] + 20, v / 2 + 20, y[3] - 30); break;
-            case 8 when TileMap.mapId < 90: Skies("/bg/sun9" + sv, "/bg/sun10" + sv, v / 2 - 30, y[3] + 60, v / 2 + 20, y[3] + 10); break;
-            case 9: Skies("/bg/sun11" + sv, "/bg/sun12" + sv, vp, y[4] + 20, vp - 80, y[4] + 40); break;
-            case 10: Skies("/bg/sun13" + sv, "/bg/sun14" + sv, vp, y[1] - 30, vp - 80, y[1]); break;
+            case 7: Skies("/bg/sun3.png", "/bg/sun4.png", vp, y[3] - 80, vp - 100, y[3] - 30); break;
+            case 6: Skies("/bg/sun5.png", "/bg/sun6.png", vp, y[4], vp - 100, y[4] + 20); break;
+            case 5: Skies("/bg/sun8.png", "/bg/sun7.png", v / 2 - 50, y[3] + 20, v / 2 + 20, y[3] - 30); break;
+            case 8 when TileMap.mapId < 90: Skies("/bg/sun9.png", "/bg/sun10.png", v / 2 - 30, y[3] + 60, v / 2 + 20, y[3] + 10); break;
+            case 9: Skies("/bg/sun11.png", "/bg/sun12.png", vp, y[4] + 20, vp - 80, y[4] + 40); break;
+            case 10: Skies("/bg/sun13.png", "/bg/sun14.png", vp, y[1] - 30, vp - 80, y[1]); break;
             case 11:
                 drop(ref skyImage1);
                 drop(ref skyImage2);
-                skyImage1 = loadImage("/bg/sun15" + sv);
-                skyImage2 = loadImage("/bg/b113" + sv);
+                skyImage1 = loadImage("/bg/sun15.png");
+                skyImage2 = loadImage("/bg/b113.png");
                 sky1X = v / 2 - 30;
                 sky1Y = y[2] - 30;
                 break;
@@ -335,7 +325,7 @@ public partial class GameCanvas
                 var b = loadImage("/bg/sun161.png");
                 manySunImages = new[] { a, b, a, a, b, b, a };
                 break;
-            default: Skies("/bg/sun" + t + sv, null, vp, y[2] - 30); break;
+            default: Skies("/bg/sun" + t + ".png", null, vp, y[2] - 30); break;
         }
     }
 

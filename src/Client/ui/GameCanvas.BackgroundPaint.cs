@@ -70,7 +70,7 @@ public partial class GameCanvas
         }
         if (OnWorldScreen)
         {
-            if (Array.IndexOf(blackMaps, TileMap.mapId) >= 0 || TileMap.isDarkMap)
+            if (Array.IndexOf(blackMaps, TileMap.mapId) >= 0)
             {
                 FillCanvas(g, 0x000000);
                 return;

@@ -86,6 +86,7 @@ public partial class GameCanvas
         lowFps = RecordStore.loadByteIn("fps", 0, 1) == 1;
         lowGraphic = RecordStore.loadByteIn("lowGraphic", 0, 1) == 1;
         GameScreen.showServerChat = RecordStore.loadByteIn("serverchat", 0, 1) != 1;
+        Panel.showWorldChat = RecordStore.loadByteIn("viewchat", 0, 1) == 1;
         Character.paintAura = RecordStore.loadByteIn("isPaintAura", 0, 1) == 1;
         Character.paintAura2 = RecordStore.loadByteIn("isPaintAura2", 0, 1) == 1;
 

@@ -70,16 +70,15 @@ public partial class GameCanvas
             case -7: case -22: key(13, down); break;
             case -8: holdOnly(14, down); break;
             case 10: case -5:
-                if (down && lockCheck()) break;
                 key(25, down);
                 key(15, down);
                 break;
             case -26: holdOnly(16, down); break;
             case 113: key(17, down); break;
-            case -1: case -38: arrow(21, down); break;
-            case -2: case -39: arrow(22, down); break;
-            case -3: arrow(23, down); break;
-            case -4: arrow(24, down); break;
+            case -1: case -38: holdOnly(21, down); break;
+            case -2: case -39: holdOnly(22, down); break;
+            case -3: holdOnly(23, down); break;
+            case -4: holdOnly(24, down); break;
         }
     }
 
@@ -97,29 +96,8 @@ public partial class GameCanvas
         keyHold[index] = down;
     }
 
-    private static void arrow(int index, bool down)
-    {
-        if (down && lockCheck()) return;
-        holdOnly(index, down);
-    }
-
-    /// <summary>Digit keys that only count on the world overlay, or on the world itself when allowed.</summary>
-    private static bool worldGate()
-    {
-        Screen? s = currentScreen;
-        if (s is WorldOverlayScreen) return true;
-        return s is GameScreen && digitKeysForWorld && !ChatPopup.instance.isShowing;
-    }
-
-    /// <summary>True (and all keys dropped) when the world screens have the player's keys blocked.</summary>
-    private static bool lockCheck()
-    {
-        Screen? s = currentScreen;
-        if (!(s is GameScreen || s is WorldOverlayScreen) || !Character.myCharacter.keysBlocked) return false;
-        clearKeyHold();
-        clearKeyPress();
-        return true;
-    }
+    /// <summary>Digit keys that only count on the world itself, when allowed.</summary>
+    private static bool worldGate() => currentScreen is GameScreen && digitKeysForWorld && !ChatPopup.instance.isShowing;
 
     public void pointerPressed(int x, int y)
     {

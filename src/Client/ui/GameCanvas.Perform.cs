@@ -101,7 +101,7 @@ public partial class GameCanvas
         GC.Collect();
         LoginMenuScreen.downloadFinished = true;
         LoginMenuScreen.dataReady = true;
-        GameScreen.instance.reinit();
+        GameScreen.initPaintData();
         if (currentScreen is not LoginScreen) serverListScreen?.show();
     }
 

@@ -9,11 +9,8 @@ public partial class GameCanvas
         {
             SoundManager.instance.stopAll();
             LoginScreen.autoLoginPending = false;
-            TileMap.loadCounterA = 0;
-            TileMap.loadCounterB = 0;
 
             Character.clearMyCharacter();
-            GameScreen.clearSelection();
             GameScreen.clearMapObjects();
             WaitIndicator.hide();
 
@@ -38,7 +35,6 @@ public partial class GameCanvas
                 panel.resetRememberedTabs();
             }
             panel2 = null;
-            GameScreen.resetToLogin = true;
 
             ClanMessage.messages.removeAllElements();
             GameScreen.clearMapObjects();

@@ -164,7 +164,7 @@ public class HomingProjectile : LayerEffect
     {
         arrived = true;
         releaseTrail(trail);
-        if (target != null && target.typeNumber >= 0)
+        if (target != null)
         {
             if (hitValue == -100) AnimEffect.createOn(80, target, 1);
             else if (hitValue != -1) target.applyDamage(damage, hitValue, false, true);

@@ -12,8 +12,7 @@ public partial class Menu
 
     public void update()
     {
-        bool locked = GameScreen.isMapLocked();
-        if (locked || !showing || isSliding()) return;
+        if (Character.waitingForMap || !showing || isSliding()) return;
         var kp = GameCanvas.keyPress;
         bool pc = Main.isPC;
         bool previous = pc ? kp[21] || kp[23] : kp[2] || kp[4];
@@ -65,7 +64,7 @@ public partial class Menu
             box.updateKey();
             boxTook = true;
         }
-        if (!boxTook && GameCanvas.pointerUp && !pointerInRow() && !dragging && !GameScreen.isMapLocked())
+        if (!boxTook && GameCanvas.pointerUp && !pointerInRow() && !dragging && !Character.waitingForMap)
         {
             if (isSliding()) return false;
             holdTicks = pressX = 0;
@@ -145,7 +144,7 @@ public partial class Menu
 
     public void paint(Graphics g)
     {
-        if (GameScreen.isMapLocked()) return;
+        if (Character.waitingForMap) return;
         g.translate(-g.getTranslateX(), -g.getTranslateY());
         g.setClip(0, 0, GameCanvas.width, GameCanvas.height);
         g.translate(-scrollOffset, 0);

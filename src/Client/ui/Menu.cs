@@ -190,7 +190,6 @@ public partial class Menu
         if (cancelled)
         {
             if (GameCanvas.panel != null) GameCanvas.panel.infoPopup = null;
-            Character.infoBox?.dismiss();
             if (GameCanvas.panel2 != null) GameCanvas.panel2.infoPopup = null;
         }
         else if (performOnClose)

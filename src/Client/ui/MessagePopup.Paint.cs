@@ -60,7 +60,6 @@ public partial class MessagePopup
 
     public override void paint(Graphics g)
     {
-        if (GameScreen.isFullMapMode()) return;
         WidgetDraw.clipToCanvas(g);
         if ((x <= 0 || y <= 0) && GameCanvas.panel?.isShown != true) return;
         PopupBubble.paintFrame(g, x, y, width + 2, height, 0xFFFFFF, false);

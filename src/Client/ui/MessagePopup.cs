@@ -26,7 +26,6 @@ public partial class MessagePopup : LayerEffect, ActionListener
     public static string? queuedText;
     public static Character? queuedSpeaker;
     public static TouchScroll? scroller;
-    public static bool guideSpeaker;
     public static int inputLock;
     public static int starsPerRow = 7;
     public static int scrollPos;
@@ -48,8 +47,6 @@ public partial class MessagePopup : LayerEffect, ActionListener
         GameScreen.currentNpcPopup = p;
         p.height = Math.Min(12 * p.lines.Length - p.slide + 25, GameCanvas.height - 80);
         layer1.addElement(p);
-        guideSpeaker = speaker != null && speaker.typeNumber == 5;
-        if (guideSpeaker) GameScreen.infoLine.addNotice("", 1);
         lastTick = countdownTick = SystemServices.nowMillis();
         return p;
     }
@@ -98,7 +95,7 @@ public partial class MessagePopup : LayerEffect, ActionListener
 
     public static void showSecond(string text, int lifetime, Character? speaker)
     {
-        if ((speaker == null || speaker.typeNumber != 5) && GameScreen.infoLine.hideOnPopup) GameScreen.infoLine.enabled = false;
+        if (GameScreen.infoLine.hideOnPopup) GameScreen.infoLine.enabled = false;
         GameScreen.popupOpen = 1;
         var p = create(text, lifetime, speaker);
         p.textTop = 5;
@@ -160,10 +157,6 @@ public partial class MessagePopup : LayerEffect, ActionListener
             queuedSpeaker = null;
             show(text, 100000, who);
         }
-        else if (guideSpeaker)
-        {
-            GameScreen.infoLine.popup.restartTimer(false);
-        }
     }
 
     private static void closeSecond()
@@ -173,7 +166,6 @@ public partial class MessagePopup : LayerEffect, ActionListener
         currentSecond = null;
         GameScreen.infoLine.enabled = true;
         GameScreen.popupOpen = 0;
-        if (guideSpeaker) GameScreen.infoLine.popup.restartTimer(true);
     }
 
     private bool hasSoftKeys()

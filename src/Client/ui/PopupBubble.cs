@@ -114,11 +114,11 @@ public partial class PopupBubble
     public void paint(Graphics g)
     {
         if (!visible || lines == null || MessagePopup.current != null || offScreen) return;
-        int v = GameCanvas.backgroundOffsetY, n = lines.Length;
-        fillTranslucent(g, x, y - v, width, height, fireCountdown != 0 ? 1 : 0, false);
+        int n = lines.Length;
+        fillTranslucent(g, x, y, width, height, fireCountdown != 0 ? 1 : 0, false);
         var font = fireCountdown != 0 ? BitmapFont.fontBoldGreen2 : BitmapFont.fontBoldWhite;
         for (int i = 0; i < n; i++)
-            font.drawString(g, lines[i], x + width / 2, y + height / 2 - v - n * 12 / 2 + 12 * i, BitmapFont.ALIGN_CENTER);
+            font.drawString(g, lines[i], x + width / 2, y + height / 2 - n * 12 / 2 + 12 * i, BitmapFont.ALIGN_CENTER);
     }
 
     public static void add(PopupBubble b) => popups.addElement(b);

@@ -189,7 +189,6 @@ public partial class Character
         AnimEffect.createOn(8, this, 1);
         hitFreeze = true;
         hitFreezeTicks = 0;
-        GameScreen.refreshHudBars();
     }
 
     /// <summary>The hit sound every 5 frames while an attack animation of the four families plays its frames.</summary>

@@ -9,11 +9,7 @@ public partial class Character
     /// <summary>The own character's charge key: within the cooldown the icon blinks; else 10 rises and 11 holds.</summary>
     public void startChargeFromKey()
     {
-        if (stunned || arrivingByCraft)
-        {
-            GameScreen.resetChargeKey();
-            return;
-        }
+        if (stunned || arrivingByCraft) return;
         Skill? s = currentSkill;
         if (s == null) return;
         if (SystemServices.nowMillis() - s.lastUseTime < s.coolDown)
@@ -104,7 +100,6 @@ public partial class Character
         else
         {
             resetCharge();
-            GameScreen.resetChargeKey();
             if (race == 2)
             {
                 setSkillPaint(currentSkill == null ? null : skillAnimation(currentSkill.skillId), !TileMap.floorAt(x, y));

@@ -45,7 +45,7 @@ public partial class Character
     /// <summary>The enterable, plain waypoint holding the own position, from the second on.</summary>
     public Waypoint? findWaypoint() => searchWaypoint(1, 7, false);
 
-    /// <summary>Applies the own task to the screen: the step's speech or hint, task flags, soft keys and the panel's texts.</summary>
+    /// <summary>Applies the own task to the screen: the step's speech or hint, the guide marker and the soft keys.</summary>
     public static void updateTask(bool showHint)
     {
         TaskInfo? t = myCharacter.task;
@@ -56,39 +56,22 @@ public partial class Character
         {
             if (GameCanvas.currentScreen is GameScreen) MessagePopup.show(text[1..], 100000, taskSpeaker());
         }
-        else if (text.Length > 0 && showHint) GameScreen.showHint(text);
+        else if (text.Length > 0 && showHint) GameScreen.infoLine.addNotice(text, 0);
         GameScreen screen = GameScreen.instance;
-        GameScreen.taskShown = true;
         Log.logLine("TASKx " + t.taskId);
         myCharacter.taskPastIntro = t.taskId > 2;
         screen.leftCommand = null;
         if (t.taskId == 0)
         {
-            GameScreen.guideOn = GameScreen.guideArrowOn = false;
             screen.rightCommand = null;
-            GameScreen.taskShown = false;
-            if (t.step <= 3)
-            {
-                Npc.guideMarker = false;
-                GameScreen.guideTarget = -1;
-            }
-            else if (t.step == 4)
-            {
-                GameScreen.guideMode = true;
-                Npc.guideMarker = true;
-            }
+            if (t.step <= 3) Npc.guideMarker = false;
+            else if (t.step == 4) Npc.guideMarker = true;
             else screen.rightCommand = screen.focusCommand;
         }
-        if (t.taskId == 1) GameScreen.taskShown = true;
         if (t.taskId > 0)
         {
             screen.rightCommand = screen.focusCommand;
             screen.leftCommand = screen.menuCommand;
-        }
-        if (t.taskId >= 0)
-        {
-            Panel.taskListOn = true;
-            Panel.taskTexts = t.taskId < 12 ? Panel.taskTextsEarly : Panel.taskTextsLate;
         }
         if (t.taskId > 10) RecordStore.saveString("fake", "aa");
     }
@@ -179,12 +162,5 @@ public partial class Character
     {
         if (skillPaintUsed is not SkillAnimation p) return null;
         return skillInAir == 0 ? p.groundSteps : p.airSteps;
-    }
-
-    /// <summary>Whether the screen's kind records hold kind <paramref name="n"/>; true also when there is none.</summary>
-    public static bool hasListedKind(int n)
-    {
-        var kinds = GameScreen.kindRecords;
-        return kinds.Count == 0 || kinds.Contains(n);
     }
 }

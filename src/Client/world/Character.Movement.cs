@@ -407,7 +407,7 @@ public partial class Character
         state = StateDead;
         if (isOwn)
         {
-            GameScreen.instance.openDeathOptions();
+            GameScreen.resetScreenState();
             GameService.instance().charMove();
         }
     }
@@ -601,7 +601,7 @@ public partial class Character
 
     private void updateServerGlide()
     {
-        infoBox?.dismiss();
+        WaitIndicator.hide();
         GameCanvas.clearKeyHold();
         GameCanvas.clearKeyPress();
         moveTarget = null;

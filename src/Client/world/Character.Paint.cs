@@ -33,7 +33,7 @@ public partial class Character
             paintBody(g);
             return;
         }
-        if (offStage || !isOnScreen() || (!isOwn && GameScreen.hideOthers)) return;
+        if (offStage || !isOnScreen()) return;
         companion?.paint(g);
         paintMountBack(g);
         if (TileMap.isMapGroup45() && y >= TileMap.pixelHeight - 48) return;

@@ -38,7 +38,7 @@ public partial class Character
     public MovePoint? moveTarget;
     public bool moveLocked;
     /// <summary>The position last reported to the server.</summary>
-    public int lastSentX, lastSentY;
+    public int lastSentX, lastSentY, lastSentDirection, lastSentStatus;
     public short[]? blinkStep;
     public bool blinkPending;
     public int blinkWait;
@@ -74,7 +74,7 @@ public partial class Character
     /// </summary>
     public void serverGlide(int x, int y)
     {
-        infoBox?.dismiss();
+        WaitIndicator.hide();
         moveTarget = null;
         if (y != this.y)
         {

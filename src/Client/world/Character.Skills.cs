@@ -94,7 +94,6 @@ public partial class Character
                 break;
             case 6:
                 service.skillNotify(action);
-                GameScreen.skill6Used = true;
                 SoundManager.instance.playSound21();
                 break;
             case 8:
@@ -108,8 +107,7 @@ public partial class Character
                 startCharge(true);
                 break;
             case 13:
-                if (formKind == 1) GameScreen.resetFormSkill();
-                else if (!chargeFired)
+                if (formKind != 1 && !chargeFired)
                 {
                     SoundManager.instance.playSound23();
                     service.skillNotify(action);

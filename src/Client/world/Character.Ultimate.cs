@@ -186,11 +186,7 @@ public partial class Character
             if (isMe) GameService.instance().requestFusion(kind);
         }
         else if (kind == 6) worldEffect(38, x, y + 12, 2, 1);
-        if (isMe)
-        {
-            GameCanvas.panel?.showMorph();
-            inTransit = true;
-        }
+        if (isMe) inTransit = true;
         morphing = true;
         sparkle = kind != 1;
     }

@@ -53,7 +53,6 @@ public partial class Character
             if (castsShadow) computeShadow();
             return;
         }
-        if (!isOwn && GameScreen.hideOthers) return;
         loopingEffects();
         if (charFocus is { y: < 0 }) charFocus = null;
         if (morphing) morphTicks++;
@@ -181,11 +180,7 @@ public partial class Character
             {
                 stunned = false;
                 chargeLimitMs = 0;
-                if (isOwn)
-                {
-                    moveLocked = false;
-                    GameScreen.resetStunFields();
-                }
+                if (isOwn) moveLocked = false;
             }
         }
         int size = TileMap.tileSize;

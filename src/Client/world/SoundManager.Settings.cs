@@ -84,7 +84,6 @@ public partial class SoundManager
 
     public void buildSettingsTexts()
     {
-        if (!GameCanvas.settingsListEnabled) return;
         var items = new List<string>
         {
             entry(Character.paintAura, "Hào quang đặc biệt"),

@@ -5,14 +5,14 @@ namespace Oriel.Tests;
 
 /// <summary>
 /// The real window on the walking map with a door gate around the spawn: the player presses the fire key (Return, as
-/// X input by xdotool) and the server, asked for the gate, answers with map 2. The shot is taken at a frame long after
-/// the change, when map 2 stands still, so it shows the same picture at any frame rate.
+/// X input by xdotool) and the server, asked for the gate, answers with map 2 and its decorations. The shot is taken at a
+/// frame long after the change, when map 2 stands still, so it shows the same picture at any frame rate.
 /// </summary>
 [Collection(ClassWideCollection.Name)]
 public class GateWindowTests
 {
     private static readonly TimeSpan Wait = TimeSpan.FromSeconds(20);
-    private const int ShotFrame = 1200;
+    private const int ShotFrame = 1200, NextMapDecorations = 3;
 
     /// <summary>The server's side of the door, noting the client's map reports and its gate request.</summary>
     private sealed class DoorServer
@@ -53,7 +53,7 @@ public class GateWindowTests
                         GatePayload = Bytes.ToHex(f.Payload);
                         GateAsked.Set();
                     }
-                    if (!conn.AnswerWalkRequest(world, f)) conn.AnswerWorldRequest(world, f);
+                    if (!conn.AnswerWalkRequest(world, f, NextMapDecorations)) conn.AnswerWorldRequest(world, f);
                 }
             }
             catch (Exception e) when (e is TimeoutException or IOException or InvalidOperationException)
@@ -117,5 +117,14 @@ public class GateWindowTests
         onlyThree.ExceptWith(one);
         Assert.True(png.CountIn(onlyThree) > 10000, "map 2's tiles are missing: " + png.CountIn(onlyThree));
         Assert.True(png.CountIn(onlyOne) < 200, "the door's map still shows: " + png.CountIn(onlyOne));
+        // the decorations of map 2 are drawn once it is entered: colours of their pictures that no tile has
+        var world = new WorldSet(GameDataSet.FindResDir());
+        var decorations = new HashSet<int>();
+        for (int i = 0; i < NextMapDecorations; i++)
+            decorations.UnionWith(WorldWindowTests.Colours("x1/mapBackGround/" + world.Decorations[(2 + i) % world.Decorations.Count].Image + ".png"));
+        decorations.ExceptWith(three);
+        string bg = Path.Combine(GameDataSet.FindResDir(), "x2", "bg");
+        decorations.ExceptWith(WorldWindowTests.Colours([.. Directory.GetFiles(bg, "*.png").Select(f => Path.Combine("x2", "bg", Path.GetFileName(f)))]));
+        Assert.True(png.CountIn(decorations) > 50, "map 2's decorations are missing: " + png.CountIn(decorations));
     }
 }

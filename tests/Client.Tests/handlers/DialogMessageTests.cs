@@ -32,8 +32,7 @@ public class DialogMessageTests
         Main.typeClient = 2;
         GameScreen.flagTemplates.Clear();
         GameScreen.marqueeQueue.removeAllElements();
-        GameScreen.eventKind = GameScreen.eventFrames = 0;
-        GameScreen.eventFlag = Npc.celebrating = false;
+        Npc.celebrating = false;
         GameScreen.luckyText = GameScreen.luckyMessage = Panel.shopGreeting = "";
         MessagePopup.currentSecond = null;
         LayerEffect.layer1.removeAllElements();

@@ -37,10 +37,10 @@ public class DialogsEndToEndTests
             string.Join(" ", MessagePopup.currentSecond!.lines),
             MessagePopup.currentSecond.leftCommand?.caption, MessagePopup.currentSecond.rightCommand?.caption,
             GameScreen.captchaLetters, GameScreen.captchaTyped, !CaptchaCreature.leaveNow,
-            GameScreen.instance.summonShown, Character.myCharacter.flagImageId, GameScreen.eventKind));
+            GameScreen.instance.summonShown, Character.myCharacter.flagImageId, Npc.celebrating));
         // the summon's end clears the dimming, and the round's lucky-pick offer then dims the world again under its screen
         Assert.Equal((true, DialogMessages.RoundBigMessage, "Xem", "Đóng", DialogMessages.RoundLetters, "-----", true, true,
-            DialogMessages.RoundFlagImage, 101), seen);
+            DialogMessages.RoundFlagImage, true), seen);
         Assert.True(w.On(() => GameCanvas.currentScreen is LuckyPickScreen));
         Assert.False(w.Client.Host.QuitRequested);
     }

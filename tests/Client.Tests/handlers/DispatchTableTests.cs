@@ -130,7 +130,6 @@ public class DispatchTableTests
         ("first", "NPC_SAY_MENU", "onNpcSayMenu", false),
         ("first", "OPEN_UI_MENU", "onNpcMenu", false),
         ("first", "OPEN_UI_SAY", "onNpcSay", false),
-        ("first", "SHOW_WAITING", "onShowWaiting", false),
         ("first", "TASK_GET", "onTaskGet", false),
         ("first", "TASK_NEXT", "onTaskNext", false),
         ("first", "TASK_UPDATE", "onTaskUpdate", false),

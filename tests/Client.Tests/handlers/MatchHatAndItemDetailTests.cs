@@ -115,8 +115,6 @@ public sealed class MatchHatAndItemDetailTests : IDisposable
     [Fact]
     public void TheHatOfTheOwnCharacterRebuildsTheSettingsLabels()
     {
-        bool enabled = GameCanvas.settingsListEnabled;
-        GameCanvas.settingsListEnabled = true;
         try
         {
             Panel.settingsItems = [];
@@ -128,7 +126,6 @@ public sealed class MatchHatAndItemDetailTests : IDisposable
         }
         finally
         {
-            GameCanvas.settingsListEnabled = enabled;
             Panel.settingsItems = [];
         }
     }

@@ -79,15 +79,14 @@ public class ScreenRowTests
     });
 
     [Theory]
-    [InlineData(5, false, false)]
-    [InlineData(100, true, false)]
-    [InlineData(101, false, true)]
-    public void AMapEventRestartsItsFramesWithItsKind(int kind, bool flag, bool celebrating) => InRows(_ =>
+    [InlineData(5, false)]
+    [InlineData(100, false)]
+    [InlineData(101, true)]
+    public void MapEvent101StartsTheCelebration(int kind, bool celebrating) => InRows(_ =>
     {
-        GameScreen.eventFrames = 40;
-        GameScreen.eventFlag = false;
+        Npc.celebrating = false;
         Controller2.readMessage(Row(MapEventCommand, MapEvent(kind)));
-        Assert.Equal((0, kind, flag, celebrating), (GameScreen.eventFrames, GameScreen.eventKind, GameScreen.eventFlag, Npc.celebrating));
+        Assert.Equal(celebrating, Npc.celebrating);
     });
 
     [Fact]

@@ -87,28 +87,34 @@ public sealed class RequestBehaviourTests : IDisposable
     }
 
     [Theory]
-    [InlineData(30, false, false, 28)]
-    [InlineData(30, true, false, 26)]
-    [InlineData(1, false, false, 0)]
-    [InlineData(30, false, true, 30)]
-    public void FlyingMovesCostMana(long mp, bool doubleCost, bool free, long left)
+    [InlineData(Character.StateFly, 30, 28)]
+    [InlineData(Character.StateFly, 1, 0)]
+    [InlineData(3, 30, 30)]
+    [InlineData(4, 30, 30)]
+    public void AFlyingMoveCostsAHundredthOfTheFullKi(int state, long mp, long left)
     {
         // A grid of open air around the player: every cell's flags are 0.
         TileMap.tileColumns = 10;
         TileMap.tileRows = 5;
         TileMap.tileFlags = new int[50];
-        me.isFlying = true;
-        me.flightCostBase = 250;
-        me.mp = mp;
-        me.doubleFlightCost = doubleCost;
-        me.freeFlight = free;
-        GameScreen.instance.flightShown = false;
-        GameScreen.instance.flightTimer = 9;
+        me.state = state;
+        (me.maxMp, me.mp) = (250, mp);
         s.charMove();
         Assert.Equal(new[] { "-7: 01 00 64" }, Sent);
         Assert.Equal(left, me.mp);
-        Assert.True(GameScreen.instance.flightShown);
-        Assert.Equal(0, GameScreen.instance.flightTimer);
+    }
+
+    [Fact]
+    public void AMoveOnTheGroundCostsNoKi()
+    {
+        TileMap.tileColumns = 10;
+        TileMap.tileRows = 5;
+        TileMap.tileFlags = Enumerable.Repeat(2, 50).ToArray();
+        me.state = Character.StateFly;
+        (me.maxMp, me.mp) = (250, 30);
+        s.charMove();
+        Assert.Equal(new[] { "-7: 00 00 64" }, Sent);
+        Assert.Equal(30, me.mp);
     }
 
     [Fact]

@@ -32,6 +32,22 @@ public class PeopleListTests
         Assert.Equal((21, "n20", "n1"), (p.rowCount, p.chatHistory[0].sender!.name, p.chatHistory[^1].sender!.name));
     });
 
+    [Theory]
+    [InlineData(null, false)]
+    [InlineData(1, true)]
+    [InlineData(0, false)]
+    public void TheStoredWorldChatChoiceIsReadBackAtStart(int? stored, bool shown)
+    {
+        Panel.showWorldChat = !shown;
+        using var c = new BootedClient(d =>
+        {
+            if (stored is int v) BootedClient.WriteByteRecord(d, "viewchat", v);
+        });
+        c.Host.RunSteps(12);
+        Assert.Equal(shown, c.Host.Invoke(() => Panel.showWorldChat));
+        Panel.showWorldChat = false;
+    }
+
     [Fact]
     public void TheSwitchRowFlipsWorldChatSavesEachFlipAndClearsTheSelection() => WithPanel((_, p) =>
     {

@@ -126,6 +126,22 @@ public sealed class GameScreenChatTests
         });
 
     [Fact]
+    public void TheNoticeKeyOpensThePrivateChatWithTheSenderOfTheShownLine() => ChatTestKit.Run((r, _) =>
+    {
+        bool worldChat = Panel.showWorldChat;
+        Panel.showWorldChat = true;
+        GameScreen.chatLine.addChat("chào", new Character { charId = 5, name = "Lan" }, false);
+        // a later line of no one waits behind the shown one
+        GameScreen.chatLine.addChat("ai đó", null, false);
+        GameCanvas.keyPress[11] = true;
+        GameScreen.instance.updateKey();
+        Assert.True(ChatPopup.instance.isShowing);
+        GameScreen.instance.onChatSubmitted("hi", TextResources.textChatPlayer);
+        Assert.Equal(["B8 00 08 00 00 00 05 00 02 68 69"], ChatTestKit.Frames(r));
+        Panel.showWorldChat = worldChat;
+    });
+
+    [Fact]
     public void OkInTheChatPopupHandsTheTypedLineToTheScreen() => ChatTestKit.Run((r, _) =>
     {
         SystemServices.ClockOverride = () => 1_000_000;

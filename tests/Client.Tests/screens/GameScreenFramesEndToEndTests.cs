@@ -119,7 +119,7 @@ public class GameScreenFramesEndToEndTests : IDisposable
         LoginRoadBoot.RunUntil(w.Client, () => GameScreen.findCharacter(Lan)! is { skillPaintUsed: not null, skillFrame: 1 });
         var frame = Frame(w);
         List<int> lan = BodyDraws(w, frame, Lan), me = BodyDraws(w, frame, 0), bo = BodyDraws(w, frame, Bo);
-        string state = w.On(() => (GameScreen.viewWidth, GameScreen.viewHeight, GameScreen.hideOthers, Character.myCharacter.isOnScreen(),
+        string state = w.On(() => (GameScreen.viewWidth, GameScreen.viewHeight, Character.myCharacter.isOnScreen(),
             GameScreen.cameraX, GameScreen.cameraY, Character.myCharacter.x, Character.myCharacter.y, GameScreen.partTemplates.Length).ToString());
         Assert.True(me.Count > 0 && bo.Count > 0, "the bodies are missing: " + state);
         // Lan stands first in the map's list, yet his struck pose comes after the own body and Bo's

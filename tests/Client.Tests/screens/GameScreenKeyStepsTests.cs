@@ -24,7 +24,6 @@ public sealed class GameScreenKeyStepsTests : IDisposable
     {
         Main.isPC = true;
         TextField.directCharInput = true;
-        screen.privateChats.Clear();
         GameScreen.instance.lastSkill = null;
         screen.centerCommand = screen.leftCommand = screen.rightCommand = null;
         GameScreen.captchaMonster = null;
@@ -44,7 +43,6 @@ public sealed class GameScreenKeyStepsTests : IDisposable
         GameScreen.linkListIndex = -1;
         screen.centerCommand = screen.leftCommand = screen.rightCommand = null;
         GameCanvas.lookAheadOff = false;
-        w.me.tapsBlocked = w.me.climbHint = false;
         GameScreen.tapTime = 0;
         GameCanvas.pointerUp = false;
         w.Dispose();
@@ -95,13 +93,13 @@ public sealed class GameScreenKeyStepsTests : IDisposable
         GameCanvas.keyPress[11] = true;
         screen.updateKey();
         Assert.Equal(expected == "notice" ? new[] { 4242 } : Array.Empty<int>(), noted.actions);
-        Assert.Equal(expected == "chat" ? new[] { sender } : Array.Empty<Character>(), screen.privateChats);
+        Assert.Equal(expected == "chat", ChatPopup.instance.isShowing);
 
-        screen.privateChats.Clear();
+        ChatPopup.instance.close();
         GameScreen.timedNotice = null;
         GameCanvas.lastKeyCode = 'y';
         screen.updateKey();
-        Assert.Equal(new[] { sender }, screen.privateChats);
+        Assert.True(ChatPopup.instance.isShowing);
     }
 
     [Fact]
@@ -139,21 +137,13 @@ public sealed class GameScreenKeyStepsTests : IDisposable
     }
 
     [Fact]
-    public void TapsAreReadUnlessThePlayerBlocksThemAndDownDropsTheClimbHint()
+    public void AReleaseOnOpenGroundStartsATapsWait()
     {
-        // a release on open ground starts a tap's wait, which the player's block keeps from starting
         (GameCanvas.pointerX, GameCanvas.pointerY) = (250, 100);
         GameScreen.tapTime = 0;
-        w.me.climbHint = true;
-        GameCanvas.keyPress[22] = true;
         GameCanvas.pointerUp = true;
         screen.updateKey();
-        Assert.Equal((w.now, false), (GameScreen.tapTime, w.me.climbHint));
-        GameScreen.tapTime = 0;
-        w.me.tapsBlocked = true;
-        GameCanvas.pointerUp = true;
-        screen.updateKey();
-        Assert.Equal(0, GameScreen.tapTime);
+        Assert.Equal(w.now, GameScreen.tapTime);
     }
 
     [Theory]
@@ -174,16 +164,20 @@ public sealed class GameScreenKeyStepsTests : IDisposable
 
     [Theory]
     [InlineData(60, 40, true)]
-    [InlineData(5, 5, false)]
+    [InlineData(66, 46, true)]
+    [InlineData(200, 150, false)]
     public void TheCommandOverAFocusedPlayerIsPerformedWhenTapped(int px, int py, bool performed)
     {
+        bool wasTouch = GameCanvas.isTouch;
+        GameCanvas.isTouch = true;
+        using var finger = new Finger(640, 360);
         w.me.targetButton = new Command("", noted, 11111, null) { x = 50, y = 30 };
-        // a map tap would take the release first
-        w.me.tapsBlocked = true;
-        (GameCanvas.pointerX, GameCanvas.pointerY, GameCanvas.pointerUp, GameCanvas.pointerClick) = (px, py, true, true);
+        finger.Press(px, py);
+        screen.updateKey();
+        finger.Release(px, py);
         screen.updateKey();
         Assert.Equal(performed ? new[] { 11111 } : Array.Empty<int>(), noted.actions);
-        (GameCanvas.pointerUp, GameCanvas.pointerClick) = (false, false);
         w.me.targetButton = null;
+        GameCanvas.isTouch = wasTouch;
     }
 }

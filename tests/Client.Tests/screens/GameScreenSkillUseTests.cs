@@ -99,7 +99,6 @@ public sealed class GameScreenSkillUseTests : IDisposable
         c.screen.useSkill(self, false);
         Assert.Equal(new[] { "34: 00 05" }, c.Sent);
         Assert.True(c.Cast(self));
-        Assert.True(c.me.fireFlag);
         Assert.Same(self, GameScreen.instance.lastSkill);
     }
 

@@ -31,7 +31,6 @@ public sealed class MapTapTests : IDisposable
         LayerEffect.layer1.removeAllElements();
         GameScreen.animationTemplates = oldEffects;
         me.canFly = true;
-        me.climbHint = false;
         t.Dispose();
     }
 
@@ -121,17 +120,17 @@ public sealed class MapTapTests : IDisposable
     }
 
     [Theory]
-    // point, can fly: the target, found, marker top, climb hint
-    [InlineData(379, 100, true, 100, false, 30, true)]
-    [InlineData(379, 150, true, 192, true, 150, false)]
-    [InlineData(379, 100, false, 192, true, 100, false)]
-    [InlineData(48, 100, false, 192, true, 100, false)]
-    public void ATapFindsGroundBelowOrAboveInItsReach(int x, int y, bool fly, int targetY, bool found, int top, bool hint)
+    // point, can fly: the target, found, marker top
+    [InlineData(379, 100, true, 100, false, 30)]
+    [InlineData(379, 150, true, 192, true, 150)]
+    [InlineData(379, 100, false, 192, true, 100)]
+    [InlineData(48, 100, false, 192, true, 100)]
+    public void ATapFindsGroundBelowOrAboveInItsReach(int x, int y, bool fly, int targetY, bool found, int top)
     {
         me.canFly = fly;
         screen.tapToMove(x, y);
         Assert.Equal((x, targetY), (me.moveTarget!.x, me.moveTarget.y));
-        Assert.Equal((found, top, hint, true), (GameScreen.tapMoveFound, GameScreen.tapMoveTopY, me.climbHint, GameScreen.tapMovePending));
+        Assert.Equal((found, top, true), (GameScreen.tapMoveFound, GameScreen.tapMoveTopY, GameScreen.tapMovePending));
         // the player at x 300 turns toward the point
         Assert.Equal((30, x > 300 ? 1 : -1), (GameScreen.tapMoveMarkFrames, me.dir));
     }

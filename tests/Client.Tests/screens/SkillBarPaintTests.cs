@@ -29,7 +29,7 @@ public sealed class SkillBarPaintTests : IDisposable
         (ChatPopup.instance.isShowing, GameCanvas.currentScreen) = (false, null);
         WaitIndicator.hide();
         Array.Clear(GameScreen.screenFlags);
-        (Screen.auxHighlight, Screen.mouseHoverId, GameScreen.optOnScreenSkillsWide, GameCanvas.secondLayout) = (-1, -1, 0, false);
+        (Screen.auxHighlight, Screen.mouseHoverId, GameScreen.optOnScreenSkillsWide) = (-1, -1, 0);
         (GameScreen.touchedSkillSlot, GameScreen.hoveredSkillSlot) = (-1, -1);
         (GameScreen.skillSlotImage, GameScreen.skillSlotActiveImage, GameScreen.beanImage, GameScreen.beanPadImage) = (Slot, Active, Bean, BeanPad);
         (GameScreen.attackButtonImage, GameScreen.focusButtonImage, GameScreen.pcChatImage, GameScreen.pcChatImagePressed) = (Attack, Focus, PcChat, PcChatPressed);
@@ -40,7 +40,6 @@ public sealed class SkillBarPaintTests : IDisposable
         SystemServices.ClockOverride = () => Now;
         Character.myCharacter.task = new TaskInfo(3, 0, "", "", [], [], 0, []);
         (Character.myCharacter.state, Character.myCharacter.pkType) = (Character.StateStand, 0);
-        TileMap.homeMaps.Remove(TileMap.mapId);
         skills = Enumerable.Range(0, 12).Select(i => new Skill
         {
             skillId = (short)i, template = new SkillTemplate { id = (sbyte)i, iconId = 500 }, lastUseTime = Now - 10_000, coolDown = 1000,

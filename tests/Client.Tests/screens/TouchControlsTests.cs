@@ -35,25 +35,6 @@ public sealed class TouchControlsTests : IDisposable
     }
 
     [Fact]
-    public void OnAMapWithoutTheChatButtonItsPlaceTakesNoTapAndNoMark()
-    {
-        TileMap.homeMaps.Add(TileMap.mapId);
-        try
-        {
-            t.finger.Hover(489, 19);
-            screen.updateMouseHover();
-            Assert.Equal(-1, Screen.mouseHoverId);
-            TapOnce(489, 19);
-            Assert.False(ChatPopup.instance.isShowing);
-            Assert.NotEqual(GameScreen.HighlightChat, Screen.auxHighlight);
-        }
-        finally
-        {
-            TileMap.homeMaps.Remove(TileMap.mapId);
-        }
-    }
-
-    [Fact]
     public void TheQuickMenuAreaOpensTheQuickMenu()
     {
         var host = new HeadlessHost(new IdleApp());

@@ -23,7 +23,6 @@ public sealed class BackgroundTests : IDisposable
         GameCanvas.resetBackground();
         GameCanvas.currentScreen = null;
         TileMap.loadedBgType = -1;
-        TileMap.bgVariant = TileMap.loadedBgVariant = 0;
         TileMap.mapId = 0;
         GameScreen.cameraX = GameScreen.cameraY = 0;
         GameScreen.viewWidth = 320;
@@ -39,7 +38,6 @@ public sealed class BackgroundTests : IDisposable
         GameCanvas.resetBackground();
         GameCanvas.lowGraphic = false;
         TileMap.loadedBgType = -1;
-        TileMap.bgVariant = TileMap.loadedBgVariant = 0;
         TileMap.mapId = 0;
         GameCanvas.currentScreen = null;
         BackgroundEffect.resetShared();
@@ -91,7 +89,7 @@ public sealed class BackgroundTests : IDisposable
     }
 
     [Fact]
-    public void TheSameTypeAndVariantLoadOnlyOnce()
+    public void TheSameTypeLoadsOnlyOnce()
     {
         Layer("/bg/b30", 40, 20);
         GameCanvas.loadBg(3);
@@ -99,9 +97,6 @@ public sealed class BackgroundTests : IDisposable
         Assert.True(first > 0);
         GameCanvas.loadBg(3);
         Assert.Equal(first, asked.Count);
-        TileMap.bgVariant = 1;
-        GameCanvas.loadBg(3);
-        Assert.Contains("res/x1/bg/b30-1", asked);
     }
 
     [Fact]

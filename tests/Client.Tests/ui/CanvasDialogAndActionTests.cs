@@ -31,6 +31,16 @@ public class CanvasDialogAndActionTests
     }
 
     [Fact]
+    public void InstalledDataFreesTheWorldsSplashesAndMeasuresItsInfoPanel() => Run(c =>
+    {
+        GameScreen.splashAge = [3, 3];
+        (GameScreen.hpBarWidth, GameScreen.mpBarWidth) = (0, 0);
+        c.perform(9000, null);
+        Assert.Equal(new[] { -1, -1 }, GameScreen.splashAge);
+        Assert.Equal((66, 59), (GameScreen.hpBarWidth, GameScreen.mpBarWidth));
+    });
+
+    [Fact]
     public void TheSilencedTextShowsNothingAndKeepsTheCurrentDialog() => Run(c =>
     {
         GameCanvas.startOKDlg("first");

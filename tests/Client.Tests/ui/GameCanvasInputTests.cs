@@ -87,28 +87,12 @@ public class GameCanvasInputTests
         Assert.False(GameCanvas.keyPress[2]);
         Assert.True(GameCanvas.keyPress[7]);
 
-        new WorldOverlayScreen().show();
-        c.keyPressed(50);
-        Assert.True(GameCanvas.keyPress[2]);
-
         GameScreen.instance.show();
         c.keyPressed(51);
         Assert.False(GameCanvas.keyPress[3]);
         GameCanvas.digitKeysForWorld = true;
         c.keyPressed(51);
         Assert.True(GameCanvas.keyPress[3]);
-    });
-
-    [Fact]
-    public void BlockedKeysOnTheWorldDropEveryKeyInsteadOfSettingFireOrArrows() => Run(c =>
-    {
-        GameScreen.instance.show();
-        c.keyPressed(55);
-        Character.myCharacter.keysBlocked = true;
-        c.keyPressed(-1);
-        c.keyPressed(10);
-        Assert.DoesNotContain(true, GameCanvas.keyPress);
-        Assert.DoesNotContain(true, GameCanvas.keyHold);
     });
 
     [Theory]

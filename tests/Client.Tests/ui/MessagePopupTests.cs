@@ -172,22 +172,6 @@ public class MessagePopupTests
     }
 
     [Fact]
-    public void AGuideSpeakerHidesTheGuidesBubbleAndClosingRestartsIt()
-    {
-        var guide = new Character { typeNumber = 5 };
-        GameScreen.infoLine.addNotice("hello", 1);
-        MessagePopup.show("hi", 500, guide);
-        Assert.True(MessagePopup.guideSpeaker);
-        Assert.Equal(1, GameScreen.infoLine.popup.lastKind);
-        Frames(10);
-        PressPageCommand();
-        var durations = new List<int>();
-        for (int i = 0; i < GameScreen.infoLine.popup.queue.size(); i++)
-            durations.Add(((ChatMessage)GameScreen.infoLine.popup.queue.elementAt(i)!).duration);
-        Assert.All(durations, d => Assert.Equal(10, d));
-    }
-
-    [Fact]
     public void ASecondLevelPopupScrollsTwelvePixelsAFrameTheDownArrowIsHeldUpToItsLimit()
     {
         MessagePopup.showSecond(string.Join("\n", Enumerable.Range(1, 30).Select(i => "dòng " + i)), 500, null);

@@ -39,7 +39,6 @@ internal static class UiState
         MessagePopup.queuedText = null;
         MessagePopup.queuedSpeaker = null;
         MessagePopup.scroller = null;
-        MessagePopup.guideSpeaker = false;
         MessagePopup.inputLock = 0;
         MessagePopup.scrollPos = 0;
         GameScreen.currentNpcPopup = null;

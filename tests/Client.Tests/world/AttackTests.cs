@@ -210,7 +210,7 @@ public sealed class AttackTests : SkillFixture
         var other = new Character { charId = 7, x = 150, y = 200, hitFreezeTicks = 9 };
         me.hits = [new SkillHit(null, other, Character.effectSequence(80)), new SkillHit(null, new Character { charId = -5 }, null)];
         me.processHits();
-        Assert.Equal((6, true, 0, 1), (other.hurtTicks, other.hitFreeze, other.hitFreezeTicks, GameScreen.hudBarRefreshes));
+        Assert.Equal((6, true, 0), (other.hurtTicks, other.hitFreeze, other.hitFreezeTicks));
         Assert.Contains(LayerEffect.layer1.ToList(), e => e is AnimEffect { template.id: 8 } a && a.character == other);
         Assert.Equal([(150, 184, false)], Sparks());
         Assert.Single(me.hits!);

@@ -227,7 +227,6 @@ public class BackgroundEffectTests : IDisposable
         Add(BackgroundEffect.Rain);
         Add(BackgroundEffect.Stars);
         GameCanvas.doResetToLoginScr(null);
-        GameScreen.resetToLogin = false;
         Assert.Empty(AmbienceFixture.Effects());
     }
 }

@@ -2,8 +2,8 @@ using Xunit;
 
 namespace Oriel.Tests;
 
-/// <summary>The own task on the screen (speech, hint, soft keys, guide and panel texts), the kind list and the touch
-/// command over a focused player.</summary>
+/// <summary>The own task on the screen (speech, hint, soft keys and guide marker) and the touch command over a focused
+/// player.</summary>
 [Collection(ClassWideCollection.Name)]
 public sealed class CharacterTaskTests : IDisposable
 {
@@ -12,14 +12,12 @@ public sealed class CharacterTaskTests : IDisposable
     private readonly Screen? oldScreen = GameCanvas.currentScreen;
     private readonly Command? oldFocus = GameScreen.instance.focusCommand;
     private readonly Panel? oldPanel = GameCanvas.panel;
-    private static readonly string[] early = { "early" }, late = { "late" };
 
     public CharacterTaskTests()
     {
-        (Panel.taskTextsEarly, Panel.taskTextsLate) = (early, late);
         screen.leftCommand = screen.rightCommand = null;
         screen.focusCommand = new Command("", 11001);
-        GameScreen.hintText = "";
+        GameScreen.infoLine.clear();
         MessagePopup.current = null;
     }
 
@@ -31,7 +29,7 @@ public sealed class CharacterTaskTests : IDisposable
         MessagePopup.current = null;
         LayerEffect.layer1.removeAllElements();
         screen.leftCommand = screen.rightCommand = null;
-        GameScreen.kindRecords.Clear();
+        GameScreen.infoLine.clear();
         GameCanvas.playerCommandOn = true;
         GameCanvas.panel = oldPanel;
         TileMap.waypoints.removeAllElements();
@@ -44,23 +42,20 @@ public sealed class CharacterTaskTests : IDisposable
         w.me.task = new TaskInfo((short)id, step, "", "", Array.Empty<string>(), Array.Empty<short>(), 0, texts);
 
     [Theory]
-    [InlineData(0, 2, false, false, false, -1)]
-    [InlineData(0, 4, false, false, true, -1)]
-    [InlineData(0, 6, true, false, false, -1)]
-    [InlineData(1, 0, true, true, false, 1)]
-    [InlineData(12, 0, true, true, false, 12)]
-    public void TheTaskSetsTheSoftKeysTheGuideAndThePanelTexts(int id, int step, bool right, bool left, bool guide, int texts)
+    [InlineData(0, 2, false, false, false)]
+    [InlineData(0, 4, false, false, true)]
+    [InlineData(0, 6, true, false, false)]
+    [InlineData(1, 0, true, true, false)]
+    [InlineData(12, 0, true, true, false)]
+    public void TheTaskSetsTheSoftKeysAndTheGuideMarker(int id, int step, bool right, bool left, bool guide)
     {
         using var data = new TempDataDir();
-        GameScreen.guideMode = false;
+        Npc.guideMarker = false;
         Task(id, step, "s0", "s1", "s2", "s3", "s4", "s5", "s6");
         MainThreadRunner.Run(() => Character.updateTask(false));
         Assert.Equal(right, screen.rightCommand != null);
         Assert.Equal(left, screen.leftCommand != null);
-        Assert.Equal(guide, GameScreen.guideMode && Npc.guideMarker);
-        Assert.Equal(id != 0, GameScreen.taskShown);
-        Assert.True(Panel.taskListOn);
-        Assert.Same(texts >= 12 ? late : early, Panel.taskTexts);
+        Assert.Equal(guide, Npc.guideMarker);
         if (right) Assert.Same(screen.focusCommand, screen.rightCommand);
         if (left) Assert.Same(screen.menuCommand, screen.leftCommand);
     }
@@ -78,20 +73,11 @@ public sealed class CharacterTaskTests : IDisposable
         GameScreen.infoLine.avatars[1][2] = 4321;
         Task(3, 0, text);
         MainThreadRunner.Run(() => Character.updateTask(showHint));
-        Assert.Equal(hint, GameScreen.hintText);
+        ObjectVector notices = GameScreen.infoLine.popup.queue;
+        Assert.Equal(hint, notices.size() > 0 ? (notices.lastElement() as ChatMessage)?.text : "");
         Assert.Equal(spoken, MessagePopup.current?.pages?[0]);
         if (spoken != null) Assert.Equal((4321, -100, -100), (MessagePopup.current!.speaker!.avatarId, MessagePopup.current.speaker.x, MessagePopup.current.speaker.y));
         GameScreen.infoLine.resetAvatars();
-    }
-
-    [Theory]
-    [InlineData(new int[0], 3, true)]
-    [InlineData(new[] { 1, 3 }, 3, true)]
-    [InlineData(new[] { 1, 2 }, 3, false)]
-    public void AKindIsListedWhenTheListHoldsItOrIsEmpty(int[] kinds, int n, bool listed)
-    {
-        GameScreen.kindRecords.AddRange(kinds);
-        Assert.Equal(listed, Character.hasListedKind(n));
     }
 
     /// <summary>Focuses a player there; the screen's menu about him fills the panel's command list.</summary>

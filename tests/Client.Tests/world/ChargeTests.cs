@@ -68,7 +68,7 @@ public sealed class ChargeTests : SkillFixture
         me.stunned = true;
         s.lastUseTime = 0;
         me.startChargeFromKey();
-        Assert.Equal((false, 1), (me.chargingHold, GameScreen.chargeKeyResets));
+        Assert.False(me.chargingHold);
         Assert.Empty(Frames);
     }
 

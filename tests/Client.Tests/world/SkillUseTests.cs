@@ -88,7 +88,6 @@ public sealed class SkillUseTests : SkillFixture
         Assert.Equal(animates, me.skillPaint != null);
         Assert.Equal(templateId == 14, me.chargingHold);
         Assert.Equal(templateId == 13, me.chargingStance);
-        Assert.Equal(templateId == 6, GameScreen.skill6Used);
     }
 
     [Fact]
@@ -105,13 +104,13 @@ public sealed class SkillUseTests : SkillFixture
     }
 
     [Fact]
-    public void TheStanceOfTemplate13InTheAlternateFormOnlyResetsTheScreensField()
+    public void TheStanceOfTemplate13InTheAlternateFormDoesNothing()
     {
         Ready(13);
         me.formKind = 1;
         me.useCurrentSkill();
         Assert.Empty(Frames);
-        Assert.Equal((false, 1), (me.chargingStance, GameScreen.formSkillResets));
+        Assert.False(me.chargingStance);
     }
 
     [Theory]

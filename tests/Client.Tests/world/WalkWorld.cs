@@ -25,7 +25,6 @@ public sealed class WalkWorld : IDisposable
         me = Character.myCharacter;
         (me.x, me.y, me.lastSentX, me.lastSentY, me.state, me.charId) = (300, FloorY, 300, FloorY, Character.StateStand, 77);
         GameScreen.charsInMap.removeAllElements();
-        GameScreen.hideOthers = false;
         GameCanvas.clearKeyHold();
         GameCanvas.clearKeyPress();
         GameCanvas.lastKeyCode = 0;

@@ -25,7 +25,6 @@ public static partial class TextResources
         LoginScreen.logo = GameCanvas.loadImageQuiet("/mainImage/logo1.png");
         loadVietnameseTexts();
         LoginMenuScreen.hotlineLink = clientWebsite;
-        GameCanvas.textsLoaded = true;
     }
 
     public static void loadVietnameseTexts()

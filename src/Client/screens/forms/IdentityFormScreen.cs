@@ -23,7 +23,7 @@ public partial class IdentityFormScreen : Screen, ActionListener
     public IdentityFormScreen(sbyte fillExamples)
     {
         int w = GameCanvas.width, h = GameCanvas.height;
-        GameScreen.setBackgroundVariant((int)(SystemServices.nowMillis() % 9));
+        TileMap.backgroundId = TileMap.randomBackground();
         GameScreen.setupViewport(true, -1, -1);
         GameScreen.cameraX = 100;
         GameScreen.cameraY = 200;

@@ -30,7 +30,7 @@ public partial class LoginScreen : Screen, ActionListener
         int w = GameCanvas.width, h = GameCanvas.height, hh = GameCanvas.halfHeight;
         wpCountdown = 20;
         boxY = hh - 30;
-        GameScreen.setBackgroundVariant((int)(SystemServices.nowMillis() % 9));
+        TileMap.backgroundId = TileMap.randomBackground();
         GameScreen.setupViewport(true, -1, -1);
         GameScreen.cameraX = 100;
         GameScreen.cameraY = 200;

@@ -11,7 +11,7 @@ public class ServerPickScreen : Screen, ActionListener
 
     public ServerPickScreen()
     {
-        GameScreen.setBackgroundVariant((int)(SystemServices.nowMillis() % 9));
+        TileMap.backgroundId = TileMap.randomBackground();
         GameScreen.setupViewport(true, -1, -1);
         GameScreen.cameraX = 100;
         GameScreen.cameraY = 200;

@@ -25,7 +25,6 @@ public partial class LuckyPickScreen
     {
         GameScreen.instance.paint(g);
         g.translate(-GameScreen.cameraX, -GameScreen.cameraY);
-        g.translate(0, GameCanvas.backgroundOffsetY);
         foreach (PrizeOrb o in orbs)
             if (o.visible && o.targetY - 20 < o.y) g.drawImage(TileMap.shadowImage, o.x, o.targetY + 7, Centre);
         foreach (PrizeOrb o in orbs)

@@ -67,16 +67,8 @@ public static class TaskGuide
         {
             case 0: locateTask0(t.step, p); break;
             case 1:
-                if (t.step == 0)
-                {
-                    if (TileMap.isSpecialMap()) pointAtPopup(0);
-                    else pointAtMonster();
-                }
-                else if (t.step == 1)
-                {
-                    if (TileMap.isSpecialMap()) pointAtTaskNpc();
-                    else pointAtPopup(1);
-                }
+                if (t.step == 0) pointAtMonster();
+                else if (t.step == 1) pointAtPopup(1);
                 break;
             case 2:
                 if (t.step == 1) hide();
@@ -121,11 +113,7 @@ public static class TaskGuide
             case 2 or 5: pointAtTaskNpc(); break;
             case 3:
                 if (p == null) pointAtTaskNpc();
-                else if (p.currentTab == 0)
-                {
-                    if (p.talkPopup == null) pointAt(p.x + p.width / 2, p.y + 20);
-                    else if (GameCanvas.menu.openFrames != 0) pointAt(p.x + 25, p.y + 60);
-                }
+                else if (p.currentTab == 0) pointAt(p.x + p.width / 2, p.y + 20);
                 else if (p.currentTab == 1) pointAt(p.tabBarX + 10, 65);
                 break;
             case 4:
@@ -140,7 +128,7 @@ public static class TaskGuide
     {
         if (taskId == 2)
         {
-            if (!TileMap.isSpecialMap()) tabOpenedInTask2 = true;
+            tabOpenedInTask2 = true;
             if (p == null)
             {
                 if (tabOpenedInTask2) hunt();

@@ -160,7 +160,7 @@ public class BackgroundItem
 
     public void paint(Graphics g)
     {
-        if (Character.decorHidden || (imageId == 279 && GameScreen.eventFrames > 109) || imageId == 96) return;
+        if (Character.decorHidden || imageId == 96) return;
         string key = layer is 2 or 4 || isPlain() ? plainKey : tintedKey;
         if (!imageCache.TryGetValue(key, out var picture)) return;
         int cx = GameScreen.cameraX, cy = GameScreen.cameraY, w = GameScreen.viewWidth, h = GameScreen.viewHeight;

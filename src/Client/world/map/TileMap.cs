@@ -25,7 +25,18 @@ public static partial class TileMap
     public static string mapName = "";
     /// <summary>The name of every map, by map id.</summary>
     public static string[] mapNames = Array.Empty<string>();
+    /// <summary>The map's background; the login side draws it at random.</summary>
     public static int backgroundId;
+    /// <summary>The background type last loaded.</summary>
+    public static int loadedBgType = -1;
+
+    /// <summary>A background drawn from the clock: 0 to 8, with 5 and 6 taken as 4.</summary>
+    public static int randomBackground()
+    {
+        int v = (int)(SystemServices.nowMillis() % 9);
+        return v is 5 or 6 ? 4 : v;
+    }
+
     public static int backgroundType;
     public static int mapType;
     /// <summary>The map info's last byte was not zero: background items mirror on this map.</summary>
@@ -153,8 +164,6 @@ public static partial class TileMap
     public static bool isMapGroup39() => mapId is 39 or 40 or 41;
     public static bool isMapGroup45() => mapId is 45 or 46 or 48;
     public static bool isMapGroup51() => mapId is 51 or 103 or 112 or 113 or 129 or 130;
-    /// <summary>Whether this map is the one of the game screen's map object.</summary>
-    public static bool isSpecialObjectMap() => GameScreen.specialObjectMapId >= 0 && mapId == GameScreen.specialObjectMapId;
 
     public static bool isBgItemEffectMap() => bgItemEffectFlag
         || mapId is 45 or 46 or 48 or 51 or 52 or 103 or 112 or 113 or 115 or 117 or 118 or 119 or 120 or 121 or 125 or 129 or 130;

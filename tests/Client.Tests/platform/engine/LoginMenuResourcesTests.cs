@@ -62,7 +62,6 @@ public class LoginMenuResourcesTests
         LoginMenuScreen.dataReady = false;
         LoginMenuScreen.downloadFinished = false;
         TileMap.loadedBgType = -1;
-        TileMap.loadedBgVariant = 0;
         // the menu's account button is made once per process and cuts the button skins when it is made
         AccountManagerScreen.resetClassState();
         GameCanvas.resetBackground();

@@ -60,7 +60,6 @@ public sealed class TextResourcesTests : IDisposable
         Assert.Equal(new object?[] { (sbyte)0, (sbyte)1, (sbyte)2 }, new[] { TextResources.byNumber(407), TextResources.byNumber(408), TextResources.byNumber(409) });
         for (int n = 0; n <= 450; n++)
             if (n is < 406 or > 409) Assert.Equal(first[n], Flatten(n));
-        Assert.True(GameCanvas.textsLoaded);
         // Fields 30 to 32 hold equal texts but are separate fields.
         Assert.Equal(TextResources.text30, TextResources.text32);
         var stringFields = typeof(TextResources).GetFields(BindingFlags.Public | BindingFlags.Static)

@@ -14,13 +14,12 @@ public class TaskGuideEndToEndTests
     private static readonly WorldSet World = new(GameDataSet.FindResDir());
 
     /// <summary>On the fight map (its standing monster third), with a task of the id whose one step hunts there.</summary>
-    private static void InTask(int taskId, bool homeMap, Action<InWorld> body)
+    private static void InTask(int taskId, Action<InWorld> body)
     {
         using var w = new InWorld();
         w.On(() =>
         {
             (TaskGuide.tabOpenedInTask2, TaskGuide.tabOpenedInTask3, TaskGuide.afterTab) = (false, false, false);
-            if (homeMap) TileMap.homeMaps.Add(MapId);
             return 0;
         });
         try
@@ -42,7 +41,6 @@ public class TaskGuideEndToEndTests
         {
             w.On(() =>
             {
-                TileMap.homeMaps.Remove(MapId);
                 (TaskGuide.tabOpenedInTask2, TaskGuide.tabOpenedInTask3, TaskGuide.afterTab) = (false, false, false);
                 return 0;
             });
@@ -105,7 +103,7 @@ public class TaskGuideEndToEndTests
     }
 
     [Fact]
-    public void InTheThirdTaskTheTabUnderTheHandThenTheCloseButtonLeadToTheHunt() => InTask(3, false, w =>
+    public void InTheThirdTaskTheTabUnderTheHandThenTheCloseButtonLeadToTheHunt() => InTask(3, w =>
     {
         var (mx, my) = MenuButton(w);
         PointsAt((mx - 5, my + 8), w);
@@ -114,20 +112,6 @@ public class TaskGuideEndToEndTests
         PointsAt((tabX, tabY), w);
         w.Tap(tabX, tabY);
         Assert.NotEqual(0, w.On(() => p.currentTab));
-        ClosePanel(w, p);
-        w.Client.Host.RunSteps(5);
-        var (hand, monster) = Painted(w);
-        PointsAt(monster, hand);
-    });
-
-    [Fact]
-    public void InTheSecondTaskOnAHomeMapTheFirstTabThenTheCloseButtonLeadToTheHunt() => InTask(2, true, w =>
-    {
-        var (mx, my) = MenuButton(w);
-        PointsAt((mx - 5, my + 8), w);
-        Panel p = OpenPanel(w);
-        // the panel opens on its first tab: the hand moves on to the close button
-        Assert.Equal(0, w.On(() => p.currentTab));
         ClosePanel(w, p);
         w.Client.Host.RunSteps(5);
         var (hand, monster) = Painted(w);

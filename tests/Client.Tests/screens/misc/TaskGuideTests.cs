@@ -34,7 +34,6 @@ public sealed class TaskGuideTests : IDisposable
         GameScreen.monstersInMap.removeAllElements();
         GameScreen.itemsInMap.removeAllElements();
         FlyingTexts.Clear();
-        TileMap.homeMaps.Clear();
         MessagePopup.current = null;
         GameCanvas.menu.showing = false;
         GameCanvas.panel = null;
@@ -83,7 +82,7 @@ public sealed class TaskGuideTests : IDisposable
     }
 
     [Fact]
-    public void AwayFromTheHomeMapsTheFirstLivingMonsterIsMarkedThenPointedAt()
+    public void InTheFirstTaskTheFirstLivingMonsterIsMarkedThenPointedAt()
     {
         Task(1, 0);
         var dead = new Monster { x = 50, y = 60, status = 0 };
@@ -97,19 +96,6 @@ public sealed class TaskGuideTests : IDisposable
         Assert.Equal((300, 205), Pointer);
         Assert.True(TaskGuide.inWorld);
         Assert.False(dead.guideMarked);
-    }
-
-    [Fact]
-    public void OnAHomeMapTask2PointsAtTheMenuButtonMirroredOrAtTheBeanButtonWithoutMana()
-    {
-        Task(2, 0);
-        TileMap.mapId = 21;
-        TileMap.homeMaps.Add(21);
-        TaskGuide.update();
-        Assert.Equal(((0, 63), 1, false), (Pointer, TaskGuide.orientation, TaskGuide.inWorld));
-        me.mp = 0;
-        TaskGuide.update();
-        Assert.Equal((472, 268), Pointer);
     }
 
     [Theory]

@@ -1,6 +1,6 @@
 namespace Oriel;
 
-/// <summary>Stand-in: a map point a character walks to, with the kind and direction of a server step.</summary>
+/// <summary>A map point a character walks to, with the kind and direction of a server step.</summary>
 public class MovePoint(int x, int y)
 {
     public int x = x, y = y;
