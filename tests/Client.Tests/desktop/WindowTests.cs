@@ -10,7 +10,6 @@ namespace Oriel.Tests;
 /// Opens the real window in a child process (a native crash then fails this test, not the run) and checks its
 /// screenshot. Skipped where there is no display or the Raylib library cannot load.
 /// </summary>
-[Collection(ClassWideCollection.Name)]
 public class WindowTests
 {
     [SkippableFact]
@@ -62,13 +61,28 @@ public class WindowTests
         Assert.Single(output.Trim().Split('\n'));
     }
 
-    internal static (int exit, string output) RunChild(string dll, params string[] args) => RunChild(dll, null, args);
+    /// <summary>Runs the window host on a display of its own until it ends (bounded).</summary>
+    internal static (int exit, string output) RunChild(string dll, params string[] args)
+    {
+        using var display = ChildDisplay.Open();
+        return RunChild(display, dll, args);
+    }
 
-    internal static (int exit, string output) RunChild(string dll, Dictionary<string, string?>? env, params string[] args)
+    /// <summary>Runs the window host on <paramref name="display"/>, opened by the caller before any server it talks to
+    /// starts waiting for it.</summary>
+    internal static (int exit, string output) RunChild(ChildDisplay display, string dll, params string[] args) =>
+        RunChild(dll, display, null, args);
+
+    /// <summary>Runs the window host with these environment changes and no display of its own.</summary>
+    internal static (int exit, string output) RunChild(string dll, Dictionary<string, string?> env, params string[] args) =>
+        RunChild(dll, null, env, args);
+
+    private static (int exit, string output) RunChild(string dll, ChildDisplay? display, Dictionary<string, string?>? env, params string[] args)
     {
         var start = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };
         start.ArgumentList.Add(dll);
         foreach (var a in args) start.ArgumentList.Add(a);
+        display?.Apply(start);
         if (env != null)
             foreach (var (k, v) in env)
             {
@@ -101,7 +115,11 @@ public class WindowTests
         return "";
     }
 
-    internal static bool DisplayAvailable()
+    /// <summary>True where a window host can get a display (see <see cref="ChildDisplay"/>).</summary>
+    internal static bool DisplayAvailable() => ChildDisplay.Available();
+
+    /// <summary>True when DISPLAY names a display that answers.</summary>
+    internal static bool AmbientDisplayAvailable()
     {
         string? display = Environment.GetEnvironmentVariable("DISPLAY");
         if (string.IsNullOrEmpty(display) || !display.StartsWith(':')) return !string.IsNullOrEmpty(display);
@@ -124,21 +142,34 @@ public class WindowTests
     /// shot at <paramref name="frame"/>; the picture and the server's log are kept under screenshots/ beside the tests.
     /// </summary>
     internal static (Png shot, string log) ShootServed(string name, int frame, Action<ScriptedServer, List<string>, CancellationToken> serve,
-        params string[] taps)
+        params string[] taps) =>
+        ShootServed(name, frame, (server, log, stop, _) => serve(server, log, stop), taps);
+
+    /// <summary>As above, the server also told the display the window is on, so that it can work the window's mouse and
+    /// keys there.</summary>
+    internal static (Png shot, string log) ShootServed(string name, int frame,
+        Action<ScriptedServer, List<string>, CancellationToken, ChildDisplay> serve, params string[] taps)
     {
         Skip.If(!DisplayAvailable(), "no X display here");
         string desktop = DesktopAssembly();
         Skip.If(!File.Exists(desktop), "the desktop host is not built");
+        // the display first: the server's wait for the client starts only once the client can start
+        using var display = ChildDisplay.Open();
         using var server = ScriptedServer.Start();
         using var scratch = new ScratchDir();
         string data = Path.Combine(scratch.Root, "data"), shot = Path.Combine(scratch.Root, name + ".png");
         LoginRoadBoot.WriteDataFolder(data, server.Port);
         var log = new List<string>();
         using var stop = new CancellationTokenSource();
-        var serving = new Thread(() => serve(server, log, stop.Token)) { IsBackground = true, Name = "window server " + name };
+        Exception? failed = null;
+        var serving = new Thread(() =>
+        {
+            try { serve(server, log, stop.Token, display); }
+            catch (Exception e) { failed = e; }
+        }) { IsBackground = true, Name = "window server " + name };
         serving.Start();
         (int exit, string output) run;
-        try { run = RunChild(desktop, ["--data-dir", data, "--screenshot", shot, "--screenshot-frame", frame.ToString(), .. taps.SelectMany(t => new[] { "--tap", t })]); }
+        try { run = RunChild(display, desktop, ["--data-dir", data, "--screenshot", shot, "--screenshot-frame", frame.ToString(), .. taps.SelectMany(t => new[] { "--tap", t })]); }
         finally
         {
             stop.Cancel();
@@ -146,6 +177,9 @@ public class WindowTests
         }
         string frames;
         lock (log) frames = string.Join(" ", log);
+        // a server that failed fails the test, with the client's side of the story
+        if (failed != null && failed is not OperationCanceledException)
+            throw new InvalidOperationException("the scripted server failed:\n" + frames + "\n" + run.output, failed);
         return (KeepShot(run.exit, run.output, shot, name, frames + "\n" + run.output), frames);
     }
 
