@@ -12,6 +12,22 @@ internal sealed class ChildDisplay : IDisposable
     private static readonly bool OwnServers = WindowPlayer.OnPath("Xvfb");
     private static readonly SemaphoreSlim Slots = new(OwnServers ? Math.Clamp(Environment.ProcessorCount / 2, 2, 8) : 1);
 
+    /// <summary>The display servers now running, ended with the test process even when it fails.</summary>
+    private static readonly HashSet<Process> Running = new();
+
+    static ChildDisplay()
+    {
+        AppDomain.CurrentDomain.ProcessExit += (_, _) => StopAll();
+        AppDomain.CurrentDomain.UnhandledException += (_, _) => StopAll();
+    }
+
+    private static void StopAll()
+    {
+        Process[] left;
+        lock (Running) left = [.. Running];
+        foreach (var p in left) Stop(p);
+    }
+
     private readonly Process? server;
     private bool released;
 
@@ -49,6 +65,7 @@ internal sealed class ChildDisplay : IDisposable
         var start = new ProcessStartInfo("Xvfb") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         foreach (string a in new[] { "-displayfd", "1", "-screen", "0", "1280x800x24", "-nolisten", "tcp" }) start.ArgumentList.Add(a);
         var p = Process.Start(start)!;
+        lock (Running) Running.Add(p);
         p.ErrorDataReceived += (_, _) => { };
         p.BeginErrorReadLine();
         var line = p.StandardOutput.ReadLineAsync();
@@ -71,6 +88,7 @@ internal sealed class ChildDisplay : IDisposable
 
     private static void Stop(Process p)
     {
+        lock (Running) Running.Remove(p);
         try
         {
             if (!p.HasExited)
