@@ -83,6 +83,90 @@ internal sealed class Png
         return n;
     }
 
+    /// <summary>The region [x, x + w) × [y, y + h) as a picture of its own.</summary>
+    public Png Crop(int x, int y, int w, int h)
+    {
+        var pixels = new byte[w * h * Channels];
+        for (int row = 0; row < h; row++)
+            Array.Copy(Pixels, ((y + row) * Width + x) * Channels, pixels, row * w * Channels, w * Channels);
+        return new Png { Width = w, Height = h, Channels = Channels, Pixels = pixels };
+    }
+
+    /// <summary>
+    /// Reads an X window dump as an X server's framebuffer file holds it: a big-endian header, the colour table, then
+    /// rows of 32-bit true-colour pixels.
+    /// </summary>
+    public static Png FromXwd(byte[] d)
+    {
+        uint Field(int i) => (uint)(d[4 * i] << 24 | d[4 * i + 1] << 16 | d[4 * i + 2] << 8 | d[4 * i + 3]);
+        int headerSize = (int)Field(0), width = (int)Field(4), height = (int)Field(5), byteOrder = (int)Field(7);
+        int bitsPerPixel = (int)Field(11), bytesPerLine = (int)Field(12), colours = (int)Field(19);
+        uint red = Field(14), green = Field(15), blue = Field(16);
+        if (bitsPerPixel != 32) throw new InvalidDataException("unsupported framebuffer: " + bitsPerPixel + " bits a pixel");
+        int start = headerSize + 12 * colours;
+        static int Shift(uint mask) => System.Numerics.BitOperations.TrailingZeroCount(mask);
+        var pixels = new byte[width * height * 3];
+        for (int y = 0; y < height; y++)
+            for (int x = 0; x < width; x++)
+            {
+                int o = start + y * bytesPerLine + 4 * x;
+                uint v = byteOrder == 0
+                    ? (uint)(d[o] | d[o + 1] << 8 | d[o + 2] << 16 | d[o + 3] << 24)
+                    : (uint)(d[o] << 24 | d[o + 1] << 16 | d[o + 2] << 8 | d[o + 3]);
+                int i = (y * width + x) * 3;
+                pixels[i] = (byte)((v & red) >> Shift(red));
+                pixels[i + 1] = (byte)((v & green) >> Shift(green));
+                pixels[i + 2] = (byte)((v & blue) >> Shift(blue));
+            }
+        return new Png { Width = width, Height = height, Channels = 3, Pixels = pixels };
+    }
+
+    /// <summary>Writes the picture as an 8-bit PNG (no filtering).</summary>
+    public void Write(string file)
+    {
+        var body = new MemoryStream();
+        using (var z = new ZLibStream(body, CompressionLevel.Fastest, true))
+            for (int y = 0; y < Height; y++)
+            {
+                z.WriteByte(0);
+                z.Write(Pixels, y * Width * Channels, Width * Channels);
+            }
+        using var f = File.Create(file);
+        f.Write([0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A]);
+        var header = new byte[13];
+        System.Buffers.Binary.BinaryPrimitives.WriteInt32BigEndian(header, Width);
+        System.Buffers.Binary.BinaryPrimitives.WriteInt32BigEndian(header.AsSpan(4), Height);
+        header[8] = 8;
+        header[9] = (byte)(Channels == 4 ? 6 : 2);
+        Chunk(f, "IHDR", header);
+        Chunk(f, "IDAT", body.ToArray());
+        Chunk(f, "IEND", []);
+    }
+
+    private static void Chunk(Stream f, string type, byte[] data)
+    {
+        var typed = new byte[4 + data.Length];
+        System.Text.Encoding.ASCII.GetBytes(type, typed);
+        data.CopyTo(typed, 4);
+        var n = new byte[4];
+        System.Buffers.Binary.BinaryPrimitives.WriteInt32BigEndian(n, data.Length);
+        f.Write(n);
+        f.Write(typed);
+        System.Buffers.Binary.BinaryPrimitives.WriteUInt32BigEndian(n, Crc(typed));
+        f.Write(n);
+    }
+
+    private static uint Crc(byte[] bytes)
+    {
+        uint c = 0xFFFFFFFF;
+        foreach (byte b in bytes)
+        {
+            c ^= b;
+            for (int k = 0; k < 8; k++) c = (c & 1) != 0 ? 0xEDB88320 ^ (c >> 1) : c >> 1;
+        }
+        return ~c;
+    }
+
     public IEnumerable<int> Alphas()
     {
         if (Channels < 4) yield break;

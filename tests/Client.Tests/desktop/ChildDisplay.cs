@@ -29,15 +29,27 @@ internal sealed class ChildDisplay : IDisposable
     }
 
     private readonly Process? server;
+    private readonly string? framebuffers;
     private bool released;
 
     /// <summary>The display's name for DISPLAY (":N").</summary>
     public string Name { get; }
 
-    private ChildDisplay(string name, Process? server)
+    private ChildDisplay(string name, Process? server, string? framebuffers)
     {
         Name = name;
         this.server = server;
+        this.framebuffers = framebuffers;
+    }
+
+    /// <summary>True when the display's picture can be read at any moment (a display server of the test's own).</summary>
+    public bool CanShoot => framebuffers != null;
+
+    /// <summary>The whole screen as it is now, from the display server's framebuffer file.</summary>
+    public Png Screen()
+    {
+        if (framebuffers == null) throw new InvalidOperationException("the shared display's picture cannot be read");
+        return Png.FromXwd(File.ReadAllBytes(Path.Combine(framebuffers, "Xvfb_screen0")));
     }
 
     /// <summary>True where a child can get a display: Xvfb to start one, or a reachable ambient display.</summary>
@@ -49,7 +61,7 @@ internal sealed class ChildDisplay : IDisposable
         if (!Slots.Wait(TimeSpan.FromMinutes(10))) throw new TimeoutException("no window slot came free");
         try
         {
-            if (!OwnServers) return new ChildDisplay(Environment.GetEnvironmentVariable("DISPLAY") ?? "", null);
+            if (!OwnServers) return new ChildDisplay(Environment.GetEnvironmentVariable("DISPLAY") ?? "", null, null);
             return StartServer();
         }
         catch
@@ -59,11 +71,14 @@ internal sealed class ChildDisplay : IDisposable
         }
     }
 
-    /// <summary>An Xvfb of the child's own; it names its display on standard output once clients can connect.</summary>
+    /// <summary>An Xvfb of the child's own, its framebuffer kept in a file; it names its display on standard output once
+    /// clients can connect.</summary>
     private static ChildDisplay StartServer()
     {
+        string framebuffers = Directory.CreateTempSubdirectory("oriel-fb-").FullName;
         var start = new ProcessStartInfo("Xvfb") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        foreach (string a in new[] { "-displayfd", "1", "-screen", "0", "1280x800x24", "-nolisten", "tcp" }) start.ArgumentList.Add(a);
+        foreach (string a in new[] { "-displayfd", "1", "-screen", "0", "1280x800x24", "-nolisten", "tcp", "-fbdir", framebuffers })
+            start.ArgumentList.Add(a);
         var p = Process.Start(start)!;
         lock (Running) Running.Add(p);
         p.ErrorDataReceived += (_, _) => { };
@@ -72,9 +87,10 @@ internal sealed class ChildDisplay : IDisposable
         if (!line.Wait(TimeSpan.FromSeconds(20)) || !int.TryParse(line.Result, out int number))
         {
             Stop(p);
+            Directory.Delete(framebuffers, true);
             throw new InvalidOperationException("Xvfb named no display");
         }
-        return new ChildDisplay(":" + number, p);
+        return new ChildDisplay(":" + number, p, framebuffers);
     }
 
     /// <summary>The environment a child on this display runs with.</summary>
@@ -106,6 +122,8 @@ internal sealed class ChildDisplay : IDisposable
         if (released) return;
         released = true;
         if (server != null) Stop(server);
+        if (framebuffers != null)
+            try { Directory.Delete(framebuffers, true); } catch (IOException) { }
         Slots.Release();
     }
 }

@@ -123,6 +123,29 @@ internal sealed class WindowPlayer : IDisposable
         Xdotool("keydown", key, "sleep", "0.12", "keyup", key, "sleep", "0.12");
     }
 
+    /// <summary>True when <see cref="Shoot"/> can read the window at any moment.</summary>
+    public bool CanShoot => display.CanShoot;
+
+    /// <summary>
+    /// The window's picture as the display shows it now, read from the display server's framebuffer; kept under
+    /// screenshots/ in the test output as <paramref name="name"/>.png, the record of the step.
+    /// </summary>
+    public Png Shoot(string name)
+    {
+        var geometry = new Dictionary<string, int>();
+        foreach (string line in Xdotool("getwindowgeometry", "--shell", Window()).Split('\n'))
+            if (line.Split('=') is [var key, var value] && int.TryParse(value, out int v)) geometry[key.Trim()] = v;
+        Png screen = display.Screen();
+        int x = Math.Max(0, geometry.GetValueOrDefault("X")), y = Math.Max(0, geometry.GetValueOrDefault("Y"));
+        int w = Math.Min(geometry.GetValueOrDefault("WIDTH"), screen.Width - x), h = Math.Min(geometry.GetValueOrDefault("HEIGHT"), screen.Height - y);
+        if (w <= 0 || h <= 0) throw new InvalidOperationException("the window has no size on the screen:\n" + Output);
+        Png shot = screen.Crop(x, y, w, h);
+        string kept = Path.Combine(AppContext.BaseDirectory, "screenshots");
+        Directory.CreateDirectory(kept);
+        shot.Write(Path.Combine(kept, name + ".png"));
+        return shot;
+    }
+
     /// <summary>Waits (bounded) for the child to end, as it does after its screenshot; its exit code.</summary>
     public int WaitForExit(TimeSpan within)
     {
