@@ -14,7 +14,7 @@ public static class Fonts
         new("tahoma_7b", "DejaVuSansCondensed-Bold.ttf", 8.5, 12, 9, CharMap, false,
         [
             ("_red", 0xFF0000), ("_blue", 0x637DFF), ("_white", 0xFFFFFF), ("_yellow", 0xFFAA00), ("_brown", 0x532905),
-            ("_green2", 0x005325), ("_green", 0x00CC00), ("_focus", 0x70B474), ("_unfocus", 0xFFEACC),
+            ("_green2", 0x005325), ("_green", 0x00CC00), ("_focus", 0x2F6B34), ("_unfocus", 0x6B5A48),
         ]),
         new("tahoma_7", "DejaVuSans.ttf", 9, 12, 9, CharMap, false,
         [

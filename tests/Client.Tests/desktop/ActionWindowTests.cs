@@ -4,7 +4,6 @@ using Xunit;
 namespace Oriel.Tests;
 
 /// <summary>The real window on map 5 while an action figure beams: its beam sprite is on the picture.</summary>
-[Collection(ClassWideCollection.Name)]
 public class ActionWindowTests
 {
     [SkippableFact]

@@ -5,7 +5,6 @@ namespace Oriel.Tests;
 
 /// <summary>The real window on the scripted server's boss map: the three bosses and the table-driven monster, each
 /// with its big shadow and its double-width HP bar, checked against the same map without them.</summary>
-[Collection(ClassWideCollection.Name)]
 public class BossWindowTests
 {
     private static readonly string Res = GameDataSet.FindResDir();

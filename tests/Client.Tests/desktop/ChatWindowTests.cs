@@ -8,7 +8,6 @@ namespace Oriel.Tests;
 /// The real window in a child process, logged in by the scripted server and standing on map 5; the keys come from
 /// <c>xdotool</c> as a player's keyboard gives them, and the server reads what the client sends.
 /// </summary>
-[Collection(ClassWideCollection.Name)]
 public class ChatWindowTests
 {
     private static readonly TimeSpan Wait = TimeSpan.FromSeconds(20);
@@ -17,10 +16,11 @@ public class ChatWindowTests
     public void APlayerOpensTheChatBoxTypesALineAndReturnSendsItAndClosesTheBox()
     {
         Skip.If(!WindowTests.DisplayAvailable(), "no X display here");
-        Skip.If(!XdotoolRuns(), "xdotool is not installed");
+        WindowPlayer.SkipWithoutXdotool();
         string desktop = WindowTests.DesktopAssembly();
         Skip.If(!File.Exists(desktop), "the desktop host is not built");
 
+        using var display = ChildDisplay.Open();
         using var server = ScriptedServer.Start();
         using var scratch = new WindowTests.ScratchDir();
         string data = Path.Combine(scratch.Root, "data");
@@ -33,7 +33,7 @@ public class ChatWindowTests
         var serving = new Thread(() => Serve(server, world, chat, log, entered, stop.Token)) { IsBackground = true, Name = "chat window server" };
         serving.Start();
 
-        using Process child = StartWindow(desktop, data);
+        using Process child = StartWindow(display, desktop, data);
         var output = new System.Text.StringBuilder();
         child.OutputDataReceived += (_, e) => { lock (output) output.AppendLine(e.Data); };
         child.ErrorDataReceived += (_, e) => { lock (output) output.AppendLine(e.Data); };
@@ -44,29 +44,29 @@ public class ChatWindowTests
             bool inWorld = entered.Wait(TimeSpan.FromSeconds(60));
             lock (output) Skip.If(!inWorld && output.ToString().Contains("cannot be loaded"), "Raylib cannot load here");
             Assert.True(inWorld, "the client never entered the map:\n" + Logged(log, output));
-            string window = Xdotool("search", "--sync", "--onlyvisible", "--pid", child.Id.ToString()).Split('\n')[0].Trim();
-            Xdotool("windowfocus", "--sync", window);
-            Xdotool("mousemove", "--window", window, "5", "300");
+            string window = Xdotool(display.Name, "search", "--sync", "--onlyvisible", "--pid", child.Id.ToString()).Split('\n')[0].Trim();
+            Xdotool(display.Name, "windowfocus", "--sync", window);
+            Xdotool(display.Name, "mousemove", "--window", window, "5", "300");
             Thread.Sleep(1000);
 
             // "r" opens the box, the line is typed, Return sends it
-            Key("r");
-            Xdotool("type", "--delay", "160", "xin chao");
-            Key("Return");
+            Key(display.Name, "r");
+            Xdotool(display.Name, "type", "--delay", "160", "xin chao");
+            Key(display.Name, "Return");
             Assert.True(SpinWait.SpinUntil(() => Count(chat) >= 1, Wait), "no chat frame came:\n" + Logged(log, output));
 
             // the box closed: "r" opens it again instead of going into the old line
             Thread.Sleep(500);
-            Key("r");
-            Xdotool("type", "--delay", "160", "ok");
-            Key("Return");
+            Key(display.Name, "r");
+            Xdotool(display.Name, "type", "--delay", "160", "ok");
+            Key(display.Name, "Return");
             Assert.True(SpinWait.SpinUntil(() => Count(chat) >= 2, Wait), "no second chat frame came:\n" + Logged(log, output));
 
             // a fast typist: a letter every 40 ms, each key's press and release often in one frame; none is lost
             Thread.Sleep(500);
-            Key("r");
-            Xdotool("type", "--delay", "40", "hello world abc");
-            Key("Return");
+            Key(display.Name, "r");
+            Xdotool(display.Name, "type", "--delay", "40", "hello world abc");
+            Key(display.Name, "Return");
             Assert.True(SpinWait.SpinUntil(() => Count(chat) >= 3, Wait), "no third chat frame came:\n" + Logged(log, output));
             Thread.Sleep(500);
             lock (chat) Assert.Equal(["xin chao", "ok", "hello world abc"], chat);
@@ -91,11 +91,11 @@ public class ChatWindowTests
     }
 
     /// <summary>A key held a tenth of a second, as a finger holds it, so the window sees it in a frame of its own.</summary>
-    private static void Key(string name)
+    private static void Key(string display, string name)
     {
-        Xdotool("keydown", name);
+        Xdotool(display, "keydown", name);
         Thread.Sleep(120);
-        Xdotool("keyup", name);
+        Xdotool(display, "keyup", name);
         Thread.Sleep(120);
     }
 
@@ -138,29 +138,19 @@ public class ChatWindowTests
     private static string Utf(byte[] payload) =>
         payload.Length < 2 ? "" : System.Text.Encoding.UTF8.GetString(payload, 2, Math.Min(payload.Length - 2, payload[0] << 8 | payload[1]));
 
-    private static Process StartWindow(string desktop, string data)
+    private static Process StartWindow(ChildDisplay display, string desktop, string data)
     {
         var start = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };
         foreach (string a in new[] { desktop, "--data-dir", data }) start.ArgumentList.Add(a);
+        display.Apply(start);
         return Process.Start(start)!;
     }
 
-    private static bool XdotoolRuns()
-    {
-        try
-        {
-            Xdotool("version");
-            return true;
-        }
-        catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException)
-        {
-            return false;
-        }
-    }
-
-    private static string Xdotool(params string[] args)
+    /// <summary>Runs xdotool on <paramref name="display"/> (":N").</summary>
+    private static string Xdotool(string display, params string[] args)
     {
         var start = new ProcessStartInfo("xdotool") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        start.Environment["DISPLAY"] = display;
         foreach (string a in args) start.ArgumentList.Add(a);
         using var p = Process.Start(start)!;
         string text = p.StandardOutput.ReadToEnd();

@@ -6,7 +6,6 @@ namespace Oriel.Tests;
 
 /// <summary>The real window on map 5 once the scripted server sends its radar collection, or starts a ship trip.
 /// Each picture is checked by the colours of the packaged pictures the screen draws.</summary>
-[Collection(ClassWideCollection.Name)]
 public class CollectionTripWindowTests
 {
     /// <summary>Colours of the radar picture <paramref name="n"/> found in no map picture.</summary>

@@ -10,7 +10,6 @@ namespace Oriel.Tests;
 /// in the middle of its animation. The pictures are checked by the rows' and cells' own colours and by the colours only the button's and the
 /// item icon's pictures hold.
 /// </summary>
-[Collection(ClassWideCollection.Name)]
 public class CombineWindowTests
 {
     private static readonly GameDataSet BagData = new(GameDataSet.FindResDir()) { BagItems = true };

@@ -8,7 +8,6 @@ namespace Oriel.Tests;
 /// data handshake and asks for a character; once one is created it sends map 21. The mouse and keys are X input by
 /// xdotool, the shot is taken at a fixed frame of the window.
 /// </summary>
-[Collection(ClassWideCollection.Name)]
 public class CreationWindowTests
 {
     private static readonly TimeSpan Wait = TimeSpan.FromSeconds(20);
@@ -71,6 +70,7 @@ public class CreationWindowTests
         string desktop = WindowTests.DesktopAssembly();
         Skip.If(!File.Exists(desktop), "the desktop host is not built");
         WindowPlayer.SkipWithoutXdotool();
+        using var display = ChildDisplay.Open();
         using var server = ScriptedServer.Start();
         using var scratch = new WindowTests.ScratchDir();
         string data = Path.Combine(scratch.Root, "data"), shot = Path.Combine(scratch.Root, name + ".png");
@@ -83,7 +83,7 @@ public class CreationWindowTests
         string output;
         try
         {
-            using var player = WindowPlayer.Start(desktop, "--data-dir", data, "--screenshot", shot, "--screenshot-frame", frame.ToString());
+            using var player = WindowPlayer.Start(display, desktop, "--data-dir", data, "--screenshot", shot, "--screenshot-frame", frame.ToString());
             Skip.If(player.WaitForLine("cannot be loaded", TimeSpan.Zero), "Raylib cannot load here");
             Assert.True(player.WaitForLine("cur Screen: LoginMenuScreen", Wait), "the login menu did not show:\n" + player.Output);
             for (int i = 0; i < 10 && !served.GuestAsked.IsSet; i++)

@@ -9,7 +9,6 @@ namespace Oriel.Tests;
 /// server keeps the fight going on the client's own clock: each zone-list request (every 20 frames) brings the next
 /// round, so whatever frame the screenshot takes, its effects and texts are on screen.
 /// </summary>
-[Collection(ClassWideCollection.Name)]
 public class FightWindowTests
 {
     private static readonly TimeSpan Wait = TimeSpan.FromSeconds(10);

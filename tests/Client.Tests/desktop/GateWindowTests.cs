@@ -8,7 +8,6 @@ namespace Oriel.Tests;
 /// X input by xdotool) and the server, asked for the gate, answers with map 2 and its decorations. The shot is taken at a
 /// frame long after the change, when map 2 stands still, so it shows the same picture at any frame rate.
 /// </summary>
-[Collection(ClassWideCollection.Name)]
 public class GateWindowTests
 {
     private static readonly TimeSpan Wait = TimeSpan.FromSeconds(20);
@@ -75,6 +74,7 @@ public class GateWindowTests
         string desktop = WindowTests.DesktopAssembly();
         Skip.If(!File.Exists(desktop), "the desktop host is not built");
         WindowPlayer.SkipWithoutXdotool();
+        using var display = ChildDisplay.Open();
         using var server = ScriptedServer.Start();
         using var scratch = new WindowTests.ScratchDir();
         string data = Path.Combine(scratch.Root, "data"), shot = Path.Combine(scratch.Root, "door.png");
@@ -87,7 +87,7 @@ public class GateWindowTests
         string output;
         try
         {
-            using var player = WindowPlayer.Start(desktop, "--data-dir", data, "--screenshot", shot, "--screenshot-frame", ShotFrame.ToString());
+            using var player = WindowPlayer.Start(display, desktop, "--data-dir", data, "--screenshot", shot, "--screenshot-frame", ShotFrame.ToString());
             Skip.If(player.WaitForLine("cannot be loaded", TimeSpan.Zero), "Raylib cannot load here");
             Assert.True(served.OnDoorMap.Wait(TimeSpan.FromSeconds(60)), "the client never entered the door's map:\n" + served.Logged() + "\n" + player.Output);
             // the gate's label shows some frames after the map is entered; the screen asks for the zone list every

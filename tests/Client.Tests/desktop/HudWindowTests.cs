@@ -4,7 +4,6 @@ using Xunit;
 namespace Oriel.Tests;
 
 /// <summary>The real window in the world: the player's panel with its bars, the top overlays and the experience bar.</summary>
-[Collection(ClassWideCollection.Name)]
 public class HudWindowTests
 {
     [SkippableFact]

@@ -10,7 +10,6 @@ namespace Oriel.Tests;
 /// of the login road's first screens. Skipped where there is no display or the Raylib library cannot load. The
 /// screenshots are kept in the test output folder under "screenshots".
 /// </summary>
-[Collection(ClassWideCollection.Name)]
 public class LoginRoadWindowTests
 {
     private static bool Black((int r, int g, int b) c) => c.r < 24 && c.g < 24 && c.b < 24;

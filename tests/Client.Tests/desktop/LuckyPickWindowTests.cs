@@ -9,7 +9,6 @@ namespace Oriel.Tests;
 /// The pictures are checked by the bars' own colours and by the colours only the orbs', the buttons' and the hand's
 /// pictures hold.
 /// </summary>
-[Collection(ClassWideCollection.Name)]
 public class LuckyPickWindowTests
 {
     private static readonly string Res = GameDataSet.FindResDir();

@@ -8,7 +8,6 @@ namespace Oriel.Tests;
 /// The real window over a long session: the server opens the creation screen again and again, then moves the player
 /// between two maps; the pictures each opening and each map load are let go, so the process does not grow.
 /// </summary>
-[Collection(ClassWideCollection.Name)]
 public class MemoryWindowTests
 {
     private static readonly TimeSpan Wait = TimeSpan.FromSeconds(20);
@@ -27,13 +26,14 @@ public class MemoryWindowTests
         string res = GameDataSet.FindResDir();
         var set = new GameDataSet(res);
         var world = new WorldSet(res);
+        using var display = ChildDisplay.Open();
         using var server = ScriptedServer.Start();
         using var scratch = new WindowTests.ScratchDir();
         string data = Path.Combine(scratch.Root, "data");
         LoginRoadBoot.WriteDataFolder(data, server.Port);
         var clock = Stopwatch.StartNew();
         // no shot: the window runs until the test ends it
-        using var player = WindowPlayer.Start(desktop, "--data-dir", data);
+        using var player = WindowPlayer.Start(display, desktop, "--data-dir", data);
         Skip.If(player.WaitForLine("cannot be loaded", TimeSpan.Zero), "Raylib cannot load here");
         Assert.True(player.WaitForLine("cur Screen: LoginMenuScreen", Wait), "the login menu did not show:\n" + player.Output);
         using ServerConnection conn = server.Accept(Wait);

@@ -10,7 +10,6 @@ namespace Oriel.Tests;
 /// is named as a floor ("Tầng 5"), where the assistant asks for no zone list of its own on the real clock: the screen's
 /// requests alone keep the beat, so the shot of a given frame shows the same scene at any frame rate.
 /// </summary>
-[Collection(ClassWideCollection.Name)]
 public class MonsterWindowTests
 {
     private static readonly TimeSpan Wait = TimeSpan.FromSeconds(10);

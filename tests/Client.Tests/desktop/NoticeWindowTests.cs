@@ -9,7 +9,6 @@ namespace Oriel.Tests;
 /// notice; a stream of them, one sent on each of the client's zone-list requests so the marquee never runs dry; one
 /// notice sent once the client reports the map entered, which has long scrolled past by the shot's frame.
 /// </summary>
-[Collection(ClassWideCollection.Name)]
 public class NoticeWindowTests
 {
     private const int NoticeCommand = 93;

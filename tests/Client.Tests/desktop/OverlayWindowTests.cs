@@ -7,7 +7,6 @@ namespace Oriel.Tests;
 /// The real window in a child process on map 5, once bare and once with the busy zone and a boss announced: the
 /// assistant's overlay marks the notice at the top right, boxes the player list and draws a red line to the boss.
 /// </summary>
-[Collection(ClassWideCollection.Name)]
 public class OverlayWindowTests
 {
     private const int Zoom = 2;

@@ -8,7 +8,6 @@ namespace Oriel.Tests;
 /// The real window on map 5 with Bo standing beside the own character: a player double-clicks Bo with the mouse
 /// (by <c>xdotool</c>), clicks the command that shows over him, and his command list opens in the left panel.
 /// </summary>
-[Collection(ClassWideCollection.Name)]
 public class PlayerCommandWindowTests
 {
     private static readonly TimeSpan Wait = TimeSpan.FromSeconds(10);
@@ -21,9 +20,10 @@ public class PlayerCommandWindowTests
     private static bool XdotoolAvailable() => File.Exists("/usr/bin/xdotool") || File.Exists("/usr/local/bin/xdotool");
 
     /// <summary>Runs xdotool; its exit code and what it printed.</summary>
-    private static string Xdotool(params string[] args)
+    private static string Xdotool(ChildDisplay display, params string[] args)
     {
         var start = new ProcessStartInfo("xdotool") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        start.Environment["DISPLAY"] = display.Name;
         foreach (string a in args) start.ArgumentList.Add(a);
         using var p = Process.Start(start)!;
         var output = p.StandardOutput.ReadToEndAsync();
@@ -38,17 +38,17 @@ public class PlayerCommandWindowTests
 
     /// <summary>Clicks at a logical point of the canvas in the client's window (found by its title): each click holds
     /// the button for a few frames, as a hand does, so that the window sees it go down and up.</summary>
-    private static string Click(int x, int y, int times = 1)
+    private static string Click(ChildDisplay display, int x, int y, int times = 1)
     {
         var args = new List<string> { "search", "--sync", "--onlyvisible", "--name", "^Oriel$",
             "mousemove", "--window", "%1", (x * Zoom).ToString(), (y * Zoom).ToString() };
         for (int i = 0; i < times; i++) args.AddRange(["sleep", "0.08", "mousedown", "1", "sleep", "0.08", "mouseup", "1"]);
-        return Xdotool([.. args]);
+        return Xdotool(display, [.. args]);
     }
 
     /// <summary>The server's side: an unasked guest login, the data, the own character with the hunt task on map 5 and Bo
     /// beside the spawn; once the view has settled the mouse double-clicks Bo, then clicks the command over him.</summary>
-    private static void Serve(ScriptedServer server, List<string> log, CancellationToken stop)
+    private static void Serve(ScriptedServer server, List<string> log, CancellationToken stop, ChildDisplay display)
     {
         var world = new WorldSet(GameDataSet.FindResDir()) { Zoom = Zoom };
         var set = new GameDataSet(GameDataSet.FindResDir()) { FightSkills = true };
@@ -85,8 +85,8 @@ public class PlayerCommandWindowTests
                 zoneRequests++;
                 string? clicked = zoneRequests switch
                 {
-                    15 => "Bo: " + Click(BoAt.x, BoAt.y, 2),
-                    30 => "the command: " + Click(CommandAt.x, CommandAt.y),
+                    15 => "Bo: " + Click(display, BoAt.x, BoAt.y, 2),
+                    30 => "the command: " + Click(display, CommandAt.x, CommandAt.y),
                     _ => null,
                 };
                 if (clicked != null) lock (log) log.Add("clicked " + clicked);

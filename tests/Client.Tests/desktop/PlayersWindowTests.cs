@@ -10,7 +10,6 @@ namespace Oriel.Tests;
 /// pupil's requests), so the shot of a given frame shows the same scene at any frame rate. The picture is checked by
 /// the colours of those pictures alone.
 /// </summary>
-[Collection(ClassWideCollection.Name)]
 public class PlayersWindowTests
 {
     private static readonly string Res = GameDataSet.FindResDir();

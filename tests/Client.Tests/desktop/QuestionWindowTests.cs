@@ -4,7 +4,6 @@ using Xunit;
 namespace Oriel.Tests;
 
 /// <summary>The real window on map 5 when a second player asks for a trade: the question box shows at the top right.</summary>
-[Collection(ClassWideCollection.Name)]
 public class QuestionWindowTests
 {
     private const string LongName = "Người chơi thứ hai đứng cạnh bạn";

@@ -5,7 +5,6 @@ namespace Oriel.Tests;
 
 /// <summary>The real window in the world with a task and the fighter's skills: the key slots with their frames and
 /// number labels, the bean button and the chat button along the edges.</summary>
-[Collection(ClassWideCollection.Name)]
 public class SkillBarWindowTests
 {
     private static readonly GameDataSet Fight = new(GameDataSet.FindResDir()) { FightSkills = true };

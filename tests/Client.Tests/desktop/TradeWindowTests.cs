@@ -4,7 +4,6 @@ using Xunit;
 namespace Oriel.Tests;
 
 /// <summary>The real window on map 5 while trading with a second player: the partner's locked offer in the right panel.</summary>
-[Collection(ClassWideCollection.Name)]
 public class TradeWindowTests
 {
     /// <summary>Pixels of about the colour (the window's scaling may shift a channel by a step or two) in the rectangle.</summary>

@@ -12,24 +12,31 @@ internal sealed class WindowPlayer : IDisposable
     private static readonly TimeSpan StepWait = TimeSpan.FromSeconds(10);
 
     private readonly Process child;
+    private readonly ChildDisplay display;
     private readonly List<string> output = new();
     private string? window;
 
-    private WindowPlayer(Process child) => this.child = child;
+    private WindowPlayer(Process child, ChildDisplay display)
+    {
+        this.child = child;
+        this.display = display;
+    }
 
     /// <summary>Skips the test where xdotool is missing; the display and the host are checked by the caller.</summary>
     public static void SkipWithoutXdotool() => Skip.If(!OnPath("xdotool"), "xdotool is not installed");
 
-    private static bool OnPath(string tool) =>
+    internal static bool OnPath(string tool) =>
         (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':').Any(d => d.Length > 0 && File.Exists(Path.Combine(d, tool)));
 
-    /// <summary>Starts the window host with these options.</summary>
-    public static WindowPlayer Start(string desktop, params string[] args)
+    /// <summary>Starts the window host with these options on <paramref name="display"/>, which the caller opened before
+    /// any server the client talks to starts waiting, and closes after this player.</summary>
+    public static WindowPlayer Start(ChildDisplay display, string desktop, params string[] args)
     {
         var start = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };
         start.ArgumentList.Add(desktop);
         foreach (string a in args) start.ArgumentList.Add(a);
-        var player = new WindowPlayer(new Process { StartInfo = start });
+        display.Apply(start);
+        var player = new WindowPlayer(new Process { StartInfo = start }, display);
         player.child.OutputDataReceived += (_, e) => player.Note(e.Data);
         player.child.ErrorDataReceived += (_, e) => player.Note(e.Data);
         player.child.Start();
@@ -116,6 +123,29 @@ internal sealed class WindowPlayer : IDisposable
         Xdotool("keydown", key, "sleep", "0.12", "keyup", key, "sleep", "0.12");
     }
 
+    /// <summary>True when <see cref="Shoot"/> can read the window at any moment.</summary>
+    public bool CanShoot => display.CanShoot;
+
+    /// <summary>
+    /// The window's picture as the display shows it now, read from the display server's framebuffer; kept under
+    /// screenshots/ in the test output as <paramref name="name"/>.png, the record of the step.
+    /// </summary>
+    public Png Shoot(string name)
+    {
+        var geometry = new Dictionary<string, int>();
+        foreach (string line in Xdotool("getwindowgeometry", "--shell", Window()).Split('\n'))
+            if (line.Split('=') is [var key, var value] && int.TryParse(value, out int v)) geometry[key.Trim()] = v;
+        Png screen = display.Screen();
+        int x = Math.Max(0, geometry.GetValueOrDefault("X")), y = Math.Max(0, geometry.GetValueOrDefault("Y"));
+        int w = Math.Min(geometry.GetValueOrDefault("WIDTH"), screen.Width - x), h = Math.Min(geometry.GetValueOrDefault("HEIGHT"), screen.Height - y);
+        if (w <= 0 || h <= 0) throw new InvalidOperationException("the window has no size on the screen:\n" + Output);
+        Png shot = screen.Crop(x, y, w, h);
+        string kept = Path.Combine(AppContext.BaseDirectory, "screenshots");
+        Directory.CreateDirectory(kept);
+        shot.Write(Path.Combine(kept, name + ".png"));
+        return shot;
+    }
+
     /// <summary>Waits (bounded) for the child to end, as it does after its screenshot; its exit code.</summary>
     public int WaitForExit(TimeSpan within)
     {
@@ -129,9 +159,10 @@ internal sealed class WindowPlayer : IDisposable
         return child.ExitCode;
     }
 
-    private static string Xdotool(params string[] args)
+    private string Xdotool(params string[] args)
     {
         var start = new ProcessStartInfo("xdotool") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        start.Environment["DISPLAY"] = display.Name;
         foreach (string a in args) start.ArgumentList.Add(a);
         using var p = Process.Start(start)!;
         var stdout = p.StandardOutput.ReadToEndAsync();

@@ -1,10 +1,12 @@
 using Oriel.Scripted;
 using Xunit;
+using static Oriel.Tests.WorldWindowTests;
 
 namespace Oriel.Tests;
 
-// The bean tree on map 5, an NPC's speech and the picture challenge's creature over it, in the real window.
-public partial class WorldWindowTests
+// The bean tree on map 5, an NPC's speech and the picture challenge's creature over it, in the real window: a class of
+// its own, so these run beside the other world shots.
+public class WorldTalkWindowTests
 {
     /// <summary>How many more pixels of the picture's colours <paramref name="shot"/> shows than <paramref name="bare"/>.</summary>
     private static int Gain(Png shot, Png bare, string picture)

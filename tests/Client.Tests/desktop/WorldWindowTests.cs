@@ -9,7 +9,6 @@ namespace Oriel.Tests;
 /// map is painted. Each picture is checked by the colours it draws from the packaged tile sets, background layers and
 /// decoration pictures.
 /// </summary>
-[Collection(ClassWideCollection.Name)]
 public partial class WorldWindowTests
 {
     private static readonly TimeSpan Wait = TimeSpan.FromSeconds(10);
