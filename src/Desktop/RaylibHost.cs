@@ -35,6 +35,7 @@ public sealed unsafe partial class RaylibHost : IEngine, IShell
     private bool windowOpen, appQuitDone;
     private IAudio audio = new SilentAudio();
     private WindowVisibility? visibility;
+    private readonly Action beginWindowFrame, endWindowFrame;
 
     public RaylibHost(IGameApp app, string? screenshotFile = null, int screenshotFrame = CommandLine.DefaultScreenshotFrame,
         IReadOnlyList<ScriptedTap>? taps = null, bool perfReadout = false)
@@ -43,6 +44,8 @@ public sealed unsafe partial class RaylibHost : IEngine, IShell
         this.screenshotFile = screenshotFile;
         this.screenshotFrame = screenshotFrame;
         if (perfReadout) perf = new PerfReadout();
+        beginWindowFrame = BeginWindowFrame;
+        endWindowFrame = EndWindowFrame;
         input = new RaylibInput(this, taps ?? Array.Empty<ScriptedTap>());
         Resources = HeadlessHost.LocateResources();
     }
@@ -134,7 +137,7 @@ public sealed unsafe partial class RaylibHost : IEngine, IShell
             int steps = stepper.Advance(elapsed, timeScale);
             // Unseen, the frame still runs (the session is served in it) but the renderer draws nothing.
             renderer.Discarding = unseen;
-            FrameRunner.RunFrame(app, steps, events, BeginWindowFrame, EndWindowFrame);
+            FrameRunner.RunFrame(app, steps, events, beginWindowFrame, endWindowFrame);
             audio.Update();
             frames++;
             bool present = !unseen && renderer.Draws > 0;

@@ -50,7 +50,7 @@ public sealed unsafe class RaylibTexture(int width, int height) : CpuTexture(wid
         if (Width == 0 || Height == 0) return;
         fixed (byte* p = Pixels)
         {
-            if (region == null && gpu.Id == 0 && TextureAtlas.Fits(Width, Height, TextureAtlas.MaxImageSide))
+            if (region == null && gpu.Id == 0 && TextureAtlas.Fits(Width, Height, TextureAtlas.MaxImageWidth))
                 region = TextureAtlas.Shared.Allocate(Width, Height);
             if (region is TextureAtlas.Region r)
             {
@@ -138,7 +138,7 @@ public sealed class RaylibFont : IFont
     private unsafe void MoveSheetIntoAtlas()
     {
         var sheet = font.Texture;
-        if (!TextureAtlas.Fits(sheet.Width, sheet.Height, TextureAtlas.MaxSheetSide)) return;
+        if (!TextureAtlas.Fits(sheet.Width, sheet.Height, TextureAtlas.MaxSheetWidth)) return;
         var image = Raylib.LoadImageFromTexture(sheet);
         try
         {

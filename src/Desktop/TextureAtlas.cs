@@ -5,18 +5,20 @@ namespace Oriel.Desktop;
 /// <summary>
 /// Large GPU pages that small textures and glyph sheets are packed into, so that drawing many different small
 /// pictures keeps to a few textures and the batch is not broken between them. Each region has a one-pixel border
-/// repeating its edge, so sampling at a region's edge never reaches a neighbour. Regions are packed on shelves;
-/// a freed region is reused by a picture that fits it, and a page with no region left starts empty again.
+/// repeating its edge, so sampling at a region's edge never reaches a neighbour. Regions are packed along each
+/// page's skyline (lowest place first); a freed region is reused by a picture that fits it, and a page with no
+/// region left starts empty again.
 /// </summary>
 internal sealed unsafe class TextureAtlas
 {
     public const int PageSize = 2048;
 
-    /// <summary>Largest side of a texture packed into a page; larger ones keep a texture of their own.</summary>
-    public const int MaxImageSide = 256;
+    /// <summary>Widest texture packed into a page (tall effect strips fit up to the page's height); wider ones keep
+    /// a texture of their own.</summary>
+    public const int MaxImageWidth = 512;
 
-    /// <summary>Largest side of a glyph sheet packed into a page.</summary>
-    public const int MaxSheetSide = 1024;
+    /// <summary>Widest glyph sheet packed into a page.</summary>
+    public const int MaxSheetWidth = 1024;
 
     private const int Border = 1;
 
@@ -28,10 +30,10 @@ internal sealed unsafe class TextureAtlas
     internal sealed class Page
     {
         public uint Id;
-        public readonly List<(int y, int height, int used)> Shelves = new();
+        /// <summary>The skyline: spans of the page's width with the height filled below them, left to right.</summary>
+        public readonly List<(int x, int width, int top)> Skyline = new() { (0, PageSize, 0) };
         public readonly List<(int x, int y, int w, int h)> Free = new();
         public int Live;
-        public int Top => Shelves.Count == 0 ? 0 : Shelves[^1].y + Shelves[^1].height;
     }
 
     /// <summary>A picture's place in a page: its pixels start at (X, Y) of the page, inside the border.</summary>
@@ -40,8 +42,8 @@ internal sealed unsafe class TextureAtlas
         public uint TextureId => Page.Id;
     }
 
-    public static bool Fits(int width, int height, int maxSide) =>
-        width > 0 && height > 0 && width <= maxSide && height <= maxSide;
+    public static bool Fits(int width, int height, int maxWidth) =>
+        width > 0 && height > 0 && width <= maxWidth && height <= PageSize - 2 * Border;
 
     /// <summary>A place for a width × height picture; null when no page can be made.</summary>
     public Region? Allocate(int width, int height)
@@ -61,7 +63,8 @@ internal sealed unsafe class TextureAtlas
         if (page.Live <= 0)
         {
             page.Live = 0;
-            page.Shelves.Clear();
+            page.Skyline.Clear();
+            page.Skyline.Add((0, PageSize, 0));
             page.Free.Clear();
             return;
         }
@@ -116,18 +119,28 @@ internal sealed unsafe class TextureAtlas
                 return Take(page, f.x, f.y, w, h, out region);
             }
         }
-        for (int i = 0; i < page.Shelves.Count; i++)
+        var line = page.Skyline;
+        int best = -1, bestTop = int.MaxValue;
+        for (int i = 0; i < line.Count; i++)
         {
-            var s = page.Shelves[i];
-            if (s.height >= h && s.height <= h + h / 2 + 2 && PageSize - s.used >= w)
-            {
-                page.Shelves[i] = (s.y, s.height, s.used + w);
-                return Take(page, s.used, s.y, w, h, out region);
-            }
+            int x = line[i].x;
+            if (x + w > PageSize) break;
+            int top = 0;
+            for (int j = i; j < line.Count && line[j].x < x + w; j++) top = Math.Max(top, line[j].top);
+            if (top + h <= PageSize && top < bestTop) (best, bestTop) = (i, top);
         }
-        if (PageSize - page.Top < h || w > PageSize) return false;
-        page.Shelves.Add((page.Top, h, w));
-        return Take(page, 0, page.Shelves[^1].y, w, h, out region);
+        if (best < 0) return false;
+        int left = line[best].x, right = left + w;
+        // The new span covers [left, right); spans under it go, one reaching past it is cut.
+        int k = best;
+        while (k < line.Count && line[k].x < right)
+        {
+            var span = line[k];
+            line.RemoveAt(k);
+            if (span.x + span.width > right) line.Insert(k, (right, span.x + span.width - right, span.top));
+        }
+        line.Insert(best, (left, w, bestTop + h));
+        return Take(page, left, bestTop, w, h, out region);
     }
 
     private static bool Take(Page page, int x, int y, int w, int h, out Region region)
