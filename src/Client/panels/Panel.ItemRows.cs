@@ -64,9 +64,17 @@ public partial class Panel
             if (AutoAssistant.setOneList.Contains(entry)) colour = isSelected ? rankColours2[2] : rankColours[2];
             if (AutoAssistant.setTwoList.Contains(entry)) colour = isSelected ? rankColours2[0] : rankColours[0];
         }
-        if (AutoAssistant.autoItemList.Contains(new AutoItemEntry(item.template.iconID, item.template.id)))
+        if (listsAutoItem(item.template))
             colour = isSelected ? rankColours2[1] : rankColours[1];
         return colour;
+    }
+
+    /// <summary>Whether the automatic item list holds the template's kind.</summary>
+    private static bool listsAutoItem(ItemTemplate t)
+    {
+        foreach (AutoItemEntry e in AutoAssistant.autoItemList)
+            if (e.iconId == t.iconID && e.templateId == t.id) return true;
+        return false;
     }
 
     /// <summary>The name line: the id prefix where shown, the name and the level suffix.</summary>
