@@ -36,9 +36,21 @@ var inWorld = new ManualResetEventSlim();
 var serving = new Thread(() => Serve(server, world, res, inWorld, stop.Token)) { IsBackground = true };
 serving.Start();
 
-var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-foreach (string a in new[] { client, "--data-dir", root, "--perf" }) start.ArgumentList.Add(a);
-using var child = Process.Start(start)!;
+// An older build without the read-out refuses the option (a usage error); it then runs without it.
+Process StartClient(bool readOut)
+{
+    var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+    foreach (string a in new[] { client, "--data-dir", root }) start.ArgumentList.Add(a);
+    if (readOut) start.ArgumentList.Add("--perf");
+    return Process.Start(start)!;
+}
+var child = StartClient(true);
+if (child.WaitForExit(3000) && child.ExitCode == 2)
+{
+    Console.WriteLine("(this build has no read-out: CPU and resident memory only)");
+    child.Dispose();
+    child = StartClient(false);
+}
 var lines = new List<(string phase, string line)>();
 string phase = "login";
 child.OutputDataReceived += (_, e) =>
@@ -79,6 +91,7 @@ lock (lines) phase = "end";
 Run("kill", "-TERM", child.Id.ToString(CultureInfo.InvariantCulture));
 if (!child.WaitForExit(10000)) child.Kill();
 stop.Cancel();
+child.Dispose();
 
 Console.WriteLine($"{"phase",-10} {"cores",6} {"rss MB",7} {"fps",6} {"ms",6} {"draws",6} {"tex",5} {"B/frame",8} {"ms CPU/frame",12}");
 foreach (var (name, cpu, rss) in results)
@@ -96,7 +109,14 @@ return 0;
 static void Serve(ScriptedServer server, WorldSet world, string res, ManualResetEventSlim inWorld, CancellationToken stop)
 {
     var wait = TimeSpan.FromSeconds(30);
-    using ServerConnection conn = server.Accept(wait);
+    ServerConnection conn;
+    try { conn = server.Accept(wait); }
+    catch (TimeoutException e)
+    {
+        Console.Error.WriteLine("server: " + e.Message);
+        return;
+    }
+    using var connection = conn;
     try
     {
         conn.Expect(wait);
