@@ -3,7 +3,8 @@
 #   [BEFORE=path/to/older/Oriel.Desktop.dll] bench/measure.sh [SECONDS]
 # Builds both in Release, runs the busy map (seen, hidden, unfocused) with an older build first when BEFORE names
 # one, then with this one, then the bare loop, under Xvfb when no display is set. Prints each one's medians (an
-# older build without the read-out shows only its CPU use and resident memory).
+# older build without the read-out shows only its CPU use and resident memory). The bare loop issues about as many
+# draws as the client's busy frame (BARE_QUADS, BARE_TEXTURES, BARE_GLYPHS change them).
 set -euo pipefail
 cd "$(dirname "$0")/.."
 seconds="${1:-30}"
@@ -18,5 +19,5 @@ if [ -n "${BEFORE:-}" ]; then
 fi
 echo "== client on the busy map"
 run dotnet bench/BusyMap/bin/Release/net10.0/Oriel.BusyMap.dll "$client" "$seconds"
-echo "== bare loop (${BARE_QUADS:-900} quads from ${BARE_TEXTURES:-120} textures, ${BARE_GLYPHS:-1500} glyphs, through a canvas texture)"
-run dotnet bench/BareLoop/bin/Release/net10.0/Oriel.BareLoop.dll "${BARE_QUADS:-900}" "${BARE_TEXTURES:-120}" "${BARE_GLYPHS:-1500}" 20 | tail -1
+echo "== bare loop (${BARE_QUADS:-500} quads from ${BARE_TEXTURES:-120} textures, ${BARE_GLYPHS:-545} glyphs, through a canvas texture)"
+run dotnet bench/BareLoop/bin/Release/net10.0/Oriel.BareLoop.dll "${BARE_QUADS:-500}" "${BARE_TEXTURES:-120}" "${BARE_GLYPHS:-545}" 20 | tail -1

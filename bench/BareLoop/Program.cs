@@ -8,7 +8,7 @@ using Raylib_cs;
 // at 60 frames a second. It prints the client's read-out line once a second and its medians at the end.
 //
 //   Oriel.BareLoop [QUADS] [TEXTURES] [GLYPHS] [SECONDS]
-int quads = Arg(0, 900), textures = Arg(1, 120), glyphs = Arg(2, 1500), seconds = Arg(3, 20);
+int quads = Arg(0, 500), textures = Arg(1, 120), glyphs = Arg(2, 545), seconds = Arg(3, 20);
 const int W = 1024, H = 600;
 
 Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
