@@ -57,7 +57,7 @@ public static class Program
         // The window host runs on this thread; the client recognises its main thread by this name.
         Thread.CurrentThread.Name ??= HeadlessHost.LoopThreadName;
         var app = new Oriel.Main();
-        var host = new RaylibHost(app, options.Screenshot, options.ScreenshotFrame, options.Taps);
+        var host = new RaylibHost(app, options.Screenshot, options.ScreenshotFrame, options.Taps, options.PerfReadout);
         using var signals = QuitSignals.Register(host.RequestQuitFromOutside);
         try
         {

@@ -1,4 +1,4 @@
-using System.Numerics;
+using System.Diagnostics;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Oriel.Engine;
@@ -8,12 +8,18 @@ using Color = Raylib_cs.Color;
 namespace Oriel.Desktop;
 
 /// <summary>
-/// The engine in a Raylib window. The client draws into a canvas-sized render texture that is scaled into the
-/// window with bars where the shapes differ; the client's screen is always the canvas, never the window.
+/// The engine in a Raylib window. The client draws straight into the window through a scaling transform and a
+/// viewport that fits the canvas in, with bars where the shapes differ; the client's screen is always the canvas,
+/// never the window. A frame that paints nothing is not presented, so the last picture stays. While the window is
+/// unseen the updates, input and session go on but nothing is drawn; while it is not focused it presents at most
+/// <see cref="UnfocusedFrameRate"/> frames a second.
 /// </summary>
 public sealed unsafe partial class RaylibHost : IEngine, IShell
 {
     private const string Title = "Oriel";
+
+    /// <summary>Frames a second while the window is not focused, and loop passes a second while it is unseen.</summary>
+    public const int UnfocusedFrameRate = 20;
 
     private readonly IGameApp app;
     private readonly string? screenshotFile;
@@ -21,20 +27,25 @@ public sealed unsafe partial class RaylibHost : IEngine, IShell
     private readonly NoVideoPlayer video = new();
     private readonly RaylibInput input;
     private int width = 1024, height = 600;
-    private int targetFrameRate = 60, appliedFrameRate = -1;
+    private readonly RaylibRenderer renderer = new();
+    private readonly PerfReadout? perf;
+    private int targetFrameRate = 60;
     private float timeScale = 1f;
     private volatile bool quitRequested, outsideQuit;
     private bool windowOpen, appQuitDone;
-    private RenderTexture2D canvas;
-    private bool hasCanvas;
     private IAudio audio = new SilentAudio();
+    private WindowVisibility? visibility;
+    private readonly Action beginWindowFrame, endWindowFrame;
 
     public RaylibHost(IGameApp app, string? screenshotFile = null, int screenshotFrame = CommandLine.DefaultScreenshotFrame,
-        IReadOnlyList<ScriptedTap>? taps = null)
+        IReadOnlyList<ScriptedTap>? taps = null, bool perfReadout = false)
     {
         this.app = app;
         this.screenshotFile = screenshotFile;
         this.screenshotFrame = screenshotFrame;
+        if (perfReadout) perf = new PerfReadout();
+        beginWindowFrame = BeginWindowFrame;
+        endWindowFrame = EndWindowFrame;
         input = new RaylibInput(this, taps ?? Array.Empty<ScriptedTap>());
         Resources = HeadlessHost.LocateResources();
     }
@@ -47,7 +58,7 @@ public sealed unsafe partial class RaylibHost : IEngine, IShell
     public bool IsMobilePlayer => false;
     public ITouchKeyboard TouchKeyboard => NoTouchKeyboard.Instance;
     public IInput Input => input;
-    public IRenderer Renderer { get; } = new RaylibRenderer();
+    public IRenderer Renderer => renderer;
     public IAudio Audio => audio;
     public IResources Resources { get; }
     public IVideoPlayer Video => video;
@@ -61,7 +72,6 @@ public sealed unsafe partial class RaylibHost : IEngine, IShell
         height = h;
         if (!windowOpen) return;
         Raylib.SetWindowSize(w, h);
-        MakeCanvas();
     }
 
     public void UnloadUnusedAssets() { }
@@ -94,7 +104,7 @@ public sealed unsafe partial class RaylibHost : IEngine, IShell
             windowOpen = true;
             Raylib.SetExitKey(KeyboardKey.Null);
             Raylib.SetWindowMinSize(160, 120);
-            MakeCanvas();
+            visibility = WindowVisibility.Open();
             audio = RaylibAudio.Open();
             Loop();
             return 0;
@@ -103,7 +113,7 @@ public sealed unsafe partial class RaylibHost : IEngine, IShell
         {
             if (!appQuitDone) CallAppQuit();
             audio.Close();
-            if (hasCanvas) Raylib.UnloadRenderTexture(canvas);
+            visibility?.Dispose();
             if (windowOpen) Raylib.CloseWindow();
             EngineHost.Clear(this);
         }
@@ -112,28 +122,61 @@ public sealed unsafe partial class RaylibHost : IEngine, IShell
     private void Loop()
     {
         long frames = 0;
+        var clock = Stopwatch.StartNew();
+        long last = clock.ElapsedTicks, due = last;
+        bool shotPending = screenshotFile != null;
         while (!Raylib.WindowShouldClose() && !quitRequested && !outsideQuit)
         {
-            if (appliedFrameRate != targetFrameRate)
-            {
-                appliedFrameRate = targetFrameRate;
-                Raylib.SetTargetFPS(targetFrameRate);
-            }
+            long start = clock.ElapsedTicks;
+            double elapsed = (start - last) / (double)Stopwatch.Frequency;
+            last = start;
+            bool unseen = visibility!.Unseen(start * 1000 / Stopwatch.Frequency);
+            bool focused = Raylib.IsWindowFocused();
             video.Pump();
             var events = input.BeginFrame(frames + 1);
-            int steps = stepper.Advance(Raylib.GetFrameTime(), timeScale);
-            FrameRunner.RunFrame(app, steps, events, BeginCanvas, EndCanvas);
+            int steps = stepper.Advance(elapsed, timeScale);
+            // Unseen, the frame still runs (the session is served in it) but the renderer draws nothing.
+            renderer.Discarding = unseen;
+            FrameRunner.RunFrame(app, steps, events, beginWindowFrame, endWindowFrame);
             audio.Update();
-            Raylib.BeginDrawing();
-            Raylib.ClearBackground(Color.Black);
-            BlitCanvas();
             frames++;
-            if (screenshotFile != null && frames == screenshotFrame)
+            bool present = !unseen && renderer.Draws > 0;
+            if (present)
             {
-                SaveScreenshot(screenshotFile);
-                quitRequested = true;
+                if (shotPending && frames >= screenshotFrame)
+                {
+                    // The first painted frame from the screenshot's frame on.
+                    SaveScreenshot(screenshotFile!);
+                    shotPending = false;
+                    quitRequested = true;
+                }
+                Raylib.SwapScreenBuffer();
             }
-            Raylib.EndDrawing();
+            Raylib.PollInputEvents();
+            long work = clock.ElapsedTicks - start;
+            perf?.Frame(work, present, renderer.Draws, renderer.TextureChanges);
+            int rate = unseen || !focused
+                ? (targetFrameRate > 0 ? Math.Min(targetFrameRate, UnfocusedFrameRate) : UnfocusedFrameRate)
+                : targetFrameRate;
+            due = rate > 0 ? NextDue(due, start, Stopwatch.Frequency / rate) : start;
+            WaitUntil(clock, due);
+        }
+    }
+
+    /// <summary>The next frame's start: one interval after the last one's, or now when that is already past.</summary>
+    private static long NextDue(long lastDue, long now, long interval) => Math.Max(lastDue + interval, now);
+
+    private static void WaitUntil(Stopwatch clock, long due)
+    {
+        while (true)
+        {
+            long left = due - clock.ElapsedTicks;
+            if (left <= 0) return;
+            double ms = left * 1000.0 / Stopwatch.Frequency;
+            // Sleep the bulk; spin only the last part of a millisecond.
+            if (ms > 1.5) Thread.Sleep((int)(ms - 1));
+            else if (ms > 0.3) Thread.Sleep(0);
+            else Thread.SpinWait(20);
         }
     }
 
@@ -147,29 +190,31 @@ public sealed unsafe partial class RaylibHost : IEngine, IShell
         catch (Exception e) { Log.error("appQuit: " + e.Message); }
     }
 
-    private void MakeCanvas()
+    /// <summary>Clears the window to the bars' black and sets the canvas's transform and letterbox viewport.</summary>
+    private void BeginWindowFrame()
     {
-        if (hasCanvas) Raylib.UnloadRenderTexture(canvas);
-        canvas = Raylib.LoadRenderTexture(width, height);
-        Raylib.SetTextureFilter(canvas.Texture, TextureFilter.Bilinear);
-        hasCanvas = true;
-        // Cleared opaque once; the texture keeps the last picture between paints.
-        Raylib.BeginTextureMode(canvas);
-        Raylib.ClearBackground(Color.Black);
-        Raylib.EndTextureMode();
+        int ww = Raylib.GetRenderWidth(), wh = Raylib.GetRenderHeight();
+        var (x, y, scale) = Fit(ww, wh, width, height);
+        int vx = (int)MathF.Round(x), vy = (int)MathF.Round(y);
+        int vw = Math.Max(1, (int)MathF.Round(width * scale)), vh = Math.Max(1, (int)MathF.Round(height * scale));
+        renderer.Viewport = new WindowViewport(vx, vy, vw / (float)width, vh / (float)height);
+        if (!renderer.Discarding)
+        {
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.Viewport(0, 0, ww, wh);
+            Raylib.ClearBackground(Color.Black);
+            // GL counts the viewport from the bottom of the window.
+            Rlgl.Viewport(vx, wh - vy - vh, vw, vh);
+            Rlgl.MatrixMode(MatrixMode.Projection);
+            Rlgl.LoadIdentity();
+            Rlgl.Ortho(0, width, height, 0, 0, 1);
+            Rlgl.MatrixMode(MatrixMode.ModelView);
+            Rlgl.LoadIdentity();
+        }
+        renderer.BeginFrame();
     }
 
-    private void BeginCanvas()
-    {
-        Raylib.BeginTextureMode(canvas);
-        Renderer.BeginFrame();
-    }
-
-    private void EndCanvas()
-    {
-        Renderer.EndFrame();
-        Raylib.EndTextureMode();
-    }
+    private void EndWindowFrame() => renderer.EndFrame();
 
     /// <summary>Where the canvas lies in the window: scaled to fit, centred.</summary>
     internal (float x, float y, float scale) Letterbox()
@@ -185,25 +230,18 @@ public sealed unsafe partial class RaylibHost : IEngine, IShell
         return ((windowW - canvasW * scale) / 2, (windowH - canvasH * scale) / 2, scale);
     }
 
-    private void BlitCanvas()
-    {
-        var (x, y, scale) = Letterbox();
-        // Render textures are stored bottom-up: a negative source height turns the picture upright. Blending is
-        // off so translucent pixels of the canvas do not let the window background through.
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableColorBlend();
-        Raylib.DrawTexturePro(canvas.Texture, new Rectangle(0, 0, width, -height),
-            new Rectangle(x, y, width * scale, height * scale), Vector2.Zero, 0, Color.White);
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableColorBlend();
-    }
-
-    private static void SaveScreenshot(string file)
+    /// <summary>Saves the canvas as painted this frame: its part of the window, at the canvas's size.</summary>
+    private void SaveScreenshot(string file)
     {
         Rlgl.DrawRenderBatchActive();
         var image = Raylib.LoadImageFromScreen();
         try
         {
+            var v = renderer.Viewport;
+            int vw = (int)MathF.Round(width * v.ScaleX), vh = (int)MathF.Round(height * v.ScaleY);
+            if (v.X != 0 || v.Y != 0 || vw != image.Width || vh != image.Height)
+                Raylib.ImageCrop(ref image, new Rectangle(v.X, v.Y, vw, vh));
+            if (image.Width != width || image.Height != height) Raylib.ImageResizeNN(ref image, width, height);
             string? dir = Path.GetDirectoryName(Path.GetFullPath(file));
             if (dir != null) Directory.CreateDirectory(dir);
             if (!Raylib.ExportImage(image, file)) Log.error("screenshot not saved: " + file);

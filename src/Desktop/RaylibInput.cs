@@ -40,10 +40,12 @@ internal sealed class RaylibInput : IInput
         return mapped >= 32 && typed.Count > 0 ? typed.Dequeue() : 0;
     }
 
-    /// <summary>The input of window frame <paramref name="frame"/> (counted from 1).</summary>
+    private readonly List<GuiEvent> events = new();
+
+    /// <summary>The input of window frame <paramref name="frame"/> (counted from 1); the list is reused every frame.</summary>
     public List<GuiEvent> BeginFrame(long frame)
     {
-        var events = new List<GuiEvent>();
+        events.Clear();
         var mouse = Raylib.GetMousePosition();
         var (ox, oy, scale) = host.Letterbox();
         var (cx, cy) = ToCanvas(mouse.X, mouse.Y, ox, oy, scale, host.ScreenWidth, host.ScreenHeight);

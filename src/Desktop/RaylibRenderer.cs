@@ -7,10 +7,12 @@ using ERect = Oriel.Engine.Rect;
 
 namespace Oriel.Desktop;
 
-/// <summary>A texture of the Raylib host: CPU pixels, uploaded to the GPU on <see cref="Upload"/> or at the first draw.</summary>
+/// <summary>A texture of the Raylib host: CPU pixels, uploaded to the GPU on <see cref="Upload"/> or at the first draw.
+/// A small one lives in a region of a shared atlas page; a large one has a texture of its own.</summary>
 public sealed unsafe class RaylibTexture(int width, int height) : CpuTexture(width, height)
 {
     private Texture2D gpu;
+    private TextureAtlas.Region? region;
     private bool dirty = true;
 
     private bool disposed;
@@ -27,14 +29,19 @@ public sealed unsafe class RaylibTexture(int width, int height) : CpuTexture(wid
         if (gpu.Id != 0) SetSampling(gpu);
     }
 
-    /// <summary>The GPU texture, (re)sent from the CPU pixels when they changed; id 0 for an empty texture.</summary>
-    internal Texture2D Gpu
+    /// <summary>The GPU texture holding the pixels ((re)sent from the CPU when they changed; 0 for an empty texture),
+    /// and where they lie in it: a texture coordinate c of this texture is offset + c × scale there.</summary>
+    internal uint Bind(out float offsetU, out float offsetT, out float scaleU, out float scaleT)
     {
-        get
+        if (dirty) Sync();
+        if (region is TextureAtlas.Region r)
         {
-            if (dirty) Sync();
-            return gpu;
+            const float page = TextureAtlas.PageSize;
+            (offsetU, offsetT, scaleU, scaleT) = (r.X / page, r.Y / page, r.Width / page, r.Height / page);
+            return r.TextureId;
         }
+        (offsetU, offsetT, scaleU, scaleT) = (0, 0, 1, 1);
+        return gpu.Id;
     }
 
     private void Sync()
@@ -43,7 +50,14 @@ public sealed unsafe class RaylibTexture(int width, int height) : CpuTexture(wid
         if (Width == 0 || Height == 0) return;
         fixed (byte* p = Pixels)
         {
-            if (gpu.Id == 0)
+            if (region == null && gpu.Id == 0 && TextureAtlas.Fits(Width, Height, TextureAtlas.MaxImageWidth))
+                region = TextureAtlas.Shared.Allocate(Width, Height);
+            if (region is TextureAtlas.Region r)
+            {
+                // Row 0 of the buffer (the bottom row) lies at the region's lowest texture coordinate.
+                TextureAtlas.Shared.Write(r, p);
+            }
+            else if (gpu.Id == 0)
             {
                 // Row 0 of the buffer (the bottom row) becomes texture coordinate t = 0.
                 uint id = Rlgl.LoadTexture(p, Width, Height, PixelFormat.UncompressedR8G8B8A8, 1);
@@ -66,8 +80,11 @@ public sealed unsafe class RaylibTexture(int width, int height) : CpuTexture(wid
     /// <summary>Lets the GPU copy go; a disposed texture is never sent again and draws nothing.</summary>
     public override void Dispose()
     {
+        if (disposed) return;
         disposed = true;
         dirty = false;
+        if (region is TextureAtlas.Region r) TextureAtlas.Shared.Release(r);
+        region = null;
         if (gpu.Id != 0 && Raylib.IsWindowReady()) Rlgl.UnloadTexture(gpu.Id);
         gpu = default;
     }
@@ -108,6 +125,7 @@ public sealed class RaylibFont : IFont
                     {
                         RaylibTexture.SetSampling(f.Texture);
                         font = f;
+                        MoveSheetIntoAtlas();
                     }
                 }
             }
@@ -115,18 +133,85 @@ public sealed class RaylibFont : IFont
         }
     }
 
-    public void Dispose()
+    /// <summary>Copies the glyph sheet into an atlas page and points the glyphs there, so labels share the pictures'
+    /// texture; the sheet's own texture goes.</summary>
+    private unsafe void MoveSheetIntoAtlas()
     {
-        if (font.GlyphCount > 0 && Raylib.IsWindowReady()) Raylib.UnloadFont(font);
+        var sheet = font.Texture;
+        if (!TextureAtlas.Fits(sheet.Width, sheet.Height, TextureAtlas.MaxSheetWidth)) return;
+        var image = Raylib.LoadImageFromTexture(sheet);
+        try
+        {
+            Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+            if (image.Data == null || TextureAtlas.Shared.Allocate(image.Width, image.Height) is not TextureAtlas.Region r) return;
+            TextureAtlas.Shared.Write(r, (byte*)image.Data);
+            sheetRegion = r;
+            for (int i = 0; i < font.GlyphCount; i++)
+            {
+                font.Recs[i].X += r.X;
+                font.Recs[i].Y += r.Y;
+            }
+            font.Texture = new Texture2D
+            {
+                Id = r.TextureId, Width = TextureAtlas.PageSize, Height = TextureAtlas.PageSize, Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            };
+            Raylib.UnloadTexture(sheet);
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
+    private TextureAtlas.Region? sheetRegion;
+
+    public unsafe void Dispose()
+    {
+        if (font.GlyphCount > 0 && Raylib.IsWindowReady())
+        {
+            if (sheetRegion is TextureAtlas.Region r)
+            {
+                // The page is shared: only the glyph data and the region go.
+                Raylib.UnloadFontData(font.Glyphs, font.GlyphCount);
+                Raylib.MemFree(font.Recs);
+                TextureAtlas.Shared.Release(r);
+            }
+            else
+            {
+                Raylib.UnloadFont(font);
+            }
+        }
+        sheetRegion = null;
         font = default;
     }
 }
 
-/// <summary>The Raylib drawing of the engine layer. Draws go to whatever target is active between
-/// <see cref="BeginFrame"/> and <see cref="EndFrame"/> (the host begins and ends Raylib's own drawing around them).</summary>
+/// <summary>Where the canvas lies in the window: its top left corner in window pixels and its scale on each axis.</summary>
+public readonly record struct WindowViewport(int X, int Y, float ScaleX, float ScaleY)
+{
+    public static readonly WindowViewport Unscaled = new(0, 0, 1, 1);
+}
+
+/// <summary>The Raylib drawing of the engine layer, in canvas coordinates between <see cref="BeginFrame"/> and
+/// <see cref="EndFrame"/> (the host sets the transform and viewport around them). It counts the frame's draws and
+/// texture changes.</summary>
 public sealed class RaylibRenderer : IRenderer
 {
     private readonly Stack<(Vector2 origin, ERect clip)> groups = new();
+    private uint boundTexture;
+
+    /// <summary>Draws are dropped (the window is not seen); the frame still counts as painting nothing.</summary>
+    public bool Discarding { get; set; }
+
+    /// <summary>Where the canvas lies in the window, for clipping in window pixels.</summary>
+    public WindowViewport Viewport { get; set; } = WindowViewport.Unscaled;
+
+    /// <summary>Quads and glyphs drawn since the frame began.</summary>
+    public int Draws { get; private set; }
+
+    /// <summary>Times since the frame began that a draw used another texture than the draw before.</summary>
+    public int TextureChanges { get; private set; }
 
     public Matrix3x2 GuiMatrix { get; set; } = Matrix3x2.Identity;
 
@@ -140,12 +225,22 @@ public sealed class RaylibRenderer : IRenderer
     {
         groups.Clear();
         GuiMatrix = Matrix3x2.Identity;
+        Draws = TextureChanges = 0;
+        boundTexture = 0;
     }
 
     public void EndFrame()
     {
         groups.Clear();
-        Rlgl.DrawRenderBatchActive();
+        if (!Discarding) Rlgl.DrawRenderBatchActive();
+    }
+
+    private void Count(uint texture)
+    {
+        Draws++;
+        if (texture == boundTexture) return;
+        boundTexture = texture;
+        TextureChanges++;
     }
 
     private Vector2 Origin => groups.Count == 0 ? Vector2.Zero : groups.Peek().origin;
@@ -166,9 +261,9 @@ public sealed class RaylibRenderer : IRenderer
 
     public void DrawTexture(ITexture texture, ERect dest, ERect source)
     {
-        if (texture is not RaylibTexture rt) return;
-        var gpu = rt.Gpu;
-        if (gpu.Id == 0) return;
+        if (Discarding || texture is not RaylibTexture rt) return;
+        uint id = rt.Bind(out float offsetU, out float offsetT, out float scaleU, out float scaleT);
+        if (id == 0) return;
         var o = Origin;
         float x0 = dest.X + o.X, y0 = dest.Y + o.Y, x1 = x0 + dest.Width, y1 = y0 + dest.Height;
         // Texture coordinates: u across, t from the bottom row up; the top edge shows the top of the region.
@@ -190,13 +285,18 @@ public sealed class RaylibRenderer : IRenderer
                 scissor = true;
             }
         }
+        u0 = offsetU + u0 * scaleU;
+        u1 = offsetU + u1 * scaleU;
+        tTop = offsetT + tTop * scaleT;
+        tBottom = offsetT + tBottom * scaleT;
         var m = GuiMatrix;
         var p00 = Vector2.Transform(new Vector2(x0, y0), m);
         var p10 = Vector2.Transform(new Vector2(x1, y0), m);
         var p11 = Vector2.Transform(new Vector2(x1, y1), m);
         var p01 = Vector2.Transform(new Vector2(x0, y1), m);
+        Count(id);
         Rlgl.CheckRenderBatchLimit(4);
-        Rlgl.SetTexture(gpu.Id);
+        Rlgl.SetTexture(id);
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(255, 255, 255, 255);
         // A mirrored quad winds the other way; list its corners backwards so back-face culling keeps it.
@@ -233,20 +333,26 @@ public sealed class RaylibRenderer : IRenderer
         return true;
     }
 
-    private static void BeginScissor(ERect clip)
+    /// <summary>Clips to a canvas rectangle: the canvas's whole pixels it covers, in window pixels.</summary>
+    private void BeginScissor(ERect clip)
     {
         Rlgl.DrawRenderBatchActive();
-        Raylib.BeginScissorMode((int)clip.X, (int)clip.Y, Math.Max(0, (int)clip.Width), Math.Max(0, (int)clip.Height));
+        var v = Viewport;
+        int x0 = (int)clip.X, y0 = (int)clip.Y;
+        int x1 = x0 + Math.Max(0, (int)clip.Width), y1 = y0 + Math.Max(0, (int)clip.Height);
+        int wx0 = v.X + (int)MathF.Round(x0 * v.ScaleX), wy0 = v.Y + (int)MathF.Round(y0 * v.ScaleY);
+        int wx1 = v.X + (int)MathF.Round(x1 * v.ScaleX), wy1 = v.Y + (int)MathF.Round(y1 * v.ScaleY);
+        Raylib.BeginScissorMode(wx0, wy0, Math.Max(0, wx1 - wx0), Math.Max(0, wy1 - wy0));
     }
 
     public void DrawLabel(ERect rect, string text, LabelStyle style)
     {
-        if (style.Font is not RaylibFont rf || text.Length == 0) return;
+        if (Discarding || style.Font is not RaylibFont rf || text.Length == 0) return;
         var face = rf.Face;
         if (face is not Font font) return;
         var o = Origin;
         var metrics = rf.Metrics;
-        var runs = RichText.Parse(text, style.TextColor);
+        var runs = RichText.Runs(text);
         bool scissor = Clip is ERect clip;
         if (scissor) BeginScissor(Clip!.Value);
         bool transformed = !GuiMatrix.IsIdentity;
@@ -262,12 +368,12 @@ public sealed class RaylibRenderer : IRenderer
         float y = rect.Y + o.Y;
         int lineStartRun = 0, lineStartChar = 0;
         // Lay out line by line: measure a line, place it by the alignment, draw glyph by glyph at the table's advances.
-        while (lineStartRun < runs.Count)
+        while (lineStartRun < runs.Length)
         {
             int endRun = lineStartRun, endChar = lineStartChar;
             float width = 0;
             bool broke = false;
-            for (; endRun < runs.Count; endRun++, endChar = 0)
+            for (; endRun < runs.Length; endRun++, endChar = 0)
             {
                 var s = runs[endRun].Text;
                 for (int i = endRun == lineStartRun ? lineStartChar : 0; i < s.Length; i++)
@@ -284,17 +390,21 @@ public sealed class RaylibRenderer : IRenderer
                 _ => 0f,
             };
             x = MathF.Round(x);
-            for (int r = lineStartRun; r <= Math.Min(endRun, runs.Count - 1); r++)
+            for (int r = lineStartRun; r <= Math.Min(endRun, runs.Length - 1); r++)
             {
                 var s = runs[r].Text;
                 int from = r == lineStartRun ? lineStartChar : 0;
                 int to = r == endRun && broke ? endChar : s.Length;
-                var c = runs[r].Color;
+                var c = runs[r].ColorIn(style.TextColor);
                 var tint = new RColor(EColor.ToByte(c.R), EColor.ToByte(c.G), EColor.ToByte(c.B), EColor.ToByte(c.A));
                 for (int i = from; i < to; i++)
                 {
                     int cp = CodePointAt(s, ref i);
-                    if (cp != ' ') Raylib.DrawTextCodepoint(font, FontMetrics.Drawn(cp), new Vector2(x, y), rf.Size, tint);
+                    if (cp != ' ')
+                    {
+                        Count(font.Texture.Id);
+                        Raylib.DrawTextCodepoint(font, FontMetrics.Drawn(cp), new Vector2(x, y), rf.Size, tint);
+                    }
                     x += metrics.Advance(cp);
                 }
             }

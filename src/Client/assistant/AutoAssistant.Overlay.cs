@@ -9,19 +9,24 @@ public partial class AutoAssistant
     private const int BossNoticeColour = 0x298861, PlayerRowColour = 0xBFBFB5;
     private const int PlayerRowsShown = 10;
 
+    private static readonly CachedText hpText = new(), mpText = new(), starsText = new(), targetStarsText = new(),
+        gemsText = new(), goldText = new();
+    private static readonly CachedText[][] figureTexts = [[new(), new(), new(), new(), new()], [new(), new(), new(), new(), new()]];
+    private static readonly List<CachedText> bossRowTexts = new(), playerRowTexts = new();
+
     /// <summary>The overlay, in screen space: switches, figures, bosses, upgrade and money, the zone's players.</summary>
     public static void paintOverlay(Graphics g)
     {
         int w = GameCanvas.width, h = GameCanvas.height;
         Character me = Character.myCharacter;
         paintSwitchLines(g, h / 3);
-        BitmapFont.fontRegularYellow.drawString(g, NumberText.formatThousands(me.hp), 85, 5, BitmapFont.ALIGN_LEFT);
-        BitmapFont.fontRegularYellow.drawString(g, NumberText.formatThousands(me.mp), 85, 17, BitmapFont.ALIGN_LEFT);
-        if (masterInfoShown) paintFigures(g, "Sư Phụ:", me, 10, h, me.maxHp, me.maxMp);
+        BitmapFont.fontRegularYellow.drawString(g, hpText.Of(me.hp, NumberText.formatThousands), 85, 5, BitmapFont.ALIGN_LEFT);
+        BitmapFont.fontRegularYellow.drawString(g, mpText.Of(me.mp, NumberText.formatThousands), 85, 17, BitmapFont.ALIGN_LEFT);
+        if (masterInfoShown) paintFigures(g, "Sư Phụ:", me, 10, h, me.maxHp, me.maxMp, figureTexts[0]);
         if (pupilInfoShown)
         {
             Character pupil = Character.myPupil;
-            paintFigures(g, "Đệ Tử:", pupil, masterInfoShown ? w / 4 + 10 : 10, h, pupil.hp, pupil.mp);
+            paintFigures(g, "Đệ Tử:", pupil, masterInfoShown ? w / 4 + 10 : 10, h, pupil.hp, pupil.mp, figureTexts[1]);
         }
         if (bossNoticesShown) paintBossNotices(g, w);
         if (bossListShown) paintBossList(g, w / 2);
@@ -75,15 +80,15 @@ public partial class AutoAssistant
         offset += 10;
     }
 
-    private static void paintFigures(Graphics g, string title, Character c, int x, int h, long hp, long mp)
+    private static void paintFigures(Graphics g, string title, Character c, int x, int h, long hp, long mp, CachedText[] texts)
     {
         BitmapFont.fontBoldRed.drawString(g, title, x, h - 160, BitmapFont.ALIGN_LEFT);
         BitmapFont f = BitmapFont.fontRegular;
-        f.drawString(g, "Sức Mạnh: " + NumberText.formatThousands(c.power), x, h - 150, BitmapFont.ALIGN_LEFT);
-        f.drawString(g, "Tiềm Năng: " + NumberText.formatThousands(c.potential), x, h - 140, BitmapFont.ALIGN_LEFT);
-        f.drawString(g, "Sức Đánh: " + NumberText.formatThousands(c.damage), x, h - 130, BitmapFont.ALIGN_LEFT);
-        f.drawString(g, "HP: " + NumberText.formatThousands(hp), x, h - 120, BitmapFont.ALIGN_LEFT);
-        f.drawString(g, "MP: " + NumberText.formatThousands(mp), x, h - 110, BitmapFont.ALIGN_LEFT);
+        f.drawString(g, texts[0].Of(c.power, static v => "Sức Mạnh: " + NumberText.formatThousands(v)), x, h - 150, BitmapFont.ALIGN_LEFT);
+        f.drawString(g, texts[1].Of(c.potential, static v => "Tiềm Năng: " + NumberText.formatThousands(v)), x, h - 140, BitmapFont.ALIGN_LEFT);
+        f.drawString(g, texts[2].Of(c.damage, static v => "Sức Đánh: " + NumberText.formatThousands(v)), x, h - 130, BitmapFont.ALIGN_LEFT);
+        f.drawString(g, texts[3].Of(hp, static v => "HP: " + NumberText.formatThousands(v)), x, h - 120, BitmapFont.ALIGN_LEFT);
+        f.drawString(g, texts[4].Of(mp, static v => "MP: " + NumberText.formatThousands(v)), x, h - 110, BitmapFont.ALIGN_LEFT);
     }
 
     private static void paintBossNotices(Graphics g, int w)
@@ -101,11 +106,12 @@ public partial class AutoAssistant
     private static void paintBossList(Graphics g, int centre)
     {
         var chars = GameScreen.charsInMap;
-        int y = 80;
+        int y = 80, row = 0;
         for (int i = 0; i < chars.size(); i++)
         {
             if (chars.elementAt(i) is not Character c || !isBoss(c) || c.nameHash) continue;
-            string text = c.name + " [" + NumberText.formatThousands(c.hp) + "/" + NumberText.formatThousands(c.maxHp) + "]";
+            string text = CachedText.Row(bossRowTexts, row++).Of(c.name, c.hp, c.maxHp,
+                static (name, hp, maxHp) => name + " [" + NumberText.formatThousands(hp) + "/" + NumberText.formatThousands(maxHp) + "]");
             BitmapFont.fontBoldRed.drawString(g, text, centre, y, BitmapFont.ALIGN_CENTER);
             y -= 10;
         }
@@ -137,17 +143,17 @@ public partial class AutoAssistant
         BitmapFont f = BitmapFont.fontBoldBrown;
         Item? item = upgradeItem;
         f.drawString(g, item?.template?.name ?? "Chưa Có", centre, 72, BitmapFont.ALIGN_CENTER);
-        f.drawString(g, "Số Sao: " + (item == null ? -1 : upgradeStars), centre, 82, BitmapFont.ALIGN_CENTER);
-        f.drawString(g, "Số Sao Cần Đập: " + upgradeTargetStars + " Sao", centre, 92, BitmapFont.ALIGN_CENTER);
+        f.drawString(g, starsText.Of(item == null ? -1 : upgradeStars, static v => "Số Sao: " + v), centre, 82, BitmapFont.ALIGN_CENTER);
+        f.drawString(g, targetStarsText.Of(upgradeTargetStars, static v => "Số Sao Cần Đập: " + v + " Sao"), centre, 92, BitmapFont.ALIGN_CENTER);
     }
 
     private static void paintMoney(Graphics g, Character me, int centre)
     {
         BitmapFont f = BitmapFont.fontBoldBrown;
-        f.drawString(g, "Ngọc Xanh: " + NumberText.formatThousands(me.gems) + " Ngọc Hồng: " +
-            NumberText.formatThousands(me.secondGems), centre, 102, BitmapFont.ALIGN_CENTER);
-        f.drawString(g, "Vàng: " + NumberText.formatThousands(me.gold) + " Thỏi Vàng: " +
-            NumberText.formatThousands(goldBarCount()), centre, 112, BitmapFont.ALIGN_CENTER);
+        f.drawString(g, gemsText.Of(me.gems, me.secondGems, static (gems, second) => "Ngọc Xanh: " + NumberText.formatThousands(gems) + " Ngọc Hồng: " +
+            NumberText.formatThousands(second)), centre, 102, BitmapFont.ALIGN_CENTER);
+        f.drawString(g, goldText.Of(me.gold, goldBarCount(), static (gold, bars) => "Vàng: " + NumberText.formatThousands(gold) + " Thỏi Vàng: " +
+            NumberText.formatThousands(bars)), centre, 112, BitmapFont.ALIGN_CENTER);
     }
 
     /// <summary>Up to ten unmarked characters of the first zone positions, each kept in <see cref="playerRows"/> at its
@@ -162,8 +168,9 @@ public partial class AutoAssistant
             if (chars.elementAt(i) is not Character c || c.nameHash || c.nameDollar) continue;
             g.fillTranslucentRect(w - 155, y + 2, 120, 8, PlayerRowColour, 90);
             (BitmapFont font, string separator) = rowStyle(me, c);
-            font.drawString(g, k + separator + c.name + " [" + NumberText.formatMoney(c.hp) + " - " + raceTag(c) + "]",
-                w - 150, y, BitmapFont.ALIGN_LEFT);
+            string text = CachedText.Row(playerRowTexts, k).Of(k, separator, c.name, raceTag(c), c.hp,
+                static (k, separator, name, race, hp) => k + separator + name + " [" + NumberText.formatMoney(hp) + " - " + race + "]");
+            font.drawString(g, text, w - 150, y, BitmapFont.ALIGN_LEFT);
             playerRows[i] = c;
             k++;
             y += 8;

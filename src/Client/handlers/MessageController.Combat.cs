@@ -19,14 +19,15 @@ public partial class MessageController
         attacker.dir = tx < attacker.x ? -1 : 1;
     }
 
-    /// <summary>Reads up to 10 targets while the payload holds them; the failure that ends the list is logged.</summary>
+    /// <summary>Reads up to 10 targets while bytes remain; a target cut short or an absent first one ends the list
+    /// and is logged.</summary>
     private static T?[] readTargets<T>(MessageReader r, Character attacker, Func<MessageReader, T?> read, string logText) where T : class, MapObject
     {
         var buffer = new T?[10];
         int k = 0;
         try
         {
-            while (k < buffer.Length)
+            while (k < buffer.Length && r.available() > 0)
             {
                 T? t = read(r);
                 if (k == 0) faceFirst(attacker, t, "target");

@@ -25,7 +25,7 @@ public partial class MessageController
         }
         try
         {
-            while (true)
+            while (r.available() > 0)
             {
                 int id = r.readUnsignedByte();
                 item.detailOptions.addElement(new ItemOption(id, r.readInt()));

@@ -40,7 +40,7 @@ public partial class Panel
         _ => 6,
     };
 
-    private static ItemOption? optionOf(Item item, int id)
+    internal static ItemOption? optionOf(Item item, int id)
     {
         if (item.options == null) return null;
         ItemOption? found = null;
@@ -64,9 +64,17 @@ public partial class Panel
             if (AutoAssistant.setOneList.Contains(entry)) colour = isSelected ? rankColours2[2] : rankColours[2];
             if (AutoAssistant.setTwoList.Contains(entry)) colour = isSelected ? rankColours2[0] : rankColours[0];
         }
-        if (AutoAssistant.autoItemList.Contains(new AutoItemEntry(item.template.iconID, item.template.id)))
+        if (listsAutoItem(item.template))
             colour = isSelected ? rankColours2[1] : rankColours[1];
         return colour;
+    }
+
+    /// <summary>Whether the automatic item list holds the template's kind.</summary>
+    private static bool listsAutoItem(ItemTemplate t)
+    {
+        foreach (AutoItemEntry e in AutoAssistant.autoItemList)
+            if (e.iconId == t.iconID && e.templateId == t.id) return true;
+        return false;
     }
 
     /// <summary>The name line: the id prefix where shown, the name and the level suffix.</summary>
@@ -145,15 +153,16 @@ public partial class Panel
             4 => BitmapFont.fontBoldRed,
             _ => nameFont ?? BitmapFont.fontRegularGreen2,
         };
-        shownFont.drawString(g, itemRowName(item, style), nameX, y + 1, BitmapFont.ALIGN_LEFT);
+        ItemRowTexts texts = ItemRowTexts.of(item, style);
+        shownFont.drawString(g, texts.name, nameX, y + 1, BitmapFont.ALIGN_LEFT);
         if (showDetail)
         {
             BitmapFont detailFont = item.compareValue < 0 && item.template.type != 5 ? BitmapFont.fontRegularRed : BitmapFont.fontRegularBlue;
-            detailFont.drawString(g, itemRowDetail(item, style), nameX, y + 11, BitmapFont.ALIGN_LEFT);
+            detailFont.drawString(g, texts.detail, nameX, y + 11, BitmapFont.ALIGN_LEFT);
         }
         if (optionOf(item, 107) is { } slots)
         {
-            BitmapFont.fontNumberRed.drawString(g, slots.param.ToString(), listX + style.starX, y - 1, BitmapFont.ALIGN_LEFT);
+            BitmapFont.fontNumberRed.drawString(g, texts.slots, listX + style.starX, y - 1, BitmapFont.ALIGN_LEFT);
             g.drawImage(starImage, listX + style.starX + 5, y + 3, Graphics.ANCHOR_TOP | Graphics.ANCHOR_LEFT);
         }
         SmallImage.drawSmallImage(g, item.template.iconID, listX + cw / 2, y + h / 2, 0, Graphics.ANCHOR_CENTER_X | Graphics.ANCHOR_CENTER_Y);
@@ -165,8 +174,8 @@ public partial class Panel
                 if (o?.template != null) paintLevelSparkle(g, o.template.id, o.param, listX, y, cw, h);
         }
         if (item.quantity > 1)
-            BitmapFont.fontRegularYellow.drawString(g, item.quantity.ToString(), listX + cw, y + h - BitmapFont.fontRegularYellow.getHeight(), BitmapFont.ALIGN_RIGHT);
-        string percent = itemPercentLine(item);
+            BitmapFont.fontRegularYellow.drawString(g, texts.quantity, listX + cw, y + h - BitmapFont.fontRegularYellow.getHeight(), BitmapFont.ALIGN_RIGHT);
+        string percent = texts.percent;
         if (percent.Length > 0) BitmapFont.fontNumberRed.drawString(g, percent, listX + 171, y + 10, BitmapFont.ALIGN_RIGHT);
     }
 }

@@ -66,6 +66,9 @@ public partial class Panel : ActionListener, ChatListener
     public sbyte effectMode = -1;
     public bool inputEnabled = true;
     public readonly Image?[] optionMarkImages = new Image?[4];
+
+    /// <summary>Which option mark pictures were asked for: a missing one is not looked for again every frame.</summary>
+    private readonly bool[] optionMarkAsked = new bool[4];
     public sbyte pageCount;
 
     // Fields other topics of the panel read or write.

@@ -84,7 +84,11 @@ public partial class Panel
     private void paintOptionMarkImage(Graphics g, int index, int x, int bottom)
     {
         if (optionMarkImages[index] is Image image) g.drawImage(image, x, bottom, SharedConstants.ANCHOR_BOTTOM_LEFT);
-        else optionMarkImages[index] = GameCanvas.loadImage("/mainImage/o_" + index + ".png");
+        else if (!optionMarkAsked[index])
+        {
+            optionMarkAsked[index] = true;
+            optionMarkImages[index] = GameCanvas.loadImage("/mainImage/o_" + index + ".png");
+        }
     }
 
     public static BitmapFont fontForColour(int code) => code switch

@@ -61,7 +61,7 @@ public partial class Panel
         for (int i = 1; i < rowCount && i - 1 < chatHistory.Count; i++)
         {
             ChatMessage entry = chatHistory[i - 1];
-            paintPersonRow(g, i, entry.sender, 0, BitmapFont.fontBoldGreen2, chatBody(entry.text),
+            paintPersonRow(g, i, entry.sender, 0, BitmapFont.fontBoldGreen2, entry.body(),
                 entry.highlight ? BitmapFont.fontRegularRed : BitmapFont.fontRegularBlue);
         }
         g.translate(0, scrollY);

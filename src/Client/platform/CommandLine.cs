@@ -4,13 +4,17 @@ namespace Oriel;
 public sealed class CommandLine
 {
     public const string Usage =
-        "usage: oriel [--data-dir DIR] [--headless] [--screenshot FILE.png [--screenshot-frame N]] [--tap X,Y@FRAME ...]";
+        "usage: oriel [--data-dir DIR] [--headless] [--screenshot FILE.png [--screenshot-frame N]] [--perf] [--tap X,Y@FRAME ...]";
 
     public string? DataDir { get; private init; }
     public bool Headless { get; private init; }
 
     /// <summary>Saves one picture of the window to this file once the client has drawn, then quits (for tests).</summary>
     public string? Screenshot { get; private init; }
+
+    /// <summary>Prints the window's frame rate, frame time, draws, texture changes, bytes allocated per frame and
+    /// resident memory once a second.</summary>
+    public bool PerfReadout { get; private init; }
 
     /// <summary>The frame the screenshot is taken in.</summary>
     public int ScreenshotFrame { get; private init; } = DefaultScreenshotFrame;
@@ -27,7 +31,7 @@ public sealed class CommandLine
     {
         error = null;
         string? dataDir = null, screenshot = null;
-        bool headless = false;
+        bool headless = false, perf = false;
         int frame = DefaultScreenshotFrame;
         var taps = new List<ScriptedTap>();
         for (int i = 0; i < args.Count; i++)
@@ -36,6 +40,9 @@ public sealed class CommandLine
             {
                 case "--headless":
                     headless = true;
+                    break;
+                case "--perf":
+                    perf = true;
                     break;
                 case "--data-dir" when i + 1 < args.Count && args[i + 1].Length > 0:
                     dataDir = args[++i];
@@ -71,6 +78,11 @@ public sealed class CommandLine
             error = "--screenshot needs the window";
             return null;
         }
+        if (headless && perf)
+        {
+            error = "--perf needs the window";
+            return null;
+        }
         if (headless && taps.Count > 0)
         {
             error = "--tap needs the window";
@@ -81,7 +93,7 @@ public sealed class CommandLine
             error = "--screenshot-frame needs --screenshot";
             return null;
         }
-        return new CommandLine { DataDir = dataDir, Headless = headless, Screenshot = screenshot, ScreenshotFrame = frame, Taps = taps };
+        return new CommandLine { DataDir = dataDir, Headless = headless, Screenshot = screenshot, ScreenshotFrame = frame, Taps = taps, PerfReadout = perf };
     }
 }
 

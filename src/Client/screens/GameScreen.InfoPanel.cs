@@ -1,3 +1,4 @@
+using System.Globalization;
 namespace Oriel;
 
 // The player's panel in the top-left corner: the frame, the eased HP and MP bars, the focus line, the doubled
@@ -10,6 +11,9 @@ public partial class GameScreen
 
     /// <summary>What a bar width counts as when its product or quotient leaves the 32-bit range.</summary>
     public const int BarOverflowWidth = 2123456789;
+
+    private static readonly CachedText monsterHpLine = new(), auxCountLine = new(), characterHpLine = new(), powerLine = new(),
+        countdownLine = new(), specialLine = new();
 
     public void paintInfoPanel(Graphics g)
     {
@@ -37,7 +41,7 @@ public partial class GameScreen
             }
             // the last step ends the count: 0 is not shown
             if (versusCountdown > 0)
-                BitmapFont.fontBoldWhite.drawStringShadow(g, versusCountdown.ToString(), w / 2, 13, BitmapFont.ALIGN_CENTER, BitmapFont.fontBoldBrown);
+                BitmapFont.fontBoldWhite.drawStringShadow(g, countdownLine.Of(versusCountdown, static v => v.ToString(CultureInfo.InvariantCulture)), w / 2, 13, BitmapFont.ALIGN_CENTER, BitmapFont.fontBoldBrown);
         }
         if (!topLeftTapped) return;
         g.drawImage(ItemMap.flareImage, 40, 35, Graphics.ANCHOR_BOTTOM | Graphics.ANCHOR_CENTER_X);
@@ -72,22 +76,23 @@ public partial class GameScreen
         if (me.mobFocus is Monster m)
         {
             first = templateName(m);
-            if (m.templateId != 0) second = NumberText.formatThousands(m.hp);
+            if (m.templateId != 0) second = monsterHpLine.Of(m.hp, NumberText.formatThousands);
         }
         else if (me.npcFocus is Npc n)
         {
             first = n.npcTemplate?.name;
-            if (n.npcTemplate?.templateId == 4) second = AuxCharacter.count + "/" + AuxCharacter.countMax;
+            if (n.npcTemplate?.templateId == 4)
+                second = auxCountLine.Of(AuxCharacter.count, AuxCharacter.countMax, static (count, max) => count + "/" + max);
         }
         else if (me.charFocus is Character c)
         {
             first = c.name;
-            second = c.hp < 10_000_000_000_000 ? NumberText.formatThousands(c.hp) : NumberText.formatMoney(c.hp);
+            second = characterHpLine.Of(c.hp, static hp => hp < 10_000_000_000_000 ? NumberText.formatThousands(hp) : NumberText.formatMoney(hp));
         }
         else
         {
             first = me.name;
-            second = NumberText.formatThousands(me.power);
+            second = powerLine.Of(me.power, NumberText.formatThousands);
         }
         font.drawString(g, first, x, y1, BitmapFont.ALIGN_CENTER);
         font.drawString(g, second, x, y2, BitmapFont.ALIGN_CENTER);
@@ -114,7 +119,8 @@ public partial class GameScreen
             g.setClip(83, 31, barWidth(me.specialValue, spBarWidth, me.specialMax), 10);
             g.drawImage(spImage, 83, 31, 0);
             clipToScreen(g);
-            BitmapFont.fontRegularWhite.drawString(g, me.specialLabel + ":" + me.specialValue + "/" + me.specialMax, 115, 29, BitmapFont.ALIGN_CENTER);
+            BitmapFont.fontRegularWhite.drawString(g, specialLine.Of(me.specialLabel, me.specialValue, me.specialMax,
+                static (label, value, max) => label + ":" + value + "/" + max), 115, 29, BitmapFont.ALIGN_CENTER);
         }
         if (!mine) g.setClip(Graphics.imageWidth(infoPanelImage) - 95, 0, 95, 100);
         g.drawImage(infoPanelImage, 0, 0, 0);

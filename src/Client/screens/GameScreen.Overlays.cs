@@ -15,13 +15,19 @@ public partial class GameScreen
     private static readonly (int id, int x, bool right, int dy)[] SupportKeys =
         { (100, 70, true, 10), (101, 105, true, 10), (102, 35, false, -10), (103, 70, false, -10) };
 
+    private static readonly CachedText zoneText = new(), clockLine = new();
+
     public void paintTopOverlays(Graphics g)
     {
         int h = GameCanvas.height;
         var white = BitmapFont.fontRegularWhite;
-        string zone = TileMap.mapName + "(" + TileMap.mapId + ")" + " [Khu " + TileMap.zoneId + "]";
+        string zone = zoneText.Of(TileMap.mapName, TileMap.mapId, TileMap.zoneId,
+            static (name, map, zone) => name + "(" + map + ")" + " [Khu " + zone + "]");
         white.drawStringShadow(g, zone, 20, h / 3 - 10, BitmapFont.ALIGN_LEFT, BitmapFont.fontBoldBrown);
-        white.drawStringShadow(g, clockText(DateTime.Now), 20, h / 3, BitmapFont.ALIGN_LEFT, BitmapFont.fontBoldBrown);
+        // the clock's text changes once a second
+        DateTime now = DateTime.Now;
+        white.drawStringShadow(g, clockLine.Of(now.Ticks / TimeSpan.TicksPerSecond, static s => clockText(new DateTime(s * TimeSpan.TicksPerSecond))),
+            20, h / 3, BitmapFont.ALIGN_LEFT, BitmapFont.fontBoldBrown);
         g.drawImage(modMenuImage, 155, 0, 0);
         if (optSupportKeys == 1 && !(GameCanvas.panel?.isShown ?? false))
             foreach (var (id, x, right, dy) in SupportKeys)

@@ -14,6 +14,16 @@ public class ChatMessage
     public long startTime;
     public long endTime;
 
+    private string? bodyOf;
+    private string bodyText = "";
+
+    /// <summary>The body of its text (see <see cref="Panel.chatBody"/>), kept while the text stays the same.</summary>
+    public string body()
+    {
+        if (!ReferenceEquals(bodyOf, text)) (bodyText, bodyOf) = (Panel.chatBody(text), text);
+        return bodyText;
+    }
+
     public ChatMessage(string text)
     {
         this.text = text;

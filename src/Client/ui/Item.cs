@@ -29,6 +29,9 @@ public class Item
     public sbyte listingFlag;
     public int[] previewParts = { -1, -1, -1, -1 };
 
+    /// <summary>The texts of its row in an item list, kept with it.</summary>
+    public ItemRowTexts? rowTexts;
+
     public int[] glowColours =
     {
         Rgb(0, 0, 0), Rgb(0, 0, 0), Rgb(0, 0, 0), Rgb(0, 0, 0),

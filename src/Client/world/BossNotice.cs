@@ -8,6 +8,8 @@ public sealed class BossNotice
     public readonly int mapId;
     public readonly DateTime time;
     private readonly long heardAt;
+    private readonly string linePrefix;
+    private readonly CachedText line = new();
 
     /// <summary>Reads "prefix, boss, « vừa xuất hiện tại», map, « khu vực», zone"; a part the text lacks is empty.</summary>
     public BossNotice(string text)
@@ -18,6 +20,7 @@ public sealed class BossNotice
         mapName = parts.Length > 2 ? parts[2].Trim() : "";
         mapId = mapName.Length == 0 ? -1 : AutoAssistant.mapIdByName(mapName);
         heardAt = SystemServices.nowMillis();
+        linePrefix = bossName + " - " + mapName + " - ";
         time = DateTimeOffset.FromUnixTimeMilliseconds(heardAt).LocalDateTime;
     }
 
@@ -26,13 +29,14 @@ public sealed class BossNotice
     {
         long s = (SystemServices.nowMillis() - heardAt) / 1000;
         BitmapFont font = BitmapFont.fontRegularRed;
-        if (TileMap.mapName.Trim().ToLowerInvariant() == mapName.Trim().ToLowerInvariant())
+        if (TileMap.mapName.AsSpan().Trim().Equals(mapName.AsSpan().Trim(), StringComparison.OrdinalIgnoreCase))
         {
             font = BitmapFont.fontBoldYellow;
             if (bossInSight()) font = BitmapFont.fontBoldGreen;
         }
-        string elapsed = s > 59 ? (s / 60 % 60) + "p" : s + "s";
-        font.drawString(g, bossName + " - " + mapName + " - " + elapsed + " <<<", x, y, anchor);
+        bool minutes = s > 59;
+        font.drawString(g, line.Of(linePrefix, minutes ? 1 : 0, minutes ? s / 60 % 60 : s,
+            static (prefix, inMinutes, elapsed) => prefix + elapsed + (inMinutes == 1 ? "p" : "s") + " <<<"), x, y, anchor);
     }
 
     private bool bossInSight()

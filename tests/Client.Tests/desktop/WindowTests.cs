@@ -38,6 +38,31 @@ public class WindowTests
     }
 
     [SkippableFact]
+    public void ThePerformanceReadOutPrintsTheFrameFiguresOnceASecondWithTheLoginMenuInAFewTextures()
+    {
+        Skip.If(!DisplayAvailable(), "no X display here");
+        string desktop = DesktopAssembly();
+        Skip.If(!File.Exists(desktop), "the desktop host is not built");
+
+        using var data = new ScratchDir();
+        string shot = Path.Combine(data.Root, "shot.png");
+        // 150 frames last at least two and a half seconds at the frame cap
+        var (exit, output) = RunChild(desktop, "--data-dir", Path.Combine(data.Root, "data"), "--perf", "--screenshot", shot, "--screenshot-frame", "150");
+        Skip.If(exit != 0 && output.Contains("cannot be loaded"), "Raylib cannot load here");
+        Assert.True(exit == 0, "the window host failed (" + exit + "):\n" + output);
+        var lines = output.Split('\n').Select(l => System.Text.RegularExpressions.Regex.Match(l.Trim(),
+            @"^perf fps=(\d+\.\d) ms=(\d+\.\d\d) draws=(\d+) textures=(\d+) bytes=(\d+) rss=(\d+\.\d)MB cpu=(\d+\.\d\d)$"))
+            .Where(m => m.Success).ToList();
+        Assert.NotEmpty(lines);
+        var last = lines[^1].Groups;
+        Assert.True(int.Parse(last[3].Value) > 0, output);
+        // the menu's pictures and glyphs share the atlas pages
+        Assert.InRange(int.Parse(last[4].Value), 1, 4);
+        Assert.True(double.Parse(last[6].Value, System.Globalization.CultureInfo.InvariantCulture) > 0, output);
+        Assert.Equal((1024, 600), (Png.Read(shot).Width, Png.Read(shot).Height));
+    }
+
+    [SkippableFact]
     public void WithoutADisplayTheWindowHostPointsAtHeadless()
     {
         string desktop = DesktopAssembly();

@@ -29,17 +29,18 @@ public sealed class CombatMessageTests : FightMessageFixture
         Assert.Equal([Mob(2), Mob(0)], nine.targetMobs!);
         Assert.Equal([twenty, null, me], nine.targetChars!);
         Assert.Equal((twenty, (Monster?)null, -1), (nine.charFocus, nine.mobFocus, nine.dir));
-        Assert.Single(Logged("Loi PLAYER_ATTACK_N_P "));
+        Assert.Empty(Logged("Loi PLAYER_ATTACK_N_P "));
     }
 
     [Theory]
-    [InlineData(7, 1)]
-    [InlineData(10, 0)]
-    [InlineData(12, 0)]
-    public void ThePlayerListIsCutAtTenOrWhereThePayloadEnds(int ids, int lines)
+    [InlineData(7, 0, 0)]
+    [InlineData(10, 0, 0)]
+    [InlineData(12, 0, 0)]
+    [InlineData(7, 2, 1)]
+    public void ThePlayerListIsCutAtTenOrWhereThePayloadEndsAndOnlyAnIdCutShortIsLogged(int ids, int strayBytes, int lines)
     {
         int[] chars = [.. Enumerable.Repeat(20, ids)];
-        Deliver(PlayerAttackBoth, AttackBoth(9, 7, [0], chars));
+        Deliver(PlayerAttackBoth, [.. AttackBoth(9, 7, [0], chars), .. new byte[strayBytes]]);
         Assert.Equal(Math.Min(ids, 10), nine.targetChars!.Length);
         Assert.Equal(lines, Logged("Loi PLAYER_ATTACK_N_P ").Length);
         Assert.Empty(Logged("onMessage"));
@@ -64,12 +65,12 @@ public sealed class CombatMessageTests : FightMessageFixture
         Assert.Equal((true, true), Dispatch(PlayerAttackMonsters, AttackMonsters(9, 7, 1, 5, 0)));
         Assert.Equal([Mob(1), null, Mob(0)], nine.targetMobs!);
         Assert.Equal((Mob(1), (Character?)null, 1), (nine.mobFocus, nine.charFocus, nine.dir));
-        Assert.Single(Logged("Loi PLAYER_ATTACK_NPC "));
+        Assert.Empty(Logged("Loi PLAYER_ATTACK_NPC "));
 
         twenty.charFocus = me;
         Dispatch(PlayerAttackMonsters, AttackMonsters(20, 7, 5, 0));
         Assert.Equal((null, (Character?)me), (twenty.targetMobs, twenty.charFocus));
-        Assert.Equal(2, Logged("Loi PLAYER_ATTACK_NPC ").Length);
+        Assert.Single(Logged("Loi PLAYER_ATTACK_NPC "));
     }
 
     [Theory]

@@ -37,16 +37,16 @@ public sealed class MatchHatAndItemDetailTests : IDisposable
         item.detailOptions!.ToList().Cast<ItemOption>().Select(o => (o.template!.id, o.param)).ToArray();
 
     [Theory]
-    [InlineData("5A 00 0B 01 00 00 00 2A 03 05 00 00 00 07", 1)]
-    [InlineData("5A 00 06 01 00 00 00 2A 03", 0)]
-    [InlineData("5A 00 10 01 00 00 00 2A 03 05 00 00 00 07 06 00 00", 1)]
-    public void TheDetailsOfAWornItemEndWithThePayload(string wire, int options)
+    [InlineData("5A 00 0B 01 00 00 00 2A 03 05 00 00 00 07", 1, false)]
+    [InlineData("5A 00 06 01 00 00 00 2A 03", 0, false)]
+    [InlineData("5A 00 10 01 00 00 00 2A 03 05 00 00 00 07 06 00 00", 1, true)]
+    public void TheDetailsOfAWornItemEndWithThePayloadAndOnlyAnOptionCutShortIsLogged(string wire, int options, bool cutShort)
     {
         Item item = Worn();
         Deliver(wire);
         Assert.Equal((42, 3), (item.detailValue, item.detailByte));
         Assert.Equal(new[] { (5, 7) }.Take(options), Options(item));
-        Assert.Contains(f.Road.Logs.Lines, l => l.Line.Contains("Loi tairequestItemPlayer 1"));
+        Assert.Equal(cutShort, f.Road.Logs.Lines.Any(l => l.Line.Contains("Loi tairequestItemPlayer 1")));
         Assert.DoesNotContain(f.Road.Logs.Lines, l => l.Line.Contains("Loi tairequestItemPlayer 2"));
     }
 

@@ -37,4 +37,17 @@ public class CommandLineTests
         if (error == null) Assert.Equal(taps, string.Join(" ", line!.Taps.Select(t => t.X + "," + t.Y + "@" + t.Frame)));
         else Assert.Null(line);
     }
+
+    [Theory]
+    [InlineData(new string[0], false, null)]
+    [InlineData(new[] { "--perf" }, true, null)]
+    [InlineData(new[] { "--screenshot", "a.png", "--perf" }, true, null)]
+    [InlineData(new[] { "--headless", "--perf" }, false, "--perf needs the window")]
+    public void ThePerformanceReadOutIsAWindowOption(string[] args, bool readOut, string? error)
+    {
+        CommandLine? line = CommandLine.Parse(args, out string? problem);
+        Assert.Equal(error, problem);
+        if (error == null) Assert.Equal(readOut, line!.PerfReadout);
+        else Assert.Null(line);
+    }
 }

@@ -65,7 +65,7 @@ public sealed class FontMetrics
     public Vector2 Measure(string text)
     {
         int lines = 1, width = 0, best = 0;
-        foreach (var run in RichText.Parse(text, Color.White))
+        foreach (var run in RichText.Runs(text))
         {
             var s = run.Text;
             for (int i = 0; i < s.Length; i++)

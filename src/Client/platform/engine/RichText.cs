@@ -5,6 +5,12 @@ namespace Oriel.Engine;
 /// <summary>One stretch of label text in one colour.</summary>
 public readonly record struct TextRun(string Text, Color Color);
 
+/// <summary>One stretch of a label's text: in <see cref="Color"/> inside a colour tag, else in the style's colour.</summary>
+public readonly record struct LabelRun(string Text, Color Color, bool Tagged)
+{
+    public Color ColorIn(Color styleColor) => Tagged ? Color : styleColor;
+}
+
 /// <summary>Label colour tags: <c>&lt;color=name&gt;</c> or <c>&lt;color=#RRGGBB[AA]&gt;</c> … <c>&lt;/color&gt;</c>, nesting.
 /// A tag that is not a well-formed colour tag is ordinary text.</summary>
 public static class RichText
@@ -20,16 +26,33 @@ public static class RichText
     };
 
     /// <summary>The runs of <paramref name="text"/>, text outside tags in <paramref name="baseColor"/>.</summary>
-    public static List<TextRun> Parse(string text, Color baseColor)
+    public static List<TextRun> Parse(string text, Color baseColor) =>
+        Split(text).Select(r => new TextRun(r.Text, r.ColorIn(baseColor))).ToList();
+
+    /// <summary>Most distinct texts kept parsed; past it the kept ones are dropped and parsed again when drawn.</summary>
+    public const int KeptTexts = 4096;
+
+    private static readonly Dictionary<string, LabelRun[]> kept = new(StringComparer.Ordinal);
+
+    /// <summary>The runs of a label's text, parsed once per distinct text and kept with it.</summary>
+    public static LabelRun[] Runs(string text)
     {
-        var runs = new List<TextRun>();
-        if (text.IndexOf('<') < 0)
+        lock (kept)
         {
-            if (text.Length > 0) runs.Add(new TextRun(text, baseColor));
+            if (kept.TryGetValue(text, out var runs)) return runs;
+            if (kept.Count >= KeptTexts) kept.Clear();
+            runs = Split(text);
+            kept.Add(text, runs);
             return runs;
         }
+    }
+
+    private static LabelRun[] Split(string text)
+    {
+        if (text.IndexOf('<') < 0) return text.Length > 0 ? [new LabelRun(text, Color.Clear, false)] : [];
+        var runs = new List<LabelRun>();
         var stack = new Stack<Color>();
-        var current = baseColor;
+        var current = Color.Clear;
         var sb = new System.Text.StringBuilder();
         int i = 0;
         while (i < text.Length)
@@ -42,14 +65,14 @@ public static class RichText
                     var tag = text.AsSpan(i + 1, end - i - 1);
                     if (tag.SequenceEqual("/color") && stack.Count > 0)
                     {
-                        Flush(runs, sb, current);
+                        Flush(runs, sb, current, stack.Count > 0);
                         current = stack.Pop();
                         i = end + 1;
                         continue;
                     }
                     if (tag.StartsWith("color=") && TryColor(tag[6..].ToString(), out var c))
                     {
-                        Flush(runs, sb, current);
+                        Flush(runs, sb, current, stack.Count > 0);
                         stack.Push(current);
                         current = c;
                         i = end + 1;
@@ -60,8 +83,8 @@ public static class RichText
             sb.Append(text[i]);
             i++;
         }
-        Flush(runs, sb, current);
-        return runs;
+        Flush(runs, sb, current, stack.Count > 0);
+        return runs.ToArray();
     }
 
     /// <summary>The text without its colour tags.</summary>
@@ -71,10 +94,10 @@ public static class RichText
         return string.Concat(Parse(text, Color.White).Select(r => r.Text));
     }
 
-    private static void Flush(List<TextRun> runs, System.Text.StringBuilder sb, Color c)
+    private static void Flush(List<LabelRun> runs, System.Text.StringBuilder sb, Color c, bool tagged)
     {
         if (sb.Length == 0) return;
-        runs.Add(new TextRun(sb.ToString(), c));
+        runs.Add(new LabelRun(sb.ToString(), c, tagged));
         sb.Clear();
     }
 

@@ -102,4 +102,22 @@ public class RichTextTests
         Assert.Equal(Color.White, runs[4].Color);
         Assert.Equal("Chức năng Mod", RichText.Strip("<color=red>Chức năng Mod</color>"));
     }
+
+    [Theory]
+    [InlineData("plain", "plain", "-")]
+    [InlineData("a<color=red>b</color>c", "a b c", "- red -")]
+    [InlineData("<color=#00FF00>x<color=red>y</color>z</color>", "x y z", "lime red lime")]
+    [InlineData("<color=red>open", "open", "red")]
+    [InlineData("a</color>b<color=nope>c", "a</color>b<color=nope>c", "-")]
+    public void ALabelsKeptRunsTakeTheStylesColourOutsideTags(string text, string pieces, string colours)
+    {
+        var yellow = new Color(1, 1, 0, 1);
+        var named = new Dictionary<string, Color> { ["-"] = yellow, ["red"] = new(1, 0, 0, 1), ["lime"] = new(0, 1, 0, 1) };
+        var runs = RichText.Runs(text);
+        Assert.Equal(pieces.Split(' '), runs.Select(r => r.Text));
+        Assert.Equal(colours.Split(' ').Select(c => named[c]), runs.Select(r => r.ColorIn(yellow)));
+        // the same text again is the same runs, whatever style draws it
+        Assert.Same(runs, RichText.Runs(new string(text.AsSpan())));
+        Assert.Equal(RichText.Parse(text, yellow), runs.Select(r => new TextRun(r.Text, r.ColorIn(yellow))));
+    }
 }

@@ -1,0 +1,55 @@
+using System.Globalization;
+using System.Runtime.CompilerServices;
+
+namespace Oriel;
+
+/// <summary>
+/// The texts of an item's row, kept with the item and made again only when something they show changes (its
+/// template, options, quantity, the row's style or whether ids are shown), so a steady list builds no strings.
+/// </summary>
+public sealed class ItemRowTexts
+{
+    private long key;
+    private bool made;
+
+    public string name = "", detail = "", slots = "", quantity = "", percent = "";
+
+    public static ItemRowTexts of(Item item, ItemRowStyle style)
+    {
+        var texts = item.rowTexts ??= new ItemRowTexts();
+        long k = keyOf(item, style);
+        if (texts.made && texts.key == k) return texts;
+        (texts.made, texts.key) = (true, k);
+        texts.name = Panel.itemRowName(item, style);
+        texts.detail = Panel.itemRowDetail(item, style);
+        texts.slots = Panel.optionOf(item, 107) is { } s ? s.param.ToString(CultureInfo.InvariantCulture) : "";
+        texts.quantity = item.quantity.ToString(CultureInfo.InvariantCulture);
+        texts.percent = Panel.itemPercentLine(item);
+        return texts;
+    }
+
+    private static long keyOf(Item item, ItemRowStyle style)
+    {
+        long k = Mix(17, style.GetHashCode());
+        k = Mix(k, GameScreen.showIds ? 1 : 0);
+        k = Mix(k, item.quantity);
+        ItemTemplate? t = item.template;
+        k = Mix(k, t == null ? 0 : RuntimeHelpers.GetHashCode(t));
+        k = Mix(k, t == null ? -1 : t.id);
+        k = Mix(k, t == null ? -1 : t.type);
+        k = Mix(k, t?.name == null ? 0 : RuntimeHelpers.GetHashCode(t.name));
+        var options = item.options;
+        k = Mix(k, options == null ? -1 : options.Length);
+        if (options != null)
+            foreach (ItemOption? o in options)
+            {
+                k = Mix(k, o == null ? -1 : o.param);
+                k = Mix(k, o?.template == null ? 0 : RuntimeHelpers.GetHashCode(o.template));
+                k = Mix(k, o?.template == null ? -1 : o.template.id);
+                k = Mix(k, o?.template?.name == null ? 0 : RuntimeHelpers.GetHashCode(o.template.name));
+            }
+        return k;
+    }
+
+    private static long Mix(long k, long v) => unchecked((k ^ v) * 0x100000001B3L + (k >> 29));
+}
