@@ -7,7 +7,4 @@ public partial class GameCanvas
     public static bool secondLayout;
     /// <summary>The interface language shows the settings list.</summary>
     public static bool settingsListEnabled = true;
-    public static int[]? foregroundSteps;
-    public static int[] foregroundOffsets = new int[1];
-    public static Image?[] foregroundImages = new Image?[1];
 }

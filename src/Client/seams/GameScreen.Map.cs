@@ -8,13 +8,8 @@ public partial class GameScreen
     public static int padAreaWidth => pad == null ? 120 : pad.areaRight - pad.areaLeft;
     public static int eventFrames;
     public static int autoAttackCountdown;
-    public static Image? cloudImage;
 
     public static void advanceScrollers() { }
 
     private static void makeTouchPad() => pad = new VirtualJoystick();
-
-    private static void paintHeadIcons(Graphics g) { }
-    private static void paintCompanions(Graphics g, bool front) { }
-    private static void paintChatBubbles(Graphics g) { }
 }

@@ -9,7 +9,4 @@ public partial class GameScreen
     public static int bgBaseY = 300;
     /// <summary>The camera field that loading a background resets.</summary>
     public static int cameraLockX;
-    public bool skyColorMode;
-    public int skyColor;
-    public bool fireworksOn;
 }

@@ -5,7 +5,4 @@ public partial class GameScreen
 {
     /// <summary>The map id of the screen's special map object; −1 while it holds none.</summary>
     public static int specialObjectMapId = -1;
-    public static readonly List<(string title, string text, int duration)> mapNotices = new();
-
-    public static void showMapNotice(string title, string text, int duration) => mapNotices.Add((title, text, duration));
 }
