@@ -311,6 +311,41 @@ public sealed class CharacterLayersTests : IDisposable
     }
 
     [Theory]
+    [InlineData(14, false)]
+    [InlineData(15, true)]
+    public void LevelsFourteenAndFifteenShowTheSevenStepsOfTheCanvasAurasInFrontOneStepEachTwoFrames(int level, bool violet)
+    {
+        Image?[] set = violet ? GameCanvas.effectViolet : GameCanvas.effectBlue, other = violet ? GameCanvas.effectBlue : GameCanvas.effectViolet;
+        Image?[] savedSet = (Image?[])set.Clone(), savedOther = (Image?[])other.Clone();
+        try
+        {
+            for (int i = 0; i < 7; i++) (set[i], other[i]) = (Image.createImage(30, 20), Image.createImage(30, 20));
+            Character.paintAura2 = true;
+            var c = Other();
+            c.level = level;
+            var shown = new List<int>();
+            for (int tick = 0; tick < 16; tick++)
+            {
+                GameCanvas.gameTick = tick;
+                g.recorded.Clear();
+                c.paint(g);
+                var steps = g.recorded.Where(r => r.image != null && set.Contains(r.image)).ToList();
+                Assert.Single(steps);
+                // anchored at its bottom centre, 9 px under the feet
+                Assert.Equal((100, 209), (steps[0].x, steps[0].y));
+                Assert.DoesNotContain(g.recorded, r => r.image != null && other.Contains(r.image));
+                shown.Add(Array.IndexOf(set, steps[0].image));
+            }
+            Assert.Equal([1, 1, 2, 2, 3, 3, 4, 4, 5, 5, 6, 6, 0, 0, 1, 1], shown);
+        }
+        finally
+        {
+            Array.Copy(savedSet, set, 7);
+            Array.Copy(savedOther, other, 7);
+        }
+    }
+
+    [Theory]
     [InlineData(1, 1)]
     [InlineData(115, 0)]
     [InlineData(128, 0)]
