@@ -310,6 +310,29 @@ public sealed class CharacterLayersTests : IDisposable
         Assert.Equal(0, Drawn());
     }
 
+    [Fact]
+    public void ACompanionIsDrawnOnceAFrameByTheScreenUnderItsOwnersBody()
+    {
+        var c = Other();
+        c.companion = new Companion(7) { x = 80, y = 160 };
+        bool Pet(RecordingGraphics.Call r) => r.image == sheets[0] && r is { w: 32, h: 32, x: 80 };
+        GameScreen.charsInMap.addElement(c);
+        try
+        {
+            c.paint(g);
+            Assert.DoesNotContain(g.recorded, Pet);
+            g.recorded.Clear();
+            GameScreen.instance.paint(g);
+            Assert.Single(g.recorded, Pet);
+            int pet = g.recorded.FindIndex(Pet), body = g.recorded.FindIndex(r => r.image == sheets[0] && r is { w: 10, x: >= 90 and <= 110 });
+            Assert.True(body > pet, "the companion is not under the body: " + pet + ", " + body);
+        }
+        finally
+        {
+            GameScreen.charsInMap.removeAllElements();
+        }
+    }
+
     [Theory]
     [InlineData(14, false)]
     [InlineData(15, true)]
