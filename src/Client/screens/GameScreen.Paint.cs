@@ -4,7 +4,7 @@ namespace Oriel;
 // screen-space overlays and the head-up display.
 public partial class GameScreen
 {
-    public bool whiteOut, summonFlash, summonAppearing, summonShown, summonBig, powerFlash, marqueeShown;
+    public bool summonFlash, summonAppearing, summonShown, summonBig, powerFlash, marqueeShown;
     public int flashFrames, summonX, summonY, summonSkyColor, powerRadius, powerSpeed, powerX, powerY;
 
     public static bool readyToPaint = true;
@@ -16,7 +16,7 @@ public partial class GameScreen
     {
         effectPaintCount = 0;
         if (!readyToPaint) return;
-        if ((whiteOut || (summonFlash && MessagePopup.current == null)) && paintFlash(g)) return;
+        if (summonFlash && MessagePopup.current == null && paintFlash(g)) return;
         GameCanvas.paintBg(g);
         if ((summonShown || marqueeShown) && TileMap.backgroundId != 3) paintDimOverlay(g);
         if (shakeFrames >= 1)
@@ -99,7 +99,7 @@ public partial class GameScreen
         WorldEffectLists.effectsFront.paintList(g);
     }
 
-    /// <summary>The white flash before a summon (or while the view is whited out). True when the frame ends here.</summary>
+    /// <summary>The white flash before a summon. True when the frame ends here.</summary>
     private bool paintFlash(Graphics g)
     {
         int n = ++flashFrames;
