@@ -5,8 +5,9 @@ namespace Oriel.Bench;
 
 /// <summary>
 /// One frame of the game screen over a busy map: a full 512 × 300 view of tiles with water and waterfalls, a
-/// five-layer background, decorations on layers 1 to 4, and 10 NPCs in view with their names, drawn to a renderer that
-/// keeps nothing.
+/// five-layer background, decorations on layers 1 to 4, 10 NPCs in view with their names, 10 other players each speaking
+/// in a bubble, and the clouds over the top edge (the camera at the top of the map), drawn to a renderer that keeps
+/// nothing.
 /// </summary>
 [MemoryDiagnoser]
 public class MapFrame
@@ -62,11 +63,22 @@ public class MapFrame
         GameScreen.npcsInMap.removeAllElements();
         for (int i = 0; i < 10; i++) GameScreen.npcsInMap.addElement(new Npc(i, 0, 760 + 40 * i, 280, i % 2 == 0 ? 3 : 1, 0));
 
+        GameScreen.charsInMap.removeAllElements();
+        for (int i = 0; i < 10; i++)
+        {
+            var speaker = new Character { charId = 300 + i, x = 770 + 38 * i, y = 280, state = 1, name = "P" + i };
+            GameScreen.charsInMap.addElement(speaker);
+            speaker.say("Xin chào, tôi là người chơi số " + i);
+        }
+        TileMap.cloudImage = Image.createImage(240, 80);
+
         Character.clearMyCharacter();
         Character.myCharacter.x = 960;
         Character.myCharacter.y = 280;
         Character.myCharacter.dir = 1;
         GameScreen.setupViewport(true, -1, -1);
+        // the clouds hang over the map's top edge: the view stands at the top
+        GameScreen.cameraY = 0;
         screen = GameScreen.instance;
         PaintFrame();
         Console.WriteLine($"// one frame: {renderer.draws} draws");

@@ -85,8 +85,9 @@ public partial class MessageController
         if (screen.isSummonShown() && screen.summonMapId == TileMap.mapId && screen.summonZoneId == TileMap.zoneId) screen.reshowSummon();
 
         WaitIndicator.hide();
-        GameScreen.showMapNotice(TileMap.mapName, "Khu vực " + TileMap.zoneId, 30);
         GameCanvas.endDlg();
+        // ending the dialog hides the wait box, so the map's name is shown in it afterwards
+        WaitIndicator.setText(TileMap.mapName, "Khu vực " + TileMap.zoneId, 30);
         GameCanvas.loadingMap = false;
         // the map's decorations were hidden while it loaded
         Character.decorHidden = false;

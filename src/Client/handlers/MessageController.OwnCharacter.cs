@@ -89,7 +89,7 @@ public partial class MessageController
 
         me.cardTopUp = r.readByte() == 1;
         Log.logTrace("NHAP THE= " + me.cardTopUp);
-        GameScreen.loginElapsedBase = SystemServices.nowMillis() - r.readInt() * 1000L;
+        GameScreen.serverTimeBase = SystemServices.nowMillis() - r.readInt() * 1000L;
         GameScreen.serverFlagByte = r.readByte();
         GameService.instance().answerPlayerValue(me.race);
         GameService.instance().sendClientTag();

@@ -54,7 +54,8 @@ public partial class GameScreen
     /// <summary>Values of the own character's load kept for the screens.</summary>
     public static int beanCount;
     public static bool hasVciRecord;
-    public static long loginElapsedBase;
+    /// <summary>Local time minus the server's, in milliseconds: the clock of the head-up display reads it.</summary>
+    public static long serverTimeBase;
     public static sbyte serverFlagByte;
 
     /// <summary>Builds the soft commands only; the world is set up by the handshake and the map messages.</summary>

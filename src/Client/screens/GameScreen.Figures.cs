@@ -63,6 +63,20 @@ public partial class GameScreen
 
     private static void paintPlayer(Graphics g) => Character.myCharacter.paint(g);
 
+    /// <summary>Each shown character's companion, in front of the monsters and behind the characters.</summary>
+    private static void paintCompanions(Graphics g)
+    {
+        if (!shopShown)
+            for (int i = 0; i < charsInMap.size(); i++)
+                if (charsInMap.elementAt(i) is Character c) paintCompanion(g, c);
+        paintCompanion(g, Character.myCharacter);
+    }
+
+    private static void paintCompanion(Graphics g, Character c)
+    {
+        if (c.companion is Companion pet && c.showsFigure) pet.paint(g);
+    }
+
     /// <summary>The body through the attack animation's frame while one runs.</summary>
     private static void paintSkillAnimation(Graphics g, Character c)
     {

@@ -70,7 +70,6 @@ public partial class GameScreen
         Character me = Character.myCharacter;
         int h = GameCanvas.height;
         g.translate(-g.getTranslateX(), -g.getTranslateY());
-        if (TileMap.mapId is 127 or 128 && bossHp != 0) paintBossHp(g);
         paintWhiteFlash(g);
         resetTranslate(g);
         paintSkillBar(g);
@@ -104,17 +103,6 @@ public partial class GameScreen
         if (luckyText.Length > 0)
             for (int m = 0; m < luckyTextLines.Length; m++)
                 BitmapFont.fontBoldWhite.drawStringShadow(g, luckyTextLines[m], 5, 85 + 18 * m, BitmapFont.ALIGN_LEFT, BitmapFont.fontBoldBrown);
-    }
-
-    private static void paintBossHp(Graphics g)
-    {
-        g.setColor(0x000000);
-        g.fillRect(3, 88, 54, 8);
-        g.setColor(0xFF0000);
-        g.setClip(5, 90, bossHp, 4);
-        g.fillRect(5, 90, 50, 4);
-        g.setClip(0, 0, 3000, 3000);
-        BitmapFont.fontBoldWhite.drawStringShadow(g, "Gorrum", 30, 98, BitmapFont.ALIGN_CENTER, BitmapFont.fontBoldBrown);
     }
 
     /// <summary>The own character's white flash: every third frame white, ended after 100 frames.</summary>

@@ -4,9 +4,8 @@ namespace Oriel;
 // screen-space overlays and the head-up display.
 public partial class GameScreen
 {
-    public bool whiteOut, summonFlash, summonAppearing, summonShown, summonBig, powerFlash, marqueeShown, bossBurst;
-    public int flashFrames, summonX, summonY, summonSkyColor, powerRadius, powerSpeed, powerX, powerY, bossBurstFrames;
-    public sbyte bossBarPercent = 100;
+    public bool summonFlash, summonAppearing, summonShown, summonBig, powerFlash, marqueeShown;
+    public int flashFrames, summonX, summonY, summonSkyColor, powerRadius, powerSpeed, powerX, powerY;
 
     public static bool readyToPaint = true;
     public static int effectPaintCount;
@@ -17,7 +16,7 @@ public partial class GameScreen
     {
         effectPaintCount = 0;
         if (!readyToPaint) return;
-        if ((whiteOut || (summonFlash && MessagePopup.current == null)) && paintFlash(g)) return;
+        if (summonFlash && MessagePopup.current == null && paintFlash(g)) return;
         GameCanvas.paintBg(g);
         if ((summonShown || marqueeShown) && TileMap.backgroundId != 3) paintDimOverlay(g);
         if (shakeFrames >= 1)
@@ -41,7 +40,6 @@ public partial class GameScreen
         DataEffects.paintLayer(g, 1);
         TileMap.paintTiles(g);
         TileMap.paintWaterSurface(g);
-        if (TileMap.mapId == 128) paintHeadIcons(g);
         paintMapObjects(g, 2);
         ArrivalCraft.paintAllHoles(g);
         paintPlayerChatButton(g);
@@ -53,13 +51,12 @@ public partial class GameScreen
     /// <summary>NPCs, characters, monsters and items, with the sprite offset of the background type.</summary>
     private void paintFigures(Graphics g)
     {
-        paintCompanions(g, false);
         paintNpcs(g);
         g.translate(0, GameCanvas.objectYOffset);
         paintCharacterShadows(g);
         DataEffects.paintLayer(g, 2);
         paintMonsters(g);
-        paintCompanions(g, true);
+        paintCompanions(g);
         paintCharacters(g);
         ItemMap.paintAll(g);
         ArrivalCraft.paintAll(g);
@@ -80,7 +77,6 @@ public partial class GameScreen
         for (int i = 0; i < TileMap.bgItems.size(); i++)
             if (TileMap.bgItems.elementAt(i) is BackgroundItem b && b.templateId != -1 && b.layer > 3) b.paint(g);
         PopupBubble.paintAll(g);
-        if (TileMap.mapId == 120) paintBossBar(g);
         BackgroundEffect.paintFogBand(g);
         paintClouds(g);
         SystemServices.paintWorldNotices(g);
@@ -103,7 +99,7 @@ public partial class GameScreen
         WorldEffectLists.effectsFront.paintList(g);
     }
 
-    /// <summary>The white flash before a summon (or while the view is whited out). True when the frame ends here.</summary>
+    /// <summary>The white flash before a summon. True when the frame ends here.</summary>
     private bool paintFlash(Graphics g)
     {
         int n = ++flashFrames;
@@ -142,16 +138,11 @@ public partial class GameScreen
         if (!GameCanvas.lowGraphic) g.dimRect(0, 0, GameCanvas.width, GameCanvas.height);
     }
 
-    /// <summary>The decorations of one layer (and on map 48 the foreground row over layer 3).</summary>
+    /// <summary>The decorations of one layer.</summary>
     public static void paintMapObjects(Graphics g, int layer)
     {
         for (int i = 0; i < TileMap.bgItems.size(); i++)
             if (TileMap.bgItems.elementAt(i) is BackgroundItem b && b.templateId != -1 && b.layer == layer) b.paint(g);
-        if (layer != 3 || TileMap.mapId != 48) return;
-        var steps = GameCanvas.foregroundSteps;
-        if (steps == null || steps.Length == 0 || steps[0] == 0) return;
-        int s = steps[0], y = TileMap.pixelHeight - GameCanvas.foregroundOffsets[0] - 70;
-        for (int i = 0; i <= TileMap.pixelWidth / s; i++) g.drawImage(GameCanvas.foregroundImages[0], i * s, y, 0);
     }
 
     private static void paintEach(Graphics g, ObjectVector list)
@@ -224,37 +215,13 @@ public partial class GameScreen
         powerY = y - cameraY;
     }
 
-    private void paintBossBar(Graphics g)
-    {
-        int half = TileMap.pixelWidth / 2;
-        if (bossBarPercent != 100)
-        {
-            int w = Graphics.imageWidth(hpLostImage);
-            g.drawImage(hpLostImage, half - w / 2, 220, 0);
-            g.setClip(half - w / 2, 220, w * bossBarPercent / 100, 10);
-            g.drawImage(hpImage, half - w / 2, 220, 0);
-            g.setClip(0, 0, GameCanvas.width, GameCanvas.height);
-        }
-        if (!bossBurst) return;
-        bossBurstFrames++;
-        if (GameCanvas.gameTick % 3 == 0) DataEffects.addEffect(new Effect(19, CommonUtil.randomBetween(half - 50, half + 50), 340, 2, 1, -1));
-        if (GameCanvas.gameTick % 15 == 0)
-            DataEffects.addEffect(new Effect(18, CommonUtil.randomBetween(half - 5, half + 5), CommonUtil.randomBetween(300, 320), 2, 1, -1));
-        if (bossBurstFrames == 100) startPowerFlash(half, 300);
-        if (bossBurstFrames >= 110)
-        {
-            bossBurstFrames = 0;
-            bossBurst = false;
-        }
-    }
-
     private void paintClouds(Graphics g)
     {
         if (!BackgroundEffect.allKindsNonZero() || Graphics.zoom < 2 || Main.isIpod || Main.isIphone4 || summonShown
             || TileMap.tileSetId == 28) return;
-        var c = cloudImage;
-        int w = Graphics.imageWidth(c), h = Graphics.imageHeight(c);
+        var c = TileMap.cloudImage;
         if (c == null) return;
+        int w = Graphics.imageWidth(c), h = Graphics.imageHeight(c);
         int n = Math.Max(1, TileMap.pixelWidth / (w + 50));
         for (int k = 0; k < n; k++)
         {

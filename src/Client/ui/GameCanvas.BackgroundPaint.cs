@@ -103,7 +103,7 @@ public partial class GameCanvas
             {
                 int gy = camY + GameScreen.bgBaseY;
                 g.translate(0, 325 - gy);
-                int c = screen.skyColorMode || screen.fireworksOn ? screen.skyColor : top[2];
+                int c = screen.summonShown || screen.marqueeShown ? screen.summonSkyColor : top[2];
                 fillBand(g, c, 0, gy - (camY >> 3) - 325, vw, y[2] + (camY >> 3) - gy + 425, 2);
                 L(g, 3, 2, None, bot[2]); L(g, 2, 0, None, None); L(g, 1, 0, None, bot[0]);
                 g.translate(0, -(325 - gy));
@@ -144,7 +144,7 @@ public partial class GameCanvas
             {
                 int gy = camY + GameScreen.bgBaseY;
                 g.translate(0, 380 - gy);
-                int c = screen.skyColorMode ? screen.skyColor : top[1];
+                int c = screen.summonShown ? screen.summonSkyColor : top[1];
                 fillBand(g, c, 0, gy - (camY >> 2) - 380, vw, y[1] + (camY >> 2) - gy + 480, 2);
                 L(g, 2, 2, None, bot[1]); paintSky1(g); paintSky2(g); L(g, 1, 0, None, None);
                 g.translate(0, -(380 - gy));
@@ -198,15 +198,15 @@ public partial class GameCanvas
         int i = n - 1;
         var screen = GameScreen.instance;
         var images = layerImages;
-        if (images != null && n == images.Length && (screen.skyColorMode || screen.fireworksOn))
+        if (images != null && n == images.Length && (screen.summonShown || screen.marqueeShown))
         {
-            FillCanvas(g, screen.skyColor);
+            FillCanvas(g, screen.summonSkyColor);
             if (bgType == 2 || bgType == 4 || bgType == 7)
             {
                 paintSky1(g);
                 paintSky2(g);
             }
-            if (screen.fireworksOn && !lowGraphic) Fireworks.paint(g);
+            if (screen.marqueeShown && !lowGraphic) Fireworks.paint(g);
             return;
         }
         var img = images != null && i >= 0 && i < images.Length ? images[i] : null;

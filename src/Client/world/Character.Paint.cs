@@ -25,6 +25,9 @@ public partial class Character
         return images != null && index >= 0 && index < images.Length ? images[index] : null;
     }
 
+    /// <summary>The figure is drawn this frame: on stage and on screen.</summary>
+    public bool showsFigure => !hidden && !stunPose && !offStage && isOnScreen();
+
     public virtual void paint(Graphics g)
     {
         if (hidden) return;
@@ -33,8 +36,7 @@ public partial class Character
             paintBody(g);
             return;
         }
-        if (offStage || !isOnScreen()) return;
-        companion?.paint(g);
+        if (!showsFigure) return;
         paintMountBack(g);
         if (TileMap.isMapGroup45() && y >= TileMap.pixelHeight - 48) return;
         if (arriving) return;

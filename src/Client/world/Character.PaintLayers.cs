@@ -59,7 +59,7 @@ public partial class Character
         if (GameCanvas.gameTick % 2 == 0) auraImageIndex = (auraImageIndex + 1) % 7;
         if (level == 14 || level == 15 || specialAura)
         {
-            Image?[] set = level == 14 ? GameCanvas.auraImagesA : GameCanvas.auraImagesB;
+            Image?[] set = level == 14 ? GameCanvas.effectBlue : GameCanvas.effectViolet;
             if (auraImageIndex < set.Length && set[auraImageIndex] is Image img) g.drawImage(img, x, y + 9, AnchorBottomCentre);
         }
         else if (level is >= 16 and <= 21) paintAuraStrip(g, 7599);

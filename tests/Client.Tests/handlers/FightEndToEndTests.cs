@@ -26,7 +26,7 @@ public class FightEndToEndTests : IDisposable
         w.Conn.Send(WorldSet.MapInfoCommand, World.MapInfo(5));
         w.Conn.SendOtherPlayer(World, 5);
         LoginRoadBoot.RunUntil(w.Client, () => GameCanvas.currentScreen is GameScreen && GameScreen.monstersInMap.size() == 4
-            && GameScreen.charsInMap.size() == 1 && Character.myCharacter.state == Character.StateStand);
+            && GameScreen.charsInMap.size() == 1 && Character.myCharacter.state == Character.StateStand && !WaitIndicator.showing);
         return w;
     }
 

@@ -76,13 +76,15 @@ public sealed class KillEndToEndTests : IDisposable
         Assert.InRange(Clock - firstAsk, 500, 600);
 
         // the server hands the item over after the second request; the kill mode then steps to the far monster
-        int farX = kill.Spawn.x + KillExchange.FarDx;
         List<ReceivedFrame> next = Serve(f => AttackOn(f, KillExchange.FarIndex));
         Assert.True(kill.PickAsks >= 2);
         Assert.All(next.Where(f => f.Command == KillExchange.PickCommand), f => Assert.Equal("EC 00 02 02 59", Plain(f)));
-        // the far monster roams a little around its point: the step goes to where it stands
-        int step = next.FindIndex(f => f.Command == -7 && Math.Abs((f.Payload[1] << 8 | f.Payload[2]) - farX) <= 24);
-        Assert.True(step >= 0 && step < next.Count - 1, string.Join(" | ", next.Select(Plain)));
+        // the far monster roams around its point: the last step before the strike goes to where it stands, in reach
+        int farX = w.On(() => ((Monster)GameScreen.monstersInMap.elementAt(KillExchange.FarIndex)!).x);
+        int step = next.FindLastIndex(f => f.Command == -7);
+        Assert.True(step >= 0 && step < next.Count - 1 && Math.Abs((next[step].Payload[1] << 8 | next[step].Payload[2]) - farX) <= 40,
+            farX + ": " + string.Join(" | ", next.Select(Plain)));
+        Assert.True(farX > kill.Spawn.x + KillExchange.NearDx, "the strike is not on the far monster's side");
         LoginRoadBoot.RunUntil(w.Client, () => Drop() == null);
 
         // killed by the server, the player asks to revive, comes back and fights on

@@ -19,6 +19,8 @@ public class PlayersEndToEndTests
         w.SendOwnCharacter();
         w.Conn.Send(WorldSet.MapInfoCommand, (world ?? World).MapInfo(5));
         w.Until("D9 00 00");
+        // input waits while the map's name is up
+        LoginRoadBoot.RunUntil(w.Client, () => !WaitIndicator.showing);
         return w;
     }
 

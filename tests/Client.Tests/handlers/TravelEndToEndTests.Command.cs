@@ -42,7 +42,7 @@ public sealed partial class TravelEndToEndTests
         });
         w.Conn.SendMap(NamedWorld, 5);
         w.Until("D9 00 00");
-        LoginRoadBoot.RunUntil(w.Client, () => !Character.inTransit && !Character.regionJumpSent && TileMap.mapId == 5);
+        LoginRoadBoot.RunUntil(w.Client, () => !Character.inTransit && !Character.regionJumpSent && TileMap.mapId == 5 && !WaitIndicator.showing);
         w.Conn.Send(DialogMessages.NewsCommand, DialogMessages.News("BOSS Kuku vừa xuất hiện tại " + OwnNames[6] + " khu vực 2"));
         LoginRoadBoot.RunUntil(w.Client, () => AutoAssistant.bossNotices.Count == 1);
         (int width, int zoom) = w.On(() => (GameCanvas.width, Graphics.zoom));

@@ -59,11 +59,11 @@ public partial class WorldEndToEndTests
         }
 
         /// <summary>Sends 46 with (<paramref name="x"/>, <paramref name="y"/>) and runs until the own character stands
-        /// there, its move over.</summary>
+        /// there, its move over, and the map's name has gone from the wait box (input waits for it).</summary>
         public void StandAt(int x, int y)
         {
             Conn.Send(WorldSet.ResetPointCommand, WorldSet.ResetPoint(x, y));
-            LoginRoadBoot.RunUntil(Client, () => !Character.inTransit && Character.myCharacter.x == x);
+            LoginRoadBoot.RunUntil(Client, () => !Character.inTransit && Character.myCharacter.x == x && !WaitIndicator.showing);
         }
 
         public void Dispose()
@@ -129,8 +129,9 @@ public partial class WorldEndToEndTests
 
         Assert.Equal("2E 00 04 02 1C 01 98", Hex(WorldSet.ResetPointCommand, WorldSet.ResetPoint(540, 408)));
         w.Conn.Send(WorldSet.ResetPointCommand, WorldSet.ResetPoint(540, 408));
-        LoginRoadBoot.RunUntil(w.Client, () => !Character.inTransit && !Character.regionJumpSent && Character.myCharacter.x == 540);
-        Assert.False(w.On(() => WaitIndicator.showing));
+        LoginRoadBoot.RunUntil(w.Client, () => !Character.inTransit && !Character.regionJumpSent && Character.myCharacter.x == 540
+            && !WaitIndicator.showing);
+        Assert.False(w.On(() => WaitIndicator.spinner));
 
         // the zone list is asked for once every 20 frames; the assistant's own refresh is switched off to see it
         w.On(() => AutoAssistant.zoneListRefreshOn = false);

@@ -97,7 +97,7 @@ public sealed class HudFixture : IDisposable
         GameScreen.screenTimers.removeAllElements();
         Character.itemTimers.removeAllElements();
         GameScreen.taskNpcTemplates = Array.Empty<int>();
-        (GameScreen.bossHp, GameScreen.serverTimeBase, GameScreen.instance.luckyRuns, GameScreen.menuAttention) = (0, 0, 0, false);
+        (GameScreen.serverTimeBase, GameScreen.instance.luckyRuns, GameScreen.menuAttention) = (0, 0, false);
         (GameScreen.instance.luckyDigits, GameScreen.instance.luckyTargets) = (Array.Empty<int>(), Array.Empty<int>());
         (GameScreen.optSupportKeys, GameScreen.optLogoView, GameScreen.subScreenShown) = (0, 0, false);
         GameScreen.showServerChat = false;

@@ -181,10 +181,13 @@ public class NewAccountEndToEndTests
         RunUntil(c, () => GameCanvas.currentScreen is GameScreen && !Character.inTransit);
         // the map entry forgot the creation screen
         Assert.Equal((21, false), c.Host.Invoke(() => (TileMap.mapId, CharacterCreateScreen.hasInstance)));
-        // the world is painted with no waiting overlay over it
+        // the world is painted with no waiting overlay over it: the wait box shows the map's name and zone instead
         c.Host.RunFrames(3);
         frame = c.Host.LastPaintedFrame;
         Assert.DoesNotContain(frame, d => d.Kind == DrawKind.Label && d.Text == "Xin chờ");
+        Assert.Contains(frame, d => d.Kind == DrawKind.Label && d.Text == "Khu vực " + c.Host.Invoke(() => TileMap.zoneId));
+        Assert.False(c.Host.Invoke(() => WaitIndicator.spinner));
+        c.Host.RunFrames(30);
         Assert.False(c.Host.Invoke(() => WaitIndicator.showing));
     }
 

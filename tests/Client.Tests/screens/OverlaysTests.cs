@@ -128,20 +128,6 @@ public sealed class OverlaysTests : IDisposable
         Assert.Equal(0, Character.whiteFlashFrames);
     }
 
-    [Theory]
-    [InlineData(127, 0, false)]
-    [InlineData(127, 50, true)]
-    [InlineData(128, 20, true)]
-    [InlineData(120, 50, false)]
-    public void TheBossBarShowsOnlyInItsMapsWithHpLeft(int mapId, int hp, bool shown)
-    {
-        (TileMap.mapId, GameScreen.bossHp) = (mapId, (sbyte)hp);
-        GameScreen.instance.paintHudBlock(G);
-        Assert.Equal(shown, G.recorded.Any(c => c is { op: "fill", x: 3, y: 88, w: 54, h: 8 }));
-        Assert.Equal(shown, fx.Texts().Contains(("Gorrum", 30, 98, 2, "fontBoldWhite")));
-        if (shown) Assert.Contains(G.recorded, c => c is { op: "clip", x: 5, y: 90, h: 4 } && c.w == hp);
-    }
-
     [Fact]
     public void TheServerClockAndTheLuckyBox()
     {

@@ -28,7 +28,7 @@ public sealed class BackgroundTests : IDisposable
         GameScreen.viewWidth = 320;
         GameScreen.viewHeight = 240;
         GameScreen.bgBaseY = 300;
-        GameScreen.instance.skyColorMode = GameScreen.instance.fireworksOn = false;
+        GameScreen.instance.summonShown = GameScreen.instance.marqueeShown = false;
         BackgroundEffect.resetShared();
         Character.inTransit = false;
     }

@@ -310,6 +310,64 @@ public sealed class CharacterLayersTests : IDisposable
         Assert.Equal(0, Drawn());
     }
 
+    [Fact]
+    public void ACompanionIsDrawnOnceAFrameByTheScreenUnderItsOwnersBody()
+    {
+        var c = Other();
+        c.companion = new Companion(7) { x = 80, y = 160 };
+        bool Pet(RecordingGraphics.Call r) => r.image == sheets[0] && r is { w: 32, h: 32, x: 80 };
+        GameScreen.charsInMap.addElement(c);
+        try
+        {
+            c.paint(g);
+            Assert.DoesNotContain(g.recorded, Pet);
+            g.recorded.Clear();
+            GameScreen.instance.paint(g);
+            Assert.Single(g.recorded, Pet);
+            int pet = g.recorded.FindIndex(Pet), body = g.recorded.FindIndex(r => r.image == sheets[0] && r is { w: 10, x: >= 90 and <= 110 });
+            Assert.True(body > pet, "the companion is not under the body: " + pet + ", " + body);
+        }
+        finally
+        {
+            GameScreen.charsInMap.removeAllElements();
+        }
+    }
+
+    [Theory]
+    [InlineData(14, false)]
+    [InlineData(15, true)]
+    public void LevelsFourteenAndFifteenShowTheSevenStepsOfTheCanvasAurasInFrontOneStepEachTwoFrames(int level, bool violet)
+    {
+        Image?[] set = violet ? GameCanvas.effectViolet : GameCanvas.effectBlue, other = violet ? GameCanvas.effectBlue : GameCanvas.effectViolet;
+        Image?[] savedSet = (Image?[])set.Clone(), savedOther = (Image?[])other.Clone();
+        try
+        {
+            for (int i = 0; i < 7; i++) (set[i], other[i]) = (Image.createImage(30, 20), Image.createImage(30, 20));
+            Character.paintAura2 = true;
+            var c = Other();
+            c.level = level;
+            var shown = new List<int>();
+            for (int tick = 0; tick < 16; tick++)
+            {
+                GameCanvas.gameTick = tick;
+                g.recorded.Clear();
+                c.paint(g);
+                var steps = g.recorded.Where(r => r.image != null && set.Contains(r.image)).ToList();
+                Assert.Single(steps);
+                // anchored at its bottom centre, 9 px under the feet
+                Assert.Equal((100, 209), (steps[0].x, steps[0].y));
+                Assert.DoesNotContain(g.recorded, r => r.image != null && other.Contains(r.image));
+                shown.Add(Array.IndexOf(set, steps[0].image));
+            }
+            Assert.Equal([1, 1, 2, 2, 3, 3, 4, 4, 5, 5, 6, 6, 0, 0, 1, 1], shown);
+        }
+        finally
+        {
+            Array.Copy(savedSet, set, 7);
+            Array.Copy(savedOther, other, 7);
+        }
+    }
+
     [Theory]
     [InlineData(1, 1)]
     [InlineData(115, 0)]

@@ -12,6 +12,8 @@ public static partial class TileMap
     /// <summary>World y of the first water surface drawn since the background changed; 0 while none.</summary>
     public static int waterSurfaceY;
     public static Image? shadowImage, lightImage;
+    /// <summary>The cloud that drifts over the sky from zoom 2.</summary>
+    public static Image? cloudImage;
 
     public static void loadTileImagesIfChanged()
     {
@@ -77,7 +79,9 @@ public static partial class TileMap
     public static void loadShadowAndLight()
     {
         shadowImage = GameCanvas.loadImage("/mainImage/myTexture2dbong.png");
-        if (Graphics.zoom != 1 && !Main.isIpod && !Main.isIphone4) lightImage = GameCanvas.loadImage("/bg/light.png");
+        if (Graphics.zoom == 1 || Main.isIpod || Main.isIphone4) return;
+        lightImage = GameCanvas.loadImage("/bg/light.png");
+        cloudImage = GameCanvas.loadImage("/bg/cloud.png");
     }
 
     public static void paintTile(Graphics g, int n, int column, int row) =>
