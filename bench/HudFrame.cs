@@ -42,9 +42,9 @@ public class HudFrame
         (me.name, me.hp, me.maxHp, me.mp, me.maxMp, me.power, me.levelPercent) = ("Lan", 500, 1000, 300, 600, 1234567, 4321);
         (me.clan, me.x, me.pkType) = (new Clan { id = 5 }, 256, 1);
         (screen.hpShown, screen.manaShown) = (800, 300);
-        me.charFocus = new Character { name = "Bao", charId = 2, hp = 700, maxHp = 1000, mpPercent = 40, pkType = 2 };
+        me.charFocus = new Character { name = "Bao", charId = 2, hp = 700, maxHp = 1000, pkType = 2 };
         for (int i = 0; i < 3; i++) GameScreen.charsInMap.addElement(new Character { name = "Bạn " + i, x = -100 - 50 * i, clanId = 5, hp = 5, maxHp = 10 });
-        for (short i = 0; i < 2; i++) Character.itemTimers.addElement(new CountdownTimer(i, 90));
+        for (short i = 0; i < 2; i++) Character.iconEntries.addElement(new CountdownTimer(i, 90));
         GameScreen.versusMatch = new BattleInfo(51, "Đỏ", "Xanh", 100, 300) { leftValue = 40, rightValue = 70, state = 3, leftMark = 1 };
     }
 
@@ -54,7 +54,7 @@ public class HudFrame
         Graphics.rendererOverride = null;
         GameScreen.versusMatch = null;
         GameScreen.charsInMap.removeAllElements();
-        Character.itemTimers.removeAllElements();
+        Character.iconEntries.removeAllElements();
     }
 
     [Benchmark]

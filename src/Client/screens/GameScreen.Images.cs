@@ -5,7 +5,7 @@ public partial class GameScreen
 {
     public static FrameStrip? pveBarEnds, pveBarMiddle;
     public static Image? versusImage, lifeImage, smallHpImage, frameImage, leftButtonImage, leftButtonImagePressed,
-        leftButton2Image, leftButton2ImagePressed, infoPanelImage, infoPanel2Image, hpImage, spImage, hpLostImage,
+        leftButton2Image, leftButton2ImagePressed, infoPanelImage, hpImage, spImage, hpLostImage,
         mpLostImage, mpImage, skillSlotImage, skillSlotActiveImage, menuButtonImage, focusButtonImage, hpMarkRed,
         hpMarkYellow, hpMarkGrey, hpMarkGreen, pcChatImage, pcChatImagePressed, nextRightImage, nextRightImagePressed,
         nextLeftImage, nextLeftImagePressed, earringImage, earringImagePressed, capsuleImage, capsuleImagePressed, modMenuImage;
@@ -42,7 +42,6 @@ public partial class GameScreen
         leftButton2Image = load("myTexture2dbtnl2");
         leftButton2ImagePressed = load("myTexture2dbtnlf2");
         infoPanelImage = load("myTexture2dpanel");
-        infoPanel2Image = load("panel2");
         hpImage = load("myTexture2dHP");
         spImage = load("SP");
         hpLostImage = load("myTexture2dhpLost");

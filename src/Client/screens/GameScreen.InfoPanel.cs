@@ -101,27 +101,22 @@ public partial class GameScreen
         Character me = Character.myCharacter;
         bool mine = c.charId == me.charId;
         int hpLost = barWidth(mine ? hpShown : c.hpShown, hpBarWidth, c.maxHp), hp = barWidth(c.hp, hpBarWidth, c.maxHp);
-        int mpLost, mp;
-        if (mine)
-        {
-            mpLost = barWidth(manaShown, mpBarWidth, c.maxMp);
-            mp = barWidth(c.mp, mpBarWidth, c.maxMp);
-        }
-        else mpLost = mp = barWidth(mpBarWidth, c.mpPercent, 100);
-        if (me.specialShown > 0)
-        {
-            g.drawImage(infoPanel2Image, 58, 29, 0);
-            g.setClip(83, 31, barWidth(me.specialValue, spBarWidth, me.specialMax), 10);
-            g.drawImage(spImage, 83, 31, 0);
-            clipToScreen(g);
-            BitmapFont.fontRegularWhite.drawString(g, me.specialLabel + ":" + me.specialValue + "/" + me.specialMax, 115, 29, BitmapFont.ALIGN_CENTER);
-        }
         if (!mine) g.setClip(Graphics.imageWidth(infoPanelImage) - 95, 0, 95, 100);
         g.drawImage(infoPanelImage, 0, 0, 0);
         paintLayer(g, hpLostImage, alignLeft ? 83 : hpBarWidth - hpLost + 83, 5, hpLost, 10);
         paintLayer(g, hpImage, alignLeft ? 83 : hpBarWidth - hp + 83, 5, hp, 10);
-        paintLayer(g, mpLostImage, alignLeft ? 83 : mpBarWidth - mpLost + 83, 20, mpLost, 6);
-        paintLayer(g, mpImage, alignLeft ? 83 : mpBarWidth - mp + 83, 20, mp, 6);
+        if (mine)
+        {
+            int mpLost = barWidth(manaShown, mpBarWidth, c.maxMp), mp = barWidth(c.mp, mpBarWidth, c.maxMp);
+            paintLayer(g, mpLostImage, alignLeft ? 83 : mpBarWidth - mpLost + 83, 20, mpLost, 6);
+            paintLayer(g, mpImage, alignLeft ? 83 : mpBarWidth - mp + 83, 20, mp, 6);
+        }
+        else
+        {
+            // Another character's third bar, under its MP row, from the percentage the server sends.
+            int third = barWidth(mpBarWidth, Math.Clamp(c.barPercent, 0, 100), 100);
+            paintLayer(g, spImage, alignLeft ? 83 : mpBarWidth - third + 83, 28, third, 3);
+        }
         if (me.mp == 0 && GameCanvas.gameTick % 10 > 5) paintLayer(g, mpLostImage, 83, 20, 2, 6);
     }
 

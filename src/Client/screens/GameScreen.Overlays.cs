@@ -8,6 +8,9 @@ namespace Oriel;
 // number and the arrow toward the task's NPC.
 public partial class GameScreen
 {
+    /// <summary>Length of the red event bar drawn near the top left while not 0; the server sets it.</summary>
+    public static sbyte eventBar;
+
     /// <summary>The support keys: id, x from the right edge (or the left when negative) and rows.</summary>
     private static readonly (int id, int x, bool right, int dy)[] SupportKeys =
         { (100, 70, true, 10), (101, 105, true, 10), (102, 35, false, -10), (103, 70, false, -10) };
@@ -62,7 +65,8 @@ public partial class GameScreen
         int h = GameCanvas.height;
         g.translate(-g.getTranslateX(), -g.getTranslateY());
         if (TileMap.mapId is 127 or 128 && bossHp != 0) paintBossHp(g);
-        paintWhiteFlash(g);
+        if (eventBar != 0) paintEventBar(g);
+        paintWhiteFlashes(g, me);
         resetTranslate(g);
         paintSkillBar(g);
         resetTranslate(g);
@@ -83,9 +87,9 @@ public partial class GameScreen
         if (menuAttention && !panelShown && (GameCanvas.gameTick & 3) == 0)
             g.drawImage(ItemMap.flareImage, menuCommand!.x + 15, menuCommand.y + 30, Graphics.ANCHOR_BOTTOM | Graphics.ANCHOR_CENTER_X);
         if (powerFlash) paintPowerFlash(g);
-        bool timed = Character.itemTimers.size() > 0;
-        for (int k = 0; k < Character.itemTimers.size(); k++)
-            (Character.itemTimers.elementAt(k) as CountdownTimer)?.paintItem(g, menuCommand!.x + 32 + 24 * k, 55);
+        bool timed = Character.iconEntries.size() > 0;
+        for (int k = 0; k < Character.iconEntries.size(); k++)
+            (Character.iconEntries.elementAt(k) as CountdownTimer)?.paintItem(g, menuCommand!.x + 32 + 24 * k, 55);
         for (int l = 0; l < screenTimers.size(); l++)
             (screenTimers.elementAt(l) as CountdownTimer)?.paintEvent(g, menuCommand!.x + (timed ? 5 : 25), (timed ? 90 : 45) + 12 * l);
         paintLuckyNumber(g);
@@ -108,13 +112,31 @@ public partial class GameScreen
         BitmapFont.fontBoldWhite.drawStringShadow(g, "Gorrum", 30, 98, BitmapFont.ALIGN_CENTER, BitmapFont.fontBoldBrown);
     }
 
-    /// <summary>The own character's white flash: every third frame white, ended after 100 frames.</summary>
-    private static void paintWhiteFlash(Graphics g)
+    /// <summary>The server's red event bar in its black frame above the boss bar: 4 px high, at most 50 long.</summary>
+    private static void paintEventBar(Graphics g)
     {
-        if (!Character.whiteFlash) return;
-        Character.whiteFlashFrames++;
+        g.setColor(0x000000);
+        g.fillRect(3, 76, 54, 8);
+        int length = Math.Clamp((int)eventBar, 0, 50);
+        if (length == 0) return;
+        g.setColor(0xFF0000);
+        g.fillRect(5, 78, length, 4);
+    }
+
+    /// <summary>The white flashes of the own character and of the stunned characters in view: every third frame
+    /// white, each ended after its 100 frames.</summary>
+    private static void paintWhiteFlashes(Graphics g, Character me)
+    {
+        if (me.whiteFlash) paintWhiteFlash(g, me);
+        for (int i = 0; i < charsInMap.size(); i++)
+            if (charsInMap.elementAt(i) is Character c && c != me && c.whiteFlash && c.isOnScreen()) paintWhiteFlash(g, c);
+    }
+
+    private static void paintWhiteFlash(Graphics g, Character c)
+    {
+        c.whiteFlashFrames++;
         if (GameCanvas.gameTick % 3 == 0) fillScreenWhite(g);
-        if (Character.whiteFlashFrames >= 100) Character.endWhiteFlash();
+        if (c.whiteFlashFrames >= 100) c.endWhiteFlash();
     }
 
     private static void fillScreenWhite(Graphics g)
@@ -126,7 +148,7 @@ public partial class GameScreen
     /// <summary>The clan members beyond the view's sides, listed down the left and right edges.</summary>
     private static void paintClanMembers(Graphics g, Character me, int clanId)
     {
-        bool timed = Character.itemTimers.size() > 0;
+        bool timed = Character.iconEntries.size() > 0;
         int t = timed ? 12 * screenTimers.size() : 0, rows = (GameCanvas.height - 160) / 12, leftRows = rows - (timed ? screenTimers.size() : 0);
         int left = 0, right = 0, w = GameCanvas.width;
         for (int i = 0; i < charsInMap.size(); i++)

@@ -145,15 +145,22 @@ public sealed class InfoPanelTests : IDisposable
         }
     }
 
-    [Fact]
-    public void AnotherCharactersPanelShowsTheRightHandPartAndItsMpShare()
+    [Theory]
+    [InlineData(50, 29)]
+    [InlineData(0, 0)]
+    [InlineData(100, 59)]
+    [InlineData(120, 59)]
+    [InlineData(-10, 0)]
+    public void AnotherCharactersPanelShowsTheRightHandPartAndItsThirdBar(int percent, int width)
     {
         Player(1, 1, 1, 1, 1, 1);
-        var other = new Character { charId = 2, hp = 50, maxHp = 100, hpShown = 100, mpPercent = 50 };
+        var other = new Character { charId = 2, hp = 50, maxHp = 100, hpShown = 100, barPercent = percent };
         GameScreen.instance.paintInfoBars(G, true, other);
         Assert.Equal((160 - 95, 0, 95, 100), Box(fx.ClipBefore(GameScreen.infoPanelImage)));
         Assert.Equal(66, fx.ClipBefore(GameScreen.hpLostImage).w);
-        Assert.Equal((29, 29), (fx.ClipBefore(GameScreen.mpLostImage).w, fx.ClipBefore(GameScreen.mpImage).w));
+        Assert.Equal((83, 28, width, 3), Box(fx.ClipBefore(GameScreen.spImage)));
+        // the server sends no MP of another character: its MP row stays empty
+        Assert.DoesNotContain(G.recorded, c => c.image == GameScreen.mpImage);
     }
 
     [Fact]
