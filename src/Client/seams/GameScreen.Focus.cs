@@ -3,10 +3,6 @@ namespace Oriel;
 /// <summary>Stand-in members of the in-world screen that the focus, the HP changes and the NPCs use.</summary>
 public partial class GameScreen
 {
-    public int bursts;
-
     /// <summary>Drops the revive soft key and sets the screen's flag after a revival.</summary>
     public void dropReviveCommand() { }
-
-    public void startBurst(int x, int y) => bursts++;
 }
