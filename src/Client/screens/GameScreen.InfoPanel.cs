@@ -77,7 +77,7 @@ public partial class GameScreen
         else if (me.npcFocus is Npc n)
         {
             first = n.npcTemplate?.name;
-            if (n.npcTemplate?.templateId == 4) second = AuxCharacter.count + "/" + AuxCharacter.countMax;
+            if (n is BeanTree tree) second = tree.beanCount + "/" + tree.beanMax;
         }
         else if (me.charFocus is Character c)
         {

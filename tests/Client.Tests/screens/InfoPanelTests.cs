@@ -1,3 +1,4 @@
+using Oriel.Scripted;
 using Xunit;
 
 namespace Oriel.Tests;
@@ -121,7 +122,7 @@ public sealed class InfoPanelTests : IDisposable
     }
 
     [Fact]
-    public void ANamelessMonsterTemplateShowsNoHpAndAnNpcFourShowsTheCounters()
+    public void ANamelessMonsterTemplateShowsNoHpAndTheBeanTreeShowsItsBeans()
     {
         Player(1, 1, 1, 1, 1, 1);
         var saved = Monster.templates;
@@ -132,16 +133,24 @@ public sealed class InfoPanelTests : IDisposable
             GameScreen.instance.paintInfoPanel(G);
             Assert.Equal(new[] { "Bù nhìn" }, fx.Strings());
             Me.mobFocus = null;
-            Me.npcFocus = new Npc(0, 0, 10, 10, 4, 0) { npcTemplate = new NpcTemplate { templateId = 4, name = "Cây đậu" } };
-            (AuxCharacter.count, AuxCharacter.countMax) = (3, 10);
+            var tree = new BeanTree(0, 0, 10, 10, 4, 0) { npcTemplate = new NpcTemplate { templateId = 4, name = "Cây đậu" } };
+            GameScreen.beanTree = tree;
+            Me.npcFocus = tree;
+            MessageController.instance().onMessage(new Message(-34, RecordStore.toSigned(NpcExchange.TreeState(3, 10, 45))));
             fx.Clear();
             GameScreen.instance.paintInfoPanel(G);
             Assert.Equal(new[] { "Cây đậu", "3/10" }, fx.Strings());
+            // another NPC of that template has no beans to count
+            Me.npcFocus = new Npc(0, 0, 10, 10, 4, 0) { npcTemplate = new NpcTemplate { templateId = 4, name = "Cây đậu" } };
+            fx.Clear();
+            GameScreen.instance.paintInfoPanel(G);
+            Assert.Equal(new[] { "Cây đậu" }, fx.Strings());
         }
         finally
         {
             Monster.templates = saved;
-            (AuxCharacter.count, AuxCharacter.countMax) = (0, 0);
+            GameScreen.beanTree = null;
+            PopupBubble.popups.removeAllElements();
         }
     }
 
