@@ -4,6 +4,8 @@ namespace Oriel;
 public partial class GameScreen
 {
     public static FrameStrip? pveBarEnds, pveBarMiddle;
+    /// <summary>The timed notice's button, plain and pressed.</summary>
+    public static Image? noticeButton, noticeButtonPressed;
     public static Image? versusImage, lifeImage, smallHpImage, frameImage, leftButtonImage, leftButtonImagePressed,
         leftButton2Image, leftButton2ImagePressed, infoPanelImage, hpImage, spImage, hpLostImage,
         mpLostImage, mpImage, skillSlotImage, skillSlotActiveImage, menuButtonImage, focusButtonImage, hpMarkRed,
@@ -66,6 +68,8 @@ public partial class GameScreen
         capsuleImage = load("baycapsule");
         capsuleImagePressed = load("baycapsule2");
         modMenuImage = load("modmenu");
+        noticeButton = load("noticeButton");
+        noticeButtonPressed = load("noticeButtonPressed");
         if (GameCanvas.isTouch)
         {
             arrowButtonImage = load("myTexture2darrow");

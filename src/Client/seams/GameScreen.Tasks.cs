@@ -16,7 +16,6 @@ public partial class GameScreen
 public partial class Panel
 {
     public static bool taskListOn;
-    public static Image? pointerImage;
     public static string[] taskTexts = Array.Empty<string>();
     public static string[] taskTextsEarly = Array.Empty<string>(), taskTextsLate = Array.Empty<string>();
 }

@@ -5,7 +5,6 @@ public partial class GameScreen : ChatListener
 {
     public static MessagePopup? currentNpcPopup;
     public static int popupOpen;
-    public static Image? noticeButton, noticeButtonPressed;
 
     public static bool isFullMapMode() => false;
     public static bool isMapLocked() => false;
