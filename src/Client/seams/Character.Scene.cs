@@ -4,6 +4,4 @@ namespace Oriel;
 public partial class Character
 {
     public int typeNumber;
-    public void paintEmblemAt(Graphics g, int x, int y, short[] frames) { }
-    public void paintCharacterAt(Graphics g, int x, int y, short[]? frames) { }
 }
