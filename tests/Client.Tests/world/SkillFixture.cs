@@ -91,7 +91,7 @@ public abstract class SkillFixture : FocusFixture
         LayerEffect.layer1.removeAllElements();
         GameScreen.splashAge = [-1, -1];
         for (int i = 0; i < GameScreen.splashImages.Length; i++) GameScreen.splashImages[i] = null;
-        (GameScreen.mpBarRefreshes, GameScreen.hudBarRefreshes, GameScreen.chargeKeyResets, GameScreen.formSkillResets) = (0, 0, 0, 0);
+        (GameScreen.hudBarRefreshes, GameScreen.chargeKeyResets, GameScreen.formSkillResets) = (0, 0, 0);
         GameScreen.skill6Used = false;
         GameScreen.shakeFrames = 0;
         Character.inTransit = false;
