@@ -93,12 +93,30 @@ public partial class GameScreen
         for (int l = 0; l < screenTimers.size(); l++)
             (screenTimers.elementAt(l) as CountdownTimer)?.paintEvent(g, menuCommand!.x + (timed ? 5 : 25), (timed ? 90 : 45) + 12 * l);
         paintLuckyNumber(g);
+        paintCountdown(g, me);
         if (TextResources.language == 1)
             BitmapFont.fontBoldWhite.drawStringShadow(g, NumberText.formatTimeOfDay(SystemServices.nowMillis() + serverTimeBase), 10, h - 65,
                 BitmapFont.ALIGN_LEFT, BitmapFont.fontBoldBrown);
         if (luckyText.Length > 0)
             for (int m = 0; m < luckyTextLines.Length; m++)
                 BitmapFont.fontBoldWhite.drawStringShadow(g, luckyTextLines[m], 5, 85 + 18 * m, BitmapFont.ALIGN_LEFT, BitmapFont.fontBoldBrown);
+    }
+
+    private static string countdownLine = "", countdownLineText = "";
+    private static int countdownLineSeconds = -1;
+
+    /// <summary>The countdown the server gave the own character, centred near the top: its text and the time left.
+    /// The line is rebuilt only when a second has gone.</summary>
+    private static void paintCountdown(Graphics g, Character me)
+    {
+        int seconds = me.countdownSeconds;
+        if (seconds <= 0) return;
+        if (seconds != countdownLineSeconds || !ReferenceEquals(me.countdownText, countdownLineText))
+        {
+            (countdownLineSeconds, countdownLineText) = (seconds, me.countdownText);
+            countdownLine = me.countdownText.Length > 0 ? me.countdownText + " " + NumberText.formatClockTime(seconds) : NumberText.formatClockTime(seconds);
+        }
+        BitmapFont.fontBoldYellow.drawStringShadow(g, countdownLine, GameCanvas.width / 2, 30, BitmapFont.ALIGN_CENTER, BitmapFont.fontBoldBrown);
     }
 
     private static void paintBossHp(Graphics g)

@@ -103,6 +103,7 @@ public sealed class HudFixture : IDisposable
         (GameScreen.optSupportKeys, GameScreen.optLogoView, GameScreen.subScreenShown) = (0, 0, false);
         GameScreen.showServerChat = false;
         Character.myCharacter.endWhiteFlash();
+        Character.myCharacter.countdownSeconds = 0;
         TextResources.language = 0;
         SystemServices.ClockOverride = null;
         MessagePopup.current = MessagePopup.currentSecond = null;

@@ -153,6 +153,18 @@ public sealed class OverlaysTests : IDisposable
     }
 
     [Theory]
+    [InlineData("Bảo vệ", 75, "Bảo vệ 01:15")]
+    [InlineData("", 9, "00:09")]
+    [InlineData("Bảo vệ", 0, null)]
+    public void TheOwnCountdownTheServerStartsIsCentredNearTheTop(string text, int seconds, string? line)
+    {
+        Deliver(-115, new PayloadBuilder().Utf(text).Short(1).Short(2).Short(seconds));
+        GameScreen.instance.paintHudBlock(G);
+        var shown = fx.Texts().Where(t => t.font == "fontBoldYellow" && (t.x, t.y) == (256, 30)).Select(t => t.text).ToList();
+        Assert.Equal(line == null ? [] : new[] { line }, shown);
+    }
+
+    [Theory]
     [InlineData(200, true)]
     [InlineData(900, false)]
     public void AnotherCharactersWhiteFlashWhitensTheScreenWhileItIsInView(int x, bool seen)
