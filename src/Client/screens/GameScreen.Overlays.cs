@@ -105,7 +105,7 @@ public partial class GameScreen
     private static string countdownLine = "", countdownLineText = "";
     private static int countdownLineSeconds = -1;
 
-    /// <summary>The countdown the server gave the own character, centred near the top: its text and the time left.
+    /// <summary>The countdown the server gave the own character, centred under the logo: its text and the time left.
     /// The line is rebuilt only when a second has gone.</summary>
     private static void paintCountdown(Graphics g, Character me)
     {
@@ -116,7 +116,7 @@ public partial class GameScreen
             (countdownLineSeconds, countdownLineText) = (seconds, me.countdownText);
             countdownLine = me.countdownText.Length > 0 ? me.countdownText + " " + NumberText.formatClockTime(seconds) : NumberText.formatClockTime(seconds);
         }
-        BitmapFont.fontBoldYellow.drawStringShadow(g, countdownLine, GameCanvas.width / 2, 30, BitmapFont.ALIGN_CENTER, BitmapFont.fontBoldBrown);
+        BitmapFont.fontBoldYellow.drawStringShadow(g, countdownLine, GameCanvas.width / 2, 48, BitmapFont.ALIGN_CENTER, BitmapFont.fontBoldBrown);
     }
 
     private static void paintBossHp(Graphics g)
@@ -130,15 +130,15 @@ public partial class GameScreen
         BitmapFont.fontBoldWhite.drawStringShadow(g, "Gorrum", 30, 98, BitmapFont.ALIGN_CENTER, BitmapFont.fontBoldBrown);
     }
 
-    /// <summary>The server's red event bar in its black frame above the boss bar: 4 px high, at most 50 long.</summary>
+    /// <summary>The server's red event bar in its black frame under the timed icons' row: 4 px high, at most 50 long.</summary>
     private static void paintEventBar(Graphics g)
     {
         g.setColor(0x000000);
-        g.fillRect(3, 76, 54, 8);
+        g.fillRect(3, 84, 54, 8);
         int length = Math.Clamp((int)eventBar, 0, 50);
         if (length == 0) return;
         g.setColor(0xFF0000);
-        g.fillRect(5, 78, length, 4);
+        g.fillRect(5, 86, length, 4);
     }
 
     /// <summary>The white flashes of the own character and of the stunned characters in view: every third frame

@@ -141,15 +141,15 @@ public sealed class OverlaysTests : IDisposable
     {
         Deliver(52, new PayloadBuilder().Byte(3).Byte(value));
         GameScreen.instance.paintHudBlock(G);
-        var fills = G.recorded.Where(c => c.op == "fill" && c.y is 76 or 78).ToList();
-        var expected = new List<(int, int, int, int, int)> { (3, 76, 54, 8, RecordingGraphics.Noted(0x000000)) };
-        if (length > 0) expected.Add((5, 78, length, 4, RecordingGraphics.Noted(0xFF0000)));
+        var fills = G.recorded.Where(c => c.op == "fill" && c.y is 84 or 86).ToList();
+        var expected = new List<(int, int, int, int, int)> { (3, 84, 54, 8, RecordingGraphics.Noted(0x000000)) };
+        if (length > 0) expected.Add((5, 86, length, 4, RecordingGraphics.Noted(0xFF0000)));
         Assert.Equal(expected, fills.Select(c => (c.x, c.y, c.w, c.h, c.colour)));
         // the value 0 takes the bar away
         Deliver(52, new PayloadBuilder().Byte(3).Byte(0));
         fx.Clear();
         GameScreen.instance.paintHudBlock(G);
-        Assert.DoesNotContain(G.recorded, c => c.op == "fill" && c.y is 76 or 78);
+        Assert.DoesNotContain(G.recorded, c => c.op == "fill" && c.y is 84 or 86);
     }
 
     [Theory]
@@ -160,7 +160,7 @@ public sealed class OverlaysTests : IDisposable
     {
         Deliver(-115, new PayloadBuilder().Utf(text).Short(1).Short(2).Short(seconds));
         GameScreen.instance.paintHudBlock(G);
-        var shown = fx.Texts().Where(t => t.font == "fontBoldYellow" && (t.x, t.y) == (256, 30)).Select(t => t.text).ToList();
+        var shown = fx.Texts().Where(t => t.font == "fontBoldYellow" && (t.x, t.y) == (256, 48)).Select(t => t.text).ToList();
         Assert.Equal(line == null ? [] : new[] { line }, shown);
     }
 
