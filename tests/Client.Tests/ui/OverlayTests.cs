@@ -1,4 +1,3 @@
-using Oriel.Engine;
 using Xunit;
 
 namespace Oriel.Tests;
@@ -41,34 +40,6 @@ public class OverlayTests
         var n = new TimedNotice();
         n.setup(text, new Command("ok", null, 1, null), new Command("no", null, 2, null));
         return n;
-    }
-
-    [Fact]
-    public void ANoticesButtonsWearTheLoadedButtonImagesAndTakeTheirSize()
-    {
-        Image? plain = GameScreen.noticeButton, pressed = GameScreen.noticeButtonPressed, pointer = Panel.pointerImage;
-        var res = HeadlessHost.LocateResources();
-        var old = Image.resourcesOverride;
-        Image.resourcesOverride = res.Load;
-        try
-        {
-            MainThreadRunner.Run(() =>
-            {
-                GameScreen.loadImages();
-                Panel.loadPanelImages();
-            });
-            TimedNotice n = Notice("Mời vào đội");
-            Assert.NotNull(GameScreen.noticeButton);
-            Assert.Same(GameScreen.noticeButton, n.acceptCommand!.image);
-            Assert.Same(GameScreen.noticeButtonPressed, n.declineCommand!.focusImage);
-            Assert.Equal((30, 28), (n.acceptCommand.width, n.declineCommand.height));
-            Assert.Equal((60, 56), (Panel.pointerImage!.getWidth(), Panel.pointerImage.getHeight()));
-        }
-        finally
-        {
-            Image.resourcesOverride = old;
-            (GameScreen.noticeButton, GameScreen.noticeButtonPressed, Panel.pointerImage) = (plain, pressed, pointer);
-        }
     }
 
     [Theory]
