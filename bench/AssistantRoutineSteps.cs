@@ -21,7 +21,7 @@ public class AssistantRoutineSteps
         foreach (int kind in new[] { 101, 104, 107 })
         {
             AutoAssistant.autoItemList.Add(new AutoItemEntry(400 + kind, kind));
-            Character.itemTimers.addElement(new CountdownTimer((short)(400 + kind), 600));
+            Character.iconEntries.addElement(new CountdownTimer((short)(400 + kind), 600));
         }
         Panel.infoText = "Nội tại: Sức đánh tăng 15% khi đánh quái";
         AutoAssistant.bulkBuyItem = new Item { template = me.bag[0]!.template, goldPrice = 10 };

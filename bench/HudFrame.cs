@@ -5,8 +5,8 @@ namespace Oriel.Bench;
 
 /// <summary>
 /// The whole head-up display of one frame on the recording renderer: the player's panel (doubled for a match),
-/// the top overlays, the experience bar, the head-up display block with three off-screen clan members and two
-/// timed effects, and the match bar.
+/// the focused rival's third bar, the top overlays, the experience bar, the head-up display block with three
+/// off-screen clan members, two timed effects, the server's event bar and the player's countdown, and the match bar.
 /// </summary>
 [MemoryDiagnoser]
 public class HudFrame
@@ -31,6 +31,7 @@ public class HudFrame
         GameScreen.infoPanelImage = Image.createImage(160, 40);
         GameScreen.hpImage = GameScreen.hpLostImage = Image.createImage(66, 10);
         GameScreen.mpImage = GameScreen.mpLostImage = Image.createImage(59, 6);
+        GameScreen.spImage = Image.createImage(61, 10);
         GameScreen.frameImage = Image.createImage(40, 40);
         GameScreen.lifeImage = Image.createImage(8, 16);
         GameScreen.versusImage = GameScreen.modMenuImage = Image.createImage(24, 24);
@@ -42,9 +43,11 @@ public class HudFrame
         (me.name, me.hp, me.maxHp, me.mp, me.maxMp, me.power, me.levelPercent) = ("Lan", 500, 1000, 300, 600, 1234567, 4321);
         (me.clan, me.x, me.pkType) = (new Clan { id = 5 }, 256, 1);
         (screen.hpShown, screen.manaShown) = (800, 300);
-        me.charFocus = new Character { name = "Bao", charId = 2, hp = 700, maxHp = 1000, mpPercent = 40, pkType = 2 };
+        me.charFocus = new Character { name = "Bao", charId = 2, hp = 700, maxHp = 1000, pkType = 2, barPercent = 60 };
         for (int i = 0; i < 3; i++) GameScreen.charsInMap.addElement(new Character { name = "Bạn " + i, x = -100 - 50 * i, clanId = 5, hp = 5, maxHp = 10 });
-        for (short i = 0; i < 2; i++) Character.itemTimers.addElement(new CountdownTimer(i, 90));
+        for (short i = 0; i < 2; i++) Character.iconEntries.addElement(new CountdownTimer(i, 90));
+        GameScreen.eventBar = 30;
+        me.setCountdown("Bảo vệ", 1, 2, 600);
         GameScreen.versusMatch = new BattleInfo(51, "Đỏ", "Xanh", 100, 300) { leftValue = 40, rightValue = 70, state = 3, leftMark = 1 };
     }
 
@@ -53,8 +56,9 @@ public class HudFrame
     {
         Graphics.rendererOverride = null;
         GameScreen.versusMatch = null;
+        GameScreen.eventBar = 0;
         GameScreen.charsInMap.removeAllElements();
-        Character.itemTimers.removeAllElements();
+        Character.iconEntries.removeAllElements();
     }
 
     [Benchmark]

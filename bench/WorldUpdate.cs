@@ -63,7 +63,7 @@ public class WorldUpdate
         Setup();
         screen.startLuckyNumber("4821", "Chúc mừng");
         screen.addNotice(Notice);
-        for (short id = 1; id <= 3; id++) Character.itemTimers.addElement(new CountdownTimer(id, 3600));
+        for (short id = 1; id <= 3; id++) Character.iconEntries.addElement(new CountdownTimer(id, 3600));
     }
 
     [Benchmark]

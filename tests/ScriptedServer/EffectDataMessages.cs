@@ -11,8 +11,11 @@ public static class EffectDataMessages
     /// <summary>The winged back item, packed for the server only under <c>x&lt;zoom&gt;/server/effectdata/220</c>.</summary>
     public const int BackWingsEffect = 220;
 
+    /// <summary>The summoned creature over a map (the small kind).</summary>
+    public const int SummonedCreatureEffect = 17;
+
     /// <summary>The effects whose data the server sends when asked.</summary>
-    public static readonly int[] Served = [ServedEffect, BackWingsEffect];
+    public static readonly int[] Served = [ServedEffect, BackWingsEffect, SummonedCreatureEffect];
 
     /// <summary>
     /// −66 for <paramref name="id"/> in the large form: the id, an int-length format-2 block, flag 0 and an

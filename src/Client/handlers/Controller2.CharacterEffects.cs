@@ -145,7 +145,7 @@ public static partial class Controller2
         short id = r.readShort();
         short seconds = r.readShort();
         if (CountdownTimer.findItemTimer(id) is CountdownTimer t) t.restart(seconds);
-        else Character.itemTimers.addElement(new CountdownTimer(id, seconds));
+        else Character.iconEntries.addElement(new CountdownTimer(id, seconds));
     }
 
     /// <summary>The next byte, or <paramref name="missing"/> when the payload has ended.</summary>

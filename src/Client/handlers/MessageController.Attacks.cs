@@ -182,7 +182,7 @@ public partial class MessageController
             long now = SystemServices.nowMillis();
             if (id == me.charId && !charging(me))
             {
-                Character.whiteFlash = true;
+                me.whiteFlash = true;
                 me.stunned = true;
                 me.stunSeconds = seconds;
                 me.stunStart = me.stunTick = now;
@@ -190,6 +190,7 @@ public partial class MessageController
             }
             else if (GameScreen.findCharacter(id) is Character c && !charging(c))
             {
+                c.whiteFlash = true;
                 c.stunned = true;
                 c.chargeLimitMs = c.stunSeconds = seconds;
                 c.stunStart = c.stunTick = now;

@@ -7,13 +7,7 @@ public partial class Panel
 
     public void paintCharacterInfo(Graphics g, Character k)
     {
-        string name = k.name;
-        if (GameScreen.nameMark == 1)
-        {
-            name = "       " + name;
-            SmallImage.drawSmallImage(g, 5427, x + 55, 4, 0, SharedConstants.ANCHOR_TOP_LEFT);
-        }
-        drawTitleLine(g, name, x + 60, 4);
+        drawTitleLine(g, k.name, x + 60, 4);
         if (k.maxStamina > 0)
         {
             drawYellowLine(g, "Thể lực", x + 60, 16);
@@ -46,7 +40,6 @@ public partial class Panel
     public void paintPlayerPotentialInfo(Graphics g)
     {
         Character me = Character.myCharacter;
-        BitmapFont.fontRegularWhite.drawString(g, "Top " + me.rankPlace, infoCentre, 2, BitmapFont.ALIGN_CENTER);
         BitmapFont.fontRegularYellow.drawString(g, "Điểm tiềm năng", infoCentre, 14, BitmapFont.ALIGN_CENTER);
         BitmapFont.fontRegularWhite.drawString(g, NumberText.formatThousands(me.potential), shakenInfoCentre, 26, BitmapFont.ALIGN_CENTER);
         BitmapFont.fontRegularYellow.drawString(g, "Năng động" + ": " + NumberText.formatThousands(me.activityPoints),

@@ -230,6 +230,7 @@ public partial class Panel
         ticketImage = GameCanvas.loadImage("/mainImage/ticket12.png");
         crystalStarImage = GameCanvas.loadImage("/mainImage/saophale.png");
         goldBarImage = GameCanvas.loadImage("/mainImage/thoiVang.png");
+        pointerImage = GameCanvas.loadImage("/mainImage/taskPointer.png");
     }
 
     public void addChatEntry(ChatMessage entry)

@@ -14,6 +14,8 @@ public partial class Panel
 
     public static Image? handImage, closeImage, worldMapImage, moneyImage, gemImage, lockedGemImage, upImage, downImage,
         starImage, emptyStarImage, star8Image, newImage, ticketImage, crystalStarImage, goldBarImage;
+    /// <summary>The pointer drawn above the task's point when the player is near it.</summary>
+    public static Image? pointerImage;
 
     public static string[] functionItems = { "Thông báo", "Đổi cờ", "Đổi khu vực", "Chat thế giới", "Tài khoản", "Cấu hình", "Đổi tài khoản" };
     public static string[] settingsItems = buildSettingsItems();

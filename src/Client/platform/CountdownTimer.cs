@@ -71,7 +71,7 @@ public class CountdownTimer
         }
         if (minutes < 0)
         {
-            if (!isEvent) Character.itemTimers.removeElement(this);
+            if (!isEvent) Character.iconEntries.removeElement(this);
             else if (!endless) GameScreen.screenTimers.removeElement(this);
         }
     }
@@ -104,7 +104,7 @@ public class CountdownTimer
 
     public static bool hasItemTimer(int id) => findItemTimer(id) != null;
 
-    public static CountdownTimer? findItemTimer(int id) => Find(Character.itemTimers, id);
+    public static CountdownTimer? findItemTimer(int id) => Find(Character.iconEntries, id);
 
     public static bool hasEventTimer(int id) => findEventTimer(id) != null;
 

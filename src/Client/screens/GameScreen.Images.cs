@@ -4,8 +4,10 @@ namespace Oriel;
 public partial class GameScreen
 {
     public static FrameStrip? pveBarEnds, pveBarMiddle;
+    /// <summary>The timed notice's button, plain and pressed.</summary>
+    public static Image? noticeButton, noticeButtonPressed;
     public static Image? versusImage, lifeImage, smallHpImage, frameImage, leftButtonImage, leftButtonImagePressed,
-        leftButton2Image, leftButton2ImagePressed, infoPanelImage, infoPanel2Image, hpImage, spImage, hpLostImage,
+        leftButton2Image, leftButton2ImagePressed, infoPanelImage, hpImage, spImage, hpLostImage,
         mpLostImage, mpImage, skillSlotImage, skillSlotActiveImage, menuButtonImage, focusButtonImage, hpMarkRed,
         hpMarkYellow, hpMarkGrey, hpMarkGreen, pcChatImage, pcChatImagePressed, nextRightImage, nextRightImagePressed,
         nextLeftImage, nextLeftImagePressed, earringImage, earringImagePressed, capsuleImage, capsuleImagePressed, modMenuImage;
@@ -42,7 +44,6 @@ public partial class GameScreen
         leftButton2Image = load("myTexture2dbtnl2");
         leftButton2ImagePressed = load("myTexture2dbtnlf2");
         infoPanelImage = load("myTexture2dpanel");
-        infoPanel2Image = load("panel2");
         hpImage = load("myTexture2dHP");
         spImage = load("SP");
         hpLostImage = load("myTexture2dhpLost");
@@ -67,6 +68,8 @@ public partial class GameScreen
         capsuleImage = load("baycapsule");
         capsuleImagePressed = load("baycapsule2");
         modMenuImage = load("modmenu");
+        noticeButton = load("noticeButton");
+        noticeButtonPressed = load("noticeButtonPressed");
         if (GameCanvas.isTouch)
         {
             arrowButtonImage = load("myTexture2darrow");

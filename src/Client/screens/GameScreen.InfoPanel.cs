@@ -12,8 +12,8 @@ public partial class GameScreen
     /// <summary>What a bar width counts as when its product or quotient leaves the 32-bit range.</summary>
     public const int BarOverflowWidth = 2123456789;
 
-    private static readonly CachedText monsterHpLine = new(), auxCountLine = new(), characterHpLine = new(), powerLine = new(),
-        countdownLine = new(), specialLine = new();
+    private static readonly CachedText monsterHpLine = new(), beanCountLine = new(), characterHpLine = new(), powerLine = new(),
+        countdownLine = new();
 
     public void paintInfoPanel(Graphics g)
     {
@@ -81,8 +81,7 @@ public partial class GameScreen
         else if (me.npcFocus is Npc n)
         {
             first = n.npcTemplate?.name;
-            if (n.npcTemplate?.templateId == 4)
-                second = auxCountLine.Of(AuxCharacter.count, AuxCharacter.countMax, static (count, max) => count + "/" + max);
+            if (n is BeanTree tree) second = beanCountLine.Of(tree.beanCount, tree.beanMax, static (count, max) => count + "/" + max);
         }
         else if (me.charFocus is Character c)
         {
@@ -106,28 +105,22 @@ public partial class GameScreen
         Character me = Character.myCharacter;
         bool mine = c.charId == me.charId;
         int hpLost = barWidth(mine ? hpShown : c.hpShown, hpBarWidth, c.maxHp), hp = barWidth(c.hp, hpBarWidth, c.maxHp);
-        int mpLost, mp;
-        if (mine)
-        {
-            mpLost = barWidth(manaShown, mpBarWidth, c.maxMp);
-            mp = barWidth(c.mp, mpBarWidth, c.maxMp);
-        }
-        else mpLost = mp = barWidth(mpBarWidth, c.mpPercent, 100);
-        if (me.specialShown > 0)
-        {
-            g.drawImage(infoPanel2Image, 58, 29, 0);
-            g.setClip(83, 31, barWidth(me.specialValue, spBarWidth, me.specialMax), 10);
-            g.drawImage(spImage, 83, 31, 0);
-            clipToScreen(g);
-            BitmapFont.fontRegularWhite.drawString(g, specialLine.Of(me.specialLabel, me.specialValue, me.specialMax,
-                static (label, value, max) => label + ":" + value + "/" + max), 115, 29, BitmapFont.ALIGN_CENTER);
-        }
         if (!mine) g.setClip(Graphics.imageWidth(infoPanelImage) - 95, 0, 95, 100);
         g.drawImage(infoPanelImage, 0, 0, 0);
         paintLayer(g, hpLostImage, alignLeft ? 83 : hpBarWidth - hpLost + 83, 5, hpLost, 10);
         paintLayer(g, hpImage, alignLeft ? 83 : hpBarWidth - hp + 83, 5, hp, 10);
-        paintLayer(g, mpLostImage, alignLeft ? 83 : mpBarWidth - mpLost + 83, 20, mpLost, 6);
-        paintLayer(g, mpImage, alignLeft ? 83 : mpBarWidth - mp + 83, 20, mp, 6);
+        if (mine)
+        {
+            int mpLost = barWidth(manaShown, mpBarWidth, c.maxMp), mp = barWidth(c.mp, mpBarWidth, c.maxMp);
+            paintLayer(g, mpLostImage, alignLeft ? 83 : mpBarWidth - mpLost + 83, 20, mpLost, 6);
+            paintLayer(g, mpImage, alignLeft ? 83 : mpBarWidth - mp + 83, 20, mp, 6);
+        }
+        else
+        {
+            // Another character's third bar, under its MP row, from the percentage the server sends.
+            int third = barWidth(mpBarWidth, Math.Clamp(c.barPercent, 0, 100), 100);
+            paintLayer(g, spImage, alignLeft ? 83 : mpBarWidth - third + 83, 28, third, 3);
+        }
         if (me.mp == 0 && GameCanvas.gameTick % 10 > 5) paintLayer(g, mpLostImage, 83, 20, 2, 6);
     }
 

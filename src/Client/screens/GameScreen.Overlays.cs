@@ -11,6 +11,9 @@ public partial class GameScreen
     /// <summary>Something new waits behind the menu: its button blinks.</summary>
     public static bool menuAttention;
 
+    /// <summary>Length of the red event bar drawn near the top left while not 0; the server sets it.</summary>
+    public static sbyte eventBar;
+
     /// <summary>The support keys: id, x from the right edge (or the left when negative) and rows.</summary>
     private static readonly (int id, int x, bool right, int dy)[] SupportKeys =
         { (100, 70, true, 10), (101, 105, true, 10), (102, 35, false, -10), (103, 70, false, -10) };
@@ -70,7 +73,8 @@ public partial class GameScreen
         Character me = Character.myCharacter;
         int h = GameCanvas.height;
         g.translate(-g.getTranslateX(), -g.getTranslateY());
-        paintWhiteFlash(g);
+        if (eventBar != 0) paintEventBar(g);
+        paintWhiteFlashes(g, me);
         resetTranslate(g);
         paintSkillBar(g);
         resetTranslate(g);
@@ -91,12 +95,13 @@ public partial class GameScreen
         if (menuAttention && !panelShown && (GameCanvas.gameTick & 3) == 0)
             g.drawImage(ItemMap.flareImage, menuCommand!.x + 15, menuCommand.y + 30, Graphics.ANCHOR_BOTTOM | Graphics.ANCHOR_CENTER_X);
         if (powerFlash) paintPowerFlash(g);
-        bool timed = Character.itemTimers.size() > 0;
-        for (int k = 0; k < Character.itemTimers.size(); k++)
-            (Character.itemTimers.elementAt(k) as CountdownTimer)?.paintItem(g, menuCommand!.x + 32 + 24 * k, 55);
+        bool timed = Character.iconEntries.size() > 0;
+        for (int k = 0; k < Character.iconEntries.size(); k++)
+            (Character.iconEntries.elementAt(k) as CountdownTimer)?.paintItem(g, menuCommand!.x + 32 + 24 * k, 55);
         for (int l = 0; l < screenTimers.size(); l++)
             (screenTimers.elementAt(l) as CountdownTimer)?.paintEvent(g, menuCommand!.x + (timed ? 5 : 25), (timed ? 90 : 45) + 12 * l);
         paintLuckyNumber(g);
+        paintCountdown(g, me);
         if (TextResources.language == 1)
             BitmapFont.fontBoldWhite.drawStringShadow(g, NumberText.formatTimeOfDay(SystemServices.nowMillis() + serverTimeBase), 10, h - 65,
                 BitmapFont.ALIGN_LEFT, BitmapFont.fontBoldBrown);
@@ -105,13 +110,44 @@ public partial class GameScreen
                 BitmapFont.fontBoldWhite.drawStringShadow(g, luckyTextLines[m], 5, 85 + 18 * m, BitmapFont.ALIGN_LEFT, BitmapFont.fontBoldBrown);
     }
 
-    /// <summary>The own character's white flash: every third frame white, ended after 100 frames.</summary>
-    private static void paintWhiteFlash(Graphics g)
+    private static readonly CachedText ownCountdownLine = new();
+
+    /// <summary>The countdown the server gave the own character, centred under the logo: its text and the time left.
+    /// The line is rebuilt only when a second has gone.</summary>
+    private static void paintCountdown(Graphics g, Character me)
     {
-        if (!Character.whiteFlash) return;
-        Character.whiteFlashFrames++;
+        int seconds = me.countdownSeconds;
+        if (seconds <= 0) return;
+        string line = ownCountdownLine.Of(me.countdownText, seconds, 0, static (text, left, _) =>
+            text.Length > 0 ? text + " " + NumberText.formatClockTime((int)left) : NumberText.formatClockTime((int)left));
+        BitmapFont.fontBoldYellow.drawStringShadow(g, line, GameCanvas.width / 2, 48, BitmapFont.ALIGN_CENTER, BitmapFont.fontBoldBrown);
+    }
+
+    /// <summary>The server's red event bar in its black frame under the timed icons' row: 4 px high, at most 50 long.</summary>
+    private static void paintEventBar(Graphics g)
+    {
+        g.setColor(0x000000);
+        g.fillRect(3, 84, 54, 8);
+        int length = Math.Clamp((int)eventBar, 0, 50);
+        if (length == 0) return;
+        g.setColor(0xFF0000);
+        g.fillRect(5, 86, length, 4);
+    }
+
+    /// <summary>The white flashes of the own character and of the stunned characters in view: every third frame
+    /// white, each ended after its 100 frames.</summary>
+    private static void paintWhiteFlashes(Graphics g, Character me)
+    {
+        if (me.whiteFlash) paintWhiteFlash(g, me);
+        for (int i = 0; i < charsInMap.size(); i++)
+            if (charsInMap.elementAt(i) is Character c && c != me && c.whiteFlash && c.isOnScreen()) paintWhiteFlash(g, c);
+    }
+
+    private static void paintWhiteFlash(Graphics g, Character c)
+    {
+        c.whiteFlashFrames++;
         if (GameCanvas.gameTick % 3 == 0) fillScreenWhite(g);
-        if (Character.whiteFlashFrames >= 100) Character.endWhiteFlash();
+        if (c.whiteFlashFrames >= 100) c.endWhiteFlash();
     }
 
     private static void fillScreenWhite(Graphics g)
@@ -123,7 +159,7 @@ public partial class GameScreen
     /// <summary>The clan members beyond the view's sides, listed down the left and right edges.</summary>
     private static void paintClanMembers(Graphics g, Character me, int clanId)
     {
-        bool timed = Character.itemTimers.size() > 0;
+        bool timed = Character.iconEntries.size() > 0;
         int t = timed ? 12 * screenTimers.size() : 0, rows = (GameCanvas.height - 160) / 12, leftRows = rows - (timed ? screenTimers.size() : 0);
         int left = 0, right = 0, w = GameCanvas.width;
         for (int i = 0; i < charsInMap.size(); i++)

@@ -58,6 +58,9 @@ public partial class GameScreen
 
     public bool isSummonShown() => summonShown;
 
+    /// <summary>The burst of a released charge or an NPC's celebration: its sound.</summary>
+    public void startBurst(int x, int y) => SoundManager.instance.playSound25();
+
     public void startCountdown180()
     {
         versusCountdownNow = versusCountdownTick = SystemServices.nowMillis();

@@ -79,7 +79,7 @@ public partial class GameScreen
         chatLine.update();
         if (followedCharacter != null && followedCharacter != me) followedCharacter.update();
         updateHud(me);
-        tickTimers(Character.itemTimers);
+        tickTimers(Character.iconEntries);
         tickTimers(screenTimers);
         updateMarquee();
     }

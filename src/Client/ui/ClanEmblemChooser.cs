@@ -127,7 +127,7 @@ public class ClanEmblemChooser : ActionListener
         {
             var me = Character.myCharacter;
             me.paintEmblemAt(g, w / 2, y + 45, chosenFrames);
-            me.paintCharacterAt(g, w / 2, y + 45, chosenFrames);
+            me.paintCharacterAt(g, w / 2, y + 45);
         }
         int offset = scroller?.viewY ?? 0;
         int listY = y + listTop, listH = height - listTop;

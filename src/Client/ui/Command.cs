@@ -113,7 +113,7 @@ public class Command
         {
             if (focusImage != null) g.drawImage(focusImage, x, y + k, 0);
             else if (smallIcon) g.drawImage(ItemMap.flareImage, x + 8, y + k + 8, Graphics.ANCHOR_CENTER_X | Graphics.ANCHOR_CENTER_Y);
-            else g.drawImage(ItemMap.flareImage, image == GameScreen.menuIcon ? x - 10 : x, y + k, 0);
+            else g.drawImage(ItemMap.flareImage, image == GameScreen.menuButtonImage ? x - 10 : x, y + k, 0);
         }
         if (caption != null && caption != "menu")
             font.drawString(g, caption, x + Graphics.imageWidth(image) / 2, y + Graphics.imageHeight(image) / 2 - 5, BitmapFont.ALIGN_CENTER);

@@ -191,8 +191,22 @@ public partial class Character
         backAnimTick = (backAnimTick + 1) % 10001;
         int index = backAnimTick / 4 % frames.Length;
         if (frames.Length > 1 && index < 2 && state is not (StateStand or StateIdle)) index = GameCanvas.gameTick % 10 > 5 ? 1 : 0;
-        SmallImage.drawSmallImage(g, frames[index], x - d * side, y - up, d == 1 ? 0 : 2, Graphics.ANCHOR_BOTTOM | Graphics.ANCHOR_CENTER_X);
+        paintEmblemFrame(g, frames[index], x, y, d, up, side);
     }
+
+    private static void paintEmblemFrame(Graphics g, short frame, int x, int y, int d, int up, int side) =>
+        SmallImage.drawSmallImage(g, frame, x - d * side, y - up, d == 1 ? 0 : 2, Graphics.ANCHOR_BOTTOM | Graphics.ANCHOR_CENTER_X);
+
+    /// <summary>An emblem worn by this character standing at (x, y), its frames cycling as on the back of a standing one.</summary>
+    public void paintEmblemAt(Graphics g, int x, int y, short[] frames)
+    {
+        if (frames.Length == 0) return;
+        int tick = GameCanvas.gameTick;
+        paintEmblemFrame(g, frames[tick / 4 % frames.Length], x, y, dir == -1 ? -1 : 1, tick % 15 < 5 ? 17 : 18, 8);
+    }
+
+    /// <summary>This character standing at (x, y), without its own emblem.</summary>
+    public void paintCharacterAt(Graphics g, int x, int y) => paintAt(g, x, y, dir, 0, false);
 
     private void paintHat(Graphics g, string prefix, int x, int y, int d, int f)
     {

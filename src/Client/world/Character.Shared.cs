@@ -22,8 +22,6 @@ public partial class Character
     /// <summary>A map change, the rise to the top or a change of form is under way.</summary>
     public static volatile bool inTransit;
     public static bool focusChanged;
-    /// <summary>A blinding skill stunned the own character: the screen flashes white.</summary>
-    public static bool whiteFlash;
     public static bool paintAura = true, paintAura2 = true;
     /// <summary>Set and cleared by the canvas; background items are not drawn meanwhile.</summary>
     public static bool decorHidden;
@@ -32,6 +30,7 @@ public partial class Character
     public static short[] headAliasFrom = Array.Empty<short>(), headAliasTo = Array.Empty<short>();
     /// <summary>Part id pairs the server sends with the own character.</summary>
     public static short[] partIdsA = Array.Empty<short>(), partIdsB = Array.Empty<short>();
+    /// <summary>The own timed status icons the server sends.</summary>
     public static readonly ObjectVector iconEntries = new();
     public const short mountIdBase = 30000;
 

@@ -63,7 +63,6 @@ public partial class Character
             skill.lastUseTime = now;
             payMp(skill);
             stamina--;
-            GameScreen.refreshMpBar();
             if (!templateActions(templateId, now)) return;
         }
         paint = replacedAnimation(paint);

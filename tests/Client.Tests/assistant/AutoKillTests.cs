@@ -150,7 +150,7 @@ public sealed class AutoKillTests : IDisposable
     public void AnItemWithinSixtyPixelsIsInReachAndAFarOneNeedsTrainingOrTheKillMode(int x, int dy, bool training, bool kill,
         PickKind kind)
     {
-        if (training) Character.itemTimers.addElement(new CountdownTimer(AutoKill.AUTO_TRAINING_EFFECT, 60));
+        if (training) Character.iconEntries.addElement(new CountdownTimer(AutoKill.AUTO_TRAINING_EFFECT, 60));
         AutoKillConfig.autoKillOn = kill;
         Assert.Equal(kind, AutoKill.pickKind(w.Drop(3, x, 200 + dy)));
     }
@@ -286,7 +286,7 @@ public sealed class AutoKillTests : IDisposable
     {
         AutoKillConfig.autoKillOn = true;
         AutoAssistant.teleportToMonster = false;
-        Character.itemTimers.addElement(new CountdownTimer(AutoKill.AUTO_TRAINING_EFFECT, 60));
+        Character.iconEntries.addElement(new CountdownTimer(AutoKill.AUTO_TRAINING_EFFECT, 60));
         w.Learn(0);
         Monster m = w.Mob(2, 400, 200);
         AutoKill.step();

@@ -58,7 +58,7 @@ public sealed class SetsAndReturnsRoutineTests : IDisposable
         RoutineWorld.BagItem(7, 60, icon: 901);
         AutoAssistant.toggleAutoItem(Character.myCharacter.bag![1]);
         AutoAssistant.toggleAutoItem(Character.myCharacter.bag![7]);
-        Character.itemTimers.addElement(new CountdownTimer(901, 30));
+        Character.iconEntries.addElement(new CountdownTimer(901, 30));
         AutoAssistant.autoItemStep();
         Assert.Equal(["D5 00 03 00 01 01", "D5 00 03 00 01 01"], world.Frames());
         RoutineWorld.Tap();

@@ -5,7 +5,7 @@ namespace Oriel.Tests;
 
 /// <summary>
 /// The real window on map 5 after the scripted server's lucky-pick offer: the four orbs on their circle over the dimmed
-/// world, the money bar, the price bar and both buttons; and, in the first task, the task guide's hand beside the gate.
+/// world, the money bar and the price bar with their money, gem and ticket icons, and both buttons; and, in the first task, the task guide's hand beside the gate.
 /// The pictures are checked by the bars' own colours and by the colours only the orbs', the buttons' and the hand's
 /// pictures hold.
 /// </summary>
@@ -35,6 +35,16 @@ public class LuckyPickWindowTests
         var slot = Own("x2/mainImage/myTexture2dskill.png");
         Assert.True(shot.CountIn(orbs) > 100, "the orbs are missing: " + shot.CountIn(orbs));
         Assert.True(shot.CountIn(slot) > 400, "the buttons are missing: " + shot.CountIn(slot));
+
+        // the money, gem and ticket icons on the two bars at the top right
+        int InBars(params string[] files)
+        {
+            var own = Own(files);
+            return shot.Where(c => own.Contains((c.r << 16) | (c.g << 8) | c.b)).Count(p => p.y < 60 && p.x >= shot.Width - 480);
+        }
+        Assert.True(InBars("x2/mainImage/myTexture2dimgMoney.png") > 60, "the money icons are missing: " + InBars("x2/mainImage/myTexture2dimgMoney.png"));
+        Assert.True(InBars("x2/mainImage/ticket12.png") > 60, "the ticket icons are missing: " + InBars("x2/mainImage/ticket12.png"));
+        Assert.True(InBars("x2/mainImage/myTexture2dimgDiamond.png") > 30, "the gem icon is missing: " + InBars("x2/mainImage/myTexture2dimgDiamond.png"));
     }
 
     [SkippableFact]

@@ -9,7 +9,6 @@ namespace Oriel.Tests;
 /// zone-list request of the client (one each 20 frames), so the shot shows it at any frame rate; the fireworks burst
 /// on the clock, one each five seconds, and the shot is taken late enough for the first.
 /// </summary>
-[Collection(ClassWideCollection.Name)]
 public class WorldSkyWindowTests
 {
     private const int Zoom = 2, OtherId = 72, NpcTemplate = 3;

@@ -102,7 +102,7 @@ public sealed class AttackMessageTests : FightMessageFixture
         Assert.Equal(0, Deliver(SkillNotFocus, hex));
         Assert.Equal(stuns ? (true, 5, now, now) : (false, 0, 0L, 0L), (Mob(0).stunned, Mob(0).stunSeconds, Mob(0).stunStart, Mob(0).stunTick));
         Assert.Equal(stuns ? (true, 5, now, now, true, true) : (false, 0, 0L, 0L, false, false),
-            (me.stunned, me.stunSeconds, me.stunStart, me.stunTick, me.moveLocked, Character.whiteFlash));
+            (me.stunned, me.stunSeconds, me.stunStart, me.stunTick, me.moveLocked, Character.myCharacter.whiteFlash));
         Assert.Equal(50000L, me.chargeLimitMs);
         // the user plays the skill in the air: there is no floor
         Assert.Equal((GameScreen.skillAnimations[skill], 20), (nine.skillPaint, nine.hoverTicks));

@@ -40,7 +40,7 @@ public class CharacterEffectEndToEndTests
         var own = w.On(() =>
         {
             Character me = Character.myCharacter;
-            var timers = Character.itemTimers.ToList().OfType<CountdownTimer>().ToList();
+            var timers = Character.iconEntries.ToList().OfType<CountdownTimer>().ToList();
             return (me.updateHalt, me.countdownText, timers.Count, timers.Single().id, timers.Single().remainingSeconds > 90);
         });
         Assert.Equal((true, "Hồi sinh", 1, (short)CharacterEffectScene.IconId, true), own);
@@ -79,7 +79,7 @@ public class CharacterEffectEndToEndTests
         Assert.DoesNotContain(logs.Lines, l => l.Line.Contains("onMessage") || l.Line.Contains("Loi "));
         w.On(() =>
         {
-            Character.itemTimers.removeAllElements();
+            Character.iconEntries.removeAllElements();
             return 0;
         });
     }

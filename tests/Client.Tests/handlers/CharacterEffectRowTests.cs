@@ -33,7 +33,7 @@ public class CharacterEffectRowTests
     {
         GameScreen.charsInMap.removeAllElements();
         GameScreen.npcsInMap.removeAllElements();
-        Character.itemTimers.removeAllElements();
+        Character.iconEntries.removeAllElements();
     }
 
     /// <summary>Hands the row to the pre-handler; the bytes it left unread.</summary>
@@ -249,10 +249,10 @@ public class CharacterEffectRowTests
     public void AStatusIconGivenTwiceIsOneTimerRestarted() => OnMap(_ =>
     {
         Row(StatusIcon, Icon(5, 90));
-        var first = (CountdownTimer)Character.itemTimers.elementAt(0)!;
+        var first = (CountdownTimer)Character.iconEntries.elementAt(0)!;
         Row(StatusIcon, Icon(5, 130));
         Row(StatusIcon, Icon(6, 10));
-        Assert.Equal(2, Character.itemTimers.size());
+        Assert.Equal(2, Character.iconEntries.size());
         Assert.Same(first, CountdownTimer.findItemTimer(5));
         Assert.Equal((130, 2, 10), (first.remainingSeconds, first.minutes, first.seconds));
     });

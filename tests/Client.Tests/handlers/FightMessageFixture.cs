@@ -21,13 +21,13 @@ public abstract class FightMessageFixture : SkillFixture
         GameScreen.charsInMap.addElement(twenty);
         for (int i = 0; i < 3; i++)
             GameScreen.monstersInMap.addElement(new Monster { mobId = i, x = 120 + 40 * i, y = 200, width = 20, height = 30, status = Monster.STATE_STAND, hp = 100 });
-        (GameScreen.autoPlay, GameScreen.playerAttacked, GameScreen.hitReported, Character.whiteFlash) = (false, false, false, false);
+        (GameScreen.autoPlay, GameScreen.playerAttacked, GameScreen.hitReported, Character.myCharacter.whiteFlash) = (false, false, false, false);
         FlyingTexts.Clear();
     }
 
     public override void Dispose()
     {
-        (GameScreen.autoPlay, GameScreen.playerAttacked, GameScreen.hitReported, Character.whiteFlash) = (false, false, false, false);
+        (GameScreen.autoPlay, GameScreen.playerAttacked, GameScreen.hitReported, Character.myCharacter.whiteFlash) = (false, false, false, false);
         SystemServices.debugLog = debugBefore;
         FlyingTexts.Clear();
         logs.Dispose();

@@ -49,7 +49,7 @@ public class PlayerFightEndToEndTests : IDisposable
         LoginRoadBoot.RunUntil(w.Client, () => Character.myCharacter.stunned && OtherPlayer.chargingHold);
         w.Conn.SendChargeEnd(strike);
         LoginRoadBoot.RunUntil(w.Client, () => !OtherPlayer.chargingHold);
-        var area = w.On(() => (Character.myCharacter.hp, Character.myCharacter.moveLocked, Character.whiteFlash,
+        var area = w.On(() => (Character.myCharacter.hp, Character.myCharacter.moveLocked, Character.myCharacter.whiteFlash,
             ((Monster)GameScreen.monstersInMap.elementAt(0)!).stunned, ((Monster)GameScreen.monstersInMap.elementAt(1)!).stunned));
         Assert.Equal((StartHp - DartDamage - StrikeDamage, true, true, true, true), area);
 

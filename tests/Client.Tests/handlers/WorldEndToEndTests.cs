@@ -103,6 +103,26 @@ public partial class WorldEndToEndTests
         "E8 00 32 05 00 06 05 00 00 05 4D 61 70 20 35 00 02 1C 01 98 01 04 4C 01 68 04 7E 01 98 00 00 00 05 4D 61 70 20 36 00 00 00 00 00 00 00 00 00 00 00 00 05 00 00";
 
     [Fact]
+    public void InTheWorldATimedNoticeWearsTheLoadedButtonsAndTheTaskPointerIsLoaded()
+    {
+        using var w = new InWorld();
+        SendMapTables(w.Conn);
+        w.Conn.Send(WorldSet.SubCommand, WorldSet.OwnCharacter());
+        w.Until("D7 00 01 01");
+        w.Conn.Send(WorldSet.MapInfoCommand, World.MapInfo(5));
+        w.Until("D9 00 00");
+        var seen = w.On(() =>
+        {
+            var n = new TimedNotice();
+            n.setup("Mời vào đội", new Command("Có", null, 1, null), new Command("Không", null, 2, null));
+            return (n.acceptCommand!.image != null && n.acceptCommand.image == GameScreen.noticeButton,
+                n.declineCommand!.focusImage != null && n.declineCommand.focusImage == GameScreen.noticeButtonPressed,
+                n.acceptCommand.width, n.declineCommand.height, Panel.pointerImage?.getWidth(), Panel.pointerImage?.getHeight());
+        });
+        Assert.Equal((true, true, 30, 28, (int?)60, (int?)56), seen);
+    }
+
+    [Fact]
     public void TheServersCharacterAndMapMakeTheGameScreenCurrentAndAServerChangeReplacesTheMap()
     {
         using var w = new InWorld();

@@ -71,11 +71,11 @@ public sealed class PanelInfoBarTests : IDisposable
     }
 
     [Fact]
-    public void TheNameMarkPutsBlanksBeforeTheName()
+    public void TheNameStandsAloneAtTheLineStart()
     {
-        (Me.name, GameScreen.nameMark) = ("Lan", 1);
+        Me.name = "Lan";
         P.paintInfoBar(fx.G);
-        Assert.Contains(("       Lan", 60, 4), fx.TextsIn(BoldWhite));
+        Assert.Contains(("Lan", 60, 4), fx.TextsIn(BoldWhite));
     }
 
     [Theory]

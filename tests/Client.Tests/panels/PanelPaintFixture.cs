@@ -86,7 +86,6 @@ public sealed class PanelPaintFixture : IDisposable
         GameCanvas.gameTick = 0;
         Character.clearMyCharacter();
         Character.clearMyPupil();
-        GameScreen.nameMark = 0;
         Panel.shopGreeting = "";
         Panel.mainTabLabels = TextResources.text106;
         Panel.moneyImage = Panel.gemImage = Panel.lockedGemImage = Panel.upImage = Panel.downImage = null;

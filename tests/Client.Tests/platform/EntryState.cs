@@ -37,7 +37,7 @@ public static class EntryState
         GameScreen.resetDataState();
         // a sub-screen (lucky pick, radar) a previous client left open, the own item timers and the screen's timers
         GameScreen.subScreenShown = false;
-        Character.itemTimers.removeAllElements();
+        Character.iconEntries.removeAllElements();
         GameScreen.screenTimers.removeAllElements();
         ArrivalCraft.crafts.removeAllElements();
         GameService.lastLoginRequest = null;

@@ -10,14 +10,14 @@ public class CountdownTimerTests : IDisposable
     public CountdownTimerTests()
     {
         SystemServices.ClockOverride = () => now;
-        Character.itemTimers.removeAllElements();
+        Character.iconEntries.removeAllElements();
         GameScreen.screenTimers.removeAllElements();
     }
 
     public void Dispose()
     {
         SystemServices.ClockOverride = null;
-        Character.itemTimers.removeAllElements();
+        Character.iconEntries.removeAllElements();
         GameScreen.screenTimers.removeAllElements();
     }
 
@@ -33,7 +33,7 @@ public class CountdownTimerTests : IDisposable
     public void SixtySecondsShow60sAfterTheFirstStepAndExpireAtThe61st()
     {
         var t = new CountdownTimer(5, 60);
-        Character.itemTimers.addElement(t);
+        Character.iconEntries.addElement(t);
         Assert.Equal((1, 0), (t.minutes, t.seconds));
         Step(t);
         Assert.Equal("60s", Shown(t));
@@ -48,7 +48,7 @@ public class CountdownTimerTests : IDisposable
     public void NinetySecondsShowMinutesThenSecondsAndExpireAtThe90thStep()
     {
         var t = new CountdownTimer(3, 90);
-        Character.itemTimers.addElement(t);
+        Character.iconEntries.addElement(t);
         for (int i = 1; i <= 30; i++)
         {
             Step(t);

@@ -373,7 +373,9 @@ public sealed class CharacterCreateTests : IDisposable
             Assert.Equal(((width - 128) / 2, 10, 365, 30), (GameScreen.boxX, GameScreen.boxY, s.charY, s.charLift));
             var g = new RecordingGraphics();
             s.paint(g);
-            int buttons = g.recorded.Count(c => c.image == button || c.image == pressed);
+            // the soft keys' captions stand on the same button picture in the bar at the bottom
+            int bar = 160 - Screen.softKeyHeight - 1;
+            int buttons = g.recorded.Count(c => (c.image == button || c.image == pressed) && c.y != bar);
             Assert.Equal(rows ? 6 : 0, buttons);
         }
         finally

@@ -20,7 +20,7 @@ public sealed class FrameUpdateTests : IDisposable
 
     public FrameUpdateTests()
     {
-        Character.itemTimers.removeAllElements();
+        Character.iconEntries.removeAllElements();
         GameScreen.marqueeQueue.removeAllElements();
         TileMap.backgroundId = 0;
         GameScreen.luckySeconds = 0;
@@ -196,7 +196,7 @@ public sealed class FrameUpdateTests : IDisposable
         Assert.Contains("1s", PaintHud());
         Frames(2000 / FrameMillis);
         Assert.DoesNotContain(PaintHud(), s => s.EndsWith('s') && s.Length <= 3);
-        Assert.Equal(0, Character.itemTimers.size());
+        Assert.Equal(0, Character.iconEntries.size());
     }
 
     // Tab, or with no panel open the right soft key

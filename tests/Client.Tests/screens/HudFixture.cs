@@ -34,6 +34,7 @@ public sealed class HudFixture : IDisposable
         GameScreen.hpImage = Image.createImage(66, 10);
         GameScreen.mpLostImage = Image.createImage(59, 6);
         GameScreen.mpImage = Image.createImage(59, 6);
+        GameScreen.spImage = Image.createImage(61, 10);
         GameScreen.frameImage = Image.createImage(40, 40);
         GameScreen.smallHpImage = Image.createImage(30, 8);
         GameScreen.lifeImage = Image.createImage(8, 16);
@@ -95,13 +96,14 @@ public sealed class HudFixture : IDisposable
         GameScreen.npcsInMap.removeAllElements();
         GameScreen.marqueeQueue.removeAllElements();
         GameScreen.screenTimers.removeAllElements();
-        Character.itemTimers.removeAllElements();
+        Character.iconEntries.removeAllElements();
         GameScreen.taskNpcTemplates = Array.Empty<int>();
-        (GameScreen.serverTimeBase, GameScreen.instance.luckyRuns, GameScreen.menuAttention) = (0, 0, false);
+        (GameScreen.eventBar, GameScreen.serverTimeBase, GameScreen.instance.luckyRuns, GameScreen.menuAttention) = (0, 0, 0, false);
         (GameScreen.instance.luckyDigits, GameScreen.instance.luckyTargets) = (Array.Empty<int>(), Array.Empty<int>());
         (GameScreen.optSupportKeys, GameScreen.optLogoView, GameScreen.subScreenShown) = (0, 0, false);
         GameScreen.showServerChat = false;
-        Character.endWhiteFlash();
+        Character.myCharacter.endWhiteFlash();
+        Character.myCharacter.countdownSeconds = 0;
         TextResources.language = 0;
         SystemServices.ClockOverride = null;
         MessagePopup.current = MessagePopup.currentSecond = null;

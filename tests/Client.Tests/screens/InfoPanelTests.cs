@@ -1,3 +1,4 @@
+using Oriel.Scripted;
 using Xunit;
 
 namespace Oriel.Tests;
@@ -121,7 +122,7 @@ public sealed class InfoPanelTests : IDisposable
     }
 
     [Fact]
-    public void ANamelessMonsterTemplateShowsNoHpAndAnNpcFourShowsTheCounters()
+    public void ANamelessMonsterTemplateShowsNoHpAndTheBeanTreeShowsItsBeans()
     {
         Player(1, 1, 1, 1, 1, 1);
         var saved = Monster.templates;
@@ -132,28 +133,43 @@ public sealed class InfoPanelTests : IDisposable
             GameScreen.instance.paintInfoPanel(G);
             Assert.Equal(new[] { "Bù nhìn" }, fx.Strings());
             Me.mobFocus = null;
-            Me.npcFocus = new Npc(0, 0, 10, 10, 4, 0) { npcTemplate = new NpcTemplate { templateId = 4, name = "Cây đậu" } };
-            (AuxCharacter.count, AuxCharacter.countMax) = (3, 10);
+            var tree = new BeanTree(0, 0, 10, 10, 4, 0) { npcTemplate = new NpcTemplate { templateId = 4, name = "Cây đậu" } };
+            GameScreen.beanTree = tree;
+            Me.npcFocus = tree;
+            MessageController.instance().onMessage(new IncomingMessage(-34, RecordStore.toSigned(NpcExchange.TreeState(3, 10, 45))));
             fx.Clear();
             GameScreen.instance.paintInfoPanel(G);
             Assert.Equal(new[] { "Cây đậu", "3/10" }, fx.Strings());
+            // another NPC of that template has no beans to count
+            Me.npcFocus = new Npc(0, 0, 10, 10, 4, 0) { npcTemplate = new NpcTemplate { templateId = 4, name = "Cây đậu" } };
+            fx.Clear();
+            GameScreen.instance.paintInfoPanel(G);
+            Assert.Equal(new[] { "Cây đậu" }, fx.Strings());
         }
         finally
         {
             Monster.templates = saved;
-            (AuxCharacter.count, AuxCharacter.countMax) = (0, 0);
+            GameScreen.beanTree = null;
+            PopupBubble.popups.removeAllElements();
         }
     }
 
-    [Fact]
-    public void AnotherCharactersPanelShowsTheRightHandPartAndItsMpShare()
+    [Theory]
+    [InlineData(50, 29)]
+    [InlineData(0, 0)]
+    [InlineData(100, 59)]
+    [InlineData(120, 59)]
+    [InlineData(-10, 0)]
+    public void AnotherCharactersPanelShowsTheRightHandPartAndItsThirdBar(int percent, int width)
     {
         Player(1, 1, 1, 1, 1, 1);
-        var other = new Character { charId = 2, hp = 50, maxHp = 100, hpShown = 100, mpPercent = 50 };
+        var other = new Character { charId = 2, hp = 50, maxHp = 100, hpShown = 100, barPercent = percent };
         GameScreen.instance.paintInfoBars(G, true, other);
         Assert.Equal((160 - 95, 0, 95, 100), Box(fx.ClipBefore(GameScreen.infoPanelImage)));
         Assert.Equal(66, fx.ClipBefore(GameScreen.hpLostImage).w);
-        Assert.Equal((29, 29), (fx.ClipBefore(GameScreen.mpLostImage).w, fx.ClipBefore(GameScreen.mpImage).w));
+        Assert.Equal((83, 28, width, 3), Box(fx.ClipBefore(GameScreen.spImage)));
+        // the server sends no MP of another character: its MP row stays empty
+        Assert.DoesNotContain(G.recorded, c => c.image == GameScreen.mpImage);
     }
 
     [Fact]

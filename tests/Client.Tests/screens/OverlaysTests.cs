@@ -1,3 +1,4 @@
+using Oriel.Scripted;
 using Xunit;
 
 namespace Oriel.Tests;
@@ -114,7 +115,7 @@ public sealed class OverlaysTests : IDisposable
     [Fact]
     public void ThePlayersWhiteFlashEndsAfterAHundredFrames()
     {
-        Character.whiteFlash = true;
+        Character.myCharacter.whiteFlash = true;
         int whites = 0;
         for (int f = 0; f < 100; f++)
         {
@@ -124,8 +125,63 @@ public sealed class OverlaysTests : IDisposable
             if (PaintedWhiteScreen()) whites++;
         }
         Assert.Equal(34, whites);
-        Assert.False(Character.whiteFlash);
-        Assert.Equal(0, Character.whiteFlashFrames);
+        Assert.False(Character.myCharacter.whiteFlash);
+        Assert.Equal(0, Character.myCharacter.whiteFlashFrames);
+    }
+
+    private static void Deliver(int command, PayloadBuilder b) =>
+        MessageController.instance().onMessage(new IncomingMessage(command, RecordStore.toSigned(b.ToArray())));
+
+    [Theory]
+    [InlineData(30, 30)]
+    [InlineData(50, 50)]
+    [InlineData(90, 50)]
+    [InlineData(-4, 0)]
+    public void TheEventBarTheServerSetsIsRedInABlackFrameAndAtMostFiftyLong(int value, int length)
+    {
+        Deliver(52, new PayloadBuilder().Byte(3).Byte(value));
+        GameScreen.instance.paintHudBlock(G);
+        var fills = G.recorded.Where(c => c.op == "fill" && c.y is 84 or 86).ToList();
+        var expected = new List<(int, int, int, int, int)> { (3, 84, 54, 8, RecordingGraphics.Noted(0x000000)) };
+        if (length > 0) expected.Add((5, 86, length, 4, RecordingGraphics.Noted(0xFF0000)));
+        Assert.Equal(expected, fills.Select(c => (c.x, c.y, c.w, c.h, c.colour)));
+        // the value 0 takes the bar away
+        Deliver(52, new PayloadBuilder().Byte(3).Byte(0));
+        fx.Clear();
+        GameScreen.instance.paintHudBlock(G);
+        Assert.DoesNotContain(G.recorded, c => c.op == "fill" && c.y is 84 or 86);
+    }
+
+    [Theory]
+    [InlineData("Bảo vệ", 75, "Bảo vệ 01:15")]
+    [InlineData("", 9, "00:09")]
+    [InlineData("Bảo vệ", 0, null)]
+    public void TheOwnCountdownTheServerStartsIsCentredNearTheTop(string text, int seconds, string? line)
+    {
+        Deliver(-115, new PayloadBuilder().Utf(text).Short(1).Short(2).Short(seconds));
+        GameScreen.instance.paintHudBlock(G);
+        var shown = fx.Texts().Where(t => t.font == "fontBoldYellow" && (t.x, t.y) == (256, 48)).Select(t => t.text).ToList();
+        Assert.Equal(line == null ? [] : new[] { line }, shown);
+    }
+
+    [Theory]
+    [InlineData(200, true)]
+    [InlineData(900, false)]
+    public void AnotherCharactersWhiteFlashWhitensTheScreenWhileItIsInView(int x, bool seen)
+    {
+        var other = new Character { charId = 44, x = x, y = 150 };
+        GameScreen.charsInMap.addElement(other);
+        other.whiteFlash = true;
+        int whites = 0;
+        for (int f = 0; f < 120; f++)
+        {
+            GameCanvas.gameTick = f;
+            fx.Clear();
+            GameScreen.instance.paintHudBlock(G);
+            if (PaintedWhiteScreen()) whites++;
+        }
+        Assert.Equal(seen ? 34 : 0, whites);
+        Assert.False(Me.whiteFlash);
     }
 
     [Fact]

@@ -6,6 +6,7 @@ namespace Oriel.Tests;
 public class ClanEmblemChooserTests : IDisposable
 {
     private readonly RecordingSession.Installed requests = RecordingSession.Install();
+    private readonly PartTemplate?[] parts = GameScreen.partTemplates;
 
     public ClanEmblemChooserTests()
     {
@@ -19,6 +20,7 @@ public class ClanEmblemChooserTests : IDisposable
 
     public void Dispose()
     {
+        GameScreen.partTemplates = parts;
         SmallImage.resetClassState();
         ClanEmblem.emblems.removeAllElements();
         requests.Dispose();
@@ -95,7 +97,7 @@ public class ClanEmblemChooserTests : IDisposable
     }
 
     [Fact]
-    public void PaintingShowsTheFrameAndTheIconsShiftedByTheSlide()
+    public void PaintingShowsTheFrameThePlayerWearingTheHighlightedEmblemAndTheIconsShiftedByTheSlide()
     {
         // each emblem's first frame is a held small image of its own
         SmallImage.cacheSize = 200;
@@ -107,6 +109,12 @@ public class ClanEmblemChooserTests : IDisposable
             icons[icon] = id;
             SmallImage.cache[id] = new SmallImageEntry(icon, id);
         }
+        var headIcon = Image.createImage(8, 8);
+        SmallImage.cache[150] = new SmallImageEntry(headIcon, 150);
+        var part = new PartTemplate(0);
+        part.images![0] = new PartImage { imageId = 150 };
+        GameScreen.partTemplates = [part];
+        (Character.myCharacter.head, Character.myCharacter.body, Character.myCharacter.leg) = (0, -1, -1);
         var c = new ClanEmblemChooser();
         c.open();
         c.slideOffset = 10;
@@ -116,8 +124,15 @@ public class ClanEmblemChooserTests : IDisposable
         var fill = g.recorded.First(r => r.op == "fill");
         Assert.Equal((c.x - 10 + 10, c.y - 17 + 10, 170 - 20, 187 - 20), (fill.x, fill.y, fill.w, fill.h));
         var drawn = g.recorded.Where(r => r.op == "region" && r.image != null && icons.ContainsKey(r.image)).ToList();
-        Assert.Equal(new[] { 103, 107, 109 }, drawn.Select(r => icons[r.image!]));
-        Assert.All(drawn, r => Assert.Equal((c.x + 10 - c.slideOffset, 6, 6), (r.x, r.w, r.h)));
+        Assert.Equal(new[] { 103, 107, 109 }, drawn.Skip(1).Select(r => icons[r.image!]));
+        Assert.All(drawn.Skip(1), r => Assert.Equal((c.x + 10 - c.slideOffset, 6, 6), (r.x, r.w, r.h)));
+        // the highlighted emblem hangs behind the player, who stands facing right at the top of the box
+        var head = g.recorded.Single(r => r.image == headIcon);
+        Assert.Equal(103, icons[drawn[0].image!]);
+        Assert.True(g.recorded.IndexOf(drawn[0]) < g.recorded.IndexOf(head), "the emblem is drawn behind the player");
+        Assert.Equal(160 - 8 - c.slideOffset, drawn[0].x);
+        Assert.InRange(head.x, 160 - c.slideOffset - 20, 160 - c.slideOffset + 20);
+        Assert.InRange(head.y, c.y + 45 - 60, c.y + 45);
         Assert.Equal((0, 0), (g.getTranslateX(), g.getTranslateY()));
     }
 }

@@ -44,7 +44,7 @@ public sealed class ExitShortcutTests : IDisposable
 
         world.net.game.Clear();
         me.lastSentY = 0;
-        Character.itemTimers.addElement(new CountdownTimer(4387, 60));
+        Character.iconEntries.addElement(new CountdownTimer(4387, 60));
         ExitShortcut.useExit(0);
         Assert.Equal(positions[..1], world.Frames());
     }

@@ -91,7 +91,6 @@ public abstract class SkillFixture : FocusFixture
         LayerEffect.layer1.removeAllElements();
         GameScreen.splashAge = [-1, -1];
         for (int i = 0; i < GameScreen.splashImages.Length; i++) GameScreen.splashImages[i] = null;
-        GameScreen.mpBarRefreshes = 0;
         GameScreen.shakeFrames = 0;
         Character.inTransit = false;
         CommonUtil.RandomOverride = null;

@@ -20,7 +20,7 @@ public sealed class SkillUseTests : SkillFixture
     {
         Skill s = Ready(1, mpCost: 30);
         me.useCurrentSkill();
-        Assert.Equal((470L, now, 50, 9, 1), (me.mp, s.lastUseTime, me.skillPaint!.id, me.stamina, GameScreen.mpBarRefreshes));
+        Assert.Equal((470L, now, 50, 9), (me.mp, s.lastUseTime, me.skillPaint!.id, me.stamina));
         me.skillPaint = me.skillPaintUsed = null;
 
         now += 999;

@@ -31,7 +31,7 @@ public sealed class TravelFixture : IDisposable
         GameScreen.charsInMap.removeAllElements();
         GameCanvas.menu = new Menu();
         GameCanvas.panel = null;
-        Character.itemTimers.removeAllElements();
+        Character.iconEntries.removeAllElements();
         Character.waitingForMap = false;
         MessageController.holdIncoming = false;
         SystemServices.ClockOverride = null;

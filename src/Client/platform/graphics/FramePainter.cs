@@ -98,7 +98,7 @@ public class FramePainter
                 c.paint(g);
                 return;
             }
-            g.drawImage(p == index ? GameScreen.softKeyButtonPressed : GameScreen.softKeyButton, imageX, h - s - 1, 0);
+            g.drawImage(p == index ? GameScreen.leftButtonImagePressed : GameScreen.leftButtonImage, imageX, h - s - 1, 0);
             font.drawString(g, c.caption, captionX, h - s + 6, BitmapFont.ALIGN_CENTER);
         }
     }

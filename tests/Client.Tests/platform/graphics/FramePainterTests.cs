@@ -10,8 +10,8 @@ public sealed class FramePainterTests : IDisposable
 
     public FramePainterTests()
     {
-        GameScreen.softKeyButton = button;
-        GameScreen.softKeyButtonPressed = pressed;
+        GameScreen.leftButtonImage = button;
+        GameScreen.leftButtonImagePressed = pressed;
         Screen.pressedSoftKey = -1;
         BitmapFont.fontBoldBrown = TestFonts.Fixed(6);
         // A canvas built by an earlier test has loaded the caption-button pieces.
@@ -21,7 +21,7 @@ public sealed class FramePainterTests : IDisposable
 
     public void Dispose()
     {
-        GameScreen.softKeyButton = GameScreen.softKeyButtonPressed = null;
+        GameScreen.leftButtonImage = GameScreen.leftButtonImagePressed = null;
         Screen.pressedSoftKey = -1;
         BitmapFont.fontBoldBrown = BitmapFont.empty();
         fx.Dispose();

@@ -142,6 +142,30 @@ public sealed class LuckyPickScreenTests : IDisposable
     }
 
     [Fact]
+    public void TheThrowCastsTheThrowingAnimationOnThePlayer()
+    {
+        var saved = GameScreen.skillAnimations;
+        GameScreen.skillAnimations = [.. Enumerable.Range(0, 20).Select(i => SkillFixture.Animation(i))];
+        me.currentSkill = new Skill { skillId = 1, coolDown = 500, template = new SkillTemplate { id = 0, type = 1 } };
+        try
+        {
+            Offer();
+            EndCircling();
+            PickAndLand(0);
+            PressKey(12);
+            PressKey(12);
+            Assert.Equal(2, pick.state);
+            Assert.Same(GameScreen.skillAnimations[13], me.skillPaint);
+            Assert.False(me.skillInAir != 0);
+        }
+        finally
+        {
+            GameScreen.skillAnimations = saved;
+            me.currentSkill = null;
+        }
+    }
+
+    [Fact]
     public void TheThrowAsksOnceForThePrizesWhichThenFillTheStrip()
     {
         Offer();

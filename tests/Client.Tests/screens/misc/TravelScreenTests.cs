@@ -163,7 +163,8 @@ public sealed class TravelScreenTests : IDisposable
         Assert.Equal(20, fills.Count(c => (c.w, c.h, c.colour) == (10, 2, RecordingGraphics.Noted(back))));
         Assert.Equal(20, fills.Count(c => (c.w, c.h, c.colour) == (18, 3, RecordingGraphics.Noted(front))));
         Image? vessel = kind == 0 ? TravelScreen.shipImage : TravelScreen.submarineImage;
-        var drawn = g.recorded.Single(c => c.op == "region");
+        // the soft keys' buttons, when a booted client has loaded them, are not the vessel
+        var drawn = g.recorded.Single(c => c.op == "region" && c.image != GameScreen.leftButtonImage && c.image != GameScreen.leftButtonImagePressed);
         Assert.Same(vessel, drawn.image);
         Assert.Equal((trip.shipX + trip.progress, 150, w, h, transform, 3), (drawn.x, drawn.y, drawn.w, drawn.h, drawn.transform, drawn.anchor));
         // the back streaks come before the vessel, the front ones after it

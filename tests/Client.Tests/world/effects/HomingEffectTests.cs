@@ -1,3 +1,4 @@
+using Oriel.Engine;
 using Xunit;
 
 namespace Oriel.Tests;
@@ -108,9 +109,30 @@ public sealed class HomingEffectTests : SkillFixture
         me.mobFocus = new Monster { mobId = 2, x = 110, y = 100, height = 40, status = 2 };
         HomingEffect e = Launched(100, 80);
         (me.chargeReleased, me.moveLocked, me.chargeFired) = (true, true, true);
-        int bursts = GameScreen.instance.bursts;
-        e.update();
+        var audio = new SilentAudio();
+        SoundPlayer.ResetForTests(audio, new OneByteClips());
+        bool soundOn = GameCanvas.soundOn;
+        GameCanvas.soundOn = true;
+        try
+        {
+            MainThreadRunner.Declare();
+            MainThreadRunner.Run(() =>
+            {
+                SoundManager.instance.initSounds();
+                e.update();
+            });
+        }
+        finally
+        {
+            SoundPlayer.ResetForTests(null, null);
+            GameCanvas.soundOn = soundOn;
+        }
         Assert.Equal((false, false, false), (me.chargeReleased, me.moveLocked, me.chargeFired));
-        Assert.Equal(bursts + 1, GameScreen.instance.bursts);
+        Assert.Equal(["/sound/25@0.5"], audio.OneShots.Select(s => s.Clip.Name + "@" + s.Volume.ToString(System.Globalization.CultureInfo.InvariantCulture)));
+    }
+
+    private sealed class OneByteClips : IResources
+    {
+        public byte[]? Load(string name) => [1];
     }
 }
