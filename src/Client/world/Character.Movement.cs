@@ -601,7 +601,8 @@ public partial class Character
 
     private void updateServerGlide()
     {
-        WaitIndicator.hide();
+        // the wait box goes; a timed notice such as the map's name keeps its frames
+        if (WaitIndicator.spinner) WaitIndicator.hide();
         GameCanvas.clearKeyHold();
         GameCanvas.clearKeyPress();
         moveTarget = null;

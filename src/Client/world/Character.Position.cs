@@ -74,7 +74,8 @@ public partial class Character
     /// </summary>
     public void serverGlide(int x, int y)
     {
-        WaitIndicator.hide();
+        // the wait box goes; a timed notice such as the map's name keeps its frames
+        if (WaitIndicator.spinner) WaitIndicator.hide();
         moveTarget = null;
         if (y != this.y)
         {

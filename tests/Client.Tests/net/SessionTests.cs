@@ -267,7 +267,11 @@ public sealed class SessionTests : IDisposable
         var s = NewSession();
         s.connect("127.0.0.1", port);
         Assert.Equal("fail True", handler.Next());
-        Assert.Contains(log.Lines, l => l.Level == LogLevel.Error && l.Line.StartsWith("connect failed: 127.0.0.1:" + port + ": ", StringComparison.Ordinal));
+        // the worker logs the failure once it has handed it over, so the line may follow the event
+        bool Logged() => log.Lines.Any(l => l.Level == LogLevel.Error && l.Line.StartsWith("connect failed: 127.0.0.1:" + port + ": ", StringComparison.Ordinal));
+        var until = DateTime.UtcNow.AddSeconds(5);
+        while (!Logged() && DateTime.UtcNow < until) Thread.Sleep(10);
+        Assert.True(Logged(), string.Join("\n", log.Lines));
     }
 
     [Fact]
