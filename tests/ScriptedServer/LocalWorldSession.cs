@@ -275,11 +275,12 @@ public sealed class LocalWorldSession(LocalWorld world, ServerConnection conn, A
         return true;
     }
 
-    /// <summary>What each NPC offers: the old man the task, the chest, the combine and the lucky pick; the shopkeeper
+    /// <summary>What each NPC offers: the old man the task, the chest, the combine, the lucky pick, the picture
+    /// challenge and the way to the bosses; the shopkeeper
     /// the shops; the sign the notices, the clan, friends and rankings.</summary>
     public static readonly Dictionary<int, string[]> Menus = new()
     {
-        [0] = ["Nhiệm vụ", "Rương đồ", "Nâng cấp", "Vòng quay", "Thử thách"],
+        [0] = ["Nhiệm vụ", "Rương đồ", "Nâng cấp", "Vòng quay", "Thử thách", "Đến bản đồ boss"],
         [1] = ["Cửa hàng", "Cửa hàng khác", "Ký gửi"],
         [3] = ["Thông báo", "Bang hội", "Xếp hạng", "Nội tại"],
     };
@@ -318,6 +319,9 @@ public sealed class LocalWorldSession(LocalWorld world, ServerConnection conn, A
                 break;
             case (0, 4):
                 conn.Send(DialogMessages.CaptchaCommand, DialogMessages.CaptchaStart(DialogMessages.ChallengePicture(), DialogMessages.RoundLetters));
+                break;
+            case (0, 5):
+                ChangeMap(BossExchange.BossMapId);
                 break;
             case (1, 0):
                 conn.Send(ExchangeMessages.ShopCommand, ExchangeMessages.Shop(0, new ShopTab("Cửa\nhàng", 0, LocalWorld.ShopRow)));
