@@ -49,6 +49,12 @@ string dataDir = clientArgs[clientArgs.IndexOf("--data-dir") + 1];
 Directory.CreateDirectory(dataDir);
 File.WriteAllText(Path.Combine(dataDir, "settings.json"),
     "{ \"serverHost\": \"" + server.Host + "\", \"serverPort\": " + server.Port + " }\n");
+// the server list the client kept from the last run names that run's port: this run's settings replace it
+foreach (string kept in new[] { "QXlink2", "QXIPlink", "svselect" })
+{
+    string record = Path.Combine(dataDir, "records", kept);
+    if (File.Exists(record)) File.Delete(record);
+}
 try
 {
     return Oriel.Desktop.Program.Main([.. clientArgs]);

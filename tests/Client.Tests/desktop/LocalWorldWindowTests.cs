@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Oriel.Scripted;
 using Xunit;
 
@@ -64,5 +65,46 @@ public class LocalWorldWindowTests
         int tiles = png.CountIn(Png.Read(Path.Combine(res, "x2", "t", tileSet + ".png")).OpaqueColours());
         Assert.True(tiles > 20000, "the map's tiles are missing: " + tiles);
         Assert.True(png.Share(412, 200, 612, 420, c => c.r + c.g + c.b > 30) > 0.3, "the middle of the view is empty");
+    }
+
+    /// <summary>Runs the local world headless on <paramref name="data"/> until the client connects, then ends it with
+    /// SIGTERM; its output.</summary>
+    private static string RunHeadlessUntilConnected(string localWorld, string data)
+    {
+        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (string a in new[] { localWorld, "--headless", "--data-dir", data }) start.ArgumentList.Add(a);
+        using var p = Process.Start(start)!;
+        var lines = new List<string>();
+        using var connected = new ManualResetEventSlim();
+        void Note(string? line)
+        {
+            if (line == null) return;
+            lock (lines) lines.Add(line);
+            if (line.Contains("a client connected", StringComparison.Ordinal)) connected.Set();
+        }
+        p.OutputDataReceived += (_, e) => Note(e.Data);
+        p.ErrorDataReceived += (_, e) => Note(e.Data);
+        p.BeginOutputReadLine();
+        p.BeginErrorReadLine();
+        connected.Wait(Wait);
+        using (var kill = Process.Start("kill", ["-TERM", p.Id.ToString()])) kill.WaitForExit();
+        if (!p.WaitForExit(TimeSpan.FromSeconds(20))) p.Kill(true);
+        p.WaitForExit();
+        lock (lines) return string.Join("\n", lines);
+    }
+
+    [SkippableFact]
+    public void EveryRunOnTheSameDataFolderConnectsToItsOwnServer()
+    {
+        string localWorld = LocalWorldAssembly();
+        Skip.If(!File.Exists(localWorld), "the local world is not built");
+        using var scratch = new WindowTests.ScratchDir();
+        string data = Path.Combine(scratch.Root, "data");
+        // each run listens on a port of its own; the second must not look for the first one's
+        foreach (int run in new[] { 1, 2 })
+        {
+            string output = RunHeadlessUntilConnected(localWorld, data);
+            Assert.True(output.Contains("a client connected", StringComparison.Ordinal), "run " + run + " never connected:\n" + output);
+        }
     }
 }
