@@ -20,12 +20,12 @@ public sealed class LocalHero(string name, int race, int head)
 /// maps of the pack joined by their gates, monsters that fight back and drop items, NPCs whose options open the
 /// shops, the chest, the combine, the clan and the lists, and a second player who walks, speaks and trades. Its own
 /// rules are fixed and simple: every hit takes <see cref="HitDamage"/> (a monster's whole HP), the monster strikes
-/// back for <see cref="StrikeBack"/> as it falls, every item costs what its shop row says and sells for <see cref="SalePrice"/>.
+/// back for <see cref="StrikeBack"/> as it falls (a boss for <see cref="BossStrike"/>), every item costs what its shop row says and sells for <see cref="SalePrice"/>.
 /// </summary>
 public sealed class LocalWorld
 {
     public const long StartGold = 200_000, SalePrice = 100;
-    public const int StartGems = 50, BagRoom = 14, HitDamage = 300, StrikeBack = 40, MonsterHp = 300, RespawnMs = 6000;
+    public const int StartGems = 50, BagRoom = 14, HitDamage = 300, StrikeBack = 40, BossStrike = 1200, MonsterHp = 300, RespawnMs = 6000;
     public const int OtherPlayerId = FightExchange.OtherPlayerId;
     public const string OtherPlayerName = "Lan";
 
@@ -107,7 +107,7 @@ public sealed class LocalWorld
     }
 
     /// <summary>Plays one client's connection until it closes or <paramref name="stop"/> is set; <paramref name="note"/>
-    /// gets a line per request (its command, never its payload).</summary>
+    /// gets a line for each account made, login and character created (never a password).</summary>
     public void Serve(ServerConnection conn, CancellationToken stop, Action<string>? note = null) =>
         new LocalWorldSession(this, conn, note ?? (_ => { })).Run(stop);
 }

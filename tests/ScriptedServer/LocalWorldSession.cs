@@ -33,9 +33,7 @@ public sealed class LocalWorldSession(LocalWorld world, ServerConnection conn, A
         {
             try
             {
-                ReceivedFrame f = conn.Expect(TimeSpan.FromMilliseconds(200));
-                note("command " + f.Command + ", " + f.Payload.Length + " bytes");
-                Answer(f);
+                Answer(conn.Expect(TimeSpan.FromMilliseconds(200)));
             }
             catch (TimeoutException) { }
             catch (IOException) { break; }
@@ -205,6 +203,15 @@ public sealed class LocalWorldSession(LocalWorld world, ServerConnection conn, A
                 return true;
             case ExchangeMessages.TradeCommand:
                 return Trade(f);
+            case PlayerMessages.PupilInfo when p.Length == 0:
+                conn.Send(PlayerMessages.PupilInfo, PlayerScene.PupilRecord());
+                return true;
+            case PlayerMessages.PupilBaseStats when p.Length == 0:
+                conn.Send(PlayerMessages.PupilBaseStats, PlayerScene.PupilStats());
+                return true;
+            case LuckyPickExchange.LuckyPickCommand when p.Length >= 1:
+                conn.SendLuckyPickPrizes();
+                return true;
             case ChatCommand when p.Length >= 2:
                 conn.Send(PlayerMessages.CharacterSay, PlayerMessages.Say(WorldSet.OwnId, Text(p, 0)));
                 conn.Send(PlayerMessages.CharacterSay, PlayerMessages.Say(LocalWorld.OtherPlayerId, "Chào " + h.Name + "!"));
@@ -238,8 +245,9 @@ public sealed class LocalWorldSession(LocalWorld world, ServerConnection conn, A
     {
         LocalHero h = hero!;
         if (h.Hp <= 0) return;
-        h.Hp = Math.Max(0, h.Hp - LocalWorld.StrikeBack);
-        conn.Send(MonsterFightMessages.AttackMe, MonsterFightMessages.AttackOnMe(index, LocalWorld.StrikeBack));
+        int damage = h.Map == BossExchange.BossMapId ? LocalWorld.BossStrike : LocalWorld.StrikeBack;
+        h.Hp = Math.Max(0, h.Hp - damage);
+        conn.Send(MonsterFightMessages.AttackMe, MonsterFightMessages.AttackOnMe(index, damage));
         if (h.Hp == 0) conn.Send(GainMessages.Die, GainMessages.Death(spawn.x, spawn.y, 1000));
     }
 

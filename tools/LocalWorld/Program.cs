@@ -25,6 +25,13 @@ if (serverOnly != null && clientArgs.Count > 0)
     return 2;
 }
 
+int dataOption = clientArgs.IndexOf("--data-dir");
+if (dataOption >= 0 && dataOption + 1 >= clientArgs.Count)
+{
+    Console.Error.WriteLine("local world: --data-dir takes a folder");
+    return 2;
+}
+
 var world = new LocalWorld(GameDataSet.FindResDir());
 using var server = ScriptedServer.Start(port: serverOnly ?? 0);
 using var stop = new CancellationTokenSource();
@@ -39,7 +46,7 @@ if (serverOnly != null)
     return 0;
 }
 
-if (!clientArgs.Contains("--data-dir"))
+if (dataOption < 0)
 {
     string state = Environment.GetEnvironmentVariable("XDG_STATE_HOME") is { Length: > 0 } s && Path.IsPathRooted(s)
         ? s : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "state");

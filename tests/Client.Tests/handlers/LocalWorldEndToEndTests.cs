@@ -55,7 +55,7 @@ public sealed class LocalWorldEndToEndTests : IDisposable
         try { LoginRoadBoot.RunUntil(c, condition, maxSteps); }
         catch (Exception e) when (e is not TimeoutException)
         {
-            throw new InvalidOperationException(e.Message + "\nsent: " + string.Join(" | ", Sent().Where(f => f != "1D 00 00" && !f.StartsWith("F9")).TakeLast(30)) + "\nnotes: " + string.Join(" | ", notes.Where(n => !n.Contains("command 29") && !n.Contains("command -7")).TakeLast(30)), e);
+            throw new InvalidOperationException(e.Message + "\nsent: " + string.Join(" | ", Sent().Where(f => f != "1D 00 00" && !f.StartsWith("F9")).TakeLast(30)) + "\nnotes: " + string.Join(" | ", notes), e);
         }
     }
 
