@@ -24,6 +24,7 @@ public sealed class LocalWorldSession(LocalWorld world, ServerConnection conn, A
     private string? account;
     private LocalHero? hero;
     private int nextDrop = FirstDropId, beat;
+    private long offeredGold;
     private long nextBeat;
     private (int x, int y) spawn;
 
@@ -413,9 +414,13 @@ public sealed class LocalWorldSession(LocalWorld world, ServerConnection conn, A
         {
             case [0, ..] when p.Length == 5:
                 offeredSlots.Clear();
+                offeredGold = 0;
                 conn.Send(ExchangeMessages.TradeCommand, ExchangeMessages.TradeWith(1, LocalWorld.OtherPlayerId));
                 return true;
-            case [2, var slot, ..] when p.Length == 6 && slot != 255:
+            case [2, 255, ..] when p.Length == 6:
+                offeredGold = Math.Min(h.Gold, Math.Max(0, (p[2] << 24) | (p[3] << 16) | (p[4] << 8) | p[5]));
+                return true;
+            case [2, var slot, ..] when p.Length == 6:
                 offeredSlots.Add(slot);
                 return true;
             case [7]:
@@ -423,11 +428,13 @@ public sealed class LocalWorldSession(LocalWorld world, ServerConnection conn, A
                 foreach (int slot in offeredSlots) if (slot < h.Bag.Length) h.Bag[slot] = new ItemEntry(-1);
                 offeredSlots.Clear();
                 foreach (OfferedItem item in TradeExchange.PartnerOffer) Put(item.Template, item.Quantity);
-                h.Gold += TradeExchange.PartnerGold;
+                h.Gold += TradeExchange.PartnerGold - offeredGold;
+                offeredGold = 0;
                 SendThings();
                 return true;
             case [3]:
                 offeredSlots.Clear();
+                offeredGold = 0;
                 return true;
         }
         return conn.AnswerTradeRequest(f);
