@@ -63,10 +63,13 @@ public static class FightExchange
     public const int OtherPlayerId = 7;
 
     /// <summary>−30/0 of a hero who learned the first level of every fighting template, the strike first.</summary>
-    public static byte[] OwnFighter(GameDataSet set)
+    public static byte[] OwnFighter(GameDataSet set) => WorldSet.OwnCharacter(FirstFightSkills(set));
+
+    /// <summary>The first level of every fighting template, the strike first.</summary>
+    public static int[] FirstFightSkills(GameDataSet set)
     {
         int before = set.SkillCount - FightClass.SkillCount;
-        return WorldSet.OwnCharacter([.. FightClass.TemplateIds.Select(t => FightClass.FirstSkill(t, before))]);
+        return [.. FightClass.TemplateIds.Select(t => FightClass.FirstSkill(t, before))];
     }
 
     /// <summary>−5 of the other player beside the spawn.</summary>

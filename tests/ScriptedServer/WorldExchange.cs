@@ -96,24 +96,26 @@ public sealed partial class WorldSet
     /// <summary>The own character's id.</summary>
     public const int OwnId = 1001;
 
-    /// <summary>−30/0: hero1 of race 1, id 1001, power 1000, gold 1000, 5 gems, the <paramref name="skills"/> learned,
-    /// nothing worn or carried.</summary>
-    public static byte[] OwnCharacter(params int[] skills)
+    /// <summary>−30/0: by default hero1 of race 1 with head 9, id 1001, power 1000, gold 1000, 5 gems, the
+    /// <paramref name="skills"/> learned, nothing worn or carried.</summary>
+    public static byte[] OwnCharacter(int[]? skills = null, string name = "hero1", int race = 1, int head = 9, long gold = 1000, int gems = 5)
     {
-        var b = new PayloadBuilder().Byte(0).Int(OwnId).Byte(0).Byte(1).Short(9).Utf("hero1").Byte(0).Byte(0).Long(1000)
+        skills ??= [];
+        var b = new PayloadBuilder().Byte(0).Int(OwnId).Byte(0).Byte(race).Short(head).Utf(name).Byte(0).Byte(0).Long(1000)
             .Short(0).Short(0).Byte(0).Byte(skills.Length);
         foreach (int s in skills) b.Short(s);
-        b.Long(1000).Int(0).Int(5);
+        b.Long(gold).Int(0).Int(gems);
         for (int i = 0; i < 17; i++) b.Byte(0);
         return b.ToArray();
     }
 
-    /// <summary>The ground row under <paramref name="column"/>: the first cell from the top whose tile has the floor flag.</summary>
-    public int GroundRow(MapRow map, int column)
+    /// <summary>The ground row under <paramref name="column"/>: the first cell from the top (or from
+    /// <paramref name="fromRow"/> down) whose tile has the floor flag.</summary>
+    public int GroundRow(MapRow map, int column, int fromRow = 0)
     {
         byte[] grid = File.ReadAllBytes(Path.Combine(resDir, "mymap", map.Id + ".bin"));
         var floor = TileFlags[map.TileSet].Where(v => (v.flag & 2) != 0).SelectMany(v => v.tiles).ToHashSet();
-        for (int row = 0; row < map.Rows; row++)
+        for (int row = Math.Max(0, fromRow); row < map.Rows; row++)
             if (floor.Contains(grid[2 + row * map.Columns + column])) return row;
         return map.Rows - 1;
     }
@@ -141,10 +143,11 @@ public sealed partial class WorldSet
         MapRow m = Maps[mapId];
         var (x, y) = Spawn(mapId, spawnColumn);
         if (life?.SpawnY is int spawnY) y = spawnY;
+        int gateY = GateOnGround ? GroundRow(m, (m.Columns * 24 - 75) / 24) * 24 : y;
         int width = m.Columns * 24;
         var b = new PayloadBuilder().Byte(mapId).Byte(0).Byte(m.TileSet).Byte(m.BackgroundType).Byte(0).Utf(MapName(mapId)).Byte(0);
         b.Short(x).Short(y);
-        b.Byte(1).Short(width - 100).Short(y - 48).Short(width - 50).Short(y).Bool(false).Bool(false).Utf(MapName(mapId + 1));
+        b.Byte(1).Short(width - 100).Short(gateY - 48).Short(width - 50).Short(gateY).Bool(false).Bool(false).Utf(MapName(mapId + 1));
         if (life?.Monsters is { } own) b.MonsterList(own);
         else if (Inhabited) Monsters(b, x, y, Roaming ? MonsterFightMessages.Roamers : []);
         else b.Byte(0);
@@ -175,6 +178,9 @@ public sealed partial class WorldSet
     /// <summary>The NPCs of every map, by their offset from the spawn: a sign (kind 3) and two figures, on its ground
     /// line once the client has moved them 3 px down.</summary>
     public static readonly (int dx, int template)[] Npcs = { (40, 3), (-60, 0), (90, 1) };
+
+    /// <summary>The gate stands on the ground of its own column rather than at the spawn's height.</summary>
+    public bool GateOnGround { get; init; }
 
     /// <summary>Whether the maps carry <see cref="Npcs"/>.</summary>
     public bool WithNpcs { get; init; }

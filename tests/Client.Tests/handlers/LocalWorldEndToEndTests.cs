@@ -1,0 +1,234 @@
+using Oriel.Engine;
+using Oriel.Scripted;
+using Xunit;
+
+namespace Oriel.Tests;
+
+/// <summary>The whole client, headless, playing in the local world on 127.0.0.1: a new guest creates a character,
+/// fights, picks up, buys, stores, trades with the server's player and walks through a gate.</summary>
+[Collection(ClassWideCollection.Name)]
+public sealed class LocalWorldEndToEndTests : IDisposable
+{
+    private static readonly TimeSpan Wait = TimeSpan.FromSeconds(20);
+    private static readonly LocalWorld World = new(GameDataSet.FindResDir());
+
+    private readonly ScriptedServer server = ScriptedServer.Start();
+    private readonly BootedClient c;
+    private readonly CancellationTokenSource stop = new();
+    private readonly Thread serving;
+    private ServerConnection? conn;
+    private readonly List<string> notes = new();
+
+    public LocalWorldEndToEndTests()
+    {
+        c = new BootedClient(d => LoginRoadBoot.WriteDataFolder(d.Root, server.Port));
+        serving = new Thread(() =>
+        {
+            try
+            {
+                conn = server.Accept(Wait);
+                World.Serve(conn, stop.Token, line => { lock (notes) notes.Add(line); });
+            }
+            catch (TimeoutException) { }
+        }) { IsBackground = true, Name = "local world test" };
+        serving.Start();
+    }
+
+    public void Dispose()
+    {
+        c.Host.Invoke(() =>
+        {
+            AssistantState.Reset();
+            return 0;
+        });
+        stop.Cancel();
+        serving.Join(TimeSpan.FromSeconds(5));
+        c.Dispose();
+        server.Dispose();
+        Character.clearMyCharacter();
+    }
+
+    private T On<T>(Func<T> f) => c.Host.Invoke(f);
+
+    private void RunUntil(Func<bool> condition, int maxSteps = 2000)
+    {
+        try { LoginRoadBoot.RunUntil(c, condition, maxSteps); }
+        catch (Exception e) when (e is not TimeoutException)
+        {
+            throw new InvalidOperationException(e.Message + "\nsent: " + string.Join(" | ", Sent().Where(f => f != "1D 00 00" && !f.StartsWith("F9")).TakeLast(30)) + "\nnotes: " + string.Join(" | ", notes), e);
+        }
+    }
+
+    /// <summary>The plain bytes of every frame the client has sent so far.</summary>
+    private List<string> Sent() => conn == null ? [] : conn.Received.Select(f => Bytes.ToHex(GameDataExchange.Plain(f))).ToList();
+
+    private void TapAt(int x, int y)
+    {
+        int z = On(() => Graphics.zoom);
+        c.Host.Input.Press(x * z, y * z);
+        c.Host.RunFrames(2);
+        c.Host.Input.Release();
+        c.Host.RunFrames(2);
+    }
+
+    private void TapOn(Command command) => TapAt(command.x + command.width / 2, command.y + command.height / 2);
+
+    /// <summary>The commands of the menu the panel's selected row opens.</summary>
+    private List<Command> RowMenu(Func<Panel> panel, int selected) => On(() =>
+    {
+        GameCanvas.menu.showing = false;
+        Panel p = panel();
+        (p.currentPage, p.selected) = (0, selected);
+        Panel.selectHandlers[p.type == Panel.TYPE_BODY ? Panel.TYPE_BOX : p.type]!(p);
+        ObjectVector entries = GameCanvas.menu.commands!;
+        return Enumerable.Range(0, entries.size()).Select(i => (Command)entries.elementAt(i)!).ToList();
+    });
+
+    private void Fire(Command command) => On(() =>
+    {
+        command.fire();
+        GameCanvas.menu.showing = false;
+        GameCanvas.panel!.infoPopup = null;
+        if (GameCanvas.panel2 != null) GameCanvas.panel2.infoPopup = null;
+        return 0;
+    });
+
+    /// <summary>Faces the NPC of <paramref name="template"/> and asks to talk; its options show.</summary>
+    private void TalkTo(int template)
+    {
+        On(() =>
+        {
+            GameCanvas.menu.showing = false;
+            Character.myCharacter.npcFocus = GameScreen.npcsInMap.ToList().OfType<Npc>().First(n => n.npcTemplate?.templateId == template);
+            GameService.instance().openNpcMenu(template);
+            return 0;
+        });
+        RunUntil(() => GameCanvas.menu.showing);
+    }
+
+    private (long gold, int[] bag) Holdings() => On(() =>
+        (Character.myCharacter.gold, Character.myCharacter.bag!.Select(i => (int)(i?.template?.id ?? -1)).ToArray()));
+
+    private void ClosePanels()
+    {
+        c.Host.RunFrames(5);
+        RunUntil(() =>
+        {
+            GameCanvas.panel?.hidePanelNow();
+            GameCanvas.panel2?.hidePanelNow();
+            return GameCanvas.panel?.isShown != true && GameCanvas.panel2?.isShown != true;
+        });
+    }
+
+    [Fact]
+    public void ANewGuestPlaysThroughTheLocalWorld()
+    {
+        // "Chơi mới", a name typed, "Tạo mới": the character enters map 21 with full points, its task and its money
+        RunUntil(() => GameCanvas.currentScreen is LoginMenuScreen);
+        TapOn(On(() => ((LoginMenuScreen)GameCanvas.currentScreen!).menuCommands[0]));
+        RunUntil(() => GameCanvas.currentScreen is CharacterCreateScreen);
+        var (field, softX, softY) = On(() => (CharacterCreateScreen.nameField, GameCanvas.width / 2, Screen.softKeyTop + Screen.softKeyHeight / 2));
+        TapAt(field.x + field.width / 2, field.y + field.height / 2);
+        foreach (char ch in "hoang")
+        {
+            c.Host.Input.Type(EngineKey.A + (ch - 'a'), ch);
+            c.Host.RunFrame();
+        }
+        int race = On(() => CharacterCreateScreen.selectedRace);
+        TapAt(softX, softY);
+        RunUntil(() => GameCanvas.currentScreen is GameScreen && TileMap.mapId == NpcExchange.HomeMap
+            && Character.myCharacter.state == Character.StateStand && GameScreen.monstersInMap.size() > 0);
+        Assert.Contains(Sent(), f => f.StartsWith("E4 00 0A 02 00 05 68 6F 61 6E 67 " + race.ToString("X2"), StringComparison.Ordinal));
+        var (name, shownRace, hp, maxHp, mp, maxMp, task) = On(() =>
+        {
+            Character me = Character.myCharacter;
+            return (me.name, me.race, me.hp, me.maxHp, me.mp, me.maxMp, me.task?.taskId ?? -1);
+        });
+        Assert.Equal(("hoang", race), (name, shownRace));
+        Assert.True(hp == maxHp && mp == maxMp && hp > 0 && mp > 0, $"HP {hp}/{maxHp}, MP {mp}/{maxMp}");
+        Assert.Equal(3, task);
+        var (gold, _) = Holdings();
+        Assert.Equal(LocalWorld.StartGold, gold);
+
+        // the shopkeeper's shop: buying takes its price and puts the item in the bag
+        TalkTo(1);
+        On(() =>
+        {
+            GameService.instance().confirmNpcMenu(1, 0);
+            return 0;
+        });
+        RunUntil(() => GameCanvas.panel?.type == Panel.TYPE_SHOP && GameCanvas.panel.isShown);
+        (long before, _) = Holdings();
+        Command buy = RowMenu(() => GameCanvas.panel!, 0)[0];
+        Fire(buy);
+        RunUntil(() => Character.myCharacter.bag!.Any(i => i?.template?.id == ShopExchange.SoldTemplate));
+        RunUntil(() => Character.myCharacter.gold == before - 12500);
+        Assert.Contains(Sent(), f => f.StartsWith("06 00 03 00 00 0C", StringComparison.Ordinal));
+        ClosePanels();
+
+        // the old man's chest: the bought item is stored and leaves the bag
+        TalkTo(0);
+        On(() =>
+        {
+            GameService.instance().confirmNpcMenu(0, 1);
+            return 0;
+        });
+        RunUntil(() => GameCanvas.panel?.type == Panel.TYPE_BOX && GameCanvas.panel.isShown);
+        int slot = Array.IndexOf(Holdings().bag, ShopExchange.SoldTemplate);
+        int worn = On(() => Character.myCharacter.bodyItems!.Length);
+        List<Command> menu = RowMenu(() => GameCanvas.panel2!, worn + slot + 1);
+        Fire(menu.First(m => m.caption == "Cất vào\nrương"));
+        RunUntil(() => Character.myCharacter.box!.Any(i => i?.template?.id == ShopExchange.SoldTemplate));
+        Assert.DoesNotContain(ShopExchange.SoldTemplate, Holdings().bag);
+        Assert.Contains(Sent(), f => f == "D8 00 02 01 " + slot.ToString("X2"));
+        ClosePanels();
+
+        // a trade with the server's player: invited, locked, accepted; its gold and items arrive
+        RunUntil(() => GameScreen.findCharacter(LocalWorld.OtherPlayerId) != null);
+        (before, _) = Holdings();
+        On(() =>
+        {
+            GameService.instance().trade(0, LocalWorld.OtherPlayerId, -1, -1);
+            return 0;
+        });
+        RunUntil(() => GameCanvas.panel?.type == Panel.TYPE_TRADE && GameCanvas.panel.isShown);
+        On(() =>
+        {
+            GameService.instance().trade(5, -1, 255, -1);
+            return 0;
+        });
+        RunUntil(() => GameCanvas.panel!.partnerLocked);
+        On(() =>
+        {
+            GameService.instance().trade(7, -1, 255, -1);
+            return 0;
+        });
+        RunUntil(() => Character.myCharacter.gold == before + TradeExchange.PartnerGold);
+        Assert.Contains(3, Holdings().bag);
+        ClosePanels();
+
+        // running right takes the character through the gate to the next map
+        c.Host.Input.KeyDown(EngineKey.Right);
+        RunUntil(() => TileMap.mapId == World.NextMap(NpcExchange.HomeMap), 3000);
+        c.Host.Input.KeyUp(EngineKey.Right);
+        Assert.Contains(Sent(), f => f == "E9 00 00");
+        RunUntil(() => Character.myCharacter.state == Character.StateStand && GameScreen.monstersInMap.size() > 0);
+        (before, _) = Holdings();
+
+        // the kill mode strikes a monster until it dies, and picks up what it dropped (gold)
+        On(() =>
+        {
+            foreach (string command in new[] { "ts", "nhat" }) GameScreen.instance.onChatSubmitted(command, "");
+            return 0;
+        });
+        RunUntil(() => Character.myCharacter.gold == before + 1000, 6000);
+        Assert.Contains(Sent(), f => f.StartsWith("36 00 02 ", StringComparison.Ordinal));
+        Assert.Contains(Sent(), f => f == "EC 00 02 02 BC");
+        On(() =>
+        {
+            AssistantState.Reset();
+            return 0;
+        });
+        c.Host.RunFrames(10);
+    }
+}

@@ -1,0 +1,113 @@
+namespace Oriel.Scripted;
+
+/// <summary>A character of the local world, kept by account while the server runs.</summary>
+public sealed class LocalHero(string name, int race, int head)
+{
+    public string Name { get; } = name;
+    public int Race { get; } = race;
+    public int Head { get; } = head;
+    public long Gold { get; set; } = LocalWorld.StartGold;
+    public int Gems { get; set; } = LocalWorld.StartGems;
+    public long Hp { get; set; } = LocalWorld.FullPoints.MaxHp;
+    public int Map { get; set; } = NpcExchange.HomeMap;
+    public ItemEntry[] Worn { get; set; } = [.. BagExchange.Worn];
+    public ItemEntry[] Bag { get; set; } = [.. BagExchange.Bag, .. Enumerable.Repeat(new ItemEntry(-1), LocalWorld.BagRoom)];
+    public ItemEntry[] Chest { get; set; } = [.. ExchangeMessages.EnteredChest, .. Enumerable.Repeat(new ItemEntry(-1), LocalWorld.BagRoom)];
+}
+
+/// <summary>
+/// A world to play in by hand, built from the scripted scenes: accounts and their characters kept while it runs, the
+/// maps of the pack joined by their gates, monsters that fight back and drop items, NPCs whose options open the
+/// shops, the chest, the combine, the clan and the lists, and a second player who walks, speaks and trades. Its own
+/// rules are fixed and simple: every hit takes <see cref="HitDamage"/> (a monster's whole HP), the monster strikes
+/// back for <see cref="StrikeBack"/> as it falls (a boss for <see cref="BossStrike"/>), every item costs what its shop row says and sells for <see cref="SalePrice"/>.
+/// </summary>
+public sealed class LocalWorld
+{
+    public const long StartGold = 200_000, SalePrice = 100;
+    public const int StartGems = 50, BagRoom = 14, HitDamage = 300, StrikeBack = 40, BossStrike = 1200, MonsterHp = 300, RespawnMs = 6000;
+    public const int OtherPlayerId = FightExchange.OtherPlayerId;
+    public const string OtherPlayerName = "Lan";
+
+    /// <summary>A new character's points: full HP and MP.</summary>
+    public static readonly OwnPoints FullPoints = ExchangeMessages.EnteredPoints with
+    {
+        Hp = ExchangeMessages.EnteredPoints.MaxHp, Mp = ExchangeMessages.EnteredPoints.MaxMp,
+    };
+
+    /// <summary>What the ordinary shop sells, for gold.</summary>
+    public static readonly ShopItem[] ShopRow =
+        [new(ShopExchange.SoldTemplate, Gold: 12500), new(0, Gold: 500, Options: [(0, 30)]), new(2, Gold: 50), new(3, Gold: 2000)];
+
+    public GameDataSet Set { get; }
+
+    /// <summary>The first level of the fighting templates but the two held stances, which the kill mode would only hold.</summary>
+    private readonly int[] fightSkills;
+
+    /// <summary>What a character of <paramref name="race"/> has learned: the first level of its class's first template
+    /// (its basic attack, the one the kill mode strikes with), then the fighting ones.</summary>
+    public int[] SkillsOf(int race) => [race * Set.TemplatesPerClass * Set.LevelsPerTemplate, .. fightSkills];
+    public WorldSet World { get; }
+
+    /// <summary>The maps of the gates' round: those whose grids the pack holds, in order, the home map and then the maps
+    /// where fighting is allowed; each gate leads to the next, the last one's to the first.</summary>
+    public int[] Maps { get; }
+
+    /// <summary>The other start maps, where no skill can be used; the gates pass them by.</summary>
+    public static readonly int[] SkippedMaps = [22, 23, 39, 40, 41];
+
+    private readonly Dictionary<string, LocalHero?> accounts = new();
+    private int guests;
+
+    public LocalWorld(string resDir)
+    {
+        Set = new GameDataSet(resDir) { FightSkills = true, BagItems = true, MonsterTemplateCount = BossExchange.MonsterTemplateCount };
+        fightSkills = [.. FightExchange.FirstFightSkills(Set).Where((_, i) => FightClass.TemplateIds[i] is not (13 or 14))];
+        Maps = [.. new WorldSet(resDir).Maps.Keys.Where(m => File.Exists(Path.Combine(resDir, "mymap", m + ".bin")) && !SkippedMaps.Contains(m)).Order()];
+        World = new WorldSet(resDir) { WithNpcs = true, BeanTreeMap = NpcExchange.HomeMap, MapName = NameOfGate, GateOnGround = true };
+    }
+
+    /// <summary>The first map of <see cref="Maps"/> after <paramref name="map"/>, where its gate leads.</summary>
+    public int NextMap(int map) => Maps.FirstOrDefault(m => m > map, Maps[0]);
+
+    // The map builder labels a map's gate with the name of the map after it: a map the round passes by is named for
+    // the map the gate leads to instead.
+    private string NameOfGate(int id) => "Bản đồ " + (Maps.Contains(id) ? id : NextMap(id - 1));
+
+    /// <summary>A new guest account's name.</summary>
+    public string NewGuest()
+    {
+        lock (accounts)
+        {
+            string name = "khach" + ++guests;
+            accounts[name] = null;
+            return name;
+        }
+    }
+
+    /// <summary>Registers an account; false when the name is taken.</summary>
+    public bool Register(string account)
+    {
+        lock (accounts) return accounts.TryAdd(account, null);
+    }
+
+    /// <summary>The account's character, or null while it has none (an unknown account is made on its first login).</summary>
+    public LocalHero? HeroOf(string account)
+    {
+        lock (accounts)
+        {
+            accounts.TryAdd(account, null);
+            return accounts[account];
+        }
+    }
+
+    public void Keep(string account, LocalHero hero)
+    {
+        lock (accounts) accounts[account] = hero;
+    }
+
+    /// <summary>Plays one client's connection until it closes or <paramref name="stop"/> is set; <paramref name="note"/>
+    /// gets a line for each account made, login and character created (never a password).</summary>
+    public void Serve(ServerConnection conn, CancellationToken stop, Action<string>? note = null) =>
+        new LocalWorldSession(this, conn, note ?? (_ => { })).Run(stop);
+}
