@@ -9,7 +9,6 @@ namespace Oriel.Tests;
 /// frame): a player clicks "Chơi mới", types a name and clicks "Tạo mới", and the world is painted. Mouse and keys are
 /// X input by xdotool.
 /// </summary>
-[Collection(ClassWideCollection.Name)]
 public class LocalWorldWindowTests
 {
     private static readonly TimeSpan Wait = TimeSpan.FromSeconds(30);
@@ -35,11 +34,12 @@ public class LocalWorldWindowTests
         string localWorld = LocalWorldAssembly();
         Skip.If(!File.Exists(localWorld), "the local world is not built");
         WindowPlayer.SkipWithoutXdotool();
+        using var display = ChildDisplay.Open();
         using var scratch = new WindowTests.ScratchDir();
         string data = Path.Combine(scratch.Root, "data"), shot = Path.Combine(scratch.Root, "local-world.png");
         int exit;
         string output;
-        using (var player = WindowPlayer.Start(localWorld, "--data-dir", data, "--screenshot", shot, "--screenshot-frame", "900"))
+        using (var player = WindowPlayer.Start(display, localWorld, "--data-dir", data, "--screenshot", shot, "--screenshot-frame", "900"))
         {
             Skip.If(player.WaitForLine("cannot be loaded", TimeSpan.Zero), "Raylib cannot load here");
             Assert.True(player.WaitForLine("cur Screen: LoginMenuScreen", Wait), "the login menu did not show:\n" + player.Output);
