@@ -20,6 +20,8 @@ Ui.Build(pack);
 Sounds.Build(pack);
 World.Build(pack);
 Extras.Build(pack);
+Figures.Build(pack);
+Items.Build(pack);
 pack.WriteManifest();
 pack.WriteContactSheet(sheetFile ?? Path.Combine(AppContext.BaseDirectory, "contact-sheet.png"));
 long bytes = pack.Entries.Sum(e => new FileInfo(Path.Combine(res, e.Path)).Length);

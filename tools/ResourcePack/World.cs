@@ -10,6 +10,12 @@ public static class World
     // tile numbers with a role in every set; the others are decorative variants of ground and floor
     public const int Grass = 1, Soil = 2, Soil2 = 3, EdgeLeft = 4, EdgeRight = 5, Platform = 6, Wall = 7, WaterTile = 8, Deep = 9, Fall = 10, FallTop = 11, Ceiling = 12;
 
+    /// <summary>
+    /// The creation maps' floor: the creation screen stands its figure at y 395, 11 pixels into the tile row that
+    /// starts at 384, so this grass tile's surface lies 11 pixels down (the world maps never use it).
+    /// </summary>
+    public const int LowGrass = 93, CreationFloorRow = 16, CreationFeetY = 395;
+
     private static readonly int[][] SetColours =
     [
         [0x5DB84C, 0x8A5A34], [0x7CC85A, 0x9A6A40], [0xC8B070, 0xA08050], [0x6FA8C8, 0x5C6C80], [0x3E9A5E, 0x6A4A2C],
@@ -39,6 +45,16 @@ public static class World
                 double x = ox + rng.Double() * 20 * s, y = oy + (from + 2 + rng.Double() * (20 - from)) * s;
                 pm.Ellipse(x + 2 * s, y, 2 * s, 1.2 * s, Pixmap.Shade(C(soil), k % 2 == 0 ? -0.25 : 0.15));
             }
+        }
+        if (n == LowGrass)
+        {
+            const int surface = CreationFeetY - CreationFloorRow * 24;
+            Ground(surface + 5);
+            pm.Fill((int)ox, (int)(oy + surface * s), 24 * z, (int)(6 * s), C(top));
+            pm.Fill((int)ox, (int)(oy + surface * s), 24 * z, z, Pixmap.Shade(C(top), 0.4));
+            for (int k = 0; k < 6; k++)
+                pm.Line(ox + (2 + k * 4) * s, oy + (surface + 6) * s, ox + (3 + k * 4) * s, oy + (surface + 8) * s, s, Pixmap.Shade(C(top), -0.25));
+            return;
         }
         switch (kind)
         {
@@ -181,7 +197,8 @@ public static class World
                 int template = (m - 39) * 6 + rng.Int(6);
                 var d = Decorations[template];
                 int col = 1 + k * 3 + rng.Int(2);
-                list.Add((template, col, 15 - (d.H + 23) / 24));
+                // the picture's foot as near the figure's feet as whole tile rows allow
+                list.Add((template, col, (CreationFeetY - d.H) / 24));
             }
             var b = new Bytes().I16(list.Count);
             foreach (var (tm, c, r) in list) b.I16(tm).I16(c).I16(r);
@@ -241,7 +258,7 @@ public static class World
     {
         var g = new int[cols * rows];
         var rng = new Rng("map" + id);
-        int ground = creation ? 15 : rows - 5;
+        int ground = creation ? CreationFloorRow : rows - 5;
         for (int c = 0; c < cols; c++)
         {
             int h = creation ? ground : ground - (int)Math.Round(1.5 + 1.5 * Math.Sin(c * 0.25 + id));
@@ -249,6 +266,7 @@ public static class World
             for (int r = h; r < rows; r++)
             {
                 int v = r == h ? (rng.Int(4) == 0 ? 13 + 2 * rng.Int(40) : Grass) : (rng.Int(3) == 0 ? 14 + 2 * rng.Int(40) : Soil);
+                if (creation && r == h) v = LowGrass;
                 g[r * cols + c] = v;
             }
             if (!creation && id % 3 == 0 && c % 17 == 8) { g[(h - 1) * cols + c] = WaterTile; g[h * cols + c] = Deep; }

@@ -15,7 +15,7 @@ public class CombineWindowTests
 {
     private static readonly GameDataSet BagData = new(GameDataSet.FindResDir()) { BagItems = true };
     /// <summary>The icon of the bag's second item (template 2), drawn at the centre of a kind-0 animation.</summary>
-    private const string CentreIcon = "x2/SmallImage/Small502.png";
+    private static readonly string CentreIcon = "x2/SmallImage/Small" + GameDataSet.ItemIcon(2) + ".png";
 
     private static void Placed(ServerConnection conn, WorldSet world)
     {
