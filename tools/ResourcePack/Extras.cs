@@ -373,7 +373,8 @@ public static class Extras
             int sh = sheet;
             p.Image("img/Big" + sheet, 240, 240, 1, "atlas sheet " + sheet + ": 10x10 icons of 24x24", (pm, z) =>
             {
-                for (int k = 0; k < IconsPerSheet; k++) Icon(pm, z, k % 10 * 24, k / 10 * 24, sh * IconsPerSheet + k);
+                for (int k = 0; k < IconsPerSheet; k++)
+                    if (!InterfacePictures.Atlas(pm, z, k % 10 * 24, k / 10 * 24, sh * IconsPerSheet + k)) Icon(pm, z, k % 10 * 24, k / 10 * 24, sh * IconsPerSheet + k);
             });
             for (int k = 0; k < IconsPerSheet; k++) table.U8(sheet).I16(k % 10 * 24).I16(k / 10 * 24).I16(24).I16(24);
         }

@@ -35,6 +35,7 @@ public static class InterfacePictures
                 pm.Line(cx - r * 0.3, cy - r * 0.35, cx - r * 0.2, cy - r * 0.65, 1.2 * s, ink);
                 pm.Line(cx + r * 0.3, cy - r * 0.35, cx + r * 0.2, cy - r * 0.65, 1.2 * s, ink);
                 pm.Line(cx - r * 0.2, cy - r * 0.65, cx + r * 0.2, cy - r * 0.65, 1.2 * s, ink);
+                pm.Line(cx - r * 0.45, cy + r * 0.05, cx + r * 0.45, cy + r * 0.05, 1.4 * s, white);
                 pm.Circle(cx, cy + r * 0.05, r * 0.12 + 0.4 * s, C(Gold));
                 return true;
             case "myTexture2dstat":
@@ -87,6 +88,21 @@ public static class InterfacePictures
             default:
                 return false;
         }
+    }
+
+    /// <summary>Atlas cells with a purpose of their own: small image 265 is the notice board non-player characters show.</summary>
+    public static bool Atlas(Pixmap pm, int z, int x, int y, int id)
+    {
+        if (id != 265) return false;
+        double s = z, X = x * s, Y = y * s;
+        pm.Fill((int)(X + 5 * s), (int)(Y + 12 * s), 2 * z, 12 * z, C(Ink));
+        pm.Fill((int)(X + 17 * s), (int)(Y + 12 * s), 2 * z, 12 * z, C(Ink));
+        pm.Fill((int)(X + 5.5 * s), (int)(Y + 12 * s), z, 12 * z, C(Wood));
+        pm.Fill((int)(X + 17.5 * s), (int)(Y + 12 * s), z, 12 * z, C(Wood));
+        Plate(pm, X + 1 * s, Y + 2 * s, 22 * s, 13 * s, 2 * s, WoodLight, z);
+        pm.Fill((int)(X + 4 * s), (int)(Y + 5 * s), 16 * z, 7 * z, C(Parchment));
+        for (int r = 0; r < 3; r++) pm.Fill((int)(X + 6 * s), (int)(Y + (6 + 2 * r) * s), (10 - 2 * r) * z, z, C(0x6A5A4A));
+        return true;
     }
 
     private static void Arrow(Pixmap pm, double cx, double cy, double r, int dx, int dy, uint c)
