@@ -383,6 +383,11 @@ public static class Extras
         {
             int id = FirstLooseId + i;
             const int size = 24;
+            if (InterfacePictures.Loose(p, id) is var (w, h))
+            {
+                table.U8(0).I16(300).I16(0).I16(w).I16(h);
+                continue;
+            }
             table.U8(0).I16(300).I16(0).I16(size).I16(size);
             p.Image("SmallImage/Small" + id, size, size, 1, $"small image {id}: one {size}x{size} picture", (pm, z) => Icon(pm, z, 0, 0, id * 7, size));
         }

@@ -105,6 +105,30 @@ public static class InterfacePictures
         return true;
     }
 
+    /// <summary>Separate small images with a shape of their own; returns their size, or null for a plain icon cell.</summary>
+    public static (int W, int H)? Loose(Pack p, int id)
+    {
+        if (id != BeanTree) return null;
+        p.Image("SmallImage/Small" + id, 32, 96, 1, $"small image {id}: the bean tree", (pm, z) =>
+        {
+            double s = z;
+            pm.Polygon(C(Ink), (12 * s, 96 * s), (20 * s, 96 * s), (19 * s, 40 * s), (13 * s, 40 * s));
+            pm.Polygon(C(Wood), (13 * s, 95 * s), (19 * s, 95 * s), (18 * s, 41 * s), (14 * s, 41 * s));
+            pm.Line(16 * s, 60 * s, 26 * s, 50 * s, 2.5 * s, C(Wood));
+            pm.Line(16 * s, 70 * s, 6 * s, 62 * s, 2.5 * s, C(Wood));
+            foreach (var (cx, cy, r) in new[] { (16.0, 24.0, 14.0), (8.0, 42.0, 8.0), (25.0, 46.0, 7.0), (9.0, 64.0, 6.0), (24.0, 68.0, 6.0) })
+            {
+                pm.Circle(cx * s, cy * s, (r + 1) * s, C(Ink));
+                pm.Circle(cx * s, cy * s, r * s, C(LeafDark));
+                pm.Circle((cx - r * 0.3) * s, (cy - r * 0.3) * s, r * 0.6 * s, C(Leaf));
+            }
+        });
+        return (32, 96);
+    }
+
+    /// <summary>The small image the scripted world's bean tree shows.</summary>
+    public const int BeanTree = 505;
+
     private static void Arrow(Pixmap pm, double cx, double cy, double r, int dx, int dy, uint c)
     {
         // a triangle pointing along (dx, dy) with a short shaft

@@ -77,6 +77,7 @@ public class PictureFitTests
     {
         for (int id = 500; id < 560; id++)
         {
+            if (id == NpcExchange.TreeImage) continue;
             var (w, h, frames) = Entry("x1/SmallImage/Small" + id + ".png");
             Assert.True(w <= 24 && h <= 24 && frames == 1, $"small image {id} is {w}x{h} in {frames} frames");
         }
