@@ -72,7 +72,7 @@ public static class Figures
     // clothes by body part: shirt, trim, gloves; torso width by race (slim, broad)
     private static readonly Dictionary<int, (int Shirt, int Trim, int Glove)> Clothes = new()
     {
-        [2] = (0x3F6FC8, Gold, 0x7A4A2A), [13] = (0x3E9A5E, 0xE8D890, 0x5A7A3A), [8] = (0xC8463A, 0x2A1A14, 0x6A3A22),
+        [2] = (0x3F6FC8, Gold, 0x7A4A2A), [13] = (0x2A8A8A, 0xE8D890, 0x5A7A3A), [8] = (0xC8463A, 0x2A1A14, 0x6A3A22),
         [57] = (0xD8CCA8, 0x8A6A44, 0x8A6A44), [59] = (0x8AAA58, 0x4A5A2A, 0x5A6A3A),
     };
     private static readonly Dictionary<int, (int Cloth, int Shoe)> Trousers = new()
@@ -167,8 +167,8 @@ public static class Figures
                 }
                 break;
             case 1:
-                layer.Ellipse(cx - 1 * s, cy - 3 * s, 9.3 * s, 7 * s, hair);
-                layer.Fill((int)(cx - 10 * s), (int)(cy - 3 * s), (int)(5 * s), (int)(7 * s), hair);
+                layer.Ellipse(cx - 1 * s, cy - 4.5 * s, 9.3 * s, 5.8 * s, hair);
+                layer.Fill((int)(cx - 10 * s), (int)(cy - 4 * s), (int)(5 * s), (int)(8 * s), hair);
                 break;
             default:
                 layer.Ellipse(cx - 0.5 * s, cy - 4 * s, 9 * s, 6 * s, hair);
@@ -176,7 +176,7 @@ public static class Figures
                 break;
         }
         // race 2 wears a short beard
-        if (look.Race == 2) layer.Polygon(hairDark, (cx - 2 * s, cy + 4 * s), (cx + 8 * s, cy + 3 * s), (cx + 4 * s, cy + 10 * s), (cx - 1 * s, cy + 8 * s));
+        if (look.Race == 2) layer.Polygon(hairDark, (cx - 1 * s, cy + 5.5 * s), (cx + 7.5 * s, cy + 4.5 * s), (cx + 4 * s, cy + 9.5 * s));
         if (pose == 1) layer.Polygon(skin, (cx + 7.5 * s, cy - 0.5 * s), (cx + 10.5 * s, cy + 2 * s), (cx + 7.5 * s, cy + 3 * s));
         layer.Outline(C(Ink));
         pm.Draw(layer, 0, 0);

@@ -186,7 +186,10 @@ public static class World
 
         // decorations of the three creation maps: template number, column, row (templates = image numbers)
         var deco = new StringBuilder("# template\timage\tlayer\tdx\tdy\n");
-        for (int i = 0; i < Decorations.Count; i++) deco.Append(i).Append('\t').Append(i).Append('\t').Append(Decorations[i].Layer).Append("\t0\t0\n");
+        // templates 0 … n − 1 stand on a tile's top; n … 2n − 1 show the same pictures on the creation maps' lower floor
+        int count = Decorations.Count, floorDy = CreationFeetY - CreationFloorRow * 24;
+        for (int i = 0; i < count; i++) deco.Append(i).Append('\t').Append(i).Append('\t').Append(Decorations[i].Layer).Append("\t0\t0\n");
+        for (int i = 0; i < count; i++) deco.Append(count + i).Append('\t').Append(i).Append('\t').Append(Decorations[i].Layer).Append("\t0\t").Append(floorDy).Append('\n');
         p.Text("server/decoration_templates.tsv", deco.ToString(), "background item templates matching /mapBackGround images");
         for (int m = 39; m <= 41; m++)
         {
@@ -194,11 +197,10 @@ public static class World
             var list = new List<(int T, int C, int R)>();
             for (int k = 0; k < 8; k++)
             {
-                int template = (m - 39) * 6 + rng.Int(6);
-                var d = Decorations[template];
+                int image = (m - 39) * 6 + rng.Int(6);
                 int col = 1 + k * 3 + rng.Int(2);
-                // the picture's foot as near the figure's feet as whole tile rows allow
-                list.Add((template, col, (CreationFeetY - d.H) / 24));
+                // the picture's foot on the figure's floor
+                list.Add((count + image, col, CreationFloorRow - PictureHeight(image) / 24));
             }
             var b = new Bytes().I16(list.Count);
             foreach (var (tm, c, r) in list) b.I16(tm).I16(c).I16(r);
@@ -208,7 +210,13 @@ public static class World
         {
             var d = Decorations[i];
             int idx = i;
-            p.Image("mapBackGround/" + i, d.W, d.H, 1, "map decoration " + i + " (" + d.What + ")", (pm, z) => DrawDecoration(pm, z, idx), zoom2: false);
+            p.Image("mapBackGround/" + i, d.W, PictureHeight(i), 1, "map decoration " + i + " (" + d.What + ")", (pm, z) =>
+            {
+                // whole tile rows high, the drawing at the bottom, so its foot stands on the row it is placed above
+                var inner = new Pixmap(d.W * z, d.H * z);
+                DrawDecoration(inner, z, idx);
+                pm.Draw(inner, 0, (PictureHeight(idx) - d.H) * z);
+            });
         }
     }
 
@@ -218,6 +226,8 @@ public static class World
         ("palm", 44, 70, 1), ("cactus", 20, 36, 2), ("boulder", 40, 26, 1), ("dry bush", 30, 18, 2), ("shell", 14, 10, 3), ("sign", 22, 28, 2),
         ("crystal", 24, 36, 1), ("ice rock", 36, 24, 2), ("lantern", 12, 30, 2), ("mushroom", 20, 22, 3), ("stump", 26, 18, 2), ("banner", 20, 44, 1),
     ];
+
+    private static int PictureHeight(int i) => (Decorations[i].H + 23) / 24 * 24;
 
     private static void DrawDecoration(Pixmap pm, int z, int i)
     {
