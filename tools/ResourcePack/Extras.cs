@@ -95,8 +95,10 @@ public static class Extras
         }
         pm.Ellipse(W / 2, y0 + H * 0.52, W * 0.36, H * 0.18, C(Ink));
         pm.Ellipse(W / 2, y0 + H * 0.52, W * 0.33, H * 0.15, C(hue));
-        pm.Ellipse(W * 0.14, y0 + H * 0.34, W * 0.1, H * 0.1, C(hue));
-        pm.Circle(W * 0.1, y0 + H * 0.31, 1.2 * s, C(Ink));
+        // the head held high on a neck, well above the rider's seat
+        pm.Line(W * 0.24, y0 + H * 0.46, W * 0.15, y0 + H * 0.2, 3 * s, C(hue));
+        pm.Ellipse(W * 0.13, y0 + H * 0.16, W * 0.1, H * 0.08, C(hue));
+        pm.Circle(W * 0.09, y0 + H * 0.14, 1.2 * s, C(Ink));
     }
 
     /// <summary>The login menu's download bar: a dark frame and a green fill, each a left, middle and right piece of
@@ -160,7 +162,9 @@ public static class Extras
                 else if (seed.Contains("ship")) { pm.Polygon(C(Wood), (0, H * 0.6), (W, H * 0.6), (W * 0.8, H), (W * 0.2, H)); pm.Polygon(C(Cream), (W / 2, 0), (W / 2, H * 0.55), (W * 0.85, H * 0.55)); }
                 else Sparkle(pm, W / 2, y0 + H / 2, Math.Min(W, H) / 2, 0xFFFFFF);
             }
-            else if (w >= 40 && fh <= 32 && (seed.Contains("thucuoi") || seed.Contains("maybay") || seed.Contains("Ship") || seed.Contains("taungam") || seed.Contains("rong") || seed.Contains("canh") || seed.Contains("hole")))
+            else if (seed.Contains("maybay") || seed.Contains("Ship") || seed.Contains("taungam"))
+                InterfacePictures.Craft(pm, y0, W, H, s, seed);
+            else if (w >= 40 && fh <= 32 && (seed.Contains("thucuoi") || seed.Contains("rong") || seed.Contains("canh") || seed.Contains("hole")))
             {
                 pm.Ellipse(W / 2, y0 + H * 0.55, W * 0.45, H * 0.3, C(Ink));
                 pm.Ellipse(W / 2, y0 + H * 0.55, W * 0.42, H * 0.26, C(hue));

@@ -129,6 +129,20 @@ public static class InterfacePictures
     /// <summary>The small image the scripted world's bean tree shows.</summary>
     public const int BeanTree = 505;
 
+    /// <summary>An arrival craft: a round metal pod with a glass dome and landing lights, its tint by name.</summary>
+    public static void Craft(Pixmap pm, double y0, double W, double H, double s, string seed)
+    {
+        int hull = seed.Contains("taungam") ? 0x5A7A9A : seed.EndsWith('1') ? 0xC8C8D0 : seed.EndsWith('2') ? 0xB8D0E8
+            : seed.EndsWith('3') ? 0xE8C8A0 : 0xD0B8E8;
+        pm.Ellipse(W / 2, y0 + H * 0.62, W * 0.48, H * 0.26, C(Ink));
+        pm.Ellipse(W / 2, y0 + H * 0.62, W * 0.45, H * 0.22, C(hull));
+        pm.Ellipse(W / 2, y0 + H * 0.56, W * 0.4, H * 0.1, Pixmap.Shade(C(hull), 0.35));
+        pm.Ellipse(W / 2, y0 + H * 0.42, W * 0.22, H * 0.3, C(Ink));
+        pm.Ellipse(W / 2, y0 + H * 0.42, W * 0.2, H * 0.27, C(0x8AD8F0, 200));
+        pm.Ellipse(W * 0.44, y0 + H * 0.32, W * 0.06, H * 0.08, C(0xFFFFFF, 200));
+        for (int k = 0; k < 3; k++) pm.Circle(W * (0.25 + 0.25 * k), y0 + H * 0.72, 1.3 * s, C(k == 1 ? 0xF86048 : 0xF8E860));
+    }
+
     private static void Arrow(Pixmap pm, double cx, double cy, double r, int dx, int dy, uint c)
     {
         // a triangle pointing along (dx, dy) with a short shaft
