@@ -215,7 +215,7 @@ public static class InterfacePictures
             pm.Fill(z, 2 * z, 62 * z, 4 * z, C(0x2A3040));
         });
         p.Image("radar/20", 120, 22, 1, "radar picture 20: the title plate", (pm, z) => Plate(pm, 0, 0, 120 * z, 22 * z, 8 * z, 0x4A6A9A, z));
-        p.Image("radar/21", 100, 4, 1, "radar picture 21: the title plate's shine", (pm, z) => pm.Fill(0, 0, 100 * z, 4 * z, C(0xFFFFFF, 90)));
+        p.Image("radar/21", 100, 4, 1, "radar picture 21: the title plate's gold band", (pm, z) => pm.Gradient(0, 0, 100 * z, 4 * z, C(GoldLight), C(Gold)));
         p.Image("radar/23", 11, 44, 4, "radar picture 23: sparkles, four 11 x 11 frames", (pm, z) =>
         {
             for (int f = 0; f < 4; f++) Sparkle(pm, 5.5 * z, (f * 11 + 5.5) * z, (2 + f * 1.1) * z, 0xFFF8D0, 255 - f * 40);
