@@ -360,8 +360,9 @@ public static class Extras
 
     private static void Mob(Pack p, int id)
     {
-        int size = 28 + id % 4 * 6;
-        Creature(p, "Mob/" + id, id, size, size, 6, "monster " + id, false);
+        // every third kind stands taller than it is wide, its head (and the bar over it) above a person's
+        int size = 28 + id % 4 * 6, height = id % 3 == 0 ? size + 16 : size;
+        Creature(p, "Mob/" + id, id, size, height, 6, "monster " + id, false);
         p.Data("Mob/" + id, Encoding.ASCII.GetBytes("mob " + id + "\n"), "marks monster " + id + " as packaged (its folder holds data and img)");
     }
 
