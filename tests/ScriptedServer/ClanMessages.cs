@@ -9,7 +9,7 @@ public static class ClanMessages
         ListedEmblemFramesCommand = -62;
 
     /// <summary>A listed person: id, head, head icon, body, leg, back, name, online, and the power (friends) or the line (enemies).</summary>
-    public sealed record Person(int Id, string Name, bool Online, string Text, int Head = 1, int HeadIcon = -1, int Body = 2, int Leg = 3, int Back = 4);
+    public sealed record Person(int Id, string Name, bool Online, string Text, int Head = 64, int HeadIcon = -1, int Body = 2, int Leg = 1, int Back = 4);
 
     /// <summary>−80 action 0: the friends, the back as one byte and the power text last.</summary>
     public static byte[] FriendList(params Person[] friends)
@@ -41,7 +41,7 @@ public static class ClanMessages
 
     public static byte[] CharacterPower(int id, long power, string text) => new PayloadBuilder().Int(id).Long(power).Utf(text).ToArray();
 
-    public sealed record Rank(int Place, int PlayerId, string Name, string Info = "", string Extra = "", int Head = 1, int Avatar = -1, int Part2 = 2, int Part3 = 3);
+    public sealed record Rank(int Place, int PlayerId, string Name, string Info = "", string Extra = "", int Head = 64, int Avatar = -1, int Part2 = 2, int Part3 = 1);
 
     /// <summary>−96: the kind, the title and the rows; <paramref name="count"/> overrides the count sent.</summary>
     public static byte[] Ranking(int kind, string title, Rank[] rows, int? count = null)
@@ -84,7 +84,7 @@ public static class ClanMessages
         return b.ToArray();
     }
 
-    public sealed record Member(int Id, string Name, int Role = 2, int JoinTime = 0, int Head = 1, int Avatar = -1, int Leg = 3, int Body = 2,
+    public sealed record Member(int Id, string Name, int Role = 2, int JoinTime = 0, int Head = 64, int Avatar = -1, int Leg = 1, int Body = 2,
         string Power = "1k", int Given = 0, int Taken = 0, int ClanCapsules = 0, int PersonalCapsules = 0);
 
     /// <summary>One member record; the own clan's list carries the personal capsules after the clan ones.</summary>

@@ -28,9 +28,6 @@ public sealed class GameDataSet
     public bool BagItems { get; init; }
 
     public const int PartCount = 65, EffectCount = 80, FirstLooseImage = 500, LooseImageCount = 60;
-    public static readonly int[] HeadParts = [64, 30, 31, 9, 29, 32, 6, 27, 28];
-    public static readonly int[] BodyParts = [2, 13, 8, 57, 59];
-    public static readonly int[] LegParts = [1, 12, 7, 58, 60];
 
     public string[] MapNames { get; }
     public byte[] ImageBlob { get; }
@@ -144,18 +141,52 @@ public sealed class GameDataSet
     public static int ItemType(int i) => i switch { GoldItem => 9, AuraItem => 22, _ => BagExchange.ItemType(i) ?? i % 3 };
 
     private static void Item(PayloadBuilder b, int i) =>
-        b.Byte(ItemType(i)).Byte(3).Utf("Vật phẩm " + i).Utf("Mô tả " + i).Byte(1).Int(10 * i).Short(FirstLooseImage + i).Short(i).Bool(i % 2 == 0);
+        b.Byte(ItemType(i)).Byte(3).Utf("Vật phẩm " + i).Utf("Mô tả " + i).Byte(1).Int(10 * i).Short(ItemIcon(i)).Short(i).Bool(i % 2 == 0);
+
+    /// <summary>The packaged icons by item type (res/server/item_icons.tsv); the last row is the kind without a type.</summary>
+    private static readonly Lazy<(Dictionary<int, int> ByType, int Other)> ItemIcons = new(() =>
+    {
+        var icons = new Dictionary<int, int>();
+        int other = 0;
+        foreach (string line in File.ReadLines(Path.Combine(FindResDir(), "server", "item_icons.tsv")))
+        {
+            string[] cells = line.Split('\t');
+            if (line.StartsWith('#') || cells.Length != 3) continue;
+            int type = int.Parse(cells[0], System.Globalization.CultureInfo.InvariantCulture), icon = int.Parse(cells[1], System.Globalization.CultureInfo.InvariantCulture);
+            if (type < 0) other = icon;
+            else icons[type] = icon;
+        }
+        return (icons, other);
+    });
+
+    /// <summary>The icon of item <paramref name="i"/>: the packaged picture of its item kind.</summary>
+    public static int ItemIcon(int i) => ItemIcons.Value.ByType.TryGetValue(ItemType(i), out int icon) ? icon : ItemIcons.Value.Other;
 
     /// <summary>−87: the data version and the six blobs.</summary>
     public byte[] DataBlobs() =>
         new PayloadBuilder().Byte(DataVersion).Block(DartBlob()).Block(ArrowBlob()).Block(EffectBlob()).Block(ImageBlob)
             .Block(PartBlob()).Block(SkillBlob()).ToArray();
 
-    public static int PartType(int part) =>
-        HeadParts.Contains(part) ? 0 : BodyParts.Contains(part) ? 1 : LegParts.Contains(part) ? 2 : 3;
+    /// <summary>The figure parts the package draws: part id → type and image ids in pose order (res/server/parts.tsv).</summary>
+    private static readonly Lazy<Dictionary<int, (int Type, int[] Images)>> FigureParts = new(() =>
+    {
+        var parts = new Dictionary<int, (int, int[])>();
+        foreach (string line in File.ReadLines(Path.Combine(FindResDir(), "server", "parts.tsv")))
+        {
+            string[] cells = line.Split('\t');
+            if (line.StartsWith('#') || cells.Length != 3) continue;
+            parts[int.Parse(cells[0], System.Globalization.CultureInfo.InvariantCulture)] =
+                (int.Parse(cells[1], System.Globalization.CultureInfo.InvariantCulture),
+                 cells[2].Split(',').Select(v => int.Parse(v, System.Globalization.CultureInfo.InvariantCulture)).ToArray());
+        }
+        return parts;
+    });
+
+    public static int PartType(int part) => FigureParts.Value.TryGetValue(part, out var figure) ? figure.Type : 3;
 
     public static int PartImage(int part) => FirstLooseImage + 3 * part % LooseImageCount;
 
+    /// <summary>Every figure part with its packaged images; the other ids are two-image pieces.</summary>
     public static byte[] PartBlob()
     {
         var b = new PayloadBuilder().Short(PartCount);
@@ -163,7 +194,9 @@ public sealed class GameDataSet
         {
             int type = PartType(p);
             b.Byte(type);
-            for (int k = 0; k < new[] { 3, 17, 14, 2 }[type]; k++) b.Short(PartImage(p)).Byte(0).Byte(0);
+            int count = new[] { 3, 17, 14, 2 }[type];
+            int[]? images = FigureParts.Value.TryGetValue(p, out var figure) ? figure.Images : null;
+            for (int k = 0; k < count; k++) b.Short(images != null && k < images.Length ? images[k] : PartImage(p)).Byte(0).Byte(0);
         }
         return b.ToArray();
     }

@@ -24,8 +24,8 @@ public static class NpcExchange
     public const int TreeImage = 505;
     /// <summary>The bean slots of the tree, from its top-left corner.</summary>
     public static readonly (int x, int y)[] TreeSlots = [(4, 20), (20, 28), (8, 44), (22, 56), (12, 70)];
-    /// <summary>The face of the speaker that is not on the map.</summary>
-    public const int GuideFace = 510;
+    /// <summary>The face of the speaker that is not on the map: the packaged face of a character one talks to.</summary>
+    public const int GuideFace = 1410;
 
     /// <summary>38: an NPC's speech; the avatar only for an NPC that is not on the map.</summary>
     public static byte[] NpcSay(int npc, string text, int? avatar = null)

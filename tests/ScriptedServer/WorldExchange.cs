@@ -20,6 +20,9 @@ public sealed partial class WorldSet
     /// <summary>Per tile set (1 …): its flag values and the tiles of each.</summary>
     public SortedDictionary<int, List<(int flag, int[] tiles)>> TileFlags { get; } = new();
     public List<Decoration> Decorations { get; } = new();
+
+    /// <summary>The first templates, whose pictures stand on a tile's top; the later ones are the creation maps' own.</summary>
+    public int StandingTemplates => Decorations.TakeWhile(d => d.Dy == 0).Count();
     public Dictionary<int, MapRow> Maps { get; } = new();
     /// <summary>The zoom of the effect pictures the server sends (the window client draws at zoom 2).</summary>
     public int Zoom { get; init; } = 1;
@@ -162,7 +165,7 @@ public sealed partial class WorldSet
         b.Short(decorations);
         for (int i = 0; i < decorations; i++)
         {
-            int column = 2 + i * (m.Columns - 4) / Math.Max(1, decorations), template = (mapId + i) % Decorations.Count;
+            int column = 2 + i * (m.Columns - 4) / Math.Max(1, decorations), template = (mapId + i) % StandingTemplates;
             int rows = (PictureHeight(Decorations[template].Image) + 23) / 24;
             b.Short(template).Short(column).Short(Math.Max(0, GroundRow(m, column) - rows));
         }

@@ -68,11 +68,11 @@ public static class Extras
         DownloadBar(p);
         Sprites(p);
         SmallImages(p);
-        Radar(p);
+        InterfacePictures.Radar(p);
         for (int m = 0; m <= 2; m++)
         {
             int mm = m;
-            p.Image("img/map" + m, 160, 120, 1, "world map picture " + m, (pm, z) => WorldMapPicture(pm, z, mm));
+            p.Image("img/map" + m, InterfacePictures.MapWidth, InterfacePictures.MapHeight, 1, "world map picture " + m, (pm, z) => InterfacePictures.WorldMap(pm, z, mm));
         }
     }
 
@@ -95,8 +95,10 @@ public static class Extras
         }
         pm.Ellipse(W / 2, y0 + H * 0.52, W * 0.36, H * 0.18, C(Ink));
         pm.Ellipse(W / 2, y0 + H * 0.52, W * 0.33, H * 0.15, C(hue));
-        pm.Ellipse(W * 0.14, y0 + H * 0.34, W * 0.1, H * 0.1, C(hue));
-        pm.Circle(W * 0.1, y0 + H * 0.31, 1.2 * s, C(Ink));
+        // the head held high on a neck, well above the rider's seat
+        pm.Line(W * 0.24, y0 + H * 0.46, W * 0.15, y0 + H * 0.2, 3 * s, C(hue));
+        pm.Ellipse(W * 0.13, y0 + H * 0.16, W * 0.1, H * 0.08, C(hue));
+        pm.Circle(W * 0.09, y0 + H * 0.14, 1.2 * s, C(Ink));
     }
 
     /// <summary>The login menu's download bar: a dark frame and a green fill, each a left, middle and right piece of
@@ -160,7 +162,9 @@ public static class Extras
                 else if (seed.Contains("ship")) { pm.Polygon(C(Wood), (0, H * 0.6), (W, H * 0.6), (W * 0.8, H), (W * 0.2, H)); pm.Polygon(C(Cream), (W / 2, 0), (W / 2, H * 0.55), (W * 0.85, H * 0.55)); }
                 else Sparkle(pm, W / 2, y0 + H / 2, Math.Min(W, H) / 2, 0xFFFFFF);
             }
-            else if (w >= 40 && fh <= 32 && (seed.Contains("thucuoi") || seed.Contains("maybay") || seed.Contains("Ship") || seed.Contains("taungam") || seed.Contains("rong") || seed.Contains("canh") || seed.Contains("hole")))
+            else if (seed.Contains("maybay") || seed.Contains("Ship") || seed.Contains("taungam"))
+                InterfacePictures.Craft(pm, y0, W, H, s, seed);
+            else if (w >= 40 && fh <= 32 && (seed.Contains("thucuoi") || seed.Contains("rong") || seed.Contains("canh") || seed.Contains("hole")))
             {
                 pm.Ellipse(W / 2, y0 + H * 0.55, W * 0.45, H * 0.3, C(Ink));
                 pm.Ellipse(W / 2, y0 + H * 0.55, W * 0.42, H * 0.26, C(hue));
@@ -174,7 +178,7 @@ public static class Extras
             else
             {
                 Plate(pm, 0, y0, W, H, Math.Min(W, H) / 4, hue, z);
-                Sparkle(pm, W / 2, y0 + H / 2, Math.Min(W, H) * 0.3, 0xFFFFFF, 220);
+                if (!InterfacePictures.Symbol(pm, seed, 0, y0, W, H, s)) Sparkle(pm, W / 2, y0 + H / 2, Math.Min(W, H) * 0.3, 0xFFFFFF, 220);
                 if (frames > 1) Glow(pm, W / 2, y0 + H / 2, Math.Min(W, H) * 0.4 * (f + 1) / frames, 0xFFFFFF, 0.5);
             }
         }
@@ -356,8 +360,9 @@ public static class Extras
 
     private static void Mob(Pack p, int id)
     {
-        int size = 28 + id % 4 * 6;
-        Creature(p, "Mob/" + id, id, size, size, 6, "monster " + id, false);
+        // every third kind stands taller than it is wide, its head (and the bar over it) above a person's
+        int size = 28 + id % 4 * 6, height = id % 3 == 0 ? size + 16 : size;
+        Creature(p, "Mob/" + id, id, size, height, 6, "monster " + id, false);
         p.Data("Mob/" + id, Encoding.ASCII.GetBytes("mob " + id + "\n"), "marks monster " + id + " as packaged (its folder holds data and img)");
     }
 
@@ -373,21 +378,23 @@ public static class Extras
             int sh = sheet;
             p.Image("img/Big" + sheet, 240, 240, 1, "atlas sheet " + sheet + ": 10x10 icons of 24x24", (pm, z) =>
             {
-                for (int k = 0; k < IconsPerSheet; k++) Icon(pm, z, k % 10 * 24, k / 10 * 24, sh * IconsPerSheet + k);
+                for (int k = 0; k < IconsPerSheet; k++)
+                    if (!InterfacePictures.Atlas(pm, z, k % 10 * 24, k / 10 * 24, sh * IconsPerSheet + k)) Icon(pm, z, k % 10 * 24, k / 10 * 24, sh * IconsPerSheet + k);
             });
             for (int k = 0; k < IconsPerSheet; k++) table.U8(sheet).I16(k % 10 * 24).I16(k / 10 * 24).I16(24).I16(24);
         }
-        // ids from FirstLooseId on are separate pictures: square frame strips of character parts and effect frames
+        // ids from FirstLooseId on are separate single pictures of one cell (skill icons, arrows, effect frames)
         for (int i = 0; i < LooseCount; i++)
         {
-            int id = FirstLooseId + i, frames = i % 3 + 1, size = 24 + (i % 2) * 8;
-            table.U8(0).I16(300).I16(0).I16(size).I16(size * frames);
-            int ii = i;
-            p.Image("SmallImage/Small" + id, size, size * frames, frames, $"small image {id}: {frames} square frames", (pm, z) =>
+            int id = FirstLooseId + i;
+            const int size = 24;
+            if (InterfacePictures.Loose(p, id) is var (w, h))
             {
-                for (int f = 0; f < frames; f++) Icon(pm, z, 0, f * size, id * 7 + f, size);
-            });
-            _ = ii;
+                table.U8(0).I16(300).I16(0).I16(w).I16(h);
+                continue;
+            }
+            table.U8(0).I16(300).I16(0).I16(size).I16(size);
+            p.Image("SmallImage/Small" + id, size, size, 1, $"small image {id}: one {size}x{size} picture", (pm, z) => Icon(pm, z, 0, 0, id * 7, size));
         }
         p.Data("server/QX_image", table.ToArray(), "region table of the small images: count, then sheet, x, y, width, height");
         foreach (int i in Enumerable.Range(0, LooseCount))
@@ -424,32 +431,5 @@ public static class Extras
                 Sparkle(pm, X + S / 2, Y + S / 2, S * 0.38, 0xFFFFFF);
                 break;
         }
-    }
-
-    private static void Radar(Pack p)
-    {
-        for (int n = 0; n <= 23; n++)
-        {
-            int k = n;
-            int w = n < 14 ? 32 : 24, h = w;
-            p.Image("radar/" + n, w, h, 1, "radar picture " + n, (pm, z) =>
-            {
-                if (k < 14) { Plate(pm, 0, 0, w * z, h * z, 6 * z, Hues[k % Hues.Length], z); pm.RoundRect(3 * z, 3 * z, (w - 6) * z, (h - 6) * z, 4 * z, C(0x000000, 70)); }
-                else Icon(pm, z, 0, 0, k * 3, w);
-            });
-        }
-    }
-
-    private static void WorldMapPicture(Pixmap pm, int z, int m)
-    {
-        double s = z;
-        pm.Fill(0, 0, pm.Width, pm.Height, C(0x3A78B8));
-        var rng = new Rng("worldmap" + m);
-        for (int k = 0; k < 7; k++)
-        {
-            double cx = (20 + rng.Int(120)) * s, cy = (15 + rng.Int(90)) * s;
-            pm.Ellipse(cx, cy, (12 + rng.Int(18)) * s, (8 + rng.Int(12)) * s, C(m == 1 ? 0xC8B070 : m == 2 ? 0xD8E8F0 : 0x5DB84C));
-        }
-        pm.Rect(0, 0, pm.Width, pm.Height, C(Ink), z);
     }
 }

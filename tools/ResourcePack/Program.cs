@@ -22,6 +22,8 @@ World.Build(pack);
 Extras.Build(pack);
 Clouds.Build(pack);
 HudMarks.Build(pack);
+Figures.Build(pack);
+Items.Build(pack);
 pack.WriteManifest();
 pack.WriteContactSheet(sheetFile ?? Path.Combine(AppContext.BaseDirectory, "contact-sheet.png"));
 long bytes = pack.Entries.Sum(e => new FileInfo(Path.Combine(res, e.Path)).Length);

@@ -115,7 +115,11 @@ public static class Ui
             p.Image("mainImage/btn" + state + "right", 10, 24, 1, "command button right cap" + (state == 1 ? ", focused" : ""), (pm, z) => ButtonPiece(pm, z, 2, rim, body));
         }
         foreach (var (name, body, what) in new[] { ("btnl", 0xC89858, "soft-key button"), ("btnlf", 0xF0C060, "soft-key button, pressed"), ("btnl2", 0x8FB8D8, "second soft-key button"), ("btnlf2", 0xB8DCF0, "second soft-key button, pressed") })
-            p.Image("mainImage/myTexture2d" + name, 70, 22, 1, what, (pm, z) => Plate(pm, 0, 0, 70 * z, 22 * z, 6 * z, body, z));
+        {
+            // the second buttons sit in the lists' 40-pixel button slots
+            int w = name.EndsWith('2') ? 36 : 70;
+            p.Image("mainImage/myTexture2d" + name, w, 22, 1, what, (pm, z) => Plate(pm, 0, 0, w * z, 22 * z, 6 * z, body, z));
+        }
         p.RootImage("btn1", 96, 48, 1, "skinned button texture: left cap, middle, right cap in three 32 px columns", pm => SkinTexture(pm, 0xC89858));
         p.RootImage("btn2", 96, 48, 1, "skinned button texture, focused: three 32 px columns", pm => SkinTexture(pm, 0xF0D070));
 

@@ -10,6 +10,12 @@ public static class World
     // tile numbers with a role in every set; the others are decorative variants of ground and floor
     public const int Grass = 1, Soil = 2, Soil2 = 3, EdgeLeft = 4, EdgeRight = 5, Platform = 6, Wall = 7, WaterTile = 8, Deep = 9, Fall = 10, FallTop = 11, Ceiling = 12;
 
+    /// <summary>
+    /// The creation maps' floor: the creation screen stands its figure at y 395, 11 pixels into the tile row that
+    /// starts at 384, so this grass tile's surface lies 11 pixels down (the world maps never use it).
+    /// </summary>
+    public const int LowGrass = 93, CreationFloorRow = 16, CreationFeetY = 395;
+
     private static readonly int[][] SetColours =
     [
         [0x5DB84C, 0x8A5A34], [0x7CC85A, 0x9A6A40], [0xC8B070, 0xA08050], [0x6FA8C8, 0x5C6C80], [0x3E9A5E, 0x6A4A2C],
@@ -39,6 +45,16 @@ public static class World
                 double x = ox + rng.Double() * 20 * s, y = oy + (from + 2 + rng.Double() * (20 - from)) * s;
                 pm.Ellipse(x + 2 * s, y, 2 * s, 1.2 * s, Pixmap.Shade(C(soil), k % 2 == 0 ? -0.25 : 0.15));
             }
+        }
+        if (n == LowGrass)
+        {
+            const int surface = CreationFeetY - CreationFloorRow * 24;
+            Ground(surface + 5);
+            pm.Fill((int)ox, (int)(oy + surface * s), 24 * z, (int)(6 * s), C(top));
+            pm.Fill((int)ox, (int)(oy + surface * s), 24 * z, z, Pixmap.Shade(C(top), 0.4));
+            for (int k = 0; k < 6; k++)
+                pm.Line(ox + (2 + k * 4) * s, oy + (surface + 6) * s, ox + (3 + k * 4) * s, oy + (surface + 8) * s, s, Pixmap.Shade(C(top), -0.25));
+            return;
         }
         switch (kind)
         {
@@ -170,7 +186,10 @@ public static class World
 
         // decorations of the three creation maps: template number, column, row (templates = image numbers)
         var deco = new StringBuilder("# template\timage\tlayer\tdx\tdy\n");
-        for (int i = 0; i < Decorations.Count; i++) deco.Append(i).Append('\t').Append(i).Append('\t').Append(Decorations[i].Layer).Append("\t0\t0\n");
+        // templates 0 … n − 1 stand on a tile's top; n … 2n − 1 show the same pictures on the creation maps' lower floor
+        int count = Decorations.Count, floorDy = CreationFeetY - CreationFloorRow * 24;
+        for (int i = 0; i < count; i++) deco.Append(i).Append('\t').Append(i).Append('\t').Append(Decorations[i].Layer).Append("\t0\t0\n");
+        for (int i = 0; i < count; i++) deco.Append(count + i).Append('\t').Append(i).Append('\t').Append(Decorations[i].Layer).Append("\t0\t").Append(floorDy).Append('\n');
         p.Text("server/decoration_templates.tsv", deco.ToString(), "background item templates matching /mapBackGround images");
         for (int m = 39; m <= 41; m++)
         {
@@ -178,10 +197,10 @@ public static class World
             var list = new List<(int T, int C, int R)>();
             for (int k = 0; k < 8; k++)
             {
-                int template = (m - 39) * 6 + rng.Int(6);
-                var d = Decorations[template];
+                int image = (m - 39) * 6 + rng.Int(6);
                 int col = 1 + k * 3 + rng.Int(2);
-                list.Add((template, col, 15 - (d.H + 23) / 24));
+                // the picture's foot on the figure's floor
+                list.Add((count + image, col, CreationFloorRow - PictureHeight(image) / 24));
             }
             var b = new Bytes().I16(list.Count);
             foreach (var (tm, c, r) in list) b.I16(tm).I16(c).I16(r);
@@ -191,7 +210,13 @@ public static class World
         {
             var d = Decorations[i];
             int idx = i;
-            p.Image("mapBackGround/" + i, d.W, d.H, 1, "map decoration " + i + " (" + d.What + ")", (pm, z) => DrawDecoration(pm, z, idx), zoom2: false);
+            p.Image("mapBackGround/" + i, d.W, PictureHeight(i), 1, "map decoration " + i + " (" + d.What + ")", (pm, z) =>
+            {
+                // whole tile rows high, the drawing at the bottom, so its foot stands on the row it is placed above
+                var inner = new Pixmap(d.W * z, d.H * z);
+                DrawDecoration(inner, z, idx);
+                pm.Draw(inner, 0, (PictureHeight(idx) - d.H) * z);
+            });
         }
     }
 
@@ -201,6 +226,8 @@ public static class World
         ("palm", 44, 70, 1), ("cactus", 20, 36, 2), ("boulder", 40, 26, 1), ("dry bush", 30, 18, 2), ("shell", 14, 10, 3), ("sign", 22, 28, 2),
         ("crystal", 24, 36, 1), ("ice rock", 36, 24, 2), ("lantern", 12, 30, 2), ("mushroom", 20, 22, 3), ("stump", 26, 18, 2), ("banner", 20, 44, 1),
     ];
+
+    private static int PictureHeight(int i) => (Decorations[i].H + 23) / 24 * 24;
 
     private static void DrawDecoration(Pixmap pm, int z, int i)
     {
@@ -241,7 +268,7 @@ public static class World
     {
         var g = new int[cols * rows];
         var rng = new Rng("map" + id);
-        int ground = creation ? 15 : rows - 5;
+        int ground = creation ? CreationFloorRow : rows - 5;
         for (int c = 0; c < cols; c++)
         {
             int h = creation ? ground : ground - (int)Math.Round(1.5 + 1.5 * Math.Sin(c * 0.25 + id));
@@ -249,6 +276,7 @@ public static class World
             for (int r = h; r < rows; r++)
             {
                 int v = r == h ? (rng.Int(4) == 0 ? 13 + 2 * rng.Int(40) : Grass) : (rng.Int(3) == 0 ? 14 + 2 * rng.Int(40) : Soil);
+                if (creation && r == h) v = LowGrass;
                 g[r * cols + c] = v;
             }
             if (!creation && id % 3 == 0 && c % 17 == 8) { g[(h - 1) * cols + c] = WaterTile; g[h * cols + c] = Deep; }

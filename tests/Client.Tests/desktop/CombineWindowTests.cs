@@ -14,7 +14,7 @@ public class CombineWindowTests
 {
     private static readonly GameDataSet BagData = new(GameDataSet.FindResDir()) { BagItems = true };
     /// <summary>The icon of the bag's second item (template 2), drawn at the centre of a kind-0 animation.</summary>
-    private const string CentreIcon = "x2/SmallImage/Small502.png";
+    private static readonly string CentreIcon = "x2/SmallImage/Small" + GameDataSet.ItemIcon(2) + ".png";
 
     private static void Placed(ServerConnection conn, WorldSet world)
     {
@@ -50,6 +50,19 @@ public class CombineWindowTests
         Assert.True(Exactly(shot, 0x5C482D, false) > 3000, "the placed cells of the bag are missing: " + Exactly(shot, 0x5C482D, false));
         var button = Own("x2/mainImage/myTexture2dbtnl.png");
         Assert.True(shot.CountIn(button) > 300, "the button is missing: " + shot.CountIn(button));
+        // the bag's potion (item 6) and gloves (item 2) each stand inside their one row's icon cell: at most one row
+        // of 24 units high, within the cell column at the list's left edge (278 to 313 units across)
+        string[] icons = [.. new[] { 0, 2, 3, 6, 193 }.Select(i => "x2/SmallImage/Small" + GameDataSet.ItemIcon(i) + ".png").Distinct()];
+        foreach (int item in new[] { BagExchange.AutoItem, 2 })
+        {
+            string mine = "x2/SmallImage/Small" + GameDataSet.ItemIcon(item) + ".png";
+            HashSet<int> own = Own(mine);
+            own.ExceptWith(WorldWindowTests.Colours([.. icons.Where(f => f != mine)]));
+            var points = shot.Where(c => own.Contains((c.r << 16) | (c.g << 8) | c.b)).Where(p => p.x >= shot.Width / 2).ToList();
+            Assert.True(points.Count > 100, $"item {item}'s icon is missing from the bag: {points.Count}");
+            int top = points.Min(p => p.y), bottom = points.Max(p => p.y), left = points.Min(p => p.x), right = points.Max(p => p.x);
+            Assert.True(bottom - top < 48 && left >= 556 && right < 626, $"item {item}'s icon spills out of its row: ({left}, {top}) to ({right}, {bottom})");
+        }
     }
 
     [SkippableFact]

@@ -167,11 +167,45 @@ public class CreationWindowTests
         // the "Tạo mới" soft key at the bottom middle
         Assert.True(png.Share(452, 560, 572, 595, c => Wood(c) || Ink(c)) > 0.5, "the create button is missing");
         // the race map's tiles fill the ground below the figure's feet
-        Assert.True(png.Share(0, 450, 1024, 540, Soil) > 0.6, "the map's ground is missing");
+        Assert.True(png.Share(0, 500, 1024, 555, Soil) > 0.6, "the map's ground is missing");
         // the standing figure's pictures stand on the ground at the figure's place, not elsewhere on it
-        Assert.True(png.Share(150, 400, 240, 520, c => !Soil(c) && !Grass(c)) > 0.15, "the figure is missing");
+        Assert.True(png.Share(160, 420, 220, 495, c => !Soil(c) && !Grass(c)) > 0.15, "the figure is missing");
         int decorations = png.CountIn(DecorationColours());
         Assert.True(decorations > 200, "the race map's decorations are missing: " + decorations);
+    }
+
+    // the three races' skin and first shirt colours, as the pack draws their figures
+    private static readonly int[] Skins = [0xF2C9A0, 0xE6D8B8, 0xB07850], Shirts = [0x3F6FC8, 0x2A8A8A, 0xC8463A];
+
+    private static Func<(int r, int g, int b), bool> Near(int rgb) =>
+        c => Math.Abs(c.r - (rgb >> 16)) <= 6 && Math.Abs(c.g - ((rgb >> 8) & 0xFF)) <= 6 && Math.Abs(c.b - (rgb & 0xFF)) <= 6;
+
+    [SkippableTheory]
+    [InlineData(0, 356)]
+    [InlineData(1, 512)]
+    [InlineData(2, 668)]
+    public void EachRaceShowsItsOwnFigureStandingOnTheFloorAboveItsShadow(int race, int buttonX)
+    {
+        Png png = PlayNewAccount("creation-race" + race, 540, (player, _) => player.Click(buttonX, 200));
+        // the floor line: the grass band over the soil is 6 units (12 window pixels) deep, 512 × 300 at zoom 2
+        int floor = Enumerable.Range(350, 200).First(y => Soil(png.Rgb(300, y)) && Soil(png.Rgb(300, y + 4))) - 10;
+        // the figure's box: 30 units either side of its place (168 on the map), 50 units up from the floor
+        const int left = 130, right = 250;
+        int top = floor - 100;
+        for (int other = 0; other < 3; other++)
+        {
+            int skin = png.Where(Near(Skins[other])).Count(p => p.x >= left && p.x < right && p.y >= top && p.y < floor);
+            if (other == race) Assert.True(skin > 150, $"race {race}'s face is missing: {skin}");
+            else Assert.True(skin < 30, $"race {race} shows the skin of race {other}: {skin}");
+        }
+        var shirt = png.Where(Near(Shirts[race])).Where(p => p.x >= left && p.x < right && p.y >= top && p.y < floor + 12).ToList();
+        Assert.True(shirt.Count > 60, $"race {race}'s clothes are missing: {shirt.Count}");
+        // the shirt's hem lies a few units above the feet, the feet on the floor line: nothing of it sunk below
+        int hem = shirt.Max(p => p.y);
+        Assert.True(hem < floor - 4 && hem > floor - 30, $"the figure does not stand on the floor: hem {hem}, floor {floor}");
+        // the shadow: dark pixels on the floor line under the figure
+        int shadow = png.Where(c => c.r + c.g + c.b < 300).Count(p => p.x >= left && p.x < right && Math.Abs(p.y - floor) <= 6);
+        Assert.True(shadow > 20, "the shadow is missing: " + shadow);
     }
 
     [SkippableFact]

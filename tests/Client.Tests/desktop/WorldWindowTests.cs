@@ -134,7 +134,7 @@ public partial class WorldWindowTests
         background.ExceptWith(three);
         var world = new WorldSet(Res);
         HashSet<int> decorations = Colours(Enumerable.Range(0, 6)
-            .Select(i => "x1/mapBackGround/" + world.Decorations[(firstTemplate + i) % world.Decorations.Count].Image + ".png").ToArray());
+            .Select(i => "x1/mapBackGround/" + world.Decorations[(firstTemplate + i) % world.StandingTemplates].Image + ".png").ToArray());
         decorations.ExceptWith(six);
         decorations.ExceptWith(three);
         decorations.ExceptWith(background);

@@ -55,8 +55,8 @@ public sealed class NpcTalkMessageTests : FocusFixture
     [Theory]
     // template, on the map, with an avatar: shown, the speaker's avatar, its character id
     [InlineData(3, true, false, true, 0, 0)]
-    [InlineData(3, false, true, true, 510, 0)]
-    [InlineData(5, false, true, true, 510, 5)]
+    [InlineData(3, false, true, true, GuideFace, 0)]
+    [InlineData(5, false, true, true, GuideFace, 5)]
     [InlineData(3, false, false, false, 0, 0)]
     public void ASpeechNeedsTheAvatarOnlyForAnNpcNotOnTheMap(int template, bool onMap, bool withAvatar, bool shown, int avatar, int charId)
     {
@@ -89,7 +89,7 @@ public sealed class NpcTalkMessageTests : FocusFixture
         OnMap(1);
         Deliver(SayMenu, NpcSayMenu(1, "Cần gì?", ["Một"], GuideFace));
         var npc = Assert.IsType<Npc>(GameScreen.currentNpcPopup!.speaker);
-        Assert.Equal((-100, 100, 510, 1), (npc.x, npc.y, npc.avatarId, npc.npcTemplate!.templateId));
+        Assert.Equal((-100, 100, GuideFace, 1), (npc.x, npc.y, npc.avatarId, npc.npcTemplate!.templateId));
         Assert.Equal(new[] { ((string?)"Một", 11057, (object?)npc) }, MenuRows);
     }
 

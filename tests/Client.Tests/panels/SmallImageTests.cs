@@ -184,7 +184,7 @@ public sealed class SmallImageTests : IDisposable
         var g = new RecordingGraphics();
         Run(() => SmallImage.drawSmallImage(g, 503, 0, 0, 0, 0));
         Image held = SmallImage.cache![503]!.image!;
-        Assert.Equal((32, 32), (held.width, held.height));
+        Assert.Equal((24, 24), (held.width, held.height));
         Assert.Empty(Sent);
         // drawn from the next frame on
         SmallImage.drawSmallImage(g, 503, 0, 0, 0, 0);

@@ -286,7 +286,8 @@ public sealed class CharacterCreateTests : IDisposable
     [Fact]
     public void AtZoomOneThePackagedPicturesLoadAndNothingIsAsked()
     {
-        for (int t = 0; t < 20; t++) Template(t, (short)t, 1);
+        // the decoration templates as the packaged world holds them
+        foreach (var d in new Oriel.Scripted.WorldSet(Oriel.Scripted.GameDataSet.FindResDir()).Decorations) Template(d.Template, (short)d.Image, (sbyte)d.Layer, d.Dx, d.Dy);
         CharacterCreateScreen.loadCreationDecorations(CharCreationMapsIds);
         Assert.Empty(Sent(-32));
         Assert.Equal(8, CharCreationMaps.decorations[0]!.size());

@@ -114,6 +114,11 @@ public class GameScreenFramesEndToEndTests : IDisposable
     {
         using var w = PlayerCommandEndToEndTests.BesideBo();
         int strike = FightClass.FirstSkill(1, FightEndToEndTests.Fight.SkillCount - FightClass.SkillCount);
+        // a first strike shows the pose's pictures once: a picture the client has not held yet is drawn from the
+        // frame after it is first asked for
+        w.Conn.Send(FightMessages.PlayerAttackMonsters, FightMessages.AttackMonsters(Lan, strike, 0));
+        LoginRoadBoot.RunUntil(w.Client, () => GameScreen.findCharacter(Lan)! is { skillPaintUsed: not null, skillFrame: 1 });
+        LoginRoadBoot.RunUntil(w.Client, () => GameScreen.findCharacter(Lan)! is { skillPaintUsed: null });
         w.Conn.Send(FightMessages.PlayerAttackMonsters, FightMessages.AttackMonsters(Lan, strike, 0));
         // the strike's one pose is drawn in the frame that takes the message in (the pose counter grows as it is drawn)
         LoginRoadBoot.RunUntil(w.Client, () => GameScreen.findCharacter(Lan)! is { skillPaintUsed: not null, skillFrame: 1 });
