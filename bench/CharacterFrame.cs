@@ -22,6 +22,9 @@ public class CharacterFrame
     [GlobalSetup]
     public void Setup()
     {
+        // the frames run on the client's main thread, where sounds play at once
+        Thread.CurrentThread.Name ??= "bench main";
+        Main.mainThreadName = Thread.CurrentThread.Name;
         Graphics.rendererOverride = renderer;
         GameCanvas.width = GameScreen.viewWidth = 960;
         GameCanvas.height = GameScreen.viewHeight = 300;

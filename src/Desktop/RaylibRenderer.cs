@@ -94,7 +94,8 @@ public sealed unsafe class RaylibTexture(int width, int height) : CpuTexture(wid
 /// glyphs are placed at the advances of the metrics table.</summary>
 public sealed class RaylibFont : IFont
 {
-    private readonly byte[]? data;
+    // The face's file bytes, let go once the face is loaded.
+    private byte[]? data;
     private Font font;
     private bool loaded;
 
@@ -121,6 +122,7 @@ public sealed class RaylibFont : IFont
                 if (data is { Length: > 0 })
                 {
                     var f = Raylib.LoadFontFromMemory(".ttf", data, Size, FontMetrics.CodePoints, FontMetrics.CodePoints.Length);
+                    data = null;
                     if (f.GlyphCount > 0 && f.Texture.Id != 0)
                     {
                         RaylibTexture.SetSampling(f.Texture);

@@ -168,13 +168,13 @@ public sealed partial class GameService
 
     public void requestPetInfo()
     {
-        try { send(new OutgoingMessage(Cmd.REQUEST_PET_INFO)); }
+        try { send(Bare(Cmd.REQUEST_PET_INFO)); }
         catch (Exception) { }
     }
 
     public void requestPetStatus()
     {
-        try { send(new OutgoingMessage(Cmd.REQUEST_PET_STATUS)); }
+        try { send(Bare(Cmd.REQUEST_PET_STATUS)); }
         catch (Exception) { }
     }
 
@@ -293,7 +293,12 @@ public sealed partial class GameService
     }
 
     /// <summary>A request without payload whose failure is traced.</summary>
-    private void Plain(int command) => Logged(() => new OutgoingMessage(command));
+    private void Plain(int command) => Logged(Bare(command));
+
+    /// <summary>The payload-less message of each command, built once: its bytes never change, so it is queued again.</summary>
+    private readonly OutgoingMessage?[] bareMessages = new OutgoingMessage?[256];
+
+    private OutgoingMessage Bare(int command) => bareMessages[(byte)command] ??= new OutgoingMessage(command);
 
     private void Logged(OutgoingMessage m)
     {

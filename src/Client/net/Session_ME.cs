@@ -103,7 +103,6 @@ public sealed partial class Session_ME : IConnectingSession
 
     public void sendMessage(OutgoingMessage message)
     {
-        CommonUtil.log("SEND MSG: " + message.command);
         lock (sendQueue) sendQueue.Enqueue(message);
     }
 

@@ -28,8 +28,8 @@ public partial class Panel
             bool chosen = selected == r;
             if (r == 0) paintHeaderButtons(g, y, chosen);
             else if (r == 1) paintClanTitleRow(g, y, h, chosen);
-            else if (clanListMode) { if (clans is { } list && r - 2 < list.Length) paintClanRow(g, list[r - 2], y, h, chosen); }
-            else if (clanMembersMode) { if ((memberList ?? ownMemberList)?.elementAt(r - 2) is ClanMember m) paintMemberRow(g, m, y, h, chosen); }
+            else if (clanListMode) { if (clans is { } list && r - 2 < list.Length) paintClanRow(g, list[r - 2], y, h, chosen, r); }
+            else if (clanMembersMode) { if ((memberList ?? ownMemberList)?.elementAt(r - 2) is ClanMember m) paintMemberRow(g, m, y, h, chosen, r); }
             else if (clanMessagesMode && ClanMessage.messages.elementAt(r - 2) is ClanMessage message)
                 paintMessageRow(g, message, y, h, chosen);
         }
@@ -77,7 +77,7 @@ public partial class Panel
         g.fillRect(listX, y, 24, h);
     }
 
-    private void paintClanRow(Graphics g, Clan clan, int y, int h, bool chosen)
+    private void paintClanRow(Graphics g, Clan clan, int y, int h, bool chosen, int row)
     {
         paintPersonCells(g, y, h, chosen);
         ClanEmblem? emblem = ClanEmblem.find(clan.bagId);
@@ -88,8 +88,12 @@ public partial class Panel
         g.setClip(listX + 24, y, listWidth - 34, h);
         BitmapFont.fontRegularBlue.drawString(g, clan.slogan, listX + 29, y + 11, BitmapFont.ALIGN_LEFT);
         g.setClip(listX + slideOffset, listY + scrollY, listWidth, listHeight);
-        BitmapFont.fontRegularGreen2.drawString(g, clan.memberCount + "/" + clan.maxMembers, listX + listWidth - 5, y, BitmapFont.ALIGN_RIGHT);
+        string members = CachedText.Row(clanCountTexts, row).Of(clan.memberCount, clan.maxMembers, static (n, max) => n + "/" + max);
+        BitmapFont.fontRegularGreen2.drawString(g, members, listX + listWidth - 5, y, BitmapFont.ALIGN_RIGHT);
     }
+
+    /// <summary>The clan and member rows' texts as last painted, by row.</summary>
+    private readonly List<CachedText> clanRowTexts = [], clanCountTexts = [], clanCapsuleTexts = [];
 
     private static BitmapFont memberNameFont(int role) => role switch
     {
@@ -99,15 +103,17 @@ public partial class Panel
         _ => BitmapFont.fontBoldBrown,
     };
 
-    private void paintMemberRow(Graphics g, ClanMember m, int y, int h, bool chosen)
+    private void paintMemberRow(Graphics g, ClanMember m, int y, int h, bool chosen, int row)
     {
         paintPersonCells(g, y, h, chosen);
         if (m.avatarId != -1) SmallImage.drawSmallImage(g, m.avatarId, listX, y, 0, 0);
         else paintHeadPart(g, m.head, listX, y + 3);
         memberNameFont(m.role).drawString(g, m.name, listX + 29, y, BitmapFont.ALIGN_LEFT);
-        BitmapFont.fontRegularBlue.drawString(g, TextResources.text259 + ": " + m.powerText, listX + 29, y + 11, BitmapFont.ALIGN_LEFT);
+        string power = CachedText.Row(clanRowTexts, row).Of(0, TextResources.text259, m.powerText ?? "", "", 0, static (_, label, p, _, _) => label + ": " + p);
+        BitmapFont.fontRegularBlue.drawString(g, power, listX + 29, y + 11, BitmapFont.ALIGN_LEFT);
         SmallImage.drawSmallImage(g, CapsuleImageId, listX + listWidth - 7, y + 12, 0, SharedConstants.ANCHOR_CENTER);
-        BitmapFont.fontRegularBlue.drawString(g, m.clanCapsules.ToString(), listX + listWidth - 15, y + 6, BitmapFont.ALIGN_RIGHT);
+        string capsules = CachedText.Row(clanCapsuleTexts, row).Of(m.clanCapsules, static c => ((int)c).ToString());
+        BitmapFont.fontRegularBlue.drawString(g, capsules, listX + listWidth - 15, y + 6, BitmapFont.ALIGN_RIGHT);
     }
 
     /// <summary>The head part's standing-pose image, top-left at (x, y) moved by the image's own offset.</summary>

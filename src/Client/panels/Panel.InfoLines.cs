@@ -3,6 +3,12 @@ namespace Oriel;
 // The information bar's lines about the player, the pupil and any other character.
 public partial class Panel
 {
+    // The bar's lines as last painted, one for each line, made again when what it shows changes.
+    private readonly CachedText levelLine = new(), powerLine = new(), hpLine = new(), kiLine = new(),
+        damageLine = new(), armourLine = new(), potentialLine = new(), activityLine = new(),
+        pupilPowerLine = new(), pupilLevelLine = new(), pupilDamageLine = new(), pupilPotentialLine = new(),
+        pupilHpLine = new(), pupilMpLine = new(), pupilArmourLine = new(), statusLine = new();
+
     public void paintPlayerInfo(Graphics g) => paintCharacterInfo(g, Character.myCharacter);
 
     public void paintCharacterInfo(Graphics g, Character k)
@@ -14,8 +20,8 @@ public partial class Panel
             paintStaminaBar(g, k, x + 95, 19);
         }
         WidgetDraw.clipToCanvas(g);
-        if (k.power > 0) drawYellowLine(g, k.levelText(), x + 60, 27);
-        drawYellowLine(g, "Sức mạnh" + ": " + NumberText.formatThousands(k.power), x + 60, 38);
+        if (k.power > 0) drawYellowLine(g, levelLine.Of(k.levelTitle, k.levelPercent, 0, static (t, p, _) => Character.levelText(t, p)), x + 60, 27);
+        drawYellowLine(g, powerLine.Of(k.power, static p => "Sức mạnh" + ": " + NumberText.formatThousands(p)), x + 60, 38);
     }
 
     /// <summary>The stamina bar's background, then its fill clipped to the stamina's share.</summary>
@@ -31,18 +37,18 @@ public partial class Panel
     {
         Character me = Character.myCharacter;
         int left = x + 60;
-        drawYellowLine(g, "HP" + ": " + NumberText.formatMoney(me.hp) + " / " + NumberText.formatMoney(me.maxHp), left, 2);
-        drawYellowLine(g, "KI" + ": " + NumberText.formatMoney(me.mp) + " / " + NumberText.formatMoney(me.maxMp), left, 14);
-        drawYellowLine(g, "Sức đánh" + ": " + NumberText.formatThousands(me.damage), left, 26);
-        drawYellowLine(g, "Giáp" + ": " + NumberText.formatMoney(me.armour) + ", " + "Chí mạng" + ": " + me.critical + "%", left, 38);
+        drawYellowLine(g, hpLine.Of(me.hp, me.maxHp, static (v, max) => "HP" + ": " + NumberText.formatMoney(v) + " / " + NumberText.formatMoney(max)), left, 2);
+        drawYellowLine(g, kiLine.Of(me.mp, me.maxMp, static (v, max) => "KI" + ": " + NumberText.formatMoney(v) + " / " + NumberText.formatMoney(max)), left, 14);
+        drawYellowLine(g, damageLine.Of(me.damage, static d => "Sức đánh" + ": " + NumberText.formatThousands(d)), left, 26);
+        drawYellowLine(g, armourLine.Of(me.armour, me.critical, static (a, c) => "Giáp" + ": " + NumberText.formatMoney(a) + ", " + "Chí mạng" + ": " + c + "%"), left, 38);
     }
 
     public void paintPlayerPotentialInfo(Graphics g)
     {
         Character me = Character.myCharacter;
         BitmapFont.fontRegularYellow.drawString(g, "Điểm tiềm năng", infoCentre, 14, BitmapFont.ALIGN_CENTER);
-        BitmapFont.fontRegularWhite.drawString(g, NumberText.formatThousands(me.potential), shakenInfoCentre, 26, BitmapFont.ALIGN_CENTER);
-        BitmapFont.fontRegularYellow.drawString(g, "Năng động" + ": " + NumberText.formatThousands(me.activityPoints),
+        BitmapFont.fontRegularWhite.drawString(g, potentialLine.Of(me.potential, static p => NumberText.formatThousands(p)), shakenInfoCentre, 26, BitmapFont.ALIGN_CENTER);
+        BitmapFont.fontRegularYellow.drawString(g, activityLine.Of(me.activityPoints, static a => "Năng động" + ": " + NumberText.formatThousands(a)),
             shakenInfoCentre, 38, BitmapFont.ALIGN_CENTER);
     }
 
@@ -50,9 +56,9 @@ public partial class Panel
     {
         Character pupil = Character.myPupil;
         int left = x + 60;
-        drawYellowLine(g, "Sức mạnh" + ": " + NumberText.formatThousands(pupil.power), left, 4);
-        if (pupil.power > 0) drawYellowLine(g, pupil.levelText(), left, 16);
-        if (pupil.damage > 0) drawYellowLine(g, "Sức đánh" + " :" + NumberText.formatThousands(pupil.damage), left, 27);
+        drawYellowLine(g, pupilPowerLine.Of(pupil.power, static p => "Sức mạnh" + ": " + NumberText.formatThousands(p)), left, 4);
+        if (pupil.power > 0) drawYellowLine(g, pupilLevelLine.Of(pupil.levelTitle, pupil.levelPercent, 0, static (t, p, _) => Character.levelText(t, p)), left, 16);
+        if (pupil.damage > 0) drawYellowLine(g, pupilDamageLine.Of(pupil.damage, static d => "Sức đánh" + " :" + NumberText.formatThousands(d)), left, 27);
         if (pupil.maxStamina > 0)
         {
             drawYellowLine(g, "Thể lực", left, 38);
@@ -64,7 +70,7 @@ public partial class Panel
     public void paintPupilPotentialInfo(Graphics g)
     {
         BitmapFont.fontRegularYellow.drawString(g, "Điểm tiềm năng", infoCentre, 14, BitmapFont.ALIGN_CENTER);
-        BitmapFont.fontRegularWhite.drawString(g, NumberText.formatThousands(Character.myPupil.potential), shakenInfoCentre, 26,
+        BitmapFont.fontRegularWhite.drawString(g, pupilPotentialLine.Of(Character.myPupil.potential, static p => NumberText.formatThousands(p)), shakenInfoCentre, 26,
             BitmapFont.ALIGN_CENTER);
     }
 
@@ -72,12 +78,12 @@ public partial class Panel
     {
         Character pupil = Character.myPupil;
         int left = x + 60;
-        drawTitleLine(g, "HP: " + NumberText.formatMoney(pupil.hp) + "/" + NumberText.formatMoney(pupil.maxHp), left, 4);
-        drawTitleLine(g, "MP: " + NumberText.formatMoney(pupil.mp) + "/" + NumberText.formatMoney(pupil.maxMp), left, 16);
-        drawYellowLine(g, "Chí mạng" + ": " + pupil.critical + "   " + "Giáp" + ": " + NumberText.formatMoney(pupil.armour), left, 27);
+        drawTitleLine(g, pupilHpLine.Of(pupil.hp, pupil.maxHp, static (v, max) => "HP: " + NumberText.formatMoney(v) + "/" + NumberText.formatMoney(max)), left, 4);
+        drawTitleLine(g, pupilMpLine.Of(pupil.mp, pupil.maxMp, static (v, max) => "MP: " + NumberText.formatMoney(v) + "/" + NumberText.formatMoney(max)), left, 16);
+        drawYellowLine(g, pupilArmourLine.Of(pupil.critical, pupil.armour, static (c, a) => "Chí mạng" + ": " + c + "   " + "Giáp" + ": " + NumberText.formatMoney(a)), left, 27);
         // the command is the server's: one outside the list shows nothing after the label
         int command = pupil.status;
         string shown = command >= 0 && command < pupilCommands.Length ? pupilCommands[command] : "";
-        drawYellowLine(g, "Trạng thái" + " :" + shown, left, 38);
+        drawYellowLine(g, statusLine.Of(shown, 0, 0, static (c, _, _) => "Trạng thái" + " :" + c), left, 38);
     }
 }

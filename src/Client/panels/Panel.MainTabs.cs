@@ -23,6 +23,14 @@ public partial class Panel
         return (shown ? " (" + need + "/" + need + ")" : "", StepLook.Done);
     }
 
+    /// <summary>The look of a step as <see cref="taskStepProgress"/> gives it, without making its text.</summary>
+    private static StepLook taskStepLook(int j, int stepIndex, int need, int count)
+    {
+        if (need == -1) return j < stepIndex ? StepLook.Done : StepLook.Pending;
+        if (j == stepIndex) return count == need ? StepLook.Finished : StepLook.Pending;
+        return j > stepIndex ? StepLook.Pending : StepLook.Done;
+    }
+
     /// <summary>The select handler of type 0: each tab is tested against the current tab read afresh.</summary>
     public void selectMainEntry()
     {
@@ -100,6 +108,9 @@ public partial class Panel
         }
     }
 
+    /// <summary>The task's step lines as last painted, made again when a step's name or figures change.</summary>
+    private readonly List<CachedText> taskStepTexts = [], taskRepeatTexts = [];
+
     private void paintTaskText(Graphics g, TaskInfo task)
     {
         for (int i = 0; i < task.nameLines.Length; i++)
@@ -119,13 +130,17 @@ public partial class Panel
                 if (j < task.step) continue;
                 taskTextY += 12;
                 BitmapFont repeat = pendingShown ? BitmapFont.fontRegularGrey : BitmapFont.fontRegularBlue;
-                repeat.drawString(g, "- " + task.subNames[remembered], taskTextX + 5 + (pendingShown ? 0 : jiggle), taskTextY, BitmapFont.ALIGN_LEFT);
+                string repeated = CachedText.Row(taskRepeatTexts, j).Of(task.subNames[remembered] ?? "", 0, 0, static (n, _, _) => "- " + n);
+                repeat.drawString(g, repeated, taskTextX + 5 + (pendingShown ? 0 : jiggle), taskTextY, BitmapFont.ALIGN_LEFT);
                 pendingShown = true;
                 continue;
             }
             int need = j < task.counts.Length ? task.counts[j] : -1;
-            (string progress, StepLook look) = taskStepProgress(j, task.step, need, task.count);
-            string text = "- " + name + progress;
+            StepLook look = taskStepLook(j, task.step, need, task.count);
+            // the line reads only whether the step is before, at or after the current one
+            long place = ((long)need << 2) | (uint)(Math.Sign(j - task.step) + 1);
+            string text = CachedText.Row(taskStepTexts, j).Of(name, place, task.count,
+                static (n, p, count) => "- " + n + taskStepProgress((int)(p & 3) - 1, 0, (int)(p >> 2), (int)count).text);
             BitmapFont font = BitmapFont.fontRegularWhite;
             int dx = 0;
             if (look == StepLook.Finished) font = BitmapFont.fontRegular;

@@ -23,11 +23,27 @@ public partial class Panel
     /// <summary>A pupil stat row's two lines: the base value, then the cost of one step and what it adds.</summary>
     public static (string value, string cost) pupilStatLines(int row)
     {
-        Character pupil = Character.myPupil;
-        string value = row == 4 ? pupil.criticalBase + "%" : NumberText.formatThousands(statBase(pupil, row));
-        string cost = row == 4 ? NumberText.formatMoney(pupilCriticalCost(pupil.criticalBase)) : NumberText.formatThousands(statCost(row, statBase(pupil, row), 1, 0));
-        return (statLabels[row] + " gốc: " + value, cost + " tiềm năng: tăng" + pupilSteps[row]);
+        var (value, cost) = pupilStatFigures(row);
+        return (pupilStatValueLine(row, value), pupilStatCostLine(row, cost));
     }
+
+    /// <summary>The figures a pupil stat row shows: its base value (the critical chance) and one step's cost.</summary>
+    private static (long value, long cost) pupilStatFigures(int row)
+    {
+        Character pupil = Character.myPupil;
+        if (row == 4) return (pupil.criticalBase, pupilCriticalCost(pupil.criticalBase));
+        long b = statBase(pupil, row);
+        return (b, statCost(row, b, 1, 0));
+    }
+
+    private static string pupilStatValueLine(long row, long value) =>
+        statLabels[row] + " gốc: " + (row == 4 ? value + "%" : NumberText.formatThousands(value));
+
+    private static string pupilStatCostLine(long row, long cost) =>
+        (row == 4 ? NumberText.formatMoney(cost) : NumberText.formatThousands(cost)) + " tiềm năng: tăng" + pupilSteps[row];
+
+    /// <summary>The pupil rows' lines as last painted, made again when their figures change.</summary>
+    private readonly List<CachedText> pupilValueTexts = [], pupilCostTexts = [], pupilLevelTexts = [];
 
     public void paintPupilStats(Graphics g) =>
         paintVisibleRows(g, Character.myPupil.skillSlots.Length + StatRows, static (p, g, r, y) => p.paintPupilStatRow(g, r, y));
@@ -39,14 +55,17 @@ public partial class Panel
         int textX = listX + 35;
         if (r < StatRows)
         {
-            paintStatLines(g, r, y, pupilStatLines(r));
+            var (value, cost) = pupilStatFigures(r);
+            paintStatLines(g, r, y, (CachedText.Row(pupilValueTexts, r).Of(r, value, static (k, v) => pupilStatValueLine(k, v)),
+                CachedText.Row(pupilCostTexts, r).Of(r, cost, static (k, c) => pupilStatCostLine(k, c))));
             return;
         }
         if (skills[r - StatRows] is not { } skill) return;
         if (skill.template is { } t)
         {
             BitmapFont.fontRegularBlue.drawString(g, t.name, textX, y + 1, BitmapFont.ALIGN_LEFT);
-            BitmapFont.fontRegularGreen2.drawString(g, "Cấp: " + skill.point, textX, y + 11, BitmapFont.ALIGN_LEFT);
+            BitmapFont.fontRegularGreen2.drawString(g, CachedText.Row(pupilLevelTexts, r).Of(skill.point, static p => "Cấp: " + p),
+                textX, y + 11, BitmapFont.ALIGN_LEFT);
             SmallImage.drawSmallImage(g, t.iconId, listX + 4, y + 4, 0, SharedConstants.ANCHOR_TOP_LEFT);
             return;
         }

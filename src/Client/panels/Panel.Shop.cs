@@ -79,10 +79,10 @@ public partial class Panel
             paintItemRow(g, item, y, selected == i, true, ItemRowStyle.shop,
                 highlighted ? BitmapFont.fontBoldGreen : null, detail);
             if (item?.template == null) continue;
-            paintShopPrices(g, item, y);
+            paintShopPrices(g, item, y, i);
             if (item.newMark && GameCanvas.gameTick % 10 > 5)
                 g.drawImage(newImage, listX + 12, y + 19, Graphics.ANCHOR_CENTER_X | Graphics.ANCHOR_CENTER_Y);
-            if (shopKind == 2 && (isSecondPanel || currentTab == OwnListings)) paintListingState(g, item, y);
+            if (shopKind == 2 && (isSecondPanel || currentTab == OwnListings)) paintListingState(g, item, y, i);
         }
         g.translate(0, scrollY);
         paintScrollArrows(g);
@@ -103,34 +103,43 @@ public partial class Panel
     private const int CentreAnchor = Graphics.ANCHOR_CENTER_X | Graphics.ANCHOR_CENTER_Y;
 
     // The price in the own currency item, then gold over gems; long numbers in ordinary shops, short ones in the market's own tabs.
-    private void paintShopPrices(Graphics g, Item item, int y)
+    private void paintShopPrices(Graphics g, Item item, int y, int row)
     {
         int right = listX + listWidth;
         if (item.specialPrice > 0)
         {
             SmallImage.drawSmallImage(g, item.specialPriceIcon, right - 7, y + 9, 0, CentreAnchor);
-            BitmapFont.fontBoldBlue.drawString(g, CommonUtil.formatPower(item.specialPrice), right - 15, y + 1, BitmapFont.ALIGN_RIGHT);
+            BitmapFont.fontBoldBlue.drawString(g, priceText(specialPriceTexts, row, PowerFormat, item.specialPrice), right - 15, y + 1, BitmapFont.ALIGN_RIGHT);
         }
-        Func<long, string> format;
-        if (shopKind != 2 && item.potentialPrice == 0) format = CommonUtil.formatPower;
-        else if (marketOnMainPanel) format = CommonUtil.formatCompact;
+        int format;
+        if (shopKind != 2 && item.potentialPrice == 0) format = PowerFormat;
+        else if (marketOnMainPanel) format = CompactFormat;
         else return;
         bool gold = item.goldPrice >= 1, gems = item.gemPrice > 0;
         if (gold)
         {
             g.drawImage(moneyImage, right - 7, y + 7, CentreAnchor);
-            BitmapFont.fontBoldYellow.drawString(g, format(item.goldPrice), right - 15, y + 1, BitmapFont.ALIGN_RIGHT);
+            BitmapFont.fontBoldYellow.drawString(g, priceText(goldPriceTexts, row, format, item.goldPrice), right - 15, y + 1, BitmapFont.ALIGN_RIGHT);
         }
         if (gems)
         {
             int gy = gold ? y + 12 : y + 1;
             g.drawImage(gemImage, right - 7, gy + 6, CentreAnchor);
-            BitmapFont.fontBoldGreen.drawString(g, format(item.gemPrice), right - 15, gy, BitmapFont.ALIGN_RIGHT);
+            BitmapFont.fontBoldGreen.drawString(g, priceText(gemPriceTexts, row, format, item.gemPrice), right - 15, gy, BitmapFont.ALIGN_RIGHT);
         }
     }
 
+    private const int PowerFormat = 0, CompactFormat = 1;
+
+    /// <summary>The shop rows' price texts as last painted, by row, made again when a price or its format changes.</summary>
+    private readonly List<CachedText> specialPriceTexts = [], goldPriceTexts = [], gemPriceTexts = [], listingPriceTexts = [];
+
+    private static string priceText(List<CachedText> texts, int row, int format, long price) =>
+        CachedText.Row(texts, row).Of(format, price,
+            static (f, p) => f == PowerFormat ? CommonUtil.formatPower(p) : CommonUtil.formatCompact(p));
+
     // "Đang bán" or "Đã bán" with the price the listing asks or fetched.
-    private void paintListingState(Graphics g, Item item, int y)
+    private void paintListingState(Graphics g, Item item, int y, int row)
     {
         int right = listX + listWidth;
         if (item.listingState is not (1 or 2)) return;
@@ -140,12 +149,12 @@ public partial class Panel
         if (item.goldPrice != -1)
         {
             g.drawImage(moneyImage, right - 7, imageY, CentreAnchor);
-            BitmapFont.fontBoldYellow.drawString(g, CommonUtil.formatCompact(item.goldPrice), right - 15, textY, BitmapFont.ALIGN_RIGHT);
+            BitmapFont.fontBoldYellow.drawString(g, priceText(listingPriceTexts, row, CompactFormat, item.goldPrice), right - 15, textY, BitmapFont.ALIGN_RIGHT);
         }
         else if (item.gemPrice != -1)
         {
             g.drawImage(lockedGemImage, right - 7, y + 17, CentreAnchor);
-            BitmapFont.fontBoldRed.drawString(g, CommonUtil.formatCompact(item.gemPrice), right - 15, y + 11, BitmapFont.ALIGN_RIGHT);
+            BitmapFont.fontBoldRed.drawString(g, priceText(listingPriceTexts, row, CompactFormat, item.gemPrice), right - 15, y + 11, BitmapFont.ALIGN_RIGHT);
         }
     }
 

@@ -76,10 +76,33 @@ public partial class Panel
     /// <summary>The stat row's two lines: the base value, then the cost of one step and what it adds.</summary>
     public static (string value, string cost) skillStatLines(int row)
     {
+        var (value, cost, step) = skillStatFigures(row);
+        return (skillStatValueLine(row, value), skillStatCostLine(row, cost, step));
+    }
+
+    /// <summary>The figures a stat row shows: its base value (the critical chance), one step's cost and what it adds.</summary>
+    private static (long value, long cost, long step) skillStatFigures(int row)
+    {
         Character me = Character.myCharacter;
-        string value = row == 4 ? me.critical + "%" : NumberText.formatThousands(statBase(me, row));
-        string cost = row == 4 ? CommonUtil.formatCompact(criticalCost(me.critical)) : NumberText.formatThousands(statCost(row, statBase(me, row), 1, me.damageCostFactor));
-        return (statLabels[row] + " gốc: " + value, cost + " tiềm năng: tăng " + raiseStep(me, row));
+        if (row == 4) return (me.critical, criticalCost(me.critical), 1);
+        long b = statBase(me, row);
+        return (b, statCost(row, b, 1, me.damageCostFactor), raiseStep(me, row));
+    }
+
+    private static string skillStatValueLine(long row, long value) =>
+        statLabels[row] + " gốc: " + (row == 4 ? value + "%" : NumberText.formatThousands(value));
+
+    private static string skillStatCostLine(long row, long cost, long step) =>
+        (row == 4 ? CommonUtil.formatCompact(cost) : NumberText.formatThousands(cost)) + " tiềm năng: tăng " + step;
+
+    /// <summary>The lines of the stat rows and the skill rows as last painted, made again when their figures change.</summary>
+    private readonly List<CachedText> statValueTexts = [], statCostTexts = [], skillLevelTexts = [], skillNeedTexts = [];
+
+    private (string value, string cost) paintedSkillStatLines(int row)
+    {
+        var (value, cost, step) = skillStatFigures(row);
+        return (CachedText.Row(statValueTexts, row).Of(row, value, static (r, v) => skillStatValueLine(r, v)),
+            CachedText.Row(statCostTexts, row).Of(row, cost, step, static (r, c, s) => skillStatCostLine(r, c, s)));
     }
 
     private static SkillTemplate[] ownSkillTemplates => Character.myCharacter.skillClass?.templates ?? Array.Empty<SkillTemplate>();
@@ -92,7 +115,7 @@ public partial class Panel
         bool isSelected = r == selected;
         paintStatRowFrame(g, y, r == InnerPowerRow ? isSelected ? 0xFFFB84 : 0xFFD084 : isSelected ? 0xF9FF4A : 0xE7DFD2);
         int textX = listX + 35;
-        if (r < StatRows) paintStatLines(g, r, y, skillStatLines(r));
+        if (r < StatRows) paintStatLines(g, r, y, paintedSkillStatLines(r));
         else if (r == InnerPowerRow)
         {
             if (string.IsNullOrEmpty(infoText)) return;
@@ -104,7 +127,7 @@ public partial class Panel
         else
         {
             SkillTemplate t = ownSkillTemplates[r - FirstSkillRow];
-            paintSkillRow(g, t, Character.myCharacter.findSkill(t), y);
+            paintSkillRow(g, t, Character.myCharacter.findSkill(t), y, r - FirstSkillRow);
         }
     }
 
@@ -139,7 +162,7 @@ public partial class Panel
         BitmapFont.fontRegularGreen2.drawString(g, lines.cost, listX + 35, y + 15, BitmapFont.ALIGN_LEFT);
     }
 
-    private void paintSkillRow(Graphics g, SkillTemplate t, Skill? learned, int y)
+    private void paintSkillRow(Graphics g, SkillTemplate t, Skill? learned, int y, int index)
     {
         int textX = listX + 35, rightX = listX + listWidth - 5;
         SmallImage.drawSmallImage(g, t.iconId, listX + 4, y + 4, 0, SharedConstants.ANCHOR_TOP_LEFT);
@@ -148,17 +171,20 @@ public partial class Panel
         {
             BitmapFont.fontBoldGreen.drawString(g, t.name, textX, y + 3, BitmapFont.ALIGN_LEFT);
             long need = t.skills.Length > 0 ? t.skills[0].learnNeed : 0;
-            green.drawString(g, "Cần " + CommonUtil.formatCompact(need) + " tiềm năng để học", textX, y + 15, BitmapFont.ALIGN_LEFT);
+            green.drawString(g, CachedText.Row(skillNeedTexts, index).Of(0, need, static (_, n) => "Cần " + CommonUtil.formatCompact(n) + " tiềm năng để học"),
+                textX, y + 15, BitmapFont.ALIGN_LEFT);
             return;
         }
         BitmapFont.fontBoldBlue.drawString(g, t.name, textX, y + 3, BitmapFont.ALIGN_LEFT);
-        BitmapFont.fontRegularBlue.drawString(g, "Cấp: " + learned.point, rightX, y + 3, BitmapFont.ALIGN_RIGHT);
+        BitmapFont.fontRegularBlue.drawString(g, CachedText.Row(skillLevelTexts, index).Of(learned.point, static p => "Cấp: " + p),
+            rightX, y + 3, BitmapFont.ALIGN_RIGHT);
         if (learned.point >= t.maxPoint) green.drawString(g, "Đã đạt cấp tối đa", textX, y + 15, BitmapFont.ALIGN_LEFT);
         else if (t.type == 4)
         {
             const string caption = "Thành thạo: ";
             green.drawString(g, caption, textX, y + 15, BitmapFont.ALIGN_LEFT);
-            green.drawString(g, "(" + learned.percentText() + ")", rightX, y + 15, BitmapFont.ALIGN_RIGHT);
+            green.drawString(g, CachedText.Row(skillNeedTexts, index).Of(1, learned.damagePermille,
+                static (_, permille) => "(" + Skill.percentText(permille) + ")"), rightX, y + 15, BitmapFont.ALIGN_RIGHT);
             int barX = textX + green.getWidth(caption);
             g.setColor(0x6D646E);
             g.fillRect(barX, y + 19, 50, 5);
@@ -168,7 +194,8 @@ public partial class Panel
         else
         {
             long need = learned.point < t.skills.Length ? t.skills[learned.point].learnNeed : 0;
-            green.drawString(g, "Cấp " + (learned.point + 1) + " cần " + CommonUtil.formatCompact(need) + " tiềm năng", textX, y + 15, BitmapFont.ALIGN_LEFT);
+            green.drawString(g, CachedText.Row(skillNeedTexts, index).Of(2, learned.point, need,
+                static (_, p, n) => "Cấp " + (p + 1) + " cần " + CommonUtil.formatCompact(n) + " tiềm năng"), textX, y + 15, BitmapFont.ALIGN_LEFT);
         }
     }
 

@@ -8,8 +8,10 @@ public static partial class SystemServices
         CachedImage entry = ImageCache.getImage(name, ImageCache.images);
         Image? image = entry.image;
         if (image == null) return null;
+        if (entry.strip is { } made && ReferenceEquals(made.image, image) && entry.stripFrameCount == entry.frameCount) return made;
         int frameHeight = entry.frameCount == 0 ? 1 : image.getHeight() / entry.frameCount;
         if (frameHeight < 2) frameHeight = 1;
-        return new FrameStrip(image, image.getWidth(), frameHeight);
+        entry.stripFrameCount = entry.frameCount;
+        return entry.strip = new FrameStrip(image, image.getWidth(), frameHeight);
     }
 }

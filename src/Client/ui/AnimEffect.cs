@@ -28,38 +28,40 @@ public class AnimEffect : LayerEffect
     /// <summary>Whether a frame at this point may be drawn.</summary>
     protected virtual bool IsVisible(int px, int py) => GameCanvas.isInCamera(px, py);
 
-    /// <summary>The template at an array index; none (and a log line) for an index the table does not have.</summary>
+    /// <summary>The template at an array index; none for an index the table does not have, with a log line the first
+    /// time each such index is asked of the table.</summary>
     protected static AnimTemplate? TemplateAt(int index)
     {
         var table = GameScreen.animationTemplates;
         var t = index >= 0 && index < table.Length ? table[index] : null;
-        if (t == null) Log.logWarning("no animation template at " + index);
-        return t;
+        if (t != null) return t;
+        if (!ReferenceEquals(missingOf, table)) (missingOf, missing) = (table, []);
+        if (missing.Add(index)) Log.logWarning("no animation template at " + index);
+        return null;
     }
 
-    private static AnimEffect? Add(AnimTemplate? template, int loops, Action<AnimEffect> place)
+    // The indexes found missing in the current table, each logged once.
+    private static AnimTemplate?[]? missingOf;
+    private static HashSet<int> missing = [];
+
+    private static AnimEffect? Add(AnimTemplate? template, int loops, Character? character, Monster? monster, int x, int y, int transform)
     {
         if (template == null) return null;
-        var e = new AnimEffect(template, loops);
-        place(e);
+        var e = new AnimEffect(template, loops) { character = character, monster = monster, x = x, y = y, transform = transform };
         e.Layer.addElement(e);
         return e;
     }
 
-    public static AnimEffect? createOn(int id, Character c, int loops) =>
-        Add(TemplateAt(id - 1), loops, e => e.character = c);
+    public static AnimEffect? createOn(int id, Character c, int loops) => Add(TemplateAt(id - 1), loops, c, null, 0, 0, 0);
 
-    public static AnimEffect? createOnMonster(int id, Monster m, int loops) =>
-        Add(TemplateAt(id - 1), loops, e => e.monster = m);
+    public static AnimEffect? createOnMonster(int id, Monster m, int loops) => Add(TemplateAt(id - 1), loops, null, m, 0, 0, 0);
 
-    public static AnimEffect? createAt(int id, int x, int y, int loops) =>
-        Add(TemplateAt(id - 1), loops, e => { e.x = x; e.y = y; });
+    public static AnimEffect? createAt(int id, int x, int y, int loops) => Add(TemplateAt(id - 1), loops, null, null, x, y, 0);
 
     public static AnimEffect? createAt(int id, int x, int y, int loops, int transform) =>
-        Add(TemplateAt(id - 1), loops, e => { e.x = x; e.y = y; e.transform = transform; });
+        Add(TemplateAt(id - 1), loops, null, null, x, y, transform);
 
-    public static AnimEffect? createAtIndex(int index, int x, int y, int loops) =>
-        Add(TemplateAt(index), loops, e => { e.x = x; e.y = y; });
+    public static AnimEffect? createAtIndex(int index, int x, int y, int loops) => Add(TemplateAt(index), loops, null, null, x, y, 0);
 
     private void Remove() => Layer.removeElement(this);
 

@@ -11,6 +11,10 @@ public class CachedImage
     public sbyte frameCount;
     public long createdAt;
 
+    /// <summary>The image cut into its frames as last asked for; made again when the image or its frame count changes.</summary>
+    internal FrameStrip? strip;
+    internal sbyte stripFrameCount;
+
     public CachedImage()
     {
         lastUse = -1;

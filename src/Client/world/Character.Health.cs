@@ -86,11 +86,14 @@ public partial class Character
     }
 
     /// <summary>The level title with its percent, "… +12.05%".</summary>
-    public string levelText()
-    {
-        string title = levelNames != null && level >= 0 && level < levelNames.Length ? levelNames[level] : "";
-        return title + "+" + levelPercent / 100 + "." + (levelPercent % 100).ToString("00") + "%";
-    }
+    public string levelText() => levelText(levelTitle, levelPercent);
+
+    /// <summary>The name of the character's level; empty outside the names' table.</summary>
+    public string levelTitle => levelNames != null && level >= 0 && level < levelNames.Length ? levelNames[level] : "";
+
+    /// <summary>A level's line: its name, then the percent in hundredths.</summary>
+    public static string levelText(string title, long percent) =>
+        title + "+" + percent / 100 + "." + (percent % 100).ToString("00") + "%";
 
     /// <summary>Uses the first healing item (type 6) of the bag.</summary>
     public bool useHealingItem()

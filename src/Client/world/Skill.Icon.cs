@@ -29,10 +29,13 @@ public partial class Skill
     }
 
     /// <summary>The percentage in tenths: 125 → "12.5%", 120 → "12%", above 999 "MAX".</summary>
-    public string percentText()
+    public string percentText() => percentText(damagePermille);
+
+    /// <summary>A mastery in permille as the skill row shows it: tenths of a percent, "MAX" from 1000.</summary>
+    public static string percentText(long permille)
     {
-        if (damagePermille > 999) return "MAX";
-        int tenths = damagePermille % 10;
-        return damagePermille / 10 + (tenths != 0 ? "." + tenths : "") + "%";
+        if (permille > 999) return "MAX";
+        long tenths = permille % 10;
+        return permille / 10 + (tenths != 0 ? "." + tenths : "") + "%";
     }
 }

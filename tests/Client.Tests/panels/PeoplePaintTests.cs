@@ -60,6 +60,30 @@ public sealed class PeoplePaintTests : IDisposable
     }
 
     [Fact]
+    public void AMemberRowAfterAClanRowShowsItsOwnCountsAndItsPowerAsItChanges()
+    {
+        ShowClans(new Clan { id = 1, bagId = 3, name = "Rồng", memberCount = 4, maxMembers = 20 });
+        P.paintClanTab(fx.G);
+        Assert.Contains("4/20", fx.Strings());
+        Character.myCharacter.clan = new Clan { name = "Rồng" };
+        var member = new ClanMember { name = "Lan", role = 2, powerText = "1.000", clanCapsules = 4 };
+        P.ownMemberList = new ObjectVector();
+        P.ownMemberList.addElement(member);
+        (P.clanListMode, P.clanMembersMode) = (false, true);
+        P.sizeClanList();
+        fx.Clear();
+        P.paintClanTab(fx.G);
+        Assert.Contains("4", fx.Strings());
+        Assert.DoesNotContain("4/20", fx.Strings());
+        Assert.Contains(TextResources.text259 + ": 1.000", fx.Strings());
+        (member.powerText, member.clanCapsules) = ("2.500", 5);
+        fx.Clear();
+        P.paintClanTab(fx.G);
+        Assert.Contains(TextResources.text259 + ": 2.500", fx.Strings());
+        Assert.Contains("5", fx.Strings());
+    }
+
+    [Fact]
     public void AOneMemberClanWithNoMessagesShowsTheHelpLines()
     {
         Character.myCharacter.clan = new Clan { name = "Rồng" };

@@ -236,4 +236,30 @@ public sealed class SkillsTabTests
             Panel.infoText = "";
         }
     }
+
+    [Fact]
+    public void TheStatAndSkillRowsShowNewFiguresOnTheNextFrame()
+    {
+        using var p = new PanelPaintFixture();
+        Character me = Character.myCharacter;
+        (me.hpBase, me.hpPerUpgrade) = (5000, 20);
+        FireClass(me);
+        p.Panel.rowHeight = 30;
+        p.Panel.listHeight = 300;
+        p.Panel.paintSkillTab(p.G);
+        Assert.Contains("HP gốc: 5.000", p.Strings());
+        Assert.Contains("Cấp: 2", p.Strings());
+        // a raise and a learned level later
+        me.hpBase = 5020;
+        FireClass(me, 3);
+        p.Clear();
+        p.Panel.paintSkillTab(p.G);
+        List<string> texts = p.Strings();
+        Assert.Contains("HP gốc: 5.020", texts);
+        Assert.Contains("6.020 tiềm năng: tăng 20", texts);
+        Assert.Contains("Cấp: 3", texts);
+        Assert.Contains("Cấp 4 cần 3,75Tr tiềm năng", texts);
+        Assert.DoesNotContain("HP gốc: 5.000", texts);
+        Assert.DoesNotContain("Cấp: 2", texts);
+    }
 }
