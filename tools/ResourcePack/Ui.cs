@@ -114,8 +114,9 @@ public static class Ui
             p.Image("mainImage/btn" + state + "mid", 10, 24, 1, "command button middle" + (state == 1 ? ", focused" : ""), (pm, z) => ButtonPiece(pm, z, 1, rim, body));
             p.Image("mainImage/btn" + state + "right", 10, 24, 1, "command button right cap" + (state == 1 ? ", focused" : ""), (pm, z) => ButtonPiece(pm, z, 2, rim, body));
         }
-        foreach (var (name, body, what) in new[] { ("btnl", 0xC89858, "soft-key button"), ("btnlf", 0xF0C060, "soft-key button, pressed"), ("btnl2", 0x8FB8D8, "second soft-key button"), ("btnlf2", 0xB8DCF0, "second soft-key button, pressed") })
-            p.Image("mainImage/myTexture2d" + name, 70, 22, 1, what, (pm, z) => Plate(pm, 0, 0, 70 * z, 22 * z, 6 * z, body, z));
+        // the second button sits in list rows 40 apart (clan board, chat switch, rewards), so it is 36 wide
+        foreach (var (name, body, w, what) in new[] { ("btnl", 0xC89858, 70, "soft-key button"), ("btnlf", 0xF0C060, 70, "soft-key button, pressed"), ("btnl2", 0x8FB8D8, 36, "second button"), ("btnlf2", 0xB8DCF0, 36, "second button, pressed") })
+            p.Image("mainImage/myTexture2d" + name, w, 22, 1, what, (pm, z) => Plate(pm, 0, 0, w * z, 22 * z, 6 * z, body, z));
         p.RootImage("btn1", 96, 48, 1, "skinned button texture: left cap, middle, right cap in three 32 px columns", pm => SkinTexture(pm, 0xC89858));
         p.RootImage("btn2", 96, 48, 1, "skinned button texture, focused: three 32 px columns", pm => SkinTexture(pm, 0xF0D070));
 
