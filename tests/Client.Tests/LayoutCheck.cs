@@ -182,6 +182,8 @@ internal static class LayoutCheck
             // a see-through fill (a fade, a dim) hides nothing, nor does the whole screen's
             if (d.FillColor is { A: < 0.99f }) continue;
             if (r.Width >= ScaleGUI.screenWidth && r.Height >= ScaleGUI.screenHeight) continue;
+            // the flare that marks a task or news sparkles over what it marks
+            if (ReferenceEquals(d.Texture, ItemMap.flareImage?.texture)) continue;
             // the world's ground tiles are no boxes of the texts over them
             if (d.FillColor == null && r.Width == 24 * Graphics.zoom && r.Height == 24 * Graphics.zoom) continue;
             if (d.FillColor == null)
