@@ -23,6 +23,9 @@ public class TourWindowTests
         public readonly ManualResetEventSlim GuestAsked = new(), CreationAsked = new(), Created = new(), Entered = new();
         public readonly List<string> Chat = new();
 
+        /// <summary>Gives the player a hunting task once it stands on the map, which brings the menu.</summary>
+        public bool GivesTask { get; init; }
+
         public int ChatCount
         {
             get { lock (Chat) return Chat.Count; }
@@ -58,7 +61,11 @@ public class TourWindowTests
                     }
                     else
                     {
-                        if (f.Command == WorldSet.MapEnteredCommand) Entered.Set();
+                        if (f.Command == WorldSet.MapEnteredCommand && !Entered.IsSet)
+                        {
+                            Entered.Set();
+                            if (GivesTask) conn.SendHuntTask();
+                        }
                         if (f.Command == ChatExchange.ChatCommand)
                             lock (Chat) Chat.Add(Utf(f.Payload));
                         conn.AnswerWorldRequest(world, f);
@@ -156,6 +163,83 @@ public class TourWindowTests
             ShootWhen(player, "tour-5-chat-sent", p => p.Count(FieldInside) < fieldBefore + 1000, "the world with the chat box closed");
             Thread.Sleep(500);
             lock (served.Chat) Assert.Equal(["xin chao"], served.Chat);
+        }
+        finally
+        {
+            stop.Cancel();
+            serving.Join(TimeSpan.FromSeconds(20));
+        }
+    }
+
+    // Window pixels at zoom 2: the main panel's tabs stand 94 apart from x 50 at y 125; the panel fills the left 480.
+    private const int TabY = 125, FirstTabX = 50, TabPitch = 94, PanelRight = 480;
+
+    private static bool PanelBody((int r, int g, int b) c) => Math.Abs(c.r - 0xD9) <= 3 && Math.Abs(c.g - 0xC8) <= 3 && Math.Abs(c.b - 0xB3) <= 3;
+
+    private static bool BagRow((int r, int g, int b) c) => Math.Abs(c.r - 0xEF) <= 2 && Math.Abs(c.g - 0xEC) <= 2 && Math.Abs(c.b - 0xE7) <= 2;
+
+    /// <summary>Logs in as a new player through the menu and the creation screen and waits for the map.</summary>
+    private static void EnterAsNewPlayer(WindowPlayer player, NewPlayerWorld served)
+    {
+        Assert.True(player.WaitForLine("cur Screen: LoginMenuScreen", Wait), "the login menu did not show:\n" + player.Output);
+        for (int i = 0; i < 10 && !served.GuestAsked.IsSet; i++)
+        {
+            player.Click(PlayNewX, PlayNewY);
+            served.GuestAsked.Wait(TimeSpan.FromSeconds(1.5));
+        }
+        Assert.True(served.CreationAsked.Wait(Wait), "the server never asked for a character:\n" + player.Output);
+        Assert.True(player.WaitForLine("cur Screen: CharacterCreateScreen", Wait), "the creation screen did not open:\n" + player.Output);
+        player.Click(NameFieldX, NameFieldY);
+        player.Type("tourist");
+        player.Click(CreateX, CreateY);
+        Assert.True(served.Entered.Wait(Wait), "the client never entered the map:\n" + player.Output);
+    }
+
+    [SkippableFact]
+    public void WithATaskTheMenuKeyOpensTheMainPanelWhoseTabsSwitchByClickAndItsCloseButtonShutsIt()
+    {
+        Skip.If(!WindowTests.DisplayAvailable(), "no X display here");
+        string desktop = WindowTests.DesktopAssembly();
+        Skip.If(!File.Exists(desktop), "the desktop host is not built");
+        WindowPlayer.SkipWithoutXdotool();
+        using var display = ChildDisplay.Open();
+        Skip.If(!display.CanShoot, "the display's picture cannot be read without Xvfb");
+        using var server = ScriptedServer.Start();
+        using var scratch = new WindowTests.ScratchDir();
+        string data = Path.Combine(scratch.Root, "data");
+        LoginRoadBoot.WriteDataFolder(data, server.Port);
+        var served = new NewPlayerWorld { GivesTask = true };
+        using var stop = new CancellationTokenSource();
+        var serving = new Thread(() => served.Serve(server, stop.Token)) { IsBackground = true, Name = "tour server" };
+        serving.Start();
+        try
+        {
+            using var player = WindowPlayer.Start(display, desktop, "--data-dir", data);
+            Skip.If(player.WaitForLine("cannot be loaded", TimeSpan.Zero), "Raylib cannot load here");
+            EnterAsNewPlayer(player, served);
+            Assert.True(player.WaitForLine("TASKx " + CombatExchange.HuntTask, Wait), "the task never arrived:\n" + player.Output);
+            Png world = ShootWhen(player, "tour-6-world-with-task", p => p.DistinctColours(64) >= 64, "the world");
+            double bodyBefore = world.Share(0, 160, PanelRight, 600, PanelBody);
+
+            // the left soft key is the menu now: the main panel slides in on its task tab
+            player.Press("F1");
+            ShootWhen(player, "tour-7-main-panel", p => p.Share(0, 160, PanelRight, 600, PanelBody) > bodyBefore + 0.2,
+                "the main panel");
+
+            // the bag tab: its rows (empty slots included) in the bag's row colour
+            player.Click(FirstTabX + TabPitch, TabY);
+            Png bag = ShootWhen(player, "tour-8-bag-tab", p => p.Count(BagRow) > 20000, "the bag tab's rows");
+
+            // the skills, clan and functions tabs each leave the bag's rows
+            for (int tab = 2; tab < 5; tab++)
+            {
+                player.Click(FirstTabX + tab * TabPitch, TabY);
+                ShootWhen(player, "tour-" + (7 + tab) + "-tab-" + tab, p => p.Count(BagRow) < bag.Count(BagRow) / 2, "tab " + tab);
+            }
+
+            // the close button at the panel's top right: the world again
+            player.Click(332, 26);
+            ShootWhen(player, "tour-12-panel-closed", p => p.Share(0, 160, PanelRight, 600, PanelBody) < bodyBefore + 0.05, "the world after the close");
         }
         finally
         {
