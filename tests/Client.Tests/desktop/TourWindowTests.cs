@@ -174,7 +174,13 @@ public class TourWindowTests
     // Window pixels at zoom 2: the main panel's tabs stand 94 apart from x 50 at y 125; the panel fills the left 480.
     private const int TabY = 125, FirstTabX = 50, TabPitch = 94, PanelRight = 480;
 
-    private static bool PanelBody((int r, int g, int b) c) => Math.Abs(c.r - 0xD9) <= 3 && Math.Abs(c.g - 0xC8) <= 3 && Math.Abs(c.b - 0xB3) <= 3;
+    // The task tab's map button, under the task's text.
+    private const int MapButtonX = 238, MapButtonY = 528;
+
+    // the wooden bar at the panel's top, behind the player's lines
+    private static bool PanelTop((int r, int g, int b) c) => Math.Abs(c.r - 0x97) <= 3 && Math.Abs(c.g - 0x7B) <= 3 && Math.Abs(c.b - 0x55) <= 3;
+
+    private static bool PanelShown(Png p) => p.Share(0, 0, PanelRight, 100, PanelTop) > 0.4;
 
     private static bool BagRow((int r, int g, int b) c) => Math.Abs(c.r - 0xEF) <= 2 && Math.Abs(c.g - 0xEC) <= 2 && Math.Abs(c.b - 0xE7) <= 2;
 
@@ -219,12 +225,11 @@ public class TourWindowTests
             EnterAsNewPlayer(player, served);
             Assert.True(player.WaitForLine("TASKx " + CombatExchange.HuntTask, Wait), "the task never arrived:\n" + player.Output);
             Png world = ShootWhen(player, "tour-6-world-with-task", p => p.DistinctColours(64) >= 64, "the world");
-            double bodyBefore = world.Share(0, 160, PanelRight, 600, PanelBody);
+            Assert.False(PanelShown(world), "a panel stands over the world");
 
             // the left soft key is the menu now: the main panel slides in on its task tab
             player.Press("F1");
-            ShootWhen(player, "tour-7-main-panel", p => p.Share(0, 160, PanelRight, 600, PanelBody) > bodyBefore + 0.2,
-                "the main panel");
+            ShootWhen(player, "tour-7-main-panel", PanelShown, "the main panel");
 
             // the bag tab: its rows (empty slots included) in the bag's row colour
             player.Click(FirstTabX + TabPitch, TabY);
@@ -239,7 +244,21 @@ public class TourWindowTests
 
             // the close button at the panel's top right: the world again
             player.Click(332, 26);
-            ShootWhen(player, "tour-12-panel-closed", p => p.Share(0, 160, PanelRight, 600, PanelBody) < bodyBefore + 0.05, "the world after the close");
+            ShootWhen(player, "tour-12-panel-closed", p => !PanelShown(p), "the world after the close");
+
+            // the menu again, the task tab, and its map button: the world map takes the panel's place
+            // (a press while the panel still slides out is not taken)
+            for (int i = 0; i < 10 && !PanelShown(player.Shoot("tour-13-main-panel-again")); i++)
+            {
+                player.Press("F1");
+                Thread.Sleep(1000);
+            }
+            ShootWhen(player, "tour-13-main-panel-again", PanelShown, "the main panel again");
+            player.Click(FirstTabX, TabY);
+            Png task = ShootWhen(player, "tour-14-task-tab", p => p.Count(BagRow) < 20000 && p.Count(Cream) < 20000 && PanelShown(p), "the task tab");
+            player.Click(MapButtonX, MapButtonY);
+            ShootWhen(player, "tour-15-world-map", p => p.Crop(0, 160, PanelRight, 400).CountDifferentFrom(task.Crop(0, 160, PanelRight, 400)) > PanelRight * 400 / 3,
+                "the world map");
         }
         finally
         {
