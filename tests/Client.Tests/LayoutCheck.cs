@@ -29,12 +29,15 @@ internal static class LayoutCheck
     /// <summary>One fault: its kind ("over", "cut", "out", "under"), the text, the other text or the box it meets.</summary>
     public sealed record Fault(string Kind, Text A, Text? B, Rect? Box)
     {
+        /// <summary>For a picture over a text: its draw's index, texture size and clip, to find what drew it.</summary>
+        public string Drawn { get; init; } = "";
+
         public override string ToString() => Kind switch
         {
             "over" => "over each other: " + A + " and " + B,
             "cut" => "cut by its clip " + Box + ": " + A,
             "out" => "out of its box " + Box + ": " + A,
-            _ => "partly under a later picture " + Box + ": " + A,
+            _ => "partly under a later picture " + Box + " (" + Drawn + "): " + A,
         };
     }
 
@@ -182,8 +185,11 @@ internal static class LayoutCheck
             // a see-through fill (a fade, a dim) hides nothing, nor does the whole screen's
             if (d.FillColor is { A: < 0.99f }) continue;
             if (r.Width >= ScaleGUI.screenWidth && r.Height >= ScaleGUI.screenHeight) continue;
-            // the flare that marks a task or news sparkles over what it marks
+            // the flare that marks a task or news sparkles over what it marks; a bubble's frame belongs to a box laid
+            // over the windows, which takes the place of what is under it
             if (ReferenceEquals(d.Texture, ItemMap.flareImage?.texture)) continue;
+            if (ReferenceEquals(d.Texture, PopupBubble.frameImage?.texture) || ReferenceEquals(d.Texture, PopupBubble.frameImageGreen?.texture)
+                || ReferenceEquals(d.Texture, PopupBubble.cornerImage?.texture)) continue;
             // the world's ground tiles are no boxes of the texts over them
             if (d.FillColor == null && r.Width == 24 * Graphics.zoom && r.Height == 24 * Graphics.zoom) continue;
             if (d.FillColor == null)
@@ -266,7 +272,9 @@ internal static class LayoutCheck
                 float h = Math.Min(box.Bottom, t.InkBottom) - Math.Max(box.Y, t.InkTop);
                 if (w > slack && h > slack)
                 {
-                    faults.Add(new Fault("under", t, null, box));
+                    var d = frame[index];
+                    faults.Add(new Fault("under", t, null, box)
+                        { Drawn = "draw " + index + " of " + frame.Count + ", texture " + d.Texture!.Width + "×" + d.Texture.Height + ", clip " + d.Clip });
                     break;
                 }
             }
