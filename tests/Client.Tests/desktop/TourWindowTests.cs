@@ -23,6 +23,9 @@ public class TourWindowTests
         public readonly ManualResetEventSlim GuestAsked = new(), CreationAsked = new(), Created = new(), Entered = new();
         public readonly List<string> Chat = new();
 
+        /// <summary>Gives the player a hunting task once it stands on the map, which brings the menu.</summary>
+        public bool GivesTask { get; init; }
+
         public int ChatCount
         {
             get { lock (Chat) return Chat.Count; }
@@ -58,7 +61,11 @@ public class TourWindowTests
                     }
                     else
                     {
-                        if (f.Command == WorldSet.MapEnteredCommand) Entered.Set();
+                        if (f.Command == WorldSet.MapEnteredCommand && !Entered.IsSet)
+                        {
+                            Entered.Set();
+                            if (GivesTask) conn.SendHuntTask();
+                        }
                         if (f.Command == ChatExchange.ChatCommand)
                             lock (Chat) Chat.Add(Utf(f.Payload));
                         conn.AnswerWorldRequest(world, f);
@@ -156,6 +163,102 @@ public class TourWindowTests
             ShootWhen(player, "tour-5-chat-sent", p => p.Count(FieldInside) < fieldBefore + 1000, "the world with the chat box closed");
             Thread.Sleep(500);
             lock (served.Chat) Assert.Equal(["xin chao"], served.Chat);
+        }
+        finally
+        {
+            stop.Cancel();
+            serving.Join(TimeSpan.FromSeconds(20));
+        }
+    }
+
+    // Window pixels at zoom 2: the main panel's tabs stand 94 apart from x 50 at y 125; the panel fills the left 480.
+    private const int TabY = 125, FirstTabX = 50, TabPitch = 94, PanelRight = 480;
+
+    // The task tab's map button, under the task's text.
+    private const int MapButtonX = 238, MapButtonY = 528;
+
+    // the wooden bar at the panel's top, behind the player's lines
+    private static bool PanelTop((int r, int g, int b) c) => Math.Abs(c.r - 0x97) <= 3 && Math.Abs(c.g - 0x7B) <= 3 && Math.Abs(c.b - 0x55) <= 3;
+
+    private static bool PanelShown(Png p) => p.Share(0, 0, PanelRight, 100, PanelTop) > 0.4;
+
+    private static bool BagRow((int r, int g, int b) c) => Math.Abs(c.r - 0xEF) <= 2 && Math.Abs(c.g - 0xEC) <= 2 && Math.Abs(c.b - 0xE7) <= 2;
+
+    /// <summary>Logs in as a new player through the menu and the creation screen and waits for the map.</summary>
+    private static void EnterAsNewPlayer(WindowPlayer player, NewPlayerWorld served)
+    {
+        Assert.True(player.WaitForLine("cur Screen: LoginMenuScreen", Wait), "the login menu did not show:\n" + player.Output);
+        for (int i = 0; i < 10 && !served.GuestAsked.IsSet; i++)
+        {
+            player.Click(PlayNewX, PlayNewY);
+            served.GuestAsked.Wait(TimeSpan.FromSeconds(1.5));
+        }
+        Assert.True(served.CreationAsked.Wait(Wait), "the server never asked for a character:\n" + player.Output);
+        Assert.True(player.WaitForLine("cur Screen: CharacterCreateScreen", Wait), "the creation screen did not open:\n" + player.Output);
+        player.Click(NameFieldX, NameFieldY);
+        player.Type("tourist");
+        player.Click(CreateX, CreateY);
+        Assert.True(served.Entered.Wait(Wait), "the client never entered the map:\n" + player.Output);
+    }
+
+    [SkippableFact]
+    public void WithATaskTheMenuKeyOpensTheMainPanelWhoseTabsSwitchByClickAndItsCloseButtonShutsIt()
+    {
+        Skip.If(!WindowTests.DisplayAvailable(), "no X display here");
+        string desktop = WindowTests.DesktopAssembly();
+        Skip.If(!File.Exists(desktop), "the desktop host is not built");
+        WindowPlayer.SkipWithoutXdotool();
+        using var display = ChildDisplay.Open();
+        Skip.If(!display.CanShoot, "the display's picture cannot be read without Xvfb");
+        using var server = ScriptedServer.Start();
+        using var scratch = new WindowTests.ScratchDir();
+        string data = Path.Combine(scratch.Root, "data");
+        LoginRoadBoot.WriteDataFolder(data, server.Port);
+        var served = new NewPlayerWorld { GivesTask = true };
+        using var stop = new CancellationTokenSource();
+        var serving = new Thread(() => served.Serve(server, stop.Token)) { IsBackground = true, Name = "tour server" };
+        serving.Start();
+        try
+        {
+            using var player = WindowPlayer.Start(display, desktop, "--data-dir", data);
+            Skip.If(player.WaitForLine("cannot be loaded", TimeSpan.Zero), "Raylib cannot load here");
+            EnterAsNewPlayer(player, served);
+            Assert.True(player.WaitForLine("TASKx " + CombatExchange.HuntTask, Wait), "the task never arrived:\n" + player.Output);
+            Png world = ShootWhen(player, "tour-6-world-with-task", p => p.DistinctColours(64) >= 64, "the world");
+            Assert.False(PanelShown(world), "a panel stands over the world");
+
+            // the left soft key is the menu now: the main panel slides in on its task tab
+            player.Press("F1");
+            ShootWhen(player, "tour-7-main-panel", PanelShown, "the main panel");
+
+            // the bag tab: its rows (empty slots included) in the bag's row colour
+            player.Click(FirstTabX + TabPitch, TabY);
+            Png bag = ShootWhen(player, "tour-8-bag-tab", p => p.Count(BagRow) > 20000, "the bag tab's rows");
+
+            // the skills, clan and functions tabs each leave the bag's rows
+            for (int tab = 2; tab < 5; tab++)
+            {
+                player.Click(FirstTabX + tab * TabPitch, TabY);
+                ShootWhen(player, "tour-" + (7 + tab) + "-tab-" + tab, p => p.Count(BagRow) < bag.Count(BagRow) / 2, "tab " + tab);
+            }
+
+            // the close button at the panel's top right: the world again
+            player.Click(332, 26);
+            ShootWhen(player, "tour-12-panel-closed", p => !PanelShown(p), "the world after the close");
+
+            // the menu again, the task tab, and its map button: the world map takes the panel's place
+            // (a press while the panel still slides out is not taken)
+            for (int i = 0; i < 10 && !PanelShown(player.Shoot("tour-13-main-panel-again")); i++)
+            {
+                player.Press("F1");
+                Thread.Sleep(1000);
+            }
+            ShootWhen(player, "tour-13-main-panel-again", PanelShown, "the main panel again");
+            player.Click(FirstTabX, TabY);
+            Png task = ShootWhen(player, "tour-14-task-tab", p => p.Count(BagRow) < 20000 && p.Count(Cream) < 20000 && PanelShown(p), "the task tab");
+            player.Click(MapButtonX, MapButtonY);
+            ShootWhen(player, "tour-15-world-map", p => p.Crop(0, 160, PanelRight, 400).CountDifferentFrom(task.Crop(0, 160, PanelRight, 400)) > PanelRight * 400 / 3,
+                "the world map");
         }
         finally
         {

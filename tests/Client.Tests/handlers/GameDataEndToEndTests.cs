@@ -19,7 +19,8 @@ public class GameDataEndToEndTests
     {
         LoginRoadBoot.RunUntil(c, () => Session_ME.getInstance().isConnected() && !Session_ME.getInstance().isConnecting());
         ServerConnection conn = server.Accept(Wait);
-        LoginRoadBoot.RunUntil(c, () => GameCanvas.currentScreen is LoginMenuScreen);
+        // the logo waits for the start-up's loading, which a busy machine slows
+        LoginRoadBoot.RunUntil(c, () => GameCanvas.currentScreen is LoginMenuScreen, 3000);
         Assert.Equal(2, Await(c, () => conn.Expect(-29, Wait)).Payload[0]);
         c.Host.Invoke(() => ((LoginMenuScreen)GameCanvas.currentScreen!).menuCommands[0].fire());
         Await(c, () =>

@@ -19,9 +19,10 @@ public partial class WorldEndToEndTests
         public readonly BootedClient Client;
         public readonly ServerConnection Conn;
 
-        public InWorld(GameDataSet? set = null)
+        /// <summary>A guest in the world after the data handshake; on the small screen at zoom 1 when asked.</summary>
+        public InWorld(GameDataSet? set = null, bool smallScreen = false)
         {
-            Client = new BootedClient(d => LoginRoadBoot.WriteDataFolder(d.Root, Server.Port));
+            Client = new BootedClient(d => LoginRoadBoot.WriteDataFolder(d.Root, Server.Port, smallScreen));
             Conn = LoginAsGuest(Client, Server);
             Handshake(Client, Conn, set ?? Set);
         }

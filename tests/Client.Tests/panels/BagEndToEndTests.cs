@@ -27,9 +27,9 @@ public class BagEndToEndTests
     }
 
     /// <summary>On map 5 with the bag round's worn items and bag.</summary>
-    internal static InWorld WithBag()
+    internal static InWorld WithBag(bool smallScreen = false)
     {
-        var w = new InWorld(BagSet);
+        var w = new InWorld(BagSet, smallScreen);
         w.Conn.SendTablesAndCharacter(World);
         w.Conn.Send(WorldSet.MapInfoCommand, World.MapInfo(5));
         LoginRoadBoot.RunUntil(w.Client, () => GameCanvas.currentScreen is GameScreen);

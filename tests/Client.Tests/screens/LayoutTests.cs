@@ -1,0 +1,198 @@
+using Oriel.Scripted;
+using Xunit;
+using Xunit.Abstractions;
+using static Oriel.Tests.GameDataEndToEndTests;
+using InWorld = Oriel.Tests.WorldEndToEndTests.InWorld;
+
+namespace Oriel.Tests;
+
+/// <summary>The whole client, headless, in filled states at both zooms: no text drawn over another, none running out
+/// of its box, measured with the client's own fonts.</summary>
+[Collection(ClassWideCollection.Name)]
+public class LayoutTests(ITestOutputHelper output)
+{
+    /// <summary>
+    /// Places where the layout itself puts two things at one spot, whatever the font: the thing drawn later wins.
+    /// The panel's close button at (156, 3) over the info bar's centred lines; the star picture five pixels after the
+    /// star-slot count; an item row's percent line, right-aligned at 171, over its options line; a count on a world
+    /// object's bubble under the HUD. The clock and the assistant's switch lines stand 10 apart, less than a line of
+    /// the small screen's glyph fonts with the clock's shadow.
+    /// </summary>
+    private static bool LaterWins(LayoutCheck.Fault f)
+    {
+        int z = Graphics.zoom;
+        return f switch
+        {
+            { Kind: "under", Box: { } b } when b.X == 156 * z && b.Y == 3 * z => true,
+            { Kind: "under", Box: { } b, A.Value: var v } when v.All(char.IsAsciiDigit) && b.Width <= 12 * z => true,
+            { Kind: "over", B.Value: [' ', var d, ..] } when char.IsAsciiDigit(d) => true,
+            { Kind: "over", A.Value: var v } when System.Text.RegularExpressions.Regex.IsMatch(v, @"^\d+/\d+$") => true,
+            { Kind: "over", A.Value: var a, B.Value: var b } when (a + "|" + b).Contains("Time: ", StringComparison.Ordinal) && (a + "|" + b).Contains("Auto Login", StringComparison.Ordinal) => z == 1,
+            _ => false,
+        };
+    }
+
+    private static List<string> Faults(InWorld w, string state)
+    {
+        w.Client.Host.RunFrame();
+        return w.On(() => LayoutCheck.Faults(w.Client.Host.LastPaintedFrame).Where(f => !LaterWins(f)).Select(f => state + ": " + f).ToList());
+    }
+
+    private void Report(List<string> faults)
+    {
+        foreach (var f in faults) output.WriteLine(f);
+        Assert.Empty(faults);
+    }
+
+    private static void Tap(InWorld w, int x, int y)
+    {
+        int zoom = w.On(() => Graphics.zoom);
+        w.Client.Host.Input.Press(x * zoom, y * zoom);
+        w.Client.Host.RunFrame();
+        w.Client.Host.RunFrame();
+        w.Client.Host.Input.Release();
+        w.Client.Host.RunSteps(20);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheMainPanelsTabsWithAFullBag(bool smallScreen)
+    {
+        using InWorld w = BagEndToEndTests.WithBag(smallScreen);
+        w.Client.Host.RunSteps(30);
+        var faults = Faults(w, "world");
+        int tabs = w.On(() =>
+        {
+            Panel p = GameCanvas.panel!;
+            p.setMainTabLabels(12);
+            p.openMainPanel();
+            p.showPanel();
+            return p.tabLabels.Length;
+        });
+        w.Client.Host.RunSteps(25);
+        for (int tab = 0; tab < tabs; tab++)
+        {
+            var (x, y) = w.On(() => (GameCanvas.panel!.tabBarX + tab * GameCanvas.panel.tabWidth + GameCanvas.panel.tabWidth / 2, 64));
+            Tap(w, x, y);
+            faults.AddRange(Faults(w, "tab " + tab));
+        }
+        Report(faults);
+    }
+
+    private static readonly WorldSet HomeWorld = new(GameDataSet.FindResDir()) { WithNpcs = true, BeanTreeMap = NpcExchange.HomeMap };
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheHomeMapWithItsBeanTreesBubble(bool smallScreen)
+    {
+        using var w = new InWorld(null, smallScreen);
+        w.SendOwnCharacter();
+        w.Conn.SendMap(HomeWorld, NpcExchange.HomeMap);
+        Await(w.Client, () =>
+        {
+            while (true)
+            {
+                ReceivedFrame f = w.Conn.Expect(Wait);
+                w.Conn.AnswerNpcRequest(f);
+                if (Plain(f) == "DE 00 01 02") return 0;
+            }
+        });
+        LoginRoadBoot.RunUntil(w.Client, () => GameScreen.beanTree?.bubble is { visible: true, lines: ["3/5", _] });
+        w.Client.Host.RunSteps(10);
+        Report(Faults(w, "home map"));
+    }
+
+    private const int PartnerId = 7;
+
+    private static void Choose(InWorld w, int tab, int row) => w.On(() =>
+    {
+        GameCanvas.menu.showing = false;
+        Panel p = GameCanvas.panel!;
+        if (p.currentTab != tab)
+        {
+            p.currentTab = tab;
+            if (tab == 1) p.sizeTradeList(p.myOffer);
+        }
+        (p.currentPage, p.selected) = (0, row);
+        p.selectTradeEntry();
+        return 0;
+    });
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void BothTradeOffersLocked(bool smallScreen)
+    {
+        using InWorld w = BagEndToEndTests.WithBag(smallScreen);
+        w.Conn.Send(PlayerMessages.PlayerAdd, PlayerMessages.Add(PartnerId, -1, new CharLook("Bo", 0, 300, 300)));
+        LoginRoadBoot.RunUntil(w.Client, () => GameScreen.findCharacter(PartnerId) != null);
+        w.Conn.Send(ExchangeMessages.TradeCommand, ExchangeMessages.TradeWith(1, PartnerId));
+        w.Until("B1 00 04 00 00 00 07");
+        LoginRoadBoot.RunUntil(w.Client, () => GameCanvas.panel is { isShown: true, openingFrames: 0 });
+        w.Client.Host.RunSteps(30);
+        var faults = Faults(w, "trade bag");
+        Choose(w, 0, 3);
+        w.On(() =>
+        {
+            ObjectVector entries = GameCanvas.menu.commands!;
+            Enumerable.Range(0, entries.size()).Select(i => (Command)entries.elementAt(i)!).First(c => c.action == 7000).fire();
+            GameCanvas.menu.showing = false;
+            GameCanvas.panel!.infoPopup = null;
+            return 0;
+        });
+        w.Until("AA 00 06 02 00 00 00 00 00");
+        Choose(w, 1, 2);
+        Await(w.Client, () =>
+        {
+            while (true)
+            {
+                ReceivedFrame f = w.Conn.Expect(Wait);
+                w.Conn.AnswerTradeRequest(f);
+                if (Plain(f) == "AA 00 01 05") return 0;
+            }
+        });
+        LoginRoadBoot.RunUntil(w.Client, () => GameCanvas.panel2!.partnerOffer.Count == TradeExchange.PartnerOffer.Length);
+        w.On(() => GameCanvas.panel!.selected = -1);
+        w.Client.Host.RunSteps(10);
+        faults.AddRange(Faults(w, "trade locked"));
+        Report(faults);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheClanTabsBoardOfTheOwnClan(bool smallScreen)
+    {
+        try
+        {
+            using var w = new InWorld(null, smallScreen);
+            w.Conn.SendTablesAndCharacter(HomeWorld);
+            w.Conn.Send(WorldSet.MapInfoCommand, HomeWorld.MapInfo(5));
+            LoginRoadBoot.RunUntil(w.Client, () => GameCanvas.currentScreen is GameScreen);
+            w.Drain();
+            int ownId = w.On(() => Character.myCharacter.charId);
+            int tabX = w.On(() =>
+            {
+                Panel p = GameCanvas.panel!;
+                p.setMainTabLabels(12);
+                p.openMainPanel();
+                p.showPanel();
+                return p.tabBarX + 3 * p.tabWidth + p.tabWidth / 2;
+            });
+            w.Client.Host.RunSteps(25);
+            Tap(w, tabX, 64);
+            w.Until(WorldEndToEndTests.Hex(ClanMessages.ClanSearchCommand, [0, 0]));
+            w.Conn.SendOwnClanOfFour(ownId);
+            LoginRoadBoot.RunUntil(w.Client, () => GameCanvas.panel!.clanMessagesMode && ClanMessage.messages.size() == 3);
+            w.Client.Host.RunSteps(20);
+            Report(Faults(w, "clan board"));
+        }
+        finally
+        {
+            ClanInfoTests.ResetClanState();
+            DialogMessageTests.ResetScreenState();
+        }
+    }
+}
