@@ -27,6 +27,11 @@ public sealed class GameDataSet
     /// <summary>The bag round's item options and items: see <see cref="BagExchange"/>.</summary>
     public bool BagItems { get; init; }
 
+    /// <summary>Steps of a skill animation; the attack goes out on its last step, which the world update only reaches
+    /// after the first step was painted when the skill is fired by input (after the world's update of the frame), so
+    /// one step strikes only when fired from the world's update.</summary>
+    public int SkillSteps { get; init; } = 1;
+
     public const int PartCount = 65, EffectCount = 80, FirstLooseImage = 500, LooseImageCount = 60;
     public static readonly int[] HeadParts = [64, 30, 31, 9, 29, 32, 6, 27, 28];
     public static readonly int[] BodyParts = [2, 13, 8, 57, 59];
@@ -184,18 +189,23 @@ public sealed class GameDataSet
             .Short(1).Short(3).Short(508).Short(509).Short(510)
             .Short(1).Short(3).Short(511).Short(512).Short(513).ToArray();
 
-    /// <summary>One skill animation per skill, each a ground and an air step showing effect 1.</summary>
+    /// <summary>One skill animation per skill, on the ground and in the air <see cref="SkillSteps"/> steps, the first
+    /// showing effect 1.</summary>
     public byte[] SkillBlob()
     {
         var b = new PayloadBuilder().Short(SkillCount);
         for (int s = 0; s < SkillCount; s++)
         {
-            if (FightSkills && FightClass.Animation(b, s, s - (SkillCount - FightClass.SkillCount))) continue;
+            if (FightSkills && FightClass.Animation(b, s, s - (SkillCount - FightClass.SkillCount), SkillSteps)) continue;
             b.Short(s).Short(0).Byte(0);
             for (int kind = 0; kind < 2; kind++)
             {
-                b.Byte(1).Byte(1).Short(1).Short(0).Short(0);
-                for (int k = 0; k < 9; k++) b.Short(0);
+                b.Byte(SkillSteps);
+                for (int step = 0; step < SkillSteps; step++)
+                {
+                    b.Byte(1).Short(step == 0 ? 1 : 0).Short(0).Short(0);
+                    for (int k = 0; k < 9; k++) b.Short(0);
+                }
             }
         }
         return b.ToArray();
