@@ -27,9 +27,9 @@ public sealed class GameDataSet
     /// <summary>The bag round's item options and items: see <see cref="BagExchange"/>.</summary>
     public bool BagItems { get; init; }
 
-    /// <summary>Steps of a skill animation; the attack goes out on its last step, which the world update only reaches
-    /// after the first step was painted when the skill is fired by input (after the world's update of the frame), so
-    /// one step strikes only when fired from the world's update.</summary>
+    /// <summary>Steps of every skill animation. The attack goes out when the world's update finds the animation on its
+    /// last step, and each paint moves it one step on: a one-step animation fired after the world's update of its frame
+    /// (by a tap, or by the repeating attack) is painted past its end before any update sees it, and sends nothing.</summary>
     public int SkillSteps { get; init; } = 1;
 
     public const int PartCount = 65, EffectCount = 80, FirstLooseImage = 500, LooseImageCount = 60;

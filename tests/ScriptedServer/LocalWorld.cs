@@ -20,8 +20,8 @@ public sealed class LocalHero(string name, int race, int head)
 /// maps of the pack joined by their gates, monsters that fight back and drop items, NPCs whose options open the
 /// shops, the chest, the combine, the clan and the lists, and a second player who walks, speaks and trades. Its own
 /// rules are fixed and simple: every hit takes <see cref="HitDamage"/> (a monster's whole HP unless
-/// <see cref="MonsterHp"/> is set higher), the monster strikes
-/// back for <see cref="StrikeBack"/> as it falls (a boss for <see cref="BossStrike"/>), every item costs what its shop row says and sells for <see cref="SalePrice"/>.
+/// <see cref="MonsterHp"/> is set higher), the monster strikes back for <see cref="StrikeBack"/> at each hit (a boss for
+/// <see cref="BossStrike"/>), every item costs what its shop row says and sells for <see cref="SalePrice"/>.
 /// </summary>
 public sealed class LocalWorld
 {
