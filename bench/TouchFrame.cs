@@ -5,13 +5,14 @@ namespace Oriel.Bench;
 /// <summary>
 /// One frame of the touch input: a list's touch scroller gliding (the finger held outside it), the stick
 /// following a held drag, and the screen's buttons over the map with the stick on and a finger held on the stick,
-/// on a 512 × 300 canvas.
+/// on a 512 × 300 canvas; and the key update with a finger held on the command over a focused player.
 /// </summary>
 [MemoryDiagnoser]
 public class TouchFrame
 {
     private readonly TouchScroll list = new();
     private VirtualJoystick pad = null!;
+    private readonly Command playerCommand = new("", 11111) { x = 320, y = 120 };
 
     [GlobalSetup]
     public void Setup()
@@ -32,6 +33,7 @@ public class TouchFrame
         Scroll();
         Stick();
         Buttons();
+        OnPlayerCommand();
     }
 
     [Benchmark]
@@ -55,5 +57,17 @@ public class TouchFrame
     {
         GameScreen.instance.updateTouchControls();
         return Screen.auxHighlight;
+    }
+
+    [Benchmark]
+    public int OnPlayerCommand()
+    {
+        Character me = Character.myCharacter;
+        me.targetButton = playerCommand;
+        (GameCanvas.pointerDown, GameCanvas.pointerX, GameCanvas.pointerY) = (true, 322, 118);
+        GameScreen.instance.updateKey();
+        me.targetButton = null;
+        (GameCanvas.pointerDown, GameCanvas.pointerX, GameCanvas.pointerY) = (true, 80, 200);
+        return GameScreen.dragging ? 1 : 0;
     }
 }

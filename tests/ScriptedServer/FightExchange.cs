@@ -30,20 +30,21 @@ public static class FightClass
     }
 
     /// <summary>The animation of skill <paramref name="skill"/>, the class's skill <paramref name="index"/> (false when it
-    /// is not the class's): one step of pose 9 with effect 1; the dart's has a second step of pose 10 that carries
-    /// projectile kind 100, so a dart started by a message, whose first step the paint passes, still flies.</summary>
-    public static bool Animation(PayloadBuilder b, int skill, int index)
+    /// is not the class's): <paramref name="steps"/> steps, the first of pose 9 with effect 1, the next ones of pose 10;
+    /// the dart's has at least two, its last carrying projectile kind 100, so a dart started by a message, whose first
+    /// step the paint passes, still flies.</summary>
+    public static bool Animation(PayloadBuilder b, int skill, int index, int steps = 1)
     {
         if (index < 0 || index >= SkillCount) return false;
         bool dart = TemplateIds[index / Levels] == DartTemplate;
-        int steps = dart ? 2 : 1;
+        if (dart) steps = Math.Max(steps, 2);
         b.Short(skill).Short(0).Byte(0);
         for (int kind = 0; kind < 2; kind++)
         {
             b.Byte(steps);
             for (int step = 0; step < steps; step++)
             {
-                b.Byte(9 + step).Short(step == 0 ? 1 : 0).Short(0).Short(0);
+                b.Byte(step == 0 ? 9 : 10).Short(step == 0 ? 1 : 0).Short(0).Short(0);
                 for (int k = 0; k < 6; k++) b.Short(0);
                 b.Short(dart && step == steps - 1 ? 100 : 0).Short(20).Short(0);
             }

@@ -27,6 +27,11 @@ public sealed class GameDataSet
     /// <summary>The bag round's item options and items: see <see cref="BagExchange"/>.</summary>
     public bool BagItems { get; init; }
 
+    /// <summary>Steps of every skill animation. The attack goes out when the world's update finds the animation on its
+    /// last step, and each paint moves it one step on: a one-step animation fired after the world's update of its frame
+    /// (by a tap, or by the repeating attack) is painted past its end before any update sees it, and sends nothing.</summary>
+    public int SkillSteps { get; init; } = 1;
+
     public const int PartCount = 65, EffectCount = 80, FirstLooseImage = 500, LooseImageCount = 60;
 
     public string[] MapNames { get; }
@@ -217,18 +222,23 @@ public sealed class GameDataSet
             .Short(1).Short(3).Short(508).Short(509).Short(510)
             .Short(1).Short(3).Short(511).Short(512).Short(513).ToArray();
 
-    /// <summary>One skill animation per skill, each a ground and an air step showing effect 1.</summary>
+    /// <summary>One skill animation per skill, on the ground and in the air <see cref="SkillSteps"/> steps, the first
+    /// showing effect 1.</summary>
     public byte[] SkillBlob()
     {
         var b = new PayloadBuilder().Short(SkillCount);
         for (int s = 0; s < SkillCount; s++)
         {
-            if (FightSkills && FightClass.Animation(b, s, s - (SkillCount - FightClass.SkillCount))) continue;
+            if (FightSkills && FightClass.Animation(b, s, s - (SkillCount - FightClass.SkillCount), SkillSteps)) continue;
             b.Short(s).Short(0).Byte(0);
             for (int kind = 0; kind < 2; kind++)
             {
-                b.Byte(1).Byte(1).Short(1).Short(0).Short(0);
-                for (int k = 0; k < 9; k++) b.Short(0);
+                b.Byte(SkillSteps);
+                for (int step = 0; step < SkillSteps; step++)
+                {
+                    b.Byte(1).Short(step == 0 ? 1 : 0).Short(0).Short(0);
+                    for (int k = 0; k < 9; k++) b.Short(0);
+                }
             }
         }
         return b.ToArray();

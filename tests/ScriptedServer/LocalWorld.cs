@@ -19,13 +19,14 @@ public sealed class LocalHero(string name, int race, int head)
 /// A world to play in by hand, built from the scripted scenes: accounts and their characters kept while it runs, the
 /// maps of the pack joined by their gates, monsters that fight back and drop items, NPCs whose options open the
 /// shops, the chest, the combine, the clan and the lists, and a second player who walks, speaks and trades. Its own
-/// rules are fixed and simple: every hit takes <see cref="HitDamage"/> (a monster's whole HP), the monster strikes
-/// back for <see cref="StrikeBack"/> as it falls (a boss for <see cref="BossStrike"/>), every item costs what its shop row says and sells for <see cref="SalePrice"/>.
+/// rules are fixed and simple: every hit takes <see cref="HitDamage"/> (a monster's whole HP unless
+/// <see cref="MonsterHp"/> is set higher), the monster strikes back for <see cref="StrikeBack"/> at each hit (a boss for
+/// <see cref="BossStrike"/>), every item costs what its shop row says and sells for <see cref="SalePrice"/>.
 /// </summary>
 public sealed class LocalWorld
 {
     public const long StartGold = 200_000, SalePrice = 100;
-    public const int StartGems = 50, BagRoom = 14, HitDamage = 300, StrikeBack = 40, BossStrike = 1200, MonsterHp = 300, RespawnMs = 6000;
+    public const int StartGems = 50, BagRoom = 14, HitDamage = 300, StrikeBack = 40, BossStrike = 1200, RespawnMs = 6000;
     public const int OtherPlayerId = FightExchange.OtherPlayerId;
     public const string OtherPlayerName = "Lan";
 
@@ -40,6 +41,9 @@ public sealed class LocalWorld
         [new(ShopExchange.SoldTemplate, Gold: 12500), new(0, Gold: 500, Options: [(0, 30)]), new(2, Gold: 50), new(3, Gold: 2000)];
 
     public GameDataSet Set { get; }
+
+    /// <summary>The HP every monster but the bosses starts and comes back with: one hit's worth unless set.</summary>
+    public long MonsterHp { get; init; } = HitDamage;
 
     /// <summary>The first level of the fighting templates but the two held stances, which the kill mode would only hold.</summary>
     private readonly int[] fightSkills;
@@ -61,7 +65,11 @@ public sealed class LocalWorld
 
     public LocalWorld(string resDir)
     {
-        Set = new GameDataSet(resDir) { FightSkills = true, BagItems = true, MonsterTemplateCount = BossExchange.MonsterTemplateCount };
+        // two-step animations: a strike fired by a tap or by the repeating attack lands as well as one fired by the world's update
+        Set = new GameDataSet(resDir)
+        {
+            FightSkills = true, BagItems = true, MonsterTemplateCount = BossExchange.MonsterTemplateCount, SkillSteps = 2,
+        };
         fightSkills = [.. FightExchange.FirstFightSkills(Set).Where((_, i) => FightClass.TemplateIds[i] is not (13 or 14))];
         Maps = [.. new WorldSet(resDir).Maps.Keys.Where(m => File.Exists(Path.Combine(resDir, "mymap", m + ".bin")) && !SkippedMaps.Contains(m)).Order()];
         World = new WorldSet(resDir) { WithNpcs = true, BeanTreeMap = NpcExchange.HomeMap, MapName = NameOfGate, GateOnGround = true };

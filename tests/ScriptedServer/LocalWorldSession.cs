@@ -154,7 +154,7 @@ public sealed class LocalWorldSession(LocalWorld world, ServerConnection conn, A
         WorldSet.MapRow row = world.World.Maps[map];
         int column = Math.Clamp(x / 24, 0, row.Columns - 1);
         int ground = world.World.GroundRow(row, column, spawn.y / 24) * 24;
-        return new MapMonster(template, column * 24 + 12, ground + dy, Hp: LocalWorld.MonsterHp, Status: status);
+        return new MapMonster(template, column * 24 + 12, ground + dy, Hp: world.MonsterHp, Status: status);
     }
 
     private void ChangeMap(int map)

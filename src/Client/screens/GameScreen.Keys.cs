@@ -92,9 +92,14 @@ public partial class GameScreen
                 GameCanvas.clearKeyPress();
             }
         }
+        // the command over a focused player takes its click before the map does: it stands over his body
+        if (me.targetButton is Command action && onPlayerCommand(action))
+        {
+            keepFromDrag();
+            performIfClicked(action);
+        }
         dragCamera();
         updateTap();
-        if (me.targetButton is Command action && action.wasTapped()) action.fire();
         int typed = GameCanvas.lastKeyCode;
         if (typed != 0)
         {

@@ -31,6 +31,18 @@ public partial class GameScreen
 
     private static bool touchControls => GameCanvas.isWidthAtLeast320;
 
+    /// <summary>Whether the pointer is on the command over a focused player: the 34 px square drawn round its point.</summary>
+    private static bool onPlayerCommand(Command c) => GameCanvas.isPointerHoldIn(c.x - 17, c.y - 17, 34, 34);
+
+    /// <summary>Performs <paramref name="c"/> when the pointer was just let go as a click; the pointer is spent.</summary>
+    private static bool performIfClicked(Command c)
+    {
+        if (!released) return false;
+        GameCanvas.clearPointer();
+        c.fire();
+        return true;
+    }
+
     public void updateTouchControls()
     {
         if (isHudHidden()) return;
@@ -77,15 +89,10 @@ public partial class GameScreen
                 return false;
             }
         }
-        if (me.targetButton is Command action && GameCanvas.isPointerHoldIn(action.x - 17, action.y - 17, 34, 34))
+        if (me.targetButton is Command action && onPlayerCommand(action))
         {
             holdButton(HighlightAction);
-            if (released)
-            {
-                GameCanvas.clearPointer();
-                action.fire();
-                return false;
-            }
+            if (performIfClicked(action)) return false;
         }
         updateSupportKeys();
         int side = padMode == 1 ? 34 : 40;

@@ -180,4 +180,24 @@ public sealed class GameScreenKeyStepsTests : IDisposable
         w.me.targetButton = null;
         GameCanvas.isTouch = wasTouch;
     }
+
+    [Theory]
+    [InlineData(300, 60, 40, true)]
+    [InlineData(300, 34, 14, true)]
+    [InlineData(300, 200, 150, false)]
+    [InlineData(640, 66, 46, true)]
+    public void AClickOnTheCommandOverAFocusedPlayerReachesItBeforeTheMapTap(int width, int px, int py, bool performed)
+    {
+        using var finger = new Finger(width, 360);
+        w.me.targetButton = new Command("", noted, 11111, null) { x = 50, y = 30 };
+        GameScreen.tapTime = 0;
+        finger.Press(px, py);
+        screen.updateKey();
+        finger.Release(px, py);
+        screen.updateKey();
+        Assert.Equal(performed ? new[] { 11111 } : Array.Empty<int>(), noted.actions);
+        // a click the command takes starts no tap on the map
+        Assert.Equal(performed ? 0 : w.now, GameScreen.tapTime);
+        w.me.targetButton = null;
+    }
 }
