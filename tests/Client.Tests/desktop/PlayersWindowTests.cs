@@ -5,10 +5,10 @@ namespace Oriel.Tests;
 
 /// <summary>
 /// The real window on map 5 while the scripted server plays other players beside the spawn: players landing in their
-/// crafts, and two mounted players flying above the floor, one to the right and one to the left, one with the winged
-/// back item the server sends on request. The server plays the scene on the beat of the client's own frames (the
-/// pupil's requests), so the shot of a given frame shows the same scene at any frame rate. The picture is checked by
-/// the colours of those pictures alone.
+/// crafts, and two mounted players above the floor, one facing right and one facing left, one with the winged back item
+/// the server sends on request. The server plays the scene on the beat of the client's own frames (the pupil's
+/// requests) and puts each rider at once on one of its places with a step ahead of it, so the riders face their ways
+/// however many beats a slow frame takes in at once. The picture is checked by the colours of those pictures alone.
 /// </summary>
 public class PlayersWindowTests
 {
@@ -84,15 +84,15 @@ public class PlayersWindowTests
         int crafts = png.CountIn(Own([Craft], Without(Craft)));
         int wingPixels = png.CountIn(Own([Wings], Without(Wings)));
         HashSet<int> mount = Own([Mount], Without(Mount));
-        // the right-hand rider flies just short of the assistant's player list at the top right; should its edge reach
-        // under the list, those pixels count as well
+        // the right-hand rider's outer place lies by the assistant's player list at the top right; where its edge
+        // reaches under the list, those pixels count as well
         HashSet<int> mountAlsoUnderList = OwnEvenUnderTheList([Mount], Without(Mount));
         Assert.True(crafts > 300, "no craft is landing: " + crafts);
         Assert.True(wingPixels > 100, "the winged back item is missing: " + wingPixels);
         // each side's facing check below asks for half a mount's frame
         Assert.True(png.CountIn(mountAlsoUnderList) > 300, "the two mounts are missing: " + png.CountIn(mountAlsoUnderList));
-        // Lan flies rightward left of the spawn, Mai leftward right of it (the own character stands at 348 px across,
-        // Mai's run lies between 400 px and the list); each mount looks the way its rider flies
+        // Lan faces right left of the spawn, Mai left right of it (the own character stands at 348 px across, Mai's
+        // places lie between 400 px and the list); each mount looks the way its rider faces
         Assert.Equal((1, -1), (Facing(png, 0, 400, mount), Facing(png, 400, png.Width, mountAlsoUnderList)));
     }
 }

@@ -1,0 +1,75 @@
+using Oriel.Scripted;
+using Xunit;
+using InWorld = Oriel.Tests.WorldEndToEndTests.InWorld;
+
+namespace Oriel.Tests;
+
+/// <summary>The whole client, headless, on map 5 while the scripted server plays its show of riders and crafts (the
+/// scene of the players' window picture), the client's frames running one fixed step or many at a time.</summary>
+[Collection(ClassWideCollection.Name)]
+public class PlayerShowEndToEndTests
+{
+    private static readonly WorldSet World = new(GameDataSet.FindResDir());
+
+    [Fact]
+    public void EveryFrameShowsLansMountFacingRightLeftOfTheSpawnAndMaisFacingLeftRightOfItHoweverTheStepsBunch()
+    {
+        using var w = new InWorld();
+        w.SendOwnCharacter();
+        w.Conn.Send(WorldSet.MapInfoCommand, World.MapInfo(5, 0, 19));
+        w.Until("D9 00 00");
+        var (spawnX, groundY) = World.Spawn(5, 19);
+        var show = new PlayerShow(spawnX, groundY);
+        show.Start(w.Conn);
+        using var stop = new CancellationTokenSource();
+        var serving = new Thread(() =>
+        {
+            while (!stop.IsCancellationRequested)
+            {
+                try
+                {
+                    ReceivedFrame f = w.Conn.Expect(TimeSpan.FromMilliseconds(50));
+                    if (!show.Answer(w.Conn, f)) w.Conn.AnswerWorldRequest(World, f);
+                }
+                catch (TimeoutException) { }
+                catch (IOException) { return; }
+                catch (ObjectDisposedException) { return; }
+            }
+        }) { IsBackground = true, Name = "player show" };
+        serving.Start();
+        var wrong = new List<string>();
+        try
+        {
+            // a slow frame runs many fixed steps at once, and the beats it asked for are handled together after it
+            int[] stepsPerFrame = [1, 16, 3, 5, 16, 16, 2, 1, 9];
+            int steps = 0;
+            for (int i = 0; steps < 900; i++)
+            {
+                int n = stepsPerFrame[i % stepsPerFrame.Length];
+                w.Client.Host.RunFrameWithSteps(n, 20L * n);
+                steps += n;
+                // the server's answers to this frame's requests come in before the next frame
+                Thread.Sleep(5);
+                if (steps < 120) continue;
+                var mounts = w.On(() =>
+                {
+                    var g = new RecordingGraphics();
+                    GameScreen.instance.paint(g);
+                    Image?[] images = Character.mountImages ?? [];
+                    int own = Character.myCharacter.x - GameScreen.cameraX;
+                    return g.recorded.Where(c => c.op == "region" && c.image != null && images.Contains(c.image))
+                        .Select(c => (left: c.x < own, c.transform)).OrderBy(m => m.left).ToArray();
+                });
+                // mirrored (2) looks right, as drawn (0) left
+                if (!mounts.SequenceEqual([(false, 0), (true, 2)]))
+                    wrong.Add("after " + steps + " steps: " + string.Join(", ", mounts));
+            }
+        }
+        finally
+        {
+            stop.Cancel();
+            serving.Join(TimeSpan.FromSeconds(5));
+        }
+        Assert.True(wrong.Count == 0, string.Join("\n", wrong));
+    }
+}
