@@ -22,14 +22,17 @@ public class PlayerShowEndToEndTests
         var show = new PlayerShow(spawnX, groundY);
         show.Start(w.Conn);
         using var stop = new CancellationTokenSource();
+        // how many of the client's frames the server has taken in and answered so far
+        int answered = 0, before = w.Conn.Received.Count;
         var serving = new Thread(() =>
         {
             while (!stop.IsCancellationRequested)
             {
                 try
                 {
-                    ReceivedFrame f = w.Conn.Expect(TimeSpan.FromMilliseconds(50));
+                    ReceivedFrame f = w.Conn.Expect(TimeSpan.FromMilliseconds(20));
                     if (!show.Answer(w.Conn, f)) w.Conn.AnswerWorldRequest(World, f);
+                    Interlocked.Increment(ref answered);
                 }
                 catch (TimeoutException) { }
                 catch (IOException) { return; }
@@ -48,8 +51,7 @@ public class PlayerShowEndToEndTests
                 int n = stepsPerFrame[i % stepsPerFrame.Length];
                 w.Client.Host.RunFrameWithSteps(n, 20L * n);
                 steps += n;
-                // the server's answers to this frame's requests come in before the next frame
-                Thread.Sleep(5);
+                AnswersIn(w, () => before + Volatile.Read(ref answered));
                 if (steps < 120) continue;
                 var mounts = w.On(() =>
                 {
@@ -71,5 +73,26 @@ public class PlayerShowEndToEndTests
             serving.Join(TimeSpan.FromSeconds(5));
         }
         Assert.True(wrong.Count == 0, string.Join("\n", wrong));
+    }
+
+    /// <summary>Waits (bounded) until the server has answered everything the client sent in its last frame and the
+    /// answers are in the client's queue, so the next frame handles them together; <paramref name="answered"/> counts
+    /// the frames received before the show began and those answered since.</summary>
+    private static void AnswersIn(InWorld w, Func<int> answered)
+    {
+        Session_ME session = Session_ME.getInstance();
+        var deadline = DateTime.UtcNow + TimeSpan.FromSeconds(10);
+        while (session.pendingSendCount > 0 || w.Conn.Received.Count > answered())
+        {
+            Assert.True(DateTime.UtcNow < deadline, "the server did not answer");
+            Thread.Sleep(1);
+        }
+        // the answers are on their way: the client's queue stops growing once they are in
+        int last = -1;
+        for (int queued = session.pendingReceiveCount; queued != last; queued = session.pendingReceiveCount)
+        {
+            last = queued;
+            Thread.Sleep(2);
+        }
     }
 }
