@@ -8,12 +8,13 @@ namespace Oriel.Scripted;
 /// record every third frame; each of those requests is one beat of the show.
 /// Each rider has two places more than 100 px apart. On the first beat it is put at once on its inner place and flies
 /// on toward the other rider, which calls its mount, and it is left flying for a while so that the mount reaches it.
-/// From then on every beat puts it at once on its other place and gives it one step a pixel ahead and far down, so that
-/// it faces that way and sinks straight, keeping its place to the pixel. A step that far is a placing, which drops
-/// whatever steps are still waiting, and the one step after it lies ahead of the rider; so each rider faces its own
-/// way and stays on its places however many beats the client handles at once and however many frames run between
-/// them. Lan flies higher, as the floor lies nearer below its places: a slow frame lets a rider sink a long way before
-/// the next beat lifts it, and near the floor its mount would leave.
+/// From then on every beat puts it at once on its other place and gives it one step a pixel ahead: at the outer place
+/// far down too, so that it sinks straight, keeping its place to the pixel; at the inner one level, so that it flies on
+/// away from the outer place (and calls its mount again should it have left). A step that far is a placing, which
+/// drops whatever steps are still waiting, and the one step after it lies ahead of the rider; so each rider faces its
+/// own way however many beats the client handles at once and however many frames run between them. Lan flies higher,
+/// as the floor lies nearer below its places: a slow frame lets a rider sink a long way before the next beat lifts it,
+/// and near the floor its mount leaves.
 /// </summary>
 public sealed class PlayerShow(int spawnX, int groundY)
 {
@@ -28,7 +29,7 @@ public sealed class PlayerShow(int spawnX, int groundY)
     /// <summary>Lan's outer (left) place; its inner one lies <see cref="Gap"/> to the right.</summary>
     public int LanX => spawnX - 140;
     /// <summary>Mai's outer (right) place; its inner one lies <see cref="Gap"/> to the left.</summary>
-    public int MaiX => spawnX + 179;
+    public int MaiX => spawnX + 189;
     public int CraftX => spawnX + 280;
     private int LanY => groundY - LanHeight;
     private int MaiY => groundY - MaiHeight;
@@ -59,8 +60,8 @@ public sealed class PlayerShow(int spawnX, int groundY)
         else if (beat >= CallingBeats)
         {
             bool inner = (beat - CallingBeats) % 2 == 1;
-            Place(c, LanId, inner ? LanX + Gap : LanX, LanY, 1, Sink);
-            Place(c, MaiId, inner ? MaiX - Gap : MaiX, MaiY, -1, Sink);
+            Place(c, LanId, inner ? LanX + Gap : LanX, LanY, 1, inner ? 0 : Sink);
+            Place(c, MaiId, inner ? MaiX - Gap : MaiX, MaiY, -1, inner ? 0 : Sink);
         }
         return true;
     }

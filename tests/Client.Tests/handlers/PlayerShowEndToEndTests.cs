@@ -12,7 +12,7 @@ public class PlayerShowEndToEndTests
     private static readonly WorldSet World = new(GameDataSet.FindResDir());
 
     [Fact]
-    public void EveryFrameShowsLansMountFacingRightLeftOfTheSpawnAndMaisFacingLeftRightOfItHoweverTheStepsBunch()
+    public void LansMountFacesRightLeftOfTheSpawnAndMaisLeftRightOfItInEveryFrameHoweverTheStepsBunch()
     {
         using var w = new InWorld();
         w.SendOwnCharacter();
@@ -53,27 +53,43 @@ public class PlayerShowEndToEndTests
                 steps += n;
                 AnswersIn(w, () => before + Volatile.Read(ref answered));
                 if (steps < 120) continue;
-                var mounts = w.On(() =>
-                {
-                    var g = new RecordingGraphics();
-                    GameScreen.instance.paint(g);
-                    Image?[] images = Character.mountImages ?? [];
-                    int own = Character.myCharacter.x - GameScreen.cameraX;
-                    return g.recorded.Where(c => c.op == "region" && c.image != null && images.Contains(c.image))
-                        .Select(c => (left: c.x < own, c.transform)).OrderBy(m => m.left).ToArray();
-                });
-                // mirrored (2) looks right, as drawn (0) left
-                if (!mounts.SequenceEqual([(false, 0), (true, 2)]))
-                    wrong.Add("after " + steps + " steps: " + string.Join(", ", mounts));
+                // a mount that left while its rider sank through a long frame is called back on a later beat
+                foreach (var (left, transform) in Mounts(w))
+                    if (transform != (left ? 2 : 0)) wrong.Add("after " + steps + " steps: " + (left ? "left" : "right") + " " + transform);
             }
+            // one step a frame, both mounts are up again
+            for (int i = 0; i < 300 && Mounts(w).Length < 2; i++)
+            {
+                w.Client.Host.RunFrameWithSteps(1, 20);
+                AnswersIn(w, () => before + Volatile.Read(ref answered));
+            }
+            // mirrored (2) looks right, as drawn (0) left
+            Assert.Equal([(false, 0), (true, 2)], Mounts(w));
         }
         finally
         {
             stop.Cancel();
             serving.Join(TimeSpan.FromSeconds(5));
+            // the answers still queued are handled and what they make the client ask goes out on this connection, not
+            // on the next test's
+            w.Client.Host.RunFrameWithSteps(0);
+            Session_ME session = Session_ME.getInstance();
+            var deadline = DateTime.UtcNow + TimeSpan.FromSeconds(10);
+            while (session.pendingSendCount > 0 && DateTime.UtcNow < deadline) Thread.Sleep(1);
         }
         Assert.True(wrong.Count == 0, string.Join("\n", wrong));
     }
+
+    /// <summary>The mounts of one painted frame: left of the own character or not, and their mirroring.</summary>
+    private static (bool left, int transform)[] Mounts(InWorld w) => w.On(() =>
+    {
+        var g = new RecordingGraphics();
+        GameScreen.instance.paint(g);
+        Image?[] images = Character.mountImages ?? [];
+        int own = Character.myCharacter.x - GameScreen.cameraX;
+        return g.recorded.Where(c => c.op == "region" && c.image != null && images.Contains(c.image))
+            .Select(c => (left: c.x < own, c.transform)).OrderBy(m => m.left).ToArray();
+    });
 
     /// <summary>Waits (bounded) until the server has answered everything the client sent in its last frame and the
     /// answers are in the client's queue, so the next frame handles them together; <paramref name="answered"/> counts
