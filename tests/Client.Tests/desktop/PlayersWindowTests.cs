@@ -59,7 +59,7 @@ public class PlayersWindowTests
         .. Directory.GetFiles(Path.Combine(Res, "x2/SmallImage"), "Small*.png").Select(f => Path.GetRelativePath(Res, f)),
     ];
 
-    /// <summary>The mount's colours that lie only in the head end of its picture, the left fifth or so of each frame:
+    /// <summary>The mount's colours that lie only in the head end of its picture, the left third of each frame:
     /// the picture as drawn looks left, mirrored right.</summary>
     private static HashSet<int> HeadColours(HashSet<int> mount)
     {
