@@ -5,10 +5,10 @@ namespace Oriel.Tests;
 
 /// <summary>
 /// The real window on map 5 while the scripted server plays other players beside the spawn: players landing in their
-/// crafts, and two mounted players flying above the floor, one to the right and one to the left, one with the winged
-/// back item the server sends on request. The server plays the scene on the beat of the client's own frames (the
-/// pupil's requests), so the shot of a given frame shows the same scene at any frame rate. The picture is checked by
-/// the colours of those pictures alone.
+/// crafts, and two mounted players above the floor, one facing right and one facing left, one with the winged back item
+/// the server sends on request. The server plays the scene on the beat of the client's own frames (the pupil's
+/// requests) and puts each rider at once on one of its places with a step ahead of it, so the riders face their ways
+/// however many beats a slow frame takes in at once. The picture is checked by the colours of those pictures alone.
 /// </summary>
 public class PlayersWindowTests
 {
@@ -59,19 +59,34 @@ public class PlayersWindowTests
         .. Directory.GetFiles(Path.Combine(Res, "x2/SmallImage"), "Small*.png").Select(f => Path.GetRelativePath(Res, f)),
     ];
 
-    /// <summary>Which way the mount drawn between x0 and x1 looks: the head is its highest part, so the sign of the mean
-    /// x of its top quarter minus the mean x of all of it (1 right, −1 left).</summary>
-    private static int Facing(Png shot, int x0, int x1, HashSet<int> mount)
+    /// <summary>The mount's colours that lie only in the head end of its picture, the left third of each frame:
+    /// the picture as drawn looks left, mirrored right.</summary>
+    private static HashSet<int> HeadColours(HashSet<int> mount)
     {
-        var points = new List<(int x, int y)>();
+        Png picture = Png.Read(Path.Combine(Res, Mount));
+        var farthest = new Dictionary<int, int>();
+        for (int y = 0; y < picture.Height; y++)
+            for (int x = 0; x < picture.Width; x++)
+                if (picture.Rgb(x, y) is var (r, g, b) && mount.Contains((r << 16) | (g << 8) | b))
+                {
+                    int c = (r << 16) | (g << 8) | b;
+                    farthest[c] = Math.Max(farthest.GetValueOrDefault(c), x);
+                }
+        return [.. farthest.Where(e => e.Value < picture.Width * 35 / 100).Select(e => e.Key)];
+    }
+
+    /// <summary>Which way the mount drawn between x0 and x1 looks: the sign of the mean x of its head's colours minus
+    /// the mean x of all of it (1 right, −1 left).</summary>
+    private static int Facing(Png shot, int x0, int x1, HashSet<int> mount, HashSet<int> head)
+    {
+        var points = new List<(int x, bool head)>();
         for (int y = 0; y < shot.Height; y++)
             for (int x = x0; x < x1; x++)
-                if (shot.Rgb(x, y) is var (r, g, b) && mount.Contains((r << 16) | (g << 8) | b)) points.Add((x, y));
+                if (shot.Rgb(x, y) is var (r, g, b) && ((r << 16) | (g << 8) | b) is var c && mount.Contains(c)) points.Add((x, head.Contains(c)));
         // half a mount's frame is enough to tell its facing
         Assert.True(points.Count > 150, "the mount between " + x0 + " and " + x1 + " px is missing: " + points.Count);
-        int top = points.Min(p => p.y), bottom = points.Max(p => p.y);
-        double head = points.Where(p => p.y <= top + (bottom - top) / 4).Average(p => p.x), all = points.Average(p => p.x);
-        return Math.Sign(head - all);
+        Assert.True(points.Count(p => p.head) > 10, "the mount's head between " + x0 + " and " + x1 + " px is missing");
+        return Math.Sign(points.Where(p => p.head).Average(p => p.x) - points.Average(p => p.x));
     }
 
     [SkippableFact]
@@ -84,15 +99,15 @@ public class PlayersWindowTests
         int crafts = png.CountIn(Own([Craft], Without(Craft)));
         int wingPixels = png.CountIn(Own([Wings], Without(Wings)));
         HashSet<int> mount = Own([Mount], Without(Mount));
-        // the right-hand rider flies just short of the assistant's player list at the top right; should its edge reach
-        // under the list, those pixels count as well
-        HashSet<int> mountAlsoUnderList = OwnEvenUnderTheList([Mount], Without(Mount));
+        // the right-hand rider's outer place lies by the assistant's player list at the top right; where its edge
+        // reaches under the list, those pixels count as well
+        HashSet<int> mountAlsoUnderList = OwnEvenUnderTheList([Mount], Without(Mount)), head = HeadColours(mount);
         Assert.True(crafts > 300, "no craft is landing: " + crafts);
         Assert.True(wingPixels > 100, "the winged back item is missing: " + wingPixels);
         // each side's facing check below asks for half a mount's frame
         Assert.True(png.CountIn(mountAlsoUnderList) > 300, "the two mounts are missing: " + png.CountIn(mountAlsoUnderList));
-        // Lan flies rightward left of the spawn, Mai leftward right of it (the own character stands at 348 px across,
-        // Mai's run lies between 400 px and the list); each mount looks the way its rider flies
-        Assert.Equal((1, -1), (Facing(png, 0, 400, mount), Facing(png, 400, png.Width, mountAlsoUnderList)));
+        // Lan faces right left of the spawn, Mai left right of it (the own character stands at 348 px across, Mai's
+        // places lie between 400 px and the list); each mount looks the way its rider faces
+        Assert.Equal((1, -1), (Facing(png, 0, 400, mount, head), Facing(png, 400, png.Width, mountAlsoUnderList, head)));
     }
 }

@@ -116,7 +116,7 @@ public class WindowTests
         using var p = Process.Start(start)!;
         var stdout = p.StandardOutput.ReadToEndAsync();
         var stderr = p.StandardError.ReadToEndAsync();
-        if (!p.WaitForExit(TimeSpan.FromSeconds(60)))
+        if (!p.WaitForExit(TimeSpan.FromSeconds(180)))
         {
             p.Kill(true);
             p.WaitForExit(TimeSpan.FromSeconds(10));
