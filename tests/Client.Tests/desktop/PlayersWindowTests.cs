@@ -107,7 +107,8 @@ public class PlayersWindowTests
         // each side's facing check below asks for half a mount's frame
         Assert.True(png.CountIn(mountAlsoUnderList) > 300, "the two mounts are missing: " + png.CountIn(mountAlsoUnderList));
         // Lan faces right left of the spawn, Mai left right of it (the own character stands at 348 px across, Mai's
-        // places lie between 400 px and the list); each mount looks the way its rider faces
-        Assert.Equal((1, -1), (Facing(png, 0, 400, mount, head), Facing(png, 400, png.Width, mountAlsoUnderList, head)));
+        // places lie between 400 px and the list, and a long frame may let her drift a little short of 400); each
+        // mount looks the way its rider faces
+        Assert.Equal((1, -1), (Facing(png, 0, 348, mount, head), Facing(png, 348, png.Width, mountAlsoUnderList, head)));
     }
 }
