@@ -51,6 +51,17 @@ public static class LoginExchange
     public static void SendGuestAccount(this ServerConnection c, string name) =>
         c.Send(GuestCommand, new PayloadBuilder().Utf(name).ToArray());
 
+    /// <summary>A guest's road into the game data: the key request, the guest account "window1", the guest login, the
+    /// game data, and a second of quiet.</summary>
+    public static void PlayGuestIntoGameData(this ServerConnection c, TimeSpan wait)
+    {
+        c.Expect(TimeSpan.FromSeconds(30));
+        c.SendGuestAccount("window1");
+        while (c.Expect(wait) is not { Command: LoginCommand, Payload: [0, ..] }) { }
+        c.RunGameData(new GameDataSet(GameDataSet.FindResDir()), wait);
+        c.ExpectNothing(TimeSpan.FromSeconds(1));
+    }
+
     /// <summary>A refusal: a message dialog with the server's text.</summary>
     public static void SendRefusal(this ServerConnection c, string text) =>
         c.Send(RefusalCommand, new PayloadBuilder().Utf(text).ToArray());

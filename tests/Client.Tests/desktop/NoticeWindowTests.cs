@@ -28,11 +28,7 @@ public class NoticeWindowTests
         try
         {
             using ServerConnection conn = server.Accept(wait);
-            conn.Expect(TimeSpan.FromSeconds(30));
-            conn.SendGuestAccount("window1");
-            while (conn.Expect(wait) is not { Command: LoginExchange.LoginCommand, Payload: [0, ..] }) { }
-            conn.RunGameData(new GameDataSet(GameDataSet.FindResDir()), wait);
-            conn.ExpectNothing(TimeSpan.FromSeconds(1));
+            conn.PlayGuestIntoGameData(wait);
             conn.SendWalkEntry(world);
             Alive(conn);
             while (!stop.IsCancellationRequested && !conn.WaitClosed(TimeSpan.Zero))

@@ -59,56 +59,22 @@ public class PlayersWindowTests
         .. Directory.GetFiles(Path.Combine(Res, "x2/SmallImage"), "Small*.png").Select(f => Path.GetRelativePath(Res, f)),
     ];
 
-    /// <summary>The mount's colours that lie only in the head end of its picture, the left third of each frame:
-    /// the picture as drawn looks left, mirrored right.</summary>
-    private static HashSet<int> HeadColours(HashSet<int> mount)
-    {
-        Png picture = Png.Read(Path.Combine(Res, Mount));
-        var farthest = new Dictionary<int, int>();
-        for (int y = 0; y < picture.Height; y++)
-            for (int x = 0; x < picture.Width; x++)
-                if (picture.Rgb(x, y) is var (r, g, b) && mount.Contains((r << 16) | (g << 8) | b))
-                {
-                    int c = (r << 16) | (g << 8) | b;
-                    farthest[c] = Math.Max(farthest.GetValueOrDefault(c), x);
-                }
-        return [.. farthest.Where(e => e.Value < picture.Width * 35 / 100).Select(e => e.Key)];
-    }
-
-    /// <summary>Which way the mount drawn between x0 and x1 looks: the sign of the mean x of its head's colours minus
-    /// the mean x of all of it (1 right, −1 left).</summary>
-    private static int Facing(Png shot, int x0, int x1, HashSet<int> mount, HashSet<int> head)
-    {
-        var points = new List<(int x, bool head)>();
-        for (int y = 0; y < shot.Height; y++)
-            for (int x = x0; x < x1; x++)
-                if (shot.Rgb(x, y) is var (r, g, b) && ((r << 16) | (g << 8) | b) is var c && mount.Contains(c)) points.Add((x, head.Contains(c)));
-        // half a mount's frame is enough to tell its facing
-        Assert.True(points.Count > 150, "the mount between " + x0 + " and " + x1 + " px is missing: " + points.Count);
-        Assert.True(points.Count(p => p.head) > 10, "the mount's head between " + x0 + " and " + x1 + " px is missing");
-        return Math.Sign(points.Where(p => p.head).Average(p => p.x) - points.Average(p => p.x));
-    }
-
     [SkippableFact]
-    public void TheMapShowsALandingCraftMountedPlayersFacingBothWaysAndTheWingedBackItem()
+    public void TheMapShowsALandingCraftMountedPlayersAndTheWingedBackItem()
     {
+        // which way each rider's mount looks depends on how the server's beats fall between frames, so the facing is
+        // checked headless, frame by frame (PlayerShowEndToEndTests); the window shows the pictures themselves
         Png png = WorldWindowTests.ShootWorld("world-players", null, players: true);
         string[] scene = Scene(), all = [Craft, Wings, Mount];
         string[] Without(string mine) => [.. scene, .. all.Where(f => f != mine)];
 
         int crafts = png.CountIn(Own([Craft], Without(Craft)));
         int wingPixels = png.CountIn(Own([Wings], Without(Wings)));
-        HashSet<int> mount = Own([Mount], Without(Mount));
         // the right-hand rider's outer place lies by the assistant's player list at the top right; where its edge
         // reaches under the list, those pixels count as well
-        HashSet<int> mountAlsoUnderList = OwnEvenUnderTheList([Mount], Without(Mount)), head = HeadColours(mount);
+        int mounts = png.CountIn(OwnEvenUnderTheList([Mount], Without(Mount)));
         Assert.True(crafts > 300, "no craft is landing: " + crafts);
         Assert.True(wingPixels > 100, "the winged back item is missing: " + wingPixels);
-        // each side's facing check below asks for half a mount's frame
-        Assert.True(png.CountIn(mountAlsoUnderList) > 300, "the two mounts are missing: " + png.CountIn(mountAlsoUnderList));
-        // Lan faces right left of the spawn, Mai left right of it (the own character stands at 348 px across, Mai's
-        // places lie between 400 px and the list, and a long frame may let her drift a little short of 400); each
-        // mount looks the way its rider faces
-        Assert.Equal((1, -1), (Facing(png, 0, 348, mount, head), Facing(png, 348, png.Width, mountAlsoUnderList, head)));
+        Assert.True(mounts > 300, "the two mounts are missing: " + mounts);
     }
 }

@@ -25,11 +25,7 @@ public class WorldSkyWindowTests
         try
         {
             using ServerConnection conn = server.Accept(wait);
-            conn.Expect(TimeSpan.FromSeconds(30));
-            conn.SendGuestAccount("window1");
-            while (conn.Expect(wait) is not { Command: LoginExchange.LoginCommand, Payload: [0, ..] }) { }
-            conn.RunGameData(new GameDataSet(GameDataSet.FindResDir()), wait);
-            conn.ExpectNothing(TimeSpan.FromSeconds(1));
+            conn.PlayGuestIntoGameData(wait);
             if (walkMap) conn.SendWalkEntry(world);
             else conn.SendWorldEntry(world, 5, 0, 19);
             while (!stop.IsCancellationRequested && !conn.WaitClosed(TimeSpan.Zero))

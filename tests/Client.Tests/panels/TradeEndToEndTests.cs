@@ -42,7 +42,7 @@ public class TradeEndToEndTests
     });
 
     /// <summary>Chooses a row of a tab of the main panel, as the select countdown's end does.</summary>
-    private static void Choose(InWorld w, int tab, int row) => w.On(() =>
+    internal static void Choose(InWorld w, int tab, int row) => w.On(() =>
     {
         GameCanvas.menu.showing = false;
         Panel p = GameCanvas.panel!;

@@ -106,19 +106,7 @@ public class LayoutTests(ITestOutputHelper output)
 
     private const int PartnerId = 7;
 
-    private static void Choose(InWorld w, int tab, int row) => w.On(() =>
-    {
-        GameCanvas.menu.showing = false;
-        Panel p = GameCanvas.panel!;
-        if (p.currentTab != tab)
-        {
-            p.currentTab = tab;
-            if (tab == 1) p.sizeTradeList(p.myOffer);
-        }
-        (p.currentPage, p.selected) = (0, row);
-        p.selectTradeEntry();
-        return 0;
-    });
+    private static void Choose(InWorld w, int tab, int row) => TradeEndToEndTests.Choose(w, tab, row);
 
     [Theory]
     [InlineData(false)]
