@@ -8,7 +8,8 @@ public sealed class LocalWorldSession(LocalWorld world, ServerConnection conn, A
 {
     public const int RegisterSub = 1, CreateSub = 2, ZoneCommand = 21, ReturnHomeCommand = -15, SellCommand = 7,
         BuyCommand = 6, MoveItemCommand = -40, ChatCommand = 44;
-    private const int FirstDropId = 700, WalkBeatMs = 1500;
+    private const int FirstDropId = 700, WalkBeatMs = 1500, OtherHit = 20, OtherStruck = 30, OtherMount = 346;
+    private const long OtherFullHp = 500;
 
     private sealed class Mob(MapMonster home)
     {
@@ -20,12 +21,13 @@ public sealed class LocalWorldSession(LocalWorld world, ServerConnection conn, A
     private readonly Stopwatch clock = Stopwatch.StartNew();
     private readonly Dictionary<int, int> drops = new();
     private readonly List<int> offeredSlots = new();
+    private readonly LocalChallenge challenge = new();
     private List<Mob> mobs = new();
     private string? account;
     private LocalHero? hero;
     private int nextDrop = FirstDropId, beat;
     private long offeredGold;
-    private long nextBeat;
+    private long nextBeat, otherHp = OtherFullHp;
     private (int x, int y) spawn;
 
     public void Run(CancellationToken stop)
@@ -143,7 +145,9 @@ public sealed class LocalWorldSession(LocalWorld world, ServerConnection conn, A
         drops.Clear();
         conn.Send(WorldSet.MapInfoCommand, world.World.MapInfo(map, 3, null, new MapLife(Monsters: monsters)));
         conn.Send(WorldSet.ResetPointCommand, WorldSet.ResetPoint(x, y));
-        conn.SendOtherPlayer(world.World, map);
+        otherHp = OtherFullHp;
+        conn.Send(PlayerMessages.PlayerAdd, PlayerMessages.Add(LocalWorld.OtherPlayerId, -1,
+            new CharLook(LocalWorld.OtherPlayerName, 0, x + 60, y) { Hp = otherHp }, mount: OtherMount));
         nextBeat = clock.ElapsedMilliseconds + WalkBeatMs;
     }
 
@@ -212,6 +216,13 @@ public sealed class LocalWorldSession(LocalWorld world, ServerConnection conn, A
                 return true;
             case LuckyPickExchange.LuckyPickCommand when p.Length >= 1:
                 conn.SendLuckyPickPrizes();
+                return true;
+            case DialogMessages.CaptchaCommand when p.Length == 2:
+                if (challenge.Type((char)((p[0] << 8) | p[1])) is int step) conn.Send(DialogMessages.CaptchaCommand, DialogMessages.CaptchaStep(step));
+                return true;
+            case ClanMessages.FriendListCommand when p is [0]:
+                conn.Send(ClanMessages.FriendListCommand, ClanMessages.FriendList(
+                    [new ClanMessages.Person(LocalWorld.OtherPlayerId, LocalWorld.OtherPlayerName, true, "12k"), .. ClanMessages.RoundFriends]));
                 return true;
             case ChatCommand when p.Length >= 2:
                 conn.Send(PlayerMessages.CharacterSay, PlayerMessages.Say(WorldSet.OwnId, Text(p, 0)));
@@ -327,7 +338,7 @@ public sealed class LocalWorldSession(LocalWorld world, ServerConnection conn, A
                 conn.SendLuckyPickOffer();
                 break;
             case (0, 4):
-                conn.Send(DialogMessages.CaptchaCommand, DialogMessages.CaptchaStart(DialogMessages.ChallengePicture(), DialogMessages.RoundLetters));
+                conn.Send(DialogMessages.CaptchaCommand, challenge.Start());
                 break;
             case (0, 5):
                 ChangeMap(BossExchange.BossMapId);
@@ -459,6 +470,21 @@ public sealed class LocalWorldSession(LocalWorld world, ServerConnection conn, A
         int dx = 60 + 40 * (step < 3 ? step : 6 - step), dy = step == 3 ? -60 : 0;
         conn.Send(PlayerMessages.PlayerMove, PlayerMessages.Move(LocalWorld.OtherPlayerId, x + dx, y + dy));
         if (step == 0) conn.Send(PlayerMessages.CharacterSay, PlayerMessages.Say(LocalWorld.OtherPlayerId, "Ai đi săn không?"));
+        if (step is 1 or 4) OtherFights();
+    }
+
+    /// <summary>The second player strikes the first living monster for a little (never its last HP) and is struck back;
+    /// she is healed whole once low.</summary>
+    private void OtherFights()
+    {
+        int index = mobs.FindIndex(m => m.DeadAt < 0 && m.Hp > OtherHit);
+        if (index < 0) return;
+        Mob mob = mobs[index];
+        mob.Hp -= OtherHit;
+        otherHp = otherHp > OtherStruck ? otherHp - OtherStruck : OtherFullHp;
+        conn.Send(FightMessages.PlayerAttackMonsters, FightMessages.AttackMonsters(LocalWorld.OtherPlayerId, 0, index));
+        conn.Send(MonsterFightMessages.Hit, MonsterFightMessages.HitOn(index, mob.Hp, OtherHit, false, -1));
+        conn.Send(MonsterFightMessages.AttackPlayer, MonsterFightMessages.AttackOnPlayer(index, LocalWorld.OtherPlayerId, otherHp, 0));
     }
 
     /// <summary>A UTF-8 text of the payload at <paramref name="at"/>: two length bytes, then the bytes.</summary>
