@@ -150,7 +150,9 @@ public sealed partial class WorldSet
         b.Short(x).Short(y);
         int[] gates = life?.Gates ?? [mapId + 1];
         b.Byte(gates.Length);
-        b.Short(width - 100).Short(gateY - 48).Short(width - 50).Short(gateY).Bool(false).Bool(false).Utf(MapName(gates[0]));
+        // a gate on the ground reaches down to the map's bottom, so a walker who dropped below its floor still goes through
+        int gateBottom = GateOnGround ? m.Rows * 24 : gateY;
+        b.Short(width - 100).Short(gateY - 48).Short(width - 50).Short(gateBottom).Bool(false).Bool(false).Utf(MapName(gates[0]));
         for (int i = 1; i < gates.Length; i++)
         {
             var (minX, maxX) = DoorSpan(i);
@@ -192,7 +194,8 @@ public sealed partial class WorldSet
     /// line once the client has moved them 3 px down.</summary>
     public static readonly (int dx, int template)[] Npcs = { (40, 3), (-60, 0), (90, 1) };
 
-    /// <summary>The gate stands on the ground of its own column rather than at the spawn's height.</summary>
+    /// <summary>The gate stands on the ground of its own column rather than at the spawn's height, and reaches down to the
+    /// bottom of the map.</summary>
     public bool GateOnGround { get; init; }
 
     /// <summary>Whether the maps carry <see cref="Npcs"/>.</summary>

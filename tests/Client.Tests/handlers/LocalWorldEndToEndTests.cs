@@ -121,8 +121,8 @@ public sealed class LocalWorldEndToEndTests : IDisposable
     }
 
     /// <summary>"Chơi mới", <paramref name="typed"/> typed, "Tạo mới": the character is in its race's start map,
-    /// standing, with the monsters; its race.</summary>
-    private int EnterAsNewGuest(string typed)
+    /// standing, with the monsters; its race (<paramref name="race"/>, tapped in the race row, when given).</summary>
+    private int EnterAsNewGuest(string typed, int? race = null)
     {
         RunUntil(() => GameCanvas.currentScreen is LoginMenuScreen);
         TapOn(On(() => ((LoginMenuScreen)GameCanvas.currentScreen!).menuCommands[0]));
@@ -130,11 +130,13 @@ public sealed class LocalWorldEndToEndTests : IDisposable
         var (field, softX, softY) = On(() => (CharacterCreateScreen.nameField, GameCanvas.width / 2, Screen.softKeyTop + Screen.softKeyHeight / 2));
         TapAt(field.x + field.width / 2, field.y + field.height / 2);
         TypeLetters(typed);
-        int race = On(() => CharacterCreateScreen.selectedRace);
+        if (race is int wanted) TapAt(softX - 117 + 78 * wanted + 39, 95);
+        int chosen = On(() => CharacterCreateScreen.selectedRace);
+        Assert.True(race == null || race == chosen, "race " + chosen + " chosen for " + race);
         TapAt(softX, softY);
-        RunUntil(() => GameCanvas.currentScreen is GameScreen && TileMap.mapId == LocalWorld.HomeOf(race)
+        RunUntil(() => GameCanvas.currentScreen is GameScreen && TileMap.mapId == LocalWorld.HomeOf(chosen)
             && Character.myCharacter.state == Character.StateStand && GameScreen.monstersInMap.size() > 0);
-        return race;
+        return chosen;
     }
 
     private void TypeLetters(string letters)
@@ -152,11 +154,14 @@ public sealed class LocalWorldEndToEndTests : IDisposable
         return 0;
     });
 
-    [Fact]
-    public void ANewGuestPlaysThroughTheLocalWorld()
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void ANewGuestPlaysThroughTheLocalWorld(int race)
     {
         // "Chơi mới", a name typed, "Tạo mới": the character enters its start map with full points, its task and its money
-        int race = EnterAsNewGuest("hoang");
+        EnterAsNewGuest("hoang", race);
         Assert.Contains(Sent(), f => f.StartsWith("E4 00 0A 02 00 05 68 6F 61 6E 67 " + race.ToString("X2"), StringComparison.Ordinal));
         var (name, shownRace, hp, maxHp, mp, maxMp, task) = On(() =>
         {
@@ -248,10 +253,13 @@ public sealed class LocalWorldEndToEndTests : IDisposable
         c.Host.RunFrames(10);
     }
 
-    [Fact]
-    public void TheWorldMapTakesThePlayerByCapsuleGatesAndDoors()
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void TheWorldMapTakesThePlayerByCapsuleGatesAndDoors(int race)
     {
-        int race = EnterAsNewGuest("duong");
+        EnterAsNewGuest("duong", race);
         // the capsule in the bag takes the player to the station, a door from there to the planet's chain, gates and
         // doors along it
         int target = race switch { 0 => 27, 1 => 31, _ => 35 };
