@@ -10,7 +10,7 @@ public sealed class LocalWorldSession(LocalWorld world, ServerConnection conn, A
         BuyCommand = 6, MoveItemCommand = -40, ChatCommand = 44, UseItemCommand = -43;
     private const int FirstDropId = 700, WalkBeatMs = 1500, OtherHit = 20, OtherStruck = 30, OtherMount = 346;
     private const long OtherFullHp = 500;
-    private const int GateSlack = 12;
+    private const int GateSlack = 12, NormalCapsule = 193, RareCapsule = 194;
 
     private sealed class Mob(MapMonster home)
     {
@@ -191,7 +191,8 @@ public sealed class LocalWorldSession(LocalWorld world, ServerConnection conn, A
         byte[] p = f.Payload;
         switch (f.Command)
         {
-            case UseItemCommand when p is [0, 1, var slot] && slot < h.Bag.Length && h.Bag[slot].Template is 193 or 194:
+            // a capsule lists where it goes: home or the race's space station
+            case UseItemCommand when p is [0, 1, var slot] && slot < h.Bag.Length && h.Bag[slot].Template is NormalCapsule or RareCapsule:
                 conn.Send(ListMessages.MapChoiceCommand, ListMessages.MapChoice(("Về nhà", ""), ("Trạm tàu vũ trụ", "")));
                 return true;
             case ListMessages.MapChoiceCommand when p.Length == 1 && p[0] < 2:
