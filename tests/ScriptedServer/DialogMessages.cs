@@ -125,8 +125,9 @@ public static class DialogMessages
         foreach (var (id, param) in options) b.Byte(id).Int(param);
     }
 
-    /// <summary>The challenge's picture: a small PNG of dark bars on a pale ground.</summary>
-    public static byte[] ChallengePicture(int width = 40, int height = 16)
+    /// <summary>The challenge's picture: a small PNG of dark bars on a pale ground, or of the pixels
+    /// <paramref name="dark"/> marks.</summary>
+    public static byte[] ChallengePicture(int width = 40, int height = 16, Func<int, int, bool>? dark = null)
     {
         var raw = new byte[height * (1 + width * 3)];
         for (int y = 0; y < height; y++)
@@ -134,7 +135,7 @@ public static class DialogMessages
             int row = y * (1 + width * 3);
             for (int x = 0; x < width; x++)
             {
-                bool bar = (x / 4) % 2 == 0 && y > 2 && y < height - 3;
+                bool bar = dark?.Invoke(x, y) ?? ((x / 4) % 2 == 0 && y > 2 && y < height - 3);
                 byte v = bar ? (byte)40 : (byte)230;
                 raw[row + 1 + x * 3] = v;
                 raw[row + 2 + x * 3] = bar ? (byte)60 : v;

@@ -7,6 +7,14 @@ public static class ListMessages
     public const int ZoneListCommand = 29, MapChoiceCommand = -91, RankingCommand = -96, TaskRewardCommand = -76,
         NoticeCommand = 50, IntrinsicCommand = 112;
 
+    /// <summary>−91: the maps a capsule offers, each a name and a line beneath it.</summary>
+    public static byte[] MapChoice(params (string name, string detail)[] maps)
+    {
+        var b = new PayloadBuilder().Byte(maps.Length);
+        foreach (var (name, detail) in maps) b.Utf(name).Utf(detail);
+        return b.ToArray();
+    }
+
     /// <summary>Five zones: zone 1 names its two leaders, zone 3 has status 5, zone 4 stands without a number.</summary>
     public static byte[] FiveZones()
     {

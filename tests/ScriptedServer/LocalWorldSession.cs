@@ -7,8 +7,10 @@ namespace Oriel.Scripted;
 public sealed class LocalWorldSession(LocalWorld world, ServerConnection conn, Action<string> note)
 {
     public const int RegisterSub = 1, CreateSub = 2, ZoneCommand = 21, ReturnHomeCommand = -15, SellCommand = 7,
-        BuyCommand = 6, MoveItemCommand = -40, ChatCommand = 44;
-    private const int FirstDropId = 700, WalkBeatMs = 1500;
+        BuyCommand = 6, MoveItemCommand = -40, ChatCommand = 44, UseItemCommand = -43;
+    private const int FirstDropId = 700, WalkBeatMs = 1500, OtherHit = 20, OtherStruck = 30, OtherMount = 346;
+    private const long OtherFullHp = 500;
+    private const int GateSlack = 12, NormalCapsule = 193, RareCapsule = 194;
 
     private sealed class Mob(MapMonster home)
     {
@@ -20,13 +22,17 @@ public sealed class LocalWorldSession(LocalWorld world, ServerConnection conn, A
     private readonly Stopwatch clock = Stopwatch.StartNew();
     private readonly Dictionary<int, int> drops = new();
     private readonly List<int> offeredSlots = new();
+    private readonly LocalChallenge challenge = new();
     private List<Mob> mobs = new();
     private string? account;
     private LocalHero? hero;
     private int nextDrop = FirstDropId, beat;
     private long offeredGold;
-    private long nextBeat;
-    private (int x, int y) spawn;
+    private long nextBeat, otherHp = OtherFullHp;
+    private (int x, int y) spawn, at;
+
+    /// <summary>The maps as the character's race sees them (before it has one, as the first race does).</summary>
+    private WorldSet World => world.Worlds[hero?.Race ?? 0];
 
     public void Run(CancellationToken stop)
     {
@@ -65,12 +71,12 @@ public sealed class LocalWorldSession(LocalWorld world, ServerConnection conn, A
         }
         if (hero == null)
         {
-            conn.AnswerWorldRequest(world.World, f);
+            conn.AnswerWorldRequest(World, f);
             return;
         }
         if (AnswerPlay(f)) return;
-        if (conn.AnswerNpcRequest(f) || conn.AnswerCombineRequest(f) || conn.AnswerWorldRequest(world.World, f)) return;
-        conn.AnswerMonsterRequest(world.World, f);
+        if (conn.AnswerNpcRequest(f) || conn.AnswerCombineRequest(f) || conn.AnswerWorldRequest(World, f)) return;
+        conn.AnswerMonsterRequest(World, f);
     }
 
     /// <summary>A login: the game data, then the kept character in its map, or the request to create one.</summary>
@@ -80,13 +86,13 @@ public sealed class LocalWorldSession(LocalWorld world, ServerConnection conn, A
         hero = world.HeroOf(name);
         if (hero == null)
         {
-            conn.RunNewAccount(world.Set, world.World);
+            conn.RunNewAccount(world.Set, World);
             note("asked " + name + " for a new character");
             return;
         }
         conn.RunGameData(world.Set);
-        conn.Send(WorldSet.DecorationTemplatesCommand, world.World.DecorationTemplates());
-        conn.Send(WorldSet.TileFlagCommand, world.World.TileFlagTable());
+        conn.Send(WorldSet.DecorationTemplatesCommand, World.DecorationTemplates());
+        conn.Send(WorldSet.TileFlagCommand, World.TileFlagTable());
         Enter();
         note(name + " is back as " + hero.Name);
     }
@@ -108,7 +114,7 @@ public sealed class LocalWorldSession(LocalWorld world, ServerConnection conn, A
     private void Enter()
     {
         LocalHero h = hero!;
-        conn.Send(WorldSet.DecorationVersionsCommand, world.World.DecorationVersions());
+        conn.Send(WorldSet.DecorationVersionsCommand, World.DecorationVersions());
         conn.Send(WorldSet.SubCommand, WorldSet.OwnCharacter(world.SkillsOf(h.Race), h.Name, h.Race, h.Head, h.Gold, h.Gems));
         conn.Send(ExchangeMessages.OwnPointsCommand, ExchangeMessages.Points(LocalWorld.FullPoints with { Hp = h.Hp }));
         conn.Send(ExchangeMessages.LevelTitlesCommand, ExchangeMessages.LevelTitles(ExchangeMessages.EnteredTitles));
@@ -133,7 +139,7 @@ public sealed class LocalWorldSession(LocalWorld world, ServerConnection conn, A
     private void EnterMap(int map)
     {
         hero!.Map = map;
-        spawn = world.World.Spawn(map);
+        spawn = at = World.Spawn(map);
         var (x, y) = spawn;
         MapMonster[] monsters = map == BossExchange.BossMapId
             ? BossExchange.BossMonsters(x, y)
@@ -141,9 +147,11 @@ public sealed class LocalWorldSession(LocalWorld world, ServerConnection conn, A
                 .. MonsterFightMessages.Roamers[..^1].Select((r, i) => OnGround(map, r.Template, x + 240 + 40 * i, r.Dy, r.Status))];
         mobs = [.. monsters.Select(m => new Mob(m))];
         drops.Clear();
-        conn.Send(WorldSet.MapInfoCommand, world.World.MapInfo(map, 3, null, new MapLife(Monsters: monsters)));
+        conn.Send(WorldSet.MapInfoCommand, World.MapInfo(map, 3, null, new MapLife(Monsters: monsters, Gates: world.GatesOf(map))));
         conn.Send(WorldSet.ResetPointCommand, WorldSet.ResetPoint(x, y));
-        conn.SendOtherPlayer(world.World, map);
+        otherHp = OtherFullHp;
+        conn.Send(PlayerMessages.PlayerAdd, PlayerMessages.Add(LocalWorld.OtherPlayerId, -1,
+            new CharLook(LocalWorld.OtherPlayerName, 0, x + 60, y) { Hp = otherHp }, mount: OtherMount));
         nextBeat = clock.ElapsedMilliseconds + WalkBeatMs;
     }
 
@@ -151,10 +159,23 @@ public sealed class LocalWorldSession(LocalWorld world, ServerConnection conn, A
     /// above it), with the world's HP.</summary>
     private MapMonster OnGround(int map, int template, int x, int dy, int status)
     {
-        WorldSet.MapRow row = world.World.Maps[map];
+        WorldSet.MapRow row = World.Maps[map];
         int column = Math.Clamp(x / 24, 0, row.Columns - 1);
-        int ground = world.World.GroundRow(row, column, spawn.y / 24) * 24;
+        int ground = World.GroundRow(row, column, spawn.y / 24) * 24;
         return new MapMonster(template, column * 24 + 12, ground + dy, Hp: world.MonsterHp, Status: status);
+    }
+
+    /// <summary>Where the gate the player last stood in leads (its right gate or one of its doors), or null when it stands in none.</summary>
+    private int? GateHere()
+    {
+        int map = hero!.Map, width = World.Maps[map].Columns * 24;
+        int[] gates = world.GatesOf(map);
+        for (int i = 0; i < gates.Length; i++)
+        {
+            var (minX, maxX) = i == 0 ? (width - 100, width - 50) : WorldSet.DoorSpan(i);
+            if (at.x >= minX - GateSlack && at.x <= maxX + GateSlack) return gates[i];
+        }
+        return null;
     }
 
     private void ChangeMap(int map)
@@ -170,13 +191,23 @@ public sealed class LocalWorldSession(LocalWorld world, ServerConnection conn, A
         byte[] p = f.Payload;
         switch (f.Command)
         {
+            // a capsule lists where it goes: home or the race's space station
+            case UseItemCommand when p is [0, 1, var slot] && slot < h.Bag.Length && h.Bag[slot].Template is NormalCapsule or RareCapsule:
+                conn.Send(ListMessages.MapChoiceCommand, ListMessages.MapChoice(("Về nhà", ""), ("Trạm tàu vũ trụ", "")));
+                return true;
+            case ListMessages.MapChoiceCommand when p.Length == 1 && p[0] < 2:
+                ChangeMap(p[0] == 0 ? LocalWorld.HomeOf(h.Race) : LocalWorld.StationOf(h.Race));
+                return true;
+            case PlayerMessages.PlayerMove when p.Length >= 3:
+                at = (Word(p, 1), p.Length >= 5 ? Word(p, 3) : at.y);
+                return false;
             case WalkExchange.GateCommand when p.Length == 0:
-                ChangeMap(world.NextMap(h.Map));
+                if (GateHere() is int to) ChangeMap(to);
                 return true;
             case ZoneCommand when p.Length == 1:
             case ReturnHomeCommand when p.Length == 0:
                 if (f.Command == ReturnHomeCommand) Revive();
-                ChangeMap(f.Command == ReturnHomeCommand ? NpcExchange.HomeMap : h.Map);
+                ChangeMap(f.Command == ReturnHomeCommand ? LocalWorld.HomeOf(h.Race) : h.Map);
                 return true;
             case KillExchange.AttackCommand when p.Length == 2:
                 Strike(p[0]);
@@ -212,6 +243,13 @@ public sealed class LocalWorldSession(LocalWorld world, ServerConnection conn, A
                 return true;
             case LuckyPickExchange.LuckyPickCommand when p.Length >= 1:
                 conn.SendLuckyPickPrizes();
+                return true;
+            case DialogMessages.CaptchaCommand when p.Length == 2:
+                if (challenge.Type((char)((p[0] << 8) | p[1])) is int step) conn.Send(DialogMessages.CaptchaCommand, DialogMessages.CaptchaStep(step));
+                return true;
+            case ClanMessages.FriendListCommand when p is [0]:
+                conn.Send(ClanMessages.FriendListCommand, ClanMessages.FriendList(
+                    [new ClanMessages.Person(LocalWorld.OtherPlayerId, LocalWorld.OtherPlayerName, true, "12k"), .. ClanMessages.RoundFriends]));
                 return true;
             case ChatCommand when p.Length >= 2:
                 conn.Send(PlayerMessages.CharacterSay, PlayerMessages.Say(WorldSet.OwnId, Text(p, 0)));
@@ -327,7 +365,7 @@ public sealed class LocalWorldSession(LocalWorld world, ServerConnection conn, A
                 conn.SendLuckyPickOffer();
                 break;
             case (0, 4):
-                conn.Send(DialogMessages.CaptchaCommand, DialogMessages.CaptchaStart(DialogMessages.ChallengePicture(), DialogMessages.RoundLetters));
+                conn.Send(DialogMessages.CaptchaCommand, challenge.Start());
                 break;
             case (0, 5):
                 ChangeMap(BossExchange.BossMapId);
@@ -459,7 +497,24 @@ public sealed class LocalWorldSession(LocalWorld world, ServerConnection conn, A
         int dx = 60 + 40 * (step < 3 ? step : 6 - step), dy = step == 3 ? -60 : 0;
         conn.Send(PlayerMessages.PlayerMove, PlayerMessages.Move(LocalWorld.OtherPlayerId, x + dx, y + dy));
         if (step == 0) conn.Send(PlayerMessages.CharacterSay, PlayerMessages.Say(LocalWorld.OtherPlayerId, "Ai đi săn không?"));
+        if (step is 1 or 4) OtherFights();
     }
+
+    /// <summary>The second player strikes the first living monster for a little (never its last HP) and is struck back;
+    /// she is healed whole once low.</summary>
+    private void OtherFights()
+    {
+        int index = mobs.FindIndex(m => m.DeadAt < 0 && m.Hp > OtherHit);
+        if (index < 0) return;
+        Mob mob = mobs[index];
+        mob.Hp -= OtherHit;
+        otherHp = otherHp > OtherStruck ? otherHp - OtherStruck : OtherFullHp;
+        conn.Send(FightMessages.PlayerAttackMonsters, FightMessages.AttackMonsters(LocalWorld.OtherPlayerId, 0, index));
+        conn.Send(MonsterFightMessages.Hit, MonsterFightMessages.HitOn(index, mob.Hp, OtherHit, false, -1));
+        conn.Send(MonsterFightMessages.AttackPlayer, MonsterFightMessages.AttackOnPlayer(index, LocalWorld.OtherPlayerId, otherHp, 0));
+    }
+
+    private static int Word(byte[] p, int at) => (short)((p[at] << 8) | p[at + 1]);
 
     /// <summary>A UTF-8 text of the payload at <paramref name="at"/>: two length bytes, then the bytes.</summary>
     private static string Text(byte[] p, int at)

@@ -7,7 +7,8 @@ public sealed record MapLife(
     (string key, string value)[]? Effects = null,
     int ArrivalKind = 0,
     int? SpawnY = null,
-    MapMonster[]? Monsters = null);
+    MapMonster[]? Monsters = null,
+    int[]? Gates = null);
 
 /// <summary>The server's messages about items on the map.</summary>
 public static class MapItemExchange

@@ -137,7 +137,8 @@ public sealed partial class WorldSet
 
     /// <summary>
     /// −24 of <paramref name="mapId"/>: its tile set and background from maps.tsv, its <see cref="MapName"/>, zone 0, the spawn, one
-    /// gate near the right edge to the next map, the NPCs beside the spawn when asked for, and <paramref name="decorations"/> decorations standing on the ground;
+    /// gate near the right edge to the next map (or to the first of <see cref="MapLife.Gates"/>, the others doors to
+    /// enter on the ground), the NPCs beside the spawn when asked for, and <paramref name="decorations"/> decorations standing on the ground;
     /// the spawn is on the ground of <paramref name="spawnColumn"/> when given. <paramref name="life"/> adds items on the
     /// ground, map effects, an arrival kind and a spawn height.
     /// </summary>
@@ -150,7 +151,17 @@ public sealed partial class WorldSet
         int width = m.Columns * 24;
         var b = new PayloadBuilder().Byte(mapId).Byte(0).Byte(m.TileSet).Byte(m.BackgroundType).Byte(0).Utf(MapName(mapId)).Byte(0);
         b.Short(x).Short(y);
-        b.Byte(1).Short(width - 100).Short(gateY - 48).Short(width - 50).Short(gateY).Bool(false).Bool(false).Utf(MapName(mapId + 1));
+        int[] gates = life?.Gates ?? [mapId + 1];
+        b.Byte(gates.Length);
+        // a gate on the ground reaches down to the map's bottom, so a walker who dropped below its floor still goes through
+        int gateBottom = GateOnGround ? m.Rows * 24 : gateY;
+        b.Short(width - 100).Short(gateY - 48).Short(width - 50).Short(gateBottom).Bool(false).Bool(false).Utf(MapName(gates[0]));
+        for (int i = 1; i < gates.Length; i++)
+        {
+            var (minX, maxX) = DoorSpan(i);
+            int floor = GroundRow(m, (minX + maxX) / 2 / 24) * 24;
+            b.Short(minX).Short(floor - 48).Short(maxX).Short(floor).Bool(true).Bool(false).Utf(MapName(gates[i]));
+        }
         if (life?.Monsters is { } own) b.MonsterList(own);
         else if (Inhabited) Monsters(b, x, y, Roaming ? MonsterFightMessages.Roamers : []);
         else b.Byte(0);
@@ -178,11 +189,16 @@ public sealed partial class WorldSet
         return b.ToArray();
     }
 
+    /// <summary>The left and right edges of the map's <paramref name="index"/>-th gate from the second on: doors to walk
+    /// into from the left edge on, 70 px apart, clear of the spawn and its NPCs.</summary>
+    public static (int minX, int maxX) DoorSpan(int index) => (40 + 70 * (index - 1), 90 + 70 * (index - 1));
+
     /// <summary>The NPCs of every map, by their offset from the spawn: a sign (kind 3) and two figures, on its ground
     /// line once the client has moved them 3 px down.</summary>
     public static readonly (int dx, int template)[] Npcs = { (40, 3), (-60, 0), (90, 1) };
 
-    /// <summary>The gate stands on the ground of its own column rather than at the spawn's height.</summary>
+    /// <summary>The gate stands on the ground of its own column rather than at the spawn's height, and reaches down to the
+    /// bottom of the map.</summary>
     public bool GateOnGround { get; init; }
 
     /// <summary>Whether the maps carry <see cref="Npcs"/>.</summary>

@@ -59,9 +59,10 @@ public class LocalWorldWindowTests
         }
         Png png = WindowTests.KeepShot(exit, output, shot, "local-world", output);
         Assert.True(png.DistinctColours(64) >= 64, "the world should be a full picture");
-        // the home map's tiles cover a good part of the view, and something else stands on them: the player, the NPCs
+        // the race's start map's tiles cover a good part of the view, and something else stands on them: the player, the NPCs
         string res = GameDataSet.FindResDir();
-        int tileSet = new WorldSet(res).Maps[NpcExchange.HomeMap].TileSet;
+        int race = int.Parse(System.Text.RegularExpressions.Regex.Match(output, "created hoang of race (\\d)").Groups[1].Value);
+        int tileSet = new WorldSet(res).Maps[LocalWorld.HomeOf(race)].TileSet;
         int tiles = png.CountIn(Png.Read(Path.Combine(res, "x2", "t", tileSet + ".png")).OpaqueColours());
         Assert.True(tiles > 20000, "the map's tiles are missing: " + tiles);
         Assert.True(png.Share(412, 200, 612, 420, c => c.r + c.g + c.b > 30) > 0.3, "the middle of the view is empty");

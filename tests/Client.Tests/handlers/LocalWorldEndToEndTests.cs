@@ -120,24 +120,48 @@ public sealed class LocalWorldEndToEndTests : IDisposable
         });
     }
 
-    [Fact]
-    public void ANewGuestPlaysThroughTheLocalWorld()
+    /// <summary>"Chơi mới", <paramref name="typed"/> typed, "Tạo mới": the character is in its race's start map,
+    /// standing, with the monsters; its race (<paramref name="race"/>, tapped in the race row, when given).</summary>
+    private int EnterAsNewGuest(string typed, int? race = null)
     {
-        // "Chơi mới", a name typed, "Tạo mới": the character enters map 21 with full points, its task and its money
         RunUntil(() => GameCanvas.currentScreen is LoginMenuScreen);
         TapOn(On(() => ((LoginMenuScreen)GameCanvas.currentScreen!).menuCommands[0]));
         RunUntil(() => GameCanvas.currentScreen is CharacterCreateScreen);
         var (field, softX, softY) = On(() => (CharacterCreateScreen.nameField, GameCanvas.width / 2, Screen.softKeyTop + Screen.softKeyHeight / 2));
         TapAt(field.x + field.width / 2, field.y + field.height / 2);
-        foreach (char ch in "hoang")
+        TypeLetters(typed);
+        if (race is int wanted) TapAt(softX - 117 + 78 * wanted + 39, 95);
+        int chosen = On(() => CharacterCreateScreen.selectedRace);
+        Assert.True(race == null || race == chosen, "race " + chosen + " chosen for " + race);
+        TapAt(softX, softY);
+        RunUntil(() => GameCanvas.currentScreen is GameScreen && TileMap.mapId == LocalWorld.HomeOf(chosen)
+            && Character.myCharacter.state == Character.StateStand && GameScreen.monstersInMap.size() > 0);
+        return chosen;
+    }
+
+    private void TypeLetters(string letters)
+    {
+        foreach (char ch in letters)
         {
             c.Host.Input.Type(EngineKey.A + (ch - 'a'), ch);
             c.Host.RunFrame();
         }
-        int race = On(() => CharacterCreateScreen.selectedRace);
-        TapAt(softX, softY);
-        RunUntil(() => GameCanvas.currentScreen is GameScreen && TileMap.mapId == NpcExchange.HomeMap
-            && Character.myCharacter.state == Character.StateStand && GameScreen.monstersInMap.size() > 0);
+    }
+
+    private void Chat(string line) => On(() =>
+    {
+        GameScreen.instance.onChatSubmitted(line, "");
+        return 0;
+    });
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void ANewGuestPlaysThroughTheLocalWorld(int race)
+    {
+        // "Chơi mới", a name typed, "Tạo mới": the character enters its start map with full points, its task and its money
+        EnterAsNewGuest("hoang", race);
         Assert.Contains(Sent(), f => f.StartsWith("E4 00 0A 02 00 05 68 6F 61 6E 67 " + race.ToString("X2"), StringComparison.Ordinal));
         var (name, shownRace, hp, maxHp, mp, maxMp, task) = On(() =>
         {
@@ -209,18 +233,15 @@ public sealed class LocalWorldEndToEndTests : IDisposable
 
         // running right takes the character through the gate to the next map
         c.Host.Input.KeyDown(EngineKey.Right);
-        RunUntil(() => TileMap.mapId == World.NextMap(NpcExchange.HomeMap), 3000);
+        RunUntil(() => TileMap.mapId == World.NextMap(LocalWorld.HomeOf(race)), 3000);
         c.Host.Input.KeyUp(EngineKey.Right);
         Assert.Contains(Sent(), f => f == "E9 00 00");
         RunUntil(() => Character.myCharacter.state == Character.StateStand && GameScreen.monstersInMap.size() > 0);
         (before, _) = Holdings();
 
         // the kill mode strikes a monster until it dies, and picks up what it dropped (gold)
-        On(() =>
-        {
-            foreach (string command in new[] { "ts", "nhat" }) GameScreen.instance.onChatSubmitted(command, "");
-            return 0;
-        });
+        Chat("ts");
+        Chat("nhat");
         RunUntil(() => Character.myCharacter.gold == before + 1000, 6000);
         Assert.Contains(Sent(), f => f.StartsWith("36 00 02 ", StringComparison.Ordinal));
         Assert.Contains(Sent(), f => f == "EC 00 02 02 BC");
@@ -230,5 +251,116 @@ public sealed class LocalWorldEndToEndTests : IDisposable
             return 0;
         });
         c.Host.RunFrames(10);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void TheWorldMapTakesThePlayerByCapsuleGatesAndDoors(int race)
+    {
+        EnterAsNewGuest("duong", race);
+        // the capsule in the bag takes the player to the station, a door from there to the planet's chain, gates and
+        // doors along it
+        int target = race switch { 0 => 27, 1 => 31, _ => 35 };
+
+        // "xmp" opens the planets; the first is the race's own, its maps listed; the chosen one starts the travel
+        Chat("xmp");
+        RunUntil(() => GameCanvas.menu.showing);
+        Command first = On(() => (Command)GameCanvas.menu.commands!.elementAt(race)!);
+        Fire(first);
+        RunUntil(() => GameCanvas.panel?.mapChoiceNames?.Length > 0);
+        int entry = On(() => Array.FindIndex(GameCanvas.panel!.mapChoiceNames!, n => n.StartsWith(target + ":", StringComparison.Ordinal)));
+        Assert.True(entry >= 0, "map " + target + " not offered");
+        On(() =>
+        {
+            MapTravel.onMapEntryChosen(entry);
+            return 0;
+        });
+
+        // from the start map through the door to the planet's first map, then along its chain
+        RunUntil(() => TileMap.mapId == target && !MapTravel.travelActive, 8000);
+        Assert.Contains(Sent(), f => f == "A5 00 01 01");
+        Assert.True(Sent().Count(f => f == "E9 00 00") >= 3, string.Join(" | ", Sent().Where(f => f.StartsWith("E9"))));
+    }
+
+    [Fact]
+    public void ThePictureChallengeEndsWhenItsCodeIsTyped()
+    {
+        EnterAsNewGuest("tuanle");
+        TalkTo(0);
+        On(() =>
+        {
+            GameService.instance().confirmNpcMenu(0, 4);
+            GameCanvas.menu.showing = false;
+            return 0;
+        });
+        RunUntil(() => GameScreen.captchaMonster != null);
+        Assert.Equal(LocalChallenge.Keys, On(() => GameScreen.captchaLetters));
+
+        // each key held for a frame, as a hand presses it; a wrong letter first: the last five typed are what counts
+        foreach (char ch in "c" + LocalChallenge.Code.ToLowerInvariant())
+        {
+            EngineKey key = EngineKey.A + (ch - 'a');
+            c.Host.Input.KeyDown(key, typed: ch);
+            c.Host.RunFrame();
+            c.Host.Input.KeyUp(key);
+            c.Host.RunFrame();
+        }
+        RunUntil(() => GameScreen.captchaMonster == null);
+        Assert.Equal("BADCA", On(() => GameScreen.captchaTyped));
+        List<string> typed = Sent().Where(f => f.StartsWith("AB 00 02 00 ", StringComparison.Ordinal)).ToList();
+        Assert.Equal(["AB 00 02 00 43", "AB 00 02 00 42", "AB 00 02 00 41", "AB 00 02 00 44", "AB 00 02 00 43", "AB 00 02 00 41"], typed);
+    }
+
+    [Fact]
+    public void LanRidesFightsBesideThePlayerAndIsAFriend()
+    {
+        EnterAsNewGuest("minhle");
+        RunUntil(() => GameScreen.findCharacter(LocalWorld.OtherPlayerId) != null);
+        Assert.True(On(() => GameScreen.findCharacter(LocalWorld.OtherPlayerId)!.hasMount));
+
+        // her strikes take a little of a monster's HP, and the monster strikes her back
+        RunUntil(() => GameScreen.findCharacter(LocalWorld.OtherPlayerId)!.hp < 500, 6000);
+        long monsterHp = On(() => GameScreen.monsterAt(0)!.hp);
+        Assert.True(monsterHp is > 0 and < LocalWorld.HitDamage, "monster HP " + monsterHp);
+
+        // the friends list holds her, online
+        On(() =>
+        {
+            GameService.instance().friendAction(0, -1);
+            return 0;
+        });
+        RunUntil(() => GameCanvas.panel?.friendList.Count > 0 && GameCanvas.panel.isShown);
+        var (name, online) = On(() => (GameCanvas.panel!.friendList[0].sender!.name, GameCanvas.panel.friendList[0].flag2));
+        Assert.Equal((LocalWorld.OtherPlayerName, true), (name, online));
+        Assert.Contains(Sent(), f => f == "B0 00 01 00");
+    }
+
+    [Fact]
+    public void ABossKillsThePlayerWhoThenRevivesAtHome()
+    {
+        int race = EnterAsNewGuest("khanh");
+        TalkTo(0);
+        On(() =>
+        {
+            GameService.instance().confirmNpcMenu(0, 5);
+            return 0;
+        });
+        RunUntil(() => TileMap.mapId == BossExchange.BossMapId && GameScreen.monstersInMap.size() > 0
+            && Character.myCharacter.state == Character.StateStand);
+
+        // the bosses strike back harder than the full HP: one hit and the player falls
+        Chat("ts");
+        RunUntil(() => Character.myCharacter.state == Character.StateDead, 6000);
+        On(() =>
+        {
+            AssistantState.Reset();
+            GameService.instance().returnHome();
+            return 0;
+        });
+        RunUntil(() => TileMap.mapId == LocalWorld.HomeOf(race) && Character.myCharacter.hp == Character.myCharacter.maxHp
+            && Character.myCharacter.state != Character.StateDead);
+        Assert.Contains(Sent(), f => f == "F1 00 00");
     }
 }
