@@ -35,8 +35,8 @@ public class ActionFrame
     {
         BenchView.drawTo(renderer, 1, 960, 300, gameView: true);
         const int columns = 80, rows = 20;
-        TileMap.readGrid(columns, rows, new MessageReader(new sbyte[columns * rows]));
-        for (int col = 0; col < columns; col++) TileMap.tileFlags[12 * columns + col] = 2;
+        MapScene.current.readGrid(columns, rows, new MessageReader(new sbyte[columns * rows]));
+        for (int col = 0; col < columns; col++) MapScene.current.tileFlags[12 * columns + col] = 2;
         ActionCharacter.startData = Sprite(102, 11);
         ActionCharacter.loopData = Sprite(103, 17);
         foreach (int id in new[] { 19, 103, 105 }) Effect.registerTemplate(Sprite(id, 17));
@@ -45,7 +45,7 @@ public class ActionFrame
         for (int i = 0; i < actors.Length; i++)
         {
             actors[i] = new ActionCharacter { charId = i + 1, clanId = -100, x = 100 + 200 * i, y = 288, hp = 100, maxHp = 100 };
-            GameScreen.charsInMap.addElement(actors[i]);
+            MapScene.current.charsInMap.addElement(actors[i]);
         }
     }
 

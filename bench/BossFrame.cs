@@ -33,8 +33,8 @@ public class BossFrame
         Graphics.rendererOverride = renderer;
         GameCanvas.width = GameScreen.viewWidth = 512;
         GameCanvas.height = GameScreen.viewHeight = 300;
-        TileMap.readGrid(40, 15, new MessageReader(new sbyte[40 * 15]));
-        for (int col = 0; col < 40; col++) TileMap.tileFlags[12 * 40 + col] = 2;
+        MapScene.current.readGrid(40, 15, new MessageReader(new sbyte[40 * 15]));
+        for (int col = 0; col < 40; col++) MapScene.current.tileFlags[12 * 40 + col] = 2;
         Monster.templates = [.. Enumerable.Range(0, 73).Select(i => new MonsterTemplate { templateId = (sbyte)i, speed = 2 })];
         Monster.templates[7].data = Sprite();
         GameScreen.hpMarkGreen = GameScreen.hpMarkRed = GameScreen.hpMarkYellow = GameScreen.hpMarkGrey = Image.createImage(16, 4);

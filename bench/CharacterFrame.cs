@@ -30,8 +30,8 @@ public class CharacterFrame
         GameCanvas.height = GameScreen.viewHeight = 300;
         Main.isPC = true;
         const int columns = 80, rows = 20;
-        TileMap.readGrid(columns, rows, new MessageReader(new sbyte[columns * rows]));
-        for (int col = 0; col < columns; col++) TileMap.tileFlags[12 * columns + col] = 2;
+        MapScene.current.readGrid(columns, rows, new MessageReader(new sbyte[columns * rows]));
+        for (int col = 0; col < columns; col++) MapScene.current.tileFlags[12 * columns + col] = 2;
         SmallImage.sheets = Enumerable.Range(0, SmallImage.SHEET_COUNT).Select(_ => Image.createImage(64, 64)).ToArray();
         SmallImage.regionTable = Enumerable.Range(0, 100).Select(i => new[] { 0, i % 6 * 10, 0, 10, 10 }).ToArray();
         var parts = new PartTemplate?[3];
@@ -52,7 +52,7 @@ public class CharacterFrame
             others[i] = new Character { charId = i + 1, x = 40 + 60 * i % 1800, y = 288, state = 1, hp = 50, maxHp = 100, head = 0, body = 1, leg = 2, name = "P" + i };
             if (i % 3 == 0) others[i].auraId = 1;
             if (i % 5 == 0) (others[i].setEffectId, others[i].flagType, others[i].flagImageId) = (2, 1, 40);
-            GameScreen.charsInMap.addElement(others[i]);
+            MapScene.current.charsInMap.addElement(others[i]);
         }
         for (int i = 0; i < flyers.Length; i++)
             flyers[i] = new Character { charId = 100 + i, x = 40 + 60 * i % 1800, y = 120, state = 1, hp = 50, maxHp = 100, head = 0, body = 1, leg = 2, name = "F" + i };

@@ -20,7 +20,7 @@ public class ChatTypingFrame
         GameCanvas.height = GameScreen.viewHeight = 300;
         GameCanvas.isTouch = false;
         Main.isPC = true;
-        TileMap.readGrid(80, 30, new MessageReader(new sbyte[80 * 30]));
+        MapScene.current.readGrid(80, 30, new MessageReader(new sbyte[80 * 30]));
         Character.clearMyCharacter();
         (Character.myCharacter.x, Character.myCharacter.y, Character.myCharacter.charId) = (960, 280, 1000);
         GameScreen.setupViewport(true, -1, -1);

@@ -29,10 +29,10 @@ public class CombineSceneFrame
         GameScreen.animationTemplates = new AnimTemplate?[132];
         GameScreen.animationTemplates[113] = new AnimTemplate(114, frames);
         GameScreen.animationTemplates[131] = new AnimTemplate(132, frames);
-        (GameScreen.cameraX, GameScreen.cameraY) = (100, 50);
+        (MapScene.current.cameraX, MapScene.current.cameraY) = (100, 50);
         var sign = new Npc(0, 0, 300, 200, 3, 0);
-        GameScreen.npcsInMap.removeAllElements();
-        GameScreen.npcsInMap.addElement(sign);
+        MapScene.current.npcsInMap.removeAllElements();
+        MapScene.current.npcsInMap.addElement(sign);
         LayerEffect.layer0.removeAllElements();
 
         panel.combineItems.Add(new Item { template = new ItemTemplate(300, 14, 0, "Đá", "", 1, 0, 5, -1, false), quantity = 1 });

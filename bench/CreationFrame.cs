@@ -61,7 +61,7 @@ public class CreationFrame
         CharCreationMaps.tileTypes[1] = new int[cells.Length];
         CharCreationMaps.decorations[1] = decorations;
         screen.applyRaceMap();
-        TileMap.tileImages = Enumerable.Range(0, 100).Select(_ => (Image?)Image.createImage(24, 24)).ToArray();
+        MapScene.current.tileImages = Enumerable.Range(0, 100).Select(_ => (Image?)Image.createImage(24, 24)).ToArray();
         PaintFrame();
         Console.WriteLine($"// one frame: {renderer.draws} draws");
     }

@@ -25,7 +25,7 @@ public class FlyingTextFrame
         foreach (var slot in new[] { "fontStaccatoRed", "fontStaccatoWhite", "fontStaccatoYellow", "fontStaccatoGreen",
                      "fontStaccatoRed2", "fontStaccatoBlack" })
             typeof(BitmapFont).GetField(slot)!.SetValue(null, new BitmapFont(1));
-        (GameScreen.cameraX, GameScreen.cameraY) = (0, 0);
+        (MapScene.current.cameraX, MapScene.current.cameraY) = (0, 0);
         for (int i = 0; i < GameScreen.flyTravelled.Length; i++) GameScreen.flyTravelled[i] = -1;
     }
 

@@ -38,13 +38,13 @@ public class HudFrame
         GameScreen.pveBarEnds = new FrameStrip(Image.createImage(6, 90), 6, 15);
         GameScreen.pveBarMiddle = new FrameStrip(Image.createImage(38, 21), 38, 21);
         GameScreen.hpMarkGreen = GameScreen.hpMarkRed = GameScreen.hpMarkYellow = GameScreen.hpMarkGrey = Image.createImage(16, 4);
-        (TileMap.mapId, TileMap.mapName, TileMap.zoneId) = (51, "Đấu trường", 1);
+        (MapScene.current.mapId, MapScene.current.mapName, MapScene.current.zoneId) = (51, "Đấu trường", 1);
         Character me = Character.myCharacter;
         (me.name, me.hp, me.maxHp, me.mp, me.maxMp, me.power, me.levelPercent) = ("Lan", 500, 1000, 300, 600, 1234567, 4321);
         (me.clan, me.x, me.pkType) = (new Clan { id = 5 }, 256, 1);
         (screen.hpShown, screen.manaShown) = (800, 300);
         me.charFocus = new Character { name = "Bao", charId = 2, hp = 700, maxHp = 1000, pkType = 2, barPercent = 60 };
-        for (int i = 0; i < 3; i++) GameScreen.charsInMap.addElement(new Character { name = "Bạn " + i, x = -100 - 50 * i, clanId = 5, hp = 5, maxHp = 10 });
+        for (int i = 0; i < 3; i++) MapScene.current.charsInMap.addElement(new Character { name = "Bạn " + i, x = -100 - 50 * i, clanId = 5, hp = 5, maxHp = 10 });
         for (short i = 0; i < 2; i++) Character.iconEntries.addElement(new CountdownTimer(i, 90));
         GameScreen.eventBar = 30;
         me.setCountdown("Bảo vệ", 1, 2, 600);
@@ -57,7 +57,7 @@ public class HudFrame
         Graphics.rendererOverride = null;
         GameScreen.versusMatch = null;
         GameScreen.eventBar = 0;
-        GameScreen.charsInMap.removeAllElements();
+        MapScene.current.charsInMap.removeAllElements();
         Character.iconEntries.removeAllElements();
     }
 

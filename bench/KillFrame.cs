@@ -31,12 +31,12 @@ public class KillFrame
         {
             // the nearest stands 40 px away: within the kill mode's reach, beyond the automatic attack's
             monsters[i] = new Monster { mobId = i, x = 340 + i * 30, y = 200, hp = 500, status = Monster.STATE_STAND };
-            GameScreen.monstersInMap.addElement(monsters[i]);
+            MapScene.current.monstersInMap.addElement(monsters[i]);
             var item = new ItemMap(i, 10, 310 + i * 20, 200, 310 + i * 20, 200)
             {
                 playerId = 99, template = new ItemTemplate(10, 1, 0, "i", "", 0, 0, 0, 0, false),
             };
-            GameScreen.itemsInMap.addElement(item);
+            MapScene.current.itemsInMap.addElement(item);
         }
     }
 

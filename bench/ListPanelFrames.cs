@@ -26,8 +26,8 @@ public class ListPanelFrames
         GameScreen.zoneTop2Names = [.. Enumerable.Range(0, n).Select(i => i % 2 == 0 ? "Bạn " + i : "")];
         GameScreen.zoneTop1Ranks = [.. Enumerable.Range(0, n)];
         GameScreen.zoneTop2Ranks = [.. Enumerable.Range(0, n)];
-        (TileMap.planetId, TileMap.mapId, TileMap.mapName) = (0, 21, "Nhà");
-        TileMap.mapNames = [.. Enumerable.Range(0, 64).Select(i => "Bản đồ " + i)];
+        (MapScene.current.planetId, MapScene.current.mapId, MapScene.current.mapName) = (0, 21, "Nhà");
+        MapScene.current.mapNames = [.. Enumerable.Range(0, 64).Select(i => "Bản đồ " + i)];
         GameScreen.taskMapIds = [30];
         Character.myCharacter.task = new TaskInfo(5, 0, "", "", [], [], 0, []);
         Character.myCharacter.specialTabNames = [[.. Enumerable.Range(0, 12).Select(i => "Tăng " + i + "% sức đánh khi đánh quái vật, tối đa " + i * 5 + "%")]];

@@ -22,8 +22,8 @@ public class LuckyPickFrame
         (GameCanvas.width, GameCanvas.height, GameCanvas.halfWidth, GameCanvas.halfHeight) = (512, 300, 256, 150);
         (GameScreen.viewWidth, GameScreen.viewHeight) = (512, 300);
         CommonUtil.initTrig();
-        TileMap.readGrid(40, 15, new MessageReader(new sbyte[40 * 15]));
-        GameScreen.cameraMaxX = 40 * 24 - 512;
+        MapScene.current.readGrid(40, 15, new MessageReader(new sbyte[40 * 15]));
+        MapScene.current.cameraMaxX = 40 * 24 - 512;
         Image icon = Image.createImage(12, 12);
         Panel.moneyImage = Panel.gemImage = Panel.lockedGemImage = Panel.ticketImage = icon;
         GameScreen.skillSlotImage = GameScreen.skillSlotActiveImage = GameScreen.taskArrowImage = Image.createImage(36, 36);
@@ -34,7 +34,7 @@ public class LuckyPickFrame
         pick.start([540, 541, 542, 543, 544, 545, 546], 0, 10, 1000);
 
         me.task = new TaskInfo(0, 0, "", "", [], [], 0, []);
-        TileMap.waypoints.addElement(new Waypoint(900, 200, 940, 260, true, false, ""));
+        MapScene.current.waypoints.addElement(new Waypoint(900, 200, 940, 260, true, false, ""));
     }
 
     [Benchmark]

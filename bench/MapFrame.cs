@@ -26,21 +26,21 @@ public class MapFrame
         const int columns = 80, rows = 30;
         var cells = new sbyte[columns * rows];
         for (int i = 0; i < cells.Length; i++) cells[i] = (sbyte)(1 + i % 60);
-        TileMap.readGrid(columns, rows, new MessageReader(cells));
+        MapScene.current.readGrid(columns, rows, new MessageReader(cells));
         for (int row = 0; row < rows; row++)
             for (int col = 0; col < columns; col++)
             {
                 int i = row * columns + col;
-                if (row == 12) TileMap.tileFlags[i] = 64 | 2;
-                else if (col % 9 == 4 && row > 4 && row < 12) TileMap.tileFlags[i] = row == 5 ? 128 : 32;
-                else if (row > 12) TileMap.tileFlags[i] = 2;
+                if (row == 12) MapScene.current.tileFlags[i] = 64 | 2;
+                else if (col % 9 == 4 && row > 4 && row < 12) MapScene.current.tileFlags[i] = row == 5 ? 128 : 32;
+                else if (row > 12) MapScene.current.tileFlags[i] = 2;
             }
-        TileMap.tileSetId = 1;
-        TileMap.mapId = 5;
-        TileMap.tileImages = Enumerable.Range(0, 100).Select(_ => (Image?)Image.createImage(24, 24)).ToArray();
-        TileMap.waterfallImage = Image.createImage(24, 96);
-        TileMap.waterfallTopImage = Image.createImage(24, 96);
-        TileMap.waterSurfaceImage = Image.createImage(24, 48);
+        MapScene.current.tileSetId = 1;
+        MapScene.current.mapId = 5;
+        MapScene.current.tileImages = Enumerable.Range(0, 100).Select(_ => (Image?)Image.createImage(24, 24)).ToArray();
+        MapScene.current.waterfallImage = Image.createImage(24, 96);
+        MapScene.current.waterfallTopImage = Image.createImage(24, 96);
+        MapScene.current.waterSurfaceImage = Image.createImage(24, 48);
 
         GameCanvas.bgType = 2;
         GameCanvas.bgOk = GameCanvas.bgLoaded = true;
@@ -56,21 +56,21 @@ public class MapFrame
         {
             short id = (short)(200 + k % 6);
             BackgroundItem.imageCache[id.ToString()] = Image.createImage(60, 80);
-            TileMap.bgItems.addElement(new BackgroundItem { templateId = k, imageId = id, layer = (sbyte)(1 + k % 4), x = 80 * k, y = 150 });
+            MapScene.current.bgItems.addElement(new BackgroundItem { templateId = k, imageId = id, layer = (sbyte)(1 + k % 4), x = 80 * k, y = 150 });
         }
 
         Npc.templates = Enumerable.Range(0, 4).Select(i => new NpcTemplate { templateId = i, name = "Npc " + i, headId = 1, bodyId = 2, legId = 3 }).ToArray();
-        GameScreen.npcsInMap.removeAllElements();
-        for (int i = 0; i < 10; i++) GameScreen.npcsInMap.addElement(new Npc(i, 0, 760 + 40 * i, 280, i % 2 == 0 ? 3 : 1, 0));
+        MapScene.current.npcsInMap.removeAllElements();
+        for (int i = 0; i < 10; i++) MapScene.current.npcsInMap.addElement(new Npc(i, 0, 760 + 40 * i, 280, i % 2 == 0 ? 3 : 1, 0));
 
-        GameScreen.charsInMap.removeAllElements();
+        MapScene.current.charsInMap.removeAllElements();
         for (int i = 0; i < 10; i++)
         {
             var speaker = new Character { charId = 300 + i, x = 770 + 38 * i, y = 280, state = 1, name = "P" + i };
-            GameScreen.charsInMap.addElement(speaker);
+            MapScene.current.charsInMap.addElement(speaker);
             speaker.say("Xin chào, tôi là người chơi số " + i);
         }
-        TileMap.cloudImage = Image.createImage(240, 80);
+        MapScene.current.cloudImage = Image.createImage(240, 80);
 
         Character.clearMyCharacter();
         Character.myCharacter.x = 960;
@@ -78,7 +78,7 @@ public class MapFrame
         Character.myCharacter.dir = 1;
         GameScreen.setupViewport(true, -1, -1);
         // the clouds hang over the map's top edge: the view stands at the top
-        GameScreen.cameraY = 0;
+        MapScene.current.cameraY = 0;
         screen = GameScreen.instance;
         PaintFrame();
         Console.WriteLine($"// one frame: {renderer.draws} draws");

@@ -22,11 +22,11 @@ public class MonsterFrames
     public void Setup()
     {
         BenchView.drawTo(renderer, 1, Columns * 24, Rows * 24, gameView: true);
-        GameScreen.cameraX = GameScreen.cameraY = 0;
+        MapScene.current.cameraX = MapScene.current.cameraY = 0;
         GameCanvas.lowGraphic = false;
-        TileMap.readGrid(Columns, Rows, new MessageReader(new sbyte[Columns * Rows]));
-        for (int col = 0; col < Columns; col++) TileMap.tileFlags[FloorRow * Columns + col] = 2;
-        TileMap.shadowImage = Image.createImage(24, 8);
+        MapScene.current.readGrid(Columns, Rows, new MessageReader(new sbyte[Columns * Rows]));
+        for (int col = 0; col < Columns; col++) MapScene.current.tileFlags[FloorRow * Columns + col] = 2;
+        MapScene.current.shadowImage = Image.createImage(24, 8);
         GameScreen.hpMarkGrey = Image.createImage(24, 2);
         GameScreen.hpMarkRed = GameScreen.hpMarkYellow = GameScreen.hpMarkGreen = Image.createImage(24, 2);
 
@@ -47,7 +47,7 @@ public class MonsterFrames
                 width = 30, height = 30,
             };
             monsters[i] = m;
-            GameScreen.monstersInMap.addElement(m);
+            MapScene.current.monstersInMap.addElement(m);
         }
         Monster focused = monsters[Count / 2];
         focused.hp = 40;

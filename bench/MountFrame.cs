@@ -20,7 +20,7 @@ public class MountFrame
         Graphics.rendererOverride = renderer;
         Graphics.zoom = 1;
         GameCanvas.width = GameScreen.viewWidth = 512;
-        GameScreen.cameraX = GameScreen.cameraY = 0;
+        MapScene.current.cameraX = MapScene.current.cameraY = 0;
         Character.mountImages = Enumerable.Range(0, Character.mountImagePaths.Length).Select(_ => (Image?)Image.createImage(60, 180)).ToArray();
         for (int i = 0; i < riders.Length; i++)
         {

@@ -35,19 +35,19 @@ public class OverlayFrame
         Character me = Character.myCharacter;
         (me.x, me.y, me.hp, me.mp, me.power, me.clanId, me.gold, me.gems) = (256, 200, 12345, 678, 98765432, 4, 2_000_000_000, 1500);
         for (int i = 0; i < 50; i++)
-            GameScreen.charsInMap.addElement(new Character
+            MapScene.current.charsInMap.addElement(new Character
             {
                 charId = i % 7 == 0 ? -i : 1000 + i, name = "Người " + i, x = 10 * i, y = 150 + i, hp = 1_000_000L * i,
                 maxHp = 100_000_000, clanId = i % 3 == 0 ? 4 : 9, race = i % 3, pkType = (sbyte)(i % 25 == 1 ? 5 : 0),
             });
-        me.charFocus = (Character)GameScreen.charsInMap.elementAt(1)!;
+        me.charFocus = (Character)MapScene.current.charsInMap.elementAt(1)!;
     }
 
     [GlobalCleanup]
     public void Cleanup()
     {
         Graphics.rendererOverride = null;
-        GameScreen.charsInMap.removeAllElements();
+        MapScene.current.charsInMap.removeAllElements();
         AutoAssistant.bossNotices.Clear();
     }
 

@@ -23,8 +23,8 @@ public class ServerAutoFight
             me.bag[i] = new Item { template = new ItemTemplate((short)i, (sbyte)(i == 39 ? 6 : 1), 0, "x", "", 1, 0, 0, 0, false) };
         GameScreen.clearMapObjects();
         for (int i = 0; i < 60; i++)
-            GameScreen.monstersInMap.addElement(new Monster { mobId = i, x = 400 + i, y = 280, status = i == 59 ? 2 : 1, hp = 100 });
-        target = (Monster)GameScreen.monstersInMap.elementAt(59)!;
+            MapScene.current.monstersInMap.addElement(new Monster { mobId = i, x = 400 + i, y = 280, status = i == 59 ? 2 : 1, hp = 100 });
+        target = (Monster)MapScene.current.monstersInMap.elementAt(59)!;
         for (int i = 0; i < 12; i++)
             GameScreen.touchSkills[i] = new Skill
             {

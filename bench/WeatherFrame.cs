@@ -16,11 +16,11 @@ public class WeatherFrame
         GameCanvas.height = GameScreen.viewHeight = 300;
         GameCanvas.lowGraphic = false;
         const int columns = 50, rows = 20;
-        TileMap.readGrid(columns, rows, new MessageReader(new sbyte[columns * rows]));
+        MapScene.current.readGrid(columns, rows, new MessageReader(new sbyte[columns * rows]));
         for (int i = 0; i < columns * rows; i++)
-            if (i / columns == 15 || (i / columns == 9 && i % columns is > 10 and < 20)) TileMap.tileFlags[i] = TileMap.FloorFlag;
-        GameScreen.cameraX = 100;
-        GameScreen.cameraY = 60;
+            if (i / columns == 15 || (i / columns == 9 && i % columns is > 10 and < 20)) MapScene.current.tileFlags[i] = TileMap.FloorFlag;
+        MapScene.current.cameraX = 100;
+        MapScene.current.cameraY = 60;
         BackgroundEffect.effects.removeAllElements();
         BackgroundEffect.effects.addElement(Make(BackgroundEffect.Rain, 255));
         BackgroundEffect.effects.addElement(Make(BackgroundEffect.Leaves1, 24));

@@ -24,7 +24,7 @@ public class WorldUpdate
         GameCanvas.width = GameScreen.viewWidth = 512;
         GameCanvas.height = GameScreen.viewHeight = 300;
         GameCanvas.isTouch = false;
-        TileMap.readGrid(80, 30, new MessageReader(new sbyte[80 * 30]));
+        MapScene.current.readGrid(80, 30, new MessageReader(new sbyte[80 * 30]));
         // the monsters' template is loaded (its sprite not yet)
         Monster.templates = [new MonsterTemplate { templateId = 0, fullHp = 1000 }];
         Character.clearMyCharacter();
@@ -37,10 +37,10 @@ public class WorldUpdate
         GameScreen.clearMapObjects();
         for (int i = 0; i < 30; i++)
         {
-            GameScreen.charsInMap.addElement(new Character { charId = i, x = 40 * i, y = 280 });
-            GameScreen.monstersInMap.addElement(new Monster { mobId = i, x = 50 * i, y = 280 });
+            MapScene.current.charsInMap.addElement(new Character { charId = i, x = 40 * i, y = 280 });
+            MapScene.current.monstersInMap.addElement(new Monster { mobId = i, x = 50 * i, y = 280 });
         }
-        for (int i = 0; i < 10; i++) GameScreen.npcsInMap.addElement(new Npc(i, 0, 100 * i, 280, 3, 0));
+        for (int i = 0; i < 10; i++) MapScene.current.npcsInMap.addElement(new Npc(i, 0, 100 * i, 280, 3, 0));
         for (int i = 0; i < 10; i++) _ = new Waypoint((short)(150 * i + 50), 240, (short)(150 * i + 90), 288, i % 2 == 0, false, "Cổng " + i);
         ChatPopup chat = ChatPopup.instance;
         chat.close();
@@ -85,7 +85,7 @@ public class WorldUpdate
     public void SetupMonsterOfNoLoadedTemplate()
     {
         Setup();
-        ((Monster)GameScreen.monstersInMap.elementAt(0)!).templateId = Monster.templates.Length + 5;
+        ((Monster)MapScene.current.monstersInMap.elementAt(0)!).templateId = Monster.templates.Length + 5;
     }
 
     [Benchmark]

@@ -68,7 +68,7 @@ public partial class AutoAssistant
     /// <summary>The pupil's call: focuses the zone's monster 0 and strikes it.</summary>
     public static void attackMonsterZero()
     {
-        ObjectVector mobs = GameScreen.monstersInMap;
+        ObjectVector mobs = MapScene.current.monstersInMap;
         for (int i = 0; i < mobs.size(); i++)
         {
             if (mobs.elementAt(i) is not Monster { mobId: 0 } m) continue;
@@ -92,7 +92,7 @@ public partial class AutoAssistant
         long now = SystemServices.nowMillis();
         for (int i = 0; i < autoSkillList.Count; i++)
         {
-            if (me.hp < 1 || me.state == Character.StateDead || TileMap.mapId == me.race + 21) return;
+            if (me.hp < 1 || me.state == Character.StateDead || MapScene.current.mapId == me.race + 21) return;
             Skill s = autoSkillList[i];
             if (s.lastUseTime == 0 || timeUntilReady(s, now) < 1 && s.template?.type == 3) selectSkill(s);
         }
@@ -102,7 +102,7 @@ public partial class AutoAssistant
     public static void focusBossStep()
     {
         if (!focusBossOn || !due(ref focusBossTime, FocusBossEvery, SystemServices.nowMillis())) return;
-        ObjectVector chars = GameScreen.charsInMap;
+        ObjectVector chars = MapScene.current.charsInMap;
         for (int i = 0; i < chars.size(); i++)
         {
             if (chars.elementAt(i) is not Character { pkType: 5 } c || c.name.StartsWith('Đ')) continue;
@@ -114,7 +114,7 @@ public partial class AutoAssistant
     /// <summary>A boss in the zone sends the player to a random zone of the map.</summary>
     public static void avoidBossStep()
     {
-        ObjectVector chars = GameScreen.charsInMap;
+        ObjectVector chars = MapScene.current.charsInMap;
         for (int i = 0; i < chars.size(); i++)
         {
             if (chars.elementAt(i) is not Character { pkType: 5, nameHash: false } c || c.name.Length == 0

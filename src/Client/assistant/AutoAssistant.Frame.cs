@@ -53,7 +53,7 @@ public partial class AutoAssistant
     private static void refreshLists(Character me)
     {
         autoItemStep();
-        if (zoneListRefreshOn && !isRefreshExcluded(TileMap.mapName)) GameService.instance().openZoneList();
+        if (zoneListRefreshOn && !isRefreshExcluded(MapScene.current.mapName)) GameService.instance().openZoneList();
         if (me.hasPupil)
         {
             GameService.instance().requestPetInfo();

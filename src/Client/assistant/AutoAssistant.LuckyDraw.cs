@@ -10,13 +10,14 @@ public partial class AutoAssistant
     /// <summary>Every 1000 ms while <see cref="luckyDrawOn"/>.</summary>
     public static void luckyDrawStep()
     {
+        var scene = MapScene.current;
         if (sellingGoldBars || collecting || spinning) return;
-        if (!drawShown && TileMap.mapId == DrawMap)
+        if (!drawShown && scene.mapId == DrawMap)
         {
             startFlagged(nameof(spinWorker), spinWorker, on => spinning = on);
             return;
         }
-        if (TileMap.mapId != DrawMap)
+        if (scene.mapId != DrawMap)
         {
             if (!MapTravel.travelActive) TravelPilot.startTravel(DrawMap);
             return;

@@ -26,7 +26,7 @@ public partial class AutoAssistant
     public static int mapIdByName(string name)
     {
         string wanted = name.Trim().ToLowerInvariant();
-        string[] mapNames = TileMap.mapNames;
+        string[] mapNames = MapScene.current.mapNames;
         for (int i = mapNames.Length - 1; i >= 0; i--)
             if ((mapNames[i] ?? "").Trim().ToLowerInvariant() == wanted) return i;
         return -1;

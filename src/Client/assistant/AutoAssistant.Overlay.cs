@@ -105,7 +105,7 @@ public partial class AutoAssistant
 
     private static void paintBossList(Graphics g, int centre)
     {
-        var chars = GameScreen.charsInMap;
+        var chars = MapScene.current.charsInMap;
         int y = 80, row = 0;
         for (int i = 0; i < chars.size(); i++)
         {
@@ -131,7 +131,7 @@ public partial class AutoAssistant
             notice("Đã tắt auto dò boss");
             scanUpOn = scanDownOn = false;
         }
-        else if (TileMap.zoneId == lastZone)
+        else if (MapScene.current.zoneId == lastZone)
         {
             notice("Đã hết dò hết khu");
             scan = false;
@@ -161,7 +161,7 @@ public partial class AutoAssistant
     private static void paintPlayerList(Graphics g, Character me, int w)
     {
         Array.Clear(playerRows);
-        var chars = GameScreen.charsInMap;
+        var chars = MapScene.current.charsInMap;
         int k = 1, y = 90, n = Math.Min(chars.size(), playerRows.Length);
         for (int i = 0; i < n && k <= PlayerRowsShown; i++)
         {
@@ -188,8 +188,9 @@ public partial class AutoAssistant
     /// <summary>A line from the player to each boss in the zone: green to the focused one, red to the others.</summary>
     private static void paintBossLines(Graphics g, Character me)
     {
-        var chars = GameScreen.charsInMap;
-        int cx = GameScreen.cameraX, cy = GameScreen.cameraY;
+        var scene = MapScene.current;
+        var chars = scene.charsInMap;
+        int cx = scene.cameraX, cy = scene.cameraY;
         for (int i = 0; i < chars.size(); i++)
         {
             if (chars.elementAt(i) is not Character c || !isBoss(c)) continue;

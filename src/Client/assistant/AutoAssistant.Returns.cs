@@ -10,10 +10,11 @@ public partial class AutoAssistant
     /// hands over to <see cref="returnToSpotWorker"/>.</summary>
     public static IEnumerator<object?> returnAfterDeathWorker()
     {
+        var scene = MapScene.current;
         yield return waitMs(5000);
         Character me = Character.myCharacter;
         GameService service = GameService.instance();
-        if (GameScreen.beanTree is { harvesting: false, beanCount: > 0 } && TileMap.mapId == me.race + 21)
+        if (scene.beanTree is { harvesting: false, beanCount: > 0 } && scene.mapId == me.race + 21)
         {
             service.magicTreeAction(1);
             yield return waitMs(500);
@@ -21,8 +22,8 @@ public partial class AutoAssistant
             yield return waitMs(1000);
         }
         var items = new List<ItemMap>();
-        for (int i = 0; i < GameScreen.itemsInMap.size(); i++)
-            if (GameScreen.itemsInMap.elementAt(i) is ItemMap item) items.Add(item);
+        for (int i = 0; i < scene.itemsInMap.size(); i++)
+            if (scene.itemsInMap.elementAt(i) is ItemMap item) items.Add(item);
         foreach (ItemMap item in items)
         {
             me.x = item.x;
@@ -31,7 +32,7 @@ public partial class AutoAssistant
             service.pickItem(item.itemMapId);
             yield return waitMs(1000);
         }
-        if (TileMap.mapId != goBackMap) TravelPilot.startTravel(goBackMap);
+        if (scene.mapId != goBackMap) TravelPilot.startTravel(goBackMap);
         var arrival = new MapWait();
         foreach (object? wait in waitForMap(goBackMap, 100, arrival)) yield return wait;
         if (!arrival.reached)
@@ -49,10 +50,11 @@ public partial class AutoAssistant
     /// the recorded spot 2 s later.</summary>
     public static IEnumerator<object?> returnToSpotWorker()
     {
-        for (int tries = 0; TileMap.zoneId != goBackZone; tries++)
+        var scene = MapScene.current;
+        for (int tries = 0; scene.zoneId != goBackZone; tries++)
         {
             yield return waitMs(1000);
-            if (TileMap.zoneId == goBackZone) break;
+            if (scene.zoneId == goBackZone) break;
             if (tries == ZoneTries)
             {
                 Log.info("return trip: the recorded zone was not reached");

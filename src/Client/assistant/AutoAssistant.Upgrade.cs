@@ -21,7 +21,7 @@ public partial class AutoAssistant
     private static IEnumerable<object?> waitForMap(int map, long every, MapWait result)
     {
         long start = SystemServices.nowMillis(), stillSince = -1;
-        while (TileMap.mapId != map)
+        while (MapScene.current.mapId != map)
         {
             long now = SystemServices.nowMillis();
             if (MapTravel.travelActive) stillSince = -1;
@@ -48,7 +48,7 @@ public partial class AutoAssistant
                 notice("Đồ để đập đã reset hãy add đồ");
                 clearUpgradeItem();
             }
-            if (TileMap.mapId != UpgradeMap && !MapTravel.travelActive && me.gold > TravelGold && me.gems > TravelGems)
+            if (MapScene.current.mapId != UpgradeMap && !MapTravel.travelActive && me.gold > TravelGold && me.gems > TravelGems)
                 TravelPilot.startTravel(UpgradeMap);
             foreach (object? wait in waitForMap(UpgradeMap, UpgradeEvery, arrival)) yield return wait;
             if (!arrival.reached)
@@ -127,7 +127,7 @@ public partial class AutoAssistant
     /// the pointer is pressed or the sale is called off.</summary>
     public static IEnumerator<object?> goldBarSaleWorker()
     {
-        if (TileMap.mapId != UpgradeMap)
+        if (MapScene.current.mapId != UpgradeMap)
         {
             TravelPilot.startTravel(UpgradeMap);
             yield return waitMs(1000);

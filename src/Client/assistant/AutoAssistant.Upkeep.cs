@@ -53,7 +53,8 @@ public partial class AutoAssistant
     /// <summary>At home: beans go to the chest while it holds few, and the tree's keeper is asked for the harvest.</summary>
     public static void harvestBeansStep()
     {
-        if (TileMap.mapId is < 21 or > 23) return;
+        var scene = MapScene.current;
+        if (scene.mapId is < 21 or > 23) return;
         Character me = Character.myCharacter;
         int sum = 0;
         foreach (Item? it in me.box ?? [])
@@ -66,7 +67,7 @@ public partial class AutoAssistant
             for (int i = 0; i < bag.Length; i++)
                 if (bag[i]?.template?.type == BeanType) service.moveItem(1, i);
         }
-        bool ripe = GameScreen.beanTree is { beanCount: > 0 } && GameScreen.beanCount < 10;
+        bool ripe = scene.beanTree is { beanCount: > 0 } && GameScreen.beanCount < 10;
         if (ripe || few && GameCanvas.gameTick % 100 == 0)
         {
             service.openNpcMenu(BeanKeeperNpc);

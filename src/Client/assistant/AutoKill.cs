@@ -122,7 +122,7 @@ public static class AutoKill
         {
             pickList.Clear();
             pickIndex = 0;
-            ObjectVector items = GameScreen.itemsInMap;
+            ObjectVector items = MapScene.current.itemsInMap;
             for (int i = 0; i < items.size(); i++)
                 if (items.elementAt(i) is ItemMap it && pickKind(it) != PickKind.CanNotPickItem) pickList.Add(it);
             if (pickList.Count == 0) return false;
@@ -233,7 +233,7 @@ public static class AutoKill
         Character p = me;
         Monster? best = null;
         long bestDistance = long.MaxValue;
-        ObjectVector mobs = GameScreen.monstersInMap;
+        ObjectVector mobs = MapScene.current.monstersInMap;
         for (int i = 0; i < mobs.size(); i++)
         {
             if (mobs.elementAt(i) is not Monster m || !isAttackable(m)) continue;
@@ -246,7 +246,7 @@ public static class AutoKill
 
     public static Monster? firstRespawnTarget()
     {
-        ObjectVector mobs = GameScreen.monstersInMap;
+        ObjectVector mobs = MapScene.current.monstersInMap;
         for (int i = 0; i < mobs.size(); i++)
             if (mobs.elementAt(i) is Monster m && isRespawnCandidate(m)) return m;
         return null;
@@ -338,7 +338,7 @@ public static class AutoKill
     /// with the highest ledge near the player, the first on a tie; (−1, map height) when no column is visited.</summary>
     public static (int x, int y) highestColumn(int fromX, int toX)
     {
-        int bestX = -1, bestY = TileMap.pixelHeight;
+        int bestX = -1, bestY = MapScene.current.pixelHeight;
         int stepX = toX < fromX ? ColumnWidth : -ColumnWidth;
         for (int x = toX; toX < fromX ? x < fromX : x > fromX; x += stepX)
         {
@@ -351,10 +351,11 @@ public static class AutoKill
     /// <summary>The ledge row (a tile with bit 2) of the column nearest the player's y, the smaller on a tie; −1 none.</summary>
     public static int nearestLedgeY(int x)
     {
+        var scene = MapScene.current;
         int py = me.y, best = -1;
-        for (int y = ColumnWidth; y < TileMap.pixelHeight; y += ColumnWidth)
+        for (int y = ColumnWidth; y < scene.pixelHeight; y += ColumnWidth)
         {
-            if (!TileMap.hasAllFlagsAt(x, y, 2)) continue;
+            if (!scene.hasAllFlagsAt(x, y, 2)) continue;
             if (best < 0 || Math.Abs(y - py) < Math.Abs(best - py)) best = y;
         }
         return best;

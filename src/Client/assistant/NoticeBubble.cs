@@ -38,8 +38,8 @@ public partial class NoticeBubble
 
     private bool isChatBubble => ReferenceEquals(this, GameScreen.chatLine);
 
-    private static int playerScreenX => Character.myCharacter.x - GameScreen.cameraX;
-    private static int playerScreenY => Character.myCharacter.y - GameScreen.cameraY;
+    private static int playerScreenX => Character.myCharacter.x - MapScene.current.cameraX;
+    private static int playerScreenY => Character.myCharacter.y - MapScene.current.cameraY;
 
     /// <summary>Beside the player, on the side it looks away from.</summary>
     private static int besidePlayerX => playerScreenX + (Character.myCharacter.dir == 1 ? -20 : 20);

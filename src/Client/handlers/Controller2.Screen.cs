@@ -74,6 +74,7 @@ public static partial class Controller2
 
     private static void onColourFlags(MessageReader r)
     {
+        var scene = MapScene.current;
         sbyte sub = r.readByte();
         if (sub == 0) onFlagChoices(r);
         else if (sub == 1)
@@ -88,8 +89,8 @@ public static partial class Controller2
             sbyte flagType = r.readByte();
             short imageId = r.readShort();
             GameScreen.flagTemplates.Add(new FlagTemplate(flagType, imageId));
-            for (int i = 0; i < GameScreen.charsInMap.size(); i++)
-                if (GameScreen.charsInMap.elementAt(i) is Character c && c.flagType == flagType) c.flagImageId = imageId;
+            for (int i = 0; i < scene.charsInMap.size(); i++)
+                if (scene.charsInMap.elementAt(i) is Character c && c.flagType == flagType) c.flagImageId = imageId;
             if (Character.myCharacter.flagType == flagType) Character.myCharacter.flagImageId = imageId;
         }
     }

@@ -131,7 +131,7 @@ public static partial class Controller2
         sbyte kind = r.readByte();
         GameCanvas.endDlg();
         LoginScreen.formShown = false;
-        Character.decorHidden = false;
+        MapScene.current.decorHidden = false;
         GameCanvas.identityForm ??= new IdentityFormScreen(kind);
         GameCanvas.identityForm.showForm();
     }

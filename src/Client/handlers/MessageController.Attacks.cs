@@ -7,7 +7,7 @@ public partial class MessageController
     /// <summary>Plays skill animation <paramref name="skillId"/> on a floor, or in the air where there is none.</summary>
     private static bool playSkill(Character c, int skillId)
     {
-        bool floor = TileMap.floorAt(c.x, c.y);
+        bool floor = MapScene.current.floorAt(c.x, c.y);
         c.useSkill(Character.skillAnimation(skillId), !floor);
         return floor;
     }

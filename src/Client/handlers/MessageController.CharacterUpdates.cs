@@ -182,9 +182,10 @@ public partial class MessageController
     /// <summary>Sub-command 35: the fight mode of the own or another character, and the focus it allows.</summary>
     private static void readPkType(MessageReader r, Character me)
     {
+        var scene = MapScene.current;
         int id = r.readInt();
         Log.logTrace("CID = " + id);
-        if (TileMap.mapId == 130) GameScreen.instance.startCountdown180();
+        if (scene.mapId == 130) GameScreen.instance.startCountdown180();
         if (id == me.charId)
         {
             me.pkType = r.readByte();
@@ -202,9 +203,9 @@ public partial class MessageController
             Log.logTrace("type pk= " + c.pkType);
             if (c.hasEnemyPkType()) me.charFocus = c;
         }
-        for (int i = 0; i < GameScreen.charsInMap.size(); i++)
+        for (int i = 0; i < scene.charsInMap.size(); i++)
         {
-            if (GameScreen.charsInMap.elementAt(i) is not Character other || other.pkType == 0 || other.pkType != me.pkType) continue;
+            if (scene.charsInMap.elementAt(i) is not Character other || other.pkType == 0 || other.pkType != me.pkType) continue;
             if (me.mobFocus is { keepFocus: false }) me.mobFocus = null;
             me.clearNpcFocus();
             me.itemFocus = null;

@@ -86,6 +86,7 @@ public partial class MessageController
 
     private static void onSummonCreature(MessageReader r)
     {
+        var scene = MapScene.current;
         sbyte action = r.readByte();
         GameScreen screen = GameScreen.instance;
         if (action == 0)
@@ -103,7 +104,7 @@ public partial class MessageController
             screen.summonY = y;
             if (summoner != Character.myCharacter.charId)
             {
-                if (mapId == TileMap.mapId && zone == TileMap.zoneId) screen.startSummon(false);
+                if (mapId == scene.mapId && zone == scene.zoneId) screen.startSummon(false);
                 else if (Graphics.zoom >= 2) screen.startSummonSky();
             }
             else
@@ -117,7 +118,7 @@ public partial class MessageController
         }
         else if (action == 1)
         {
-            if (screen.summonMapId == TileMap.mapId && screen.summonZoneId == TileMap.zoneId) screen.endSummon();
+            if (screen.summonMapId == scene.mapId && screen.summonZoneId == scene.zoneId) screen.endSummon();
             else screen.summonShown = screen.summonBig = false;
         }
     }

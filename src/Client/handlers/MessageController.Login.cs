@@ -41,7 +41,7 @@ public partial class MessageController
         GameCanvas.startOKDlg(text);
         WaitIndicator.hide();
         LoginScreen.formShown = false;
-        Character.decorHidden = false;
+        MapScene.current.decorHidden = false;
         if (GameCanvas.loginScreen != null && GameCanvas.currentScreen == GameCanvas.loginScreen)
             GameCanvas.getLoginMenuScreen().show();
     }
@@ -57,7 +57,7 @@ public partial class MessageController
     private void onOpenCreateCharacter(IncomingMessage m)
     {
         endLoginWait();
-        Character.decorHidden = true;
+        MapScene.current.decorHidden = true;
         LoginScreen.storedLoginSent = false;
         GameScreen.readPart();
         GameCanvas.endDlg();

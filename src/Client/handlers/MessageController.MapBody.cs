@@ -19,6 +19,7 @@ public partial class MessageController
 
     private void readMapBody(MessageReader r)
     {
+        var scene = MapScene.current;
         Character me = Character.myCharacter;
         // a new map may be told of the first hit again
         GameScreen.hitReported = false;
@@ -26,12 +27,12 @@ public partial class MessageController
         me.y = me.savedY1 = me.savedY2 = me.startY = r.readShort();
         Log.logTrace("head= " + me.head + " body= " + me.body + " left= " + me.leg + " x= " + me.x + " y= " + me.y + " chung toc= " + me.race);
         if (me.x >= 0 && me.x <= 100) me.dir = 1;
-        else if (me.x >= TileMap.pixelWidth - 100 && me.x <= TileMap.pixelWidth) me.dir = -1;
+        else if (me.x >= scene.pixelWidth - 100 && me.x <= scene.pixelWidth) me.dir = -1;
 
         int gates = r.fitCount(r.readByte(), 12);
         Log.logTrace("vGo size= " + gates);
-        GameScreen.infoLine.x = me.x - GameScreen.cameraX;
-        GameScreen.infoLine.y = me.y - GameScreen.cameraY;
+        GameScreen.infoLine.x = me.x - scene.cameraX;
+        GameScreen.infoLine.y = me.y - scene.cameraY;
         for (int i = 0; i < gates; i++)
             _ = new Waypoint(r.readShort(), r.readShort(), r.readShort(), r.readShort(), r.readBoolean(), r.readBoolean(), r.readUTF());
 
@@ -51,7 +52,7 @@ public partial class MessageController
         for (int i = 0; i < skipped * 3; i++) r.readShort();
         skipped = r.fitCount(r.readShort(), 4);
         for (int i = 0; i < skipped * 2; i++) r.readUTF();
-        TileMap.backgroundType = r.readByte();
+        scene.backgroundType = r.readByte();
         enterMapScreen(r.readByte());
         Character.waitingForMap = false;
         Log.logInfo("----------DA CHAY XONG LOAD INFO MAP");
@@ -59,9 +60,10 @@ public partial class MessageController
 
     private static void readMonsters(MessageReader r, Character me)
     {
+        var scene = MapScene.current;
         int n = r.fitCount(r.readByte(), 31);
         Monster.mapTemplateIds.removeAllElements();
-        GameScreen.monstersInMap.removeAllElements();
+        scene.monstersInMap.removeAllElements();
         for (int i = 0; i < n; i++)
         {
             var mob = new Monster(i, r.readBoolean(), r.readBoolean(), r.readBoolean(), r.readBoolean(), r.readBoolean(),
@@ -78,7 +80,7 @@ public partial class MessageController
             else if (mob.templateId == 70) shown = new BigBoss(i, mob.x, mob.y, mob.templateId, mob.hp, mob.maxHp, mob.spawnLevel);
             else if (mob.templateId == 71) shown = new WalkingBoss(i, mob.x, mob.y, mob.templateId, mob.hp, mob.maxHp, mob.spawnLevel);
             else if (mob.templateId == 72) shown = new RangedBoss(i, mob.x, mob.y, mob.templateId, mob.hp, mob.maxHp, 3);
-            GameScreen.monstersInMap.addElement(shown);
+            scene.monstersInMap.addElement(shown);
         }
         Monster.dropUnusedTemplates();
         Monster? pet = me.petMob;
@@ -86,12 +88,13 @@ public partial class MessageController
         {
             pet.x = me.x;
             pet.y = me.y - 40;
-            GameScreen.monstersInMap.addElement(pet);
+            scene.monstersInMap.addElement(pet);
         }
     }
 
     private static void readNpcs(MessageReader r, Character me)
     {
+        var scene = MapScene.current;
         int n = r.fitCount(r.readByte(), 8);
         Log.logTrace("NPC size= " + n);
         int taskId = me.task?.taskId ?? -1, step = me.task?.step ?? 0;
@@ -107,11 +110,11 @@ public partial class MessageController
             if (template == 4)
             {
                 var tree = new BeanTree(i, state, x, y, template, avatar);
-                GameScreen.beanTree = tree;
+                scene.beanTree = tree;
                 GameService.instance().magicTreeAction(2);
-                GameScreen.npcsInMap.addElement(tree);
+                scene.npcsInMap.addElement(tree);
             }
-            else GameScreen.npcsInMap.addElement(new Npc(i, state, x, y + 3, template, avatar));
+            else scene.npcsInMap.addElement(new Npc(i, state, x, y + 3, template, avatar));
         }
     }
 
@@ -124,32 +127,33 @@ public partial class MessageController
             short itemMapId = r.readShort(), template = r.readShort(), x = r.readShort(), y = r.readShort();
             int owner = r.readInt();
             short extra = owner == -2 ? r.readShort() : (short)0;
-            if (GameScreen.findItem(itemMapId) == null) GameScreen.itemsInMap.addElement(new ItemMap(owner, itemMapId, template, x, y, extra));
+            if (GameScreen.findItem(itemMapId) == null) MapScene.current.itemsInMap.addElement(new ItemMap(owner, itemMapId, template, x, y, extra));
         }
     }
 
     /// <summary>The map's decorations, present on ordinary maps only; their pictures are keyed by image id.</summary>
     private static void readDecorations(MessageReader r)
     {
-        TileMap.bgItems.removeAllElements();
+        var scene = MapScene.current;
+        scene.bgItems.removeAllElements();
         if (Graphics.zoom == 1) BackgroundItem.forgetAllImages();
-        if (!GameCanvas.showDecorations || TileMap.mapId is 45 or 46 or 47 or 48) return;
+        if (!GameCanvas.showDecorations || scene.mapId is 45 or 46 or 47 or 48) return;
         int n = r.fitCount(r.readShort(), 6);
         var used = new HashSet<string>();
         for (int i = 0; i < n; i++)
         {
             short number = r.readShort(), column = r.readShort(), row = r.readShort();
-            if (TileMap.findBgItemTemplate(number) is not BackgroundItem t) continue;
+            if (scene.findBgItemTemplate(number) is not BackgroundItem t) continue;
             var d = new BackgroundItem
             {
                 templateId = t.templateId, imageId = t.imageId, layer = t.layer, dx = t.x, dy = t.y,
-                x = column * TileMap.tileSize, y = row * TileMap.tileSize,
+                x = column * scene.tileSize, y = row * scene.tileSize,
             };
-            if (TileMap.bgItemRepeats(d.templateId)) d.transform = i % 2 == 1 && TileMap.mapId != 45 ? Graphics.TRANSFORM_FLIP_H : 0;
+            if (scene.bgItemRepeats(d.templateId)) d.transform = i % 2 == 1 && scene.mapId != 45 ? Graphics.TRANSFORM_FLIP_H : 0;
             used.Add(d.imageId.ToString());
             BackgroundItem.ensureImage(d.imageId);
             d.prepareImage();
-            TileMap.bgItems.addElement(d);
+            scene.bgItems.addElement(d);
         }
         foreach (string key in BackgroundItem.imageCache.Keys.ToArray())
             if (!used.Contains(key) && !used.Any(u => key.StartsWith(u + "blend", StringComparison.Ordinal)))

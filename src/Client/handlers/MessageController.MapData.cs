@@ -10,12 +10,13 @@ public partial class MessageController
 
     public static void readTileFlagTable(MessageReader r)
     {
+        var scene = MapScene.current;
         int s = r.readByte();
         if (!fits(r, s, 1)) return;
         var lists = new int[]?[]?[s];
         var values = new int[]?[s];
-        TileMap.flagTileListsBySet = lists;
-        TileMap.flagValuesBySet = values;
+        scene.flagTileListsBySet = lists;
+        scene.flagValuesBySet = values;
         for (int c = 0; c < s; c++)
         {
             int n = r.readByte();
@@ -45,7 +46,8 @@ public partial class MessageController
 
     public static void readBgItemTemplates(MessageReader r)
     {
-        TileMap.bgItemTemplates.removeAllElements();
+        var scene = MapScene.current;
+        scene.bgItemTemplates.removeAllElements();
         int n = r.readShort();
         if (!fits(r, n, 8)) return;
         for (int i = 0; i < n; i++)
@@ -60,7 +62,7 @@ public partial class MessageController
                 item.cellDx[j] = r.readByte();
                 item.cellDy[j] = r.readByte();
             }
-            TileMap.bgItemTemplates.addElement(item);
+            scene.bgItemTemplates.addElement(item);
         }
     }
 

@@ -38,6 +38,7 @@ public partial class MessageController
     /// <summary>Puts the game screen in order for the map just read and makes it current.</summary>
     public static void enterMapScreen(int entryKind)
     {
+        var scene = MapScene.current;
         Log.logTrace("is loading map = " + GameScreen.dataFromStore);
         GameScreen screen = GameScreen.instance;
         GameScreen.autoFightPaused = false;
@@ -55,8 +56,8 @@ public partial class MessageController
 
         Character me = Character.myCharacter;
         GameScreen.setupViewport(false, entryKind == 1 ? me.x : -1, entryKind == 0 ? -1 : 0);
-        TileMap.loadTileImagesIfChanged();
-        if (!TileMap.applyTileFlags(TileMap.tileSetId)) return;
+        scene.loadTileImagesIfChanged();
+        if (!scene.applyTileFlags(scene.tileSetId)) return;
         Log.logTrace("LOAD GAMESCR 2");
 
         me.moveQueue.removeAllElements();
@@ -67,14 +68,14 @@ public partial class MessageController
         me.attackSent = false;
         me.pointerX = me.pointerY = 0;
 
-        if (me.y >= TileMap.pixelHeight - 100)
+        if (me.y >= scene.pixelHeight - 100)
         {
             me.nearBottom = true;
             me.x += CommonUtil.random(80);
             GameService.instance().charMove();
         }
 
-        GameCanvas.loadBg(TileMap.backgroundId);
+        GameCanvas.loadBg(scene.backgroundId);
         GameCanvas.clearKeyPress();
         GameCanvas.clearKeyHold();
         screen.hpShown = me.hp;
@@ -82,15 +83,15 @@ public partial class MessageController
         screen.show();
 
         if (entryKind != 2 && me.y <= 10) ArrivalCraft.startOwn(entryKind);
-        if (screen.isSummonShown() && screen.summonMapId == TileMap.mapId && screen.summonZoneId == TileMap.zoneId) screen.reshowSummon();
+        if (screen.isSummonShown() && screen.summonMapId == scene.mapId && screen.summonZoneId == scene.zoneId) screen.reshowSummon();
 
         WaitIndicator.hide();
         GameCanvas.endDlg();
         // ending the dialog hides the wait box, so the map's name is shown in it afterwards
-        WaitIndicator.setText(TileMap.mapName, "Khu vực " + TileMap.zoneId, 30);
+        WaitIndicator.setText(scene.mapName, "Khu vực " + scene.zoneId, 30);
         GameCanvas.loadingMap = false;
         // the map's decorations were hidden while it loaded
-        Character.decorHidden = false;
+        scene.decorHidden = false;
         TaskGuide.pointAtMonster();
         TaskGuide.pointAtTaskNpc();
     }

@@ -19,7 +19,7 @@ public partial class MessageController
         MapHeader header = readMapHeader(r);
         try
         {
-            TileMap.loadMapGrid(header.mapId);
+            MapScene.current.loadMapGrid(header.mapId);
         }
         catch (FileNotFoundException)
         {
@@ -39,36 +39,39 @@ public partial class MessageController
     /// <summary>Everything a new map changes before its grid: cleared lists and the identity fields.</summary>
     private static void applyMapHeader(MapHeader h)
     {
-        Character.decorHidden = true;
+        var scene = MapScene.current;
+        scene.decorHidden = true;
         Log.logTrace("GET MAP INFO");
-        GameScreen.beanTree = null;
+        scene.beanTree = null;
         GameScreen.clearMapObjects();
         GameCanvas.endDlg();
-        TileMap.waypoints.removeAllElements();
+        scene.waypoints.removeAllElements();
         PopupBubble.popups.removeAllElements();
-        TileMap.mapId = h.mapId;
-        TileMap.planetId = h.planetId;
-        TileMap.tileSetId = h.tileSetId;
-        TileMap.backgroundId = h.backgroundId;
-        Log.logTrace("load planet from server: " + h.planetId + "bgType= " + TileMap.backgroundType + ".............................");
-        TileMap.mapType = h.mapType;
-        TileMap.mapName = h.mapName;
-        TileMap.zoneId = h.zoneId;
+        scene.mapId = h.mapId;
+        scene.planetId = h.planetId;
+        scene.tileSetId = h.tileSetId;
+        scene.backgroundId = h.backgroundId;
+        Log.logTrace("load planet from server: " + h.planetId + "bgType= " + scene.backgroundType + ".............................");
+        scene.mapType = h.mapType;
+        scene.mapName = h.mapName;
+        scene.zoneId = h.zoneId;
     }
 
     /// <summary>The body, the trailer and the camera jump, with the grid in place.</summary>
     private void finishMapInfo(IncomingMessage m)
     {
+        var scene = MapScene.current;
         loadMapInfo(m);
-        TileMap.bgItemEffectFlag = m.reader.readByte() != 0;
-        GameScreen.cameraX = GameScreen.cameraTargetX;
-        GameScreen.cameraY = GameScreen.cameraTargetY;
+        scene.bgItemEffectFlag = m.reader.readByte() != 0;
+        scene.cameraX = scene.cameraTargetX;
+        scene.cameraY = scene.cameraTargetY;
     }
 
     /// <summary>-28/10: the grid of the kept map, read unsigned like a grid file, then the kept message. A grid with
     /// no map kept for it belongs to no map and changes nothing.</summary>
     private void onMapTemplate(MessageReader r)
     {
+        var scene = MapScene.current;
         if (pendingMapInfo == null || pendingMapHeader == null)
         {
             Log.logTrace("REQUEST MAP TEMPLATE without a kept map");
@@ -79,8 +82,8 @@ public partial class MessageController
         Log.logTrace("REQUEST MAP TEMPLATE");
         try
         {
-            TileMap.readGrid(r.readUnsignedByte(), r.readUnsignedByte(), r);
-            Log.logTrace("   M apsize= " + TileMap.tileColumns * TileMap.tileRows);
+            scene.readGrid(r.readUnsignedByte(), r.readUnsignedByte(), r);
+            Log.logTrace("   M apsize= " + scene.tileColumns * scene.tileRows);
             IncomingMessage kept = pendingMapInfo;
             MapHeader header = pendingMapHeader;
             pendingMapInfo = null;

@@ -11,7 +11,7 @@ public partial class MessageController
         Character? c = characterOf(r.readInt());
         if (c == null) return false;
         int itemId = r.readShort(), templateId = r.readShort(), x = r.readShort(), y = r.readShort();
-        GameScreen.itemsInMap.addElement(new ItemMap(itemId, templateId, c.x, c.y, x, y));
+        MapScene.current.itemsInMap.addElement(new ItemMap(itemId, templateId, c.x, c.y, x, y));
         return true;
     }
 
@@ -24,7 +24,7 @@ public partial class MessageController
         if (slot < 0 || slot >= bag.Length) throw new InvalidDataException("bag slot " + slot);
         ItemTemplate template = bag[slot]?.template ?? throw new InvalidDataException("empty bag slot " + slot);
         int x = r.readShort(), y = r.readShort();
-        GameScreen.itemsInMap.addElement(new ItemMap(itemId, template.id, me.x, me.y, x, y));
+        MapScene.current.itemsInMap.addElement(new ItemMap(itemId, template.id, me.x, me.y, x, y));
         bag[slot] = null;
     }
 
@@ -33,13 +33,13 @@ public partial class MessageController
         short itemId = r.readShort(), templateId = r.readShort(), x = r.readShort(), y = r.readShort();
         int playerId = r.readInt();
         short radius = playerId == -2 ? r.readShort() : (short)0;
-        GameScreen.itemsInMap.addElement(new ItemMap(playerId, itemId, templateId, x, y, radius));
+        MapScene.current.itemsInMap.addElement(new ItemMap(playerId, itemId, templateId, x, y, radius));
     }
 
     private static void onItemRemove(MessageReader r)
     {
         short itemId = r.readShort();
-        var list = GameScreen.itemsInMap;
+        var list = MapScene.current.itemsInMap;
         for (int i = 0; i < list.size(); i++)
         {
             if (list.elementAt(i) is not ItemMap m || m.itemMapId != itemId) continue;

@@ -18,9 +18,10 @@ public partial class MessageController
 
     private static void onMonsterRespawn(MessageReader r)
     {
+        var scene = MapScene.current;
         int index = r.readUnsignedByte();
-        if (index > GameScreen.monstersInMap.size() - 1) return;
-        var mob = (Monster)GameScreen.monstersInMap.elementAt(index)!;
+        if (index > scene.monstersInMap.size() - 1) return;
+        var mob = (Monster)scene.monstersInMap.elementAt(index)!;
         mob.spawnInfo = r.readByte();
         mob.eliteLevel = r.readByte();
         if (mob.eliteLevel != 0) mob.auraKind = CommonUtil.randomBetween(0, 3);
@@ -64,7 +65,7 @@ public partial class MessageController
         int id = r.readShort(), template = r.readShort(), x = r.readShort(), y = r.readShort();
         var item = new ItemMap(id, template, mob.x, mob.y, x, y);
         if (withOwner) item.playerId = r.readInt();
-        GameScreen.itemsInMap.addElement(item);
+        MapScene.current.itemsInMap.addElement(item);
         Character me = Character.myCharacter;
         if (Math.Abs(x - me.x) <= 23 && Math.Abs(y - me.y) <= 23) me.charFocus = null;
     }

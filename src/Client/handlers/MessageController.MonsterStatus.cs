@@ -22,13 +22,14 @@ public partial class MessageController
     private static Monster flagTarget(MessageReader r, out bool flag)
     {
         int index = r.readUnsignedByte();
-        object? o = GameScreen.monstersInMap.elementAt(index);
+        object? o = MapScene.current.monstersInMap.elementAt(index);
         flag = r.readBoolean();
         return o as Monster ?? throw new InvalidDataException("no monster at " + index);
     }
 
     private static void onMonsterTemplateData(IncomingMessage m)
     {
+        var scene = MapScene.current;
         MessageReader r = m.reader;
         sbyte t = r.readByte();
         sbyte format = r.readByte();
@@ -37,9 +38,9 @@ public partial class MessageController
         sbyte[] sprite = NumberText.readMessageBytes(m) ?? throw new InvalidDataException("sprite block of " + t + " missing");
         if (format != 0) data.loadFromBytes(sprite, format);
         else data.loadFromBytesV2(sprite);
-        for (int i = 0; i < GameScreen.monstersInMap.size(); i++)
+        for (int i = 0; i < scene.monstersInMap.size(); i++)
         {
-            Monster mob = GameScreen.monstersInMap.elementAt(i) as Monster ?? throw new InvalidDataException("not a monster at " + i);
+            Monster mob = scene.monstersInMap.elementAt(i) as Monster ?? throw new InvalidDataException("not a monster at " + i);
             if (mob.templateId == t) (mob.width, mob.height) = (data.width, data.height);
         }
         sbyte[] picture = NumberText.readMessageBytes(m) ?? throw new InvalidDataException("picture block of " + t + " missing");

@@ -79,7 +79,7 @@ public partial class MessageController
     private static void onBeanTree(MessageReader r)
     {
         sbyte action = r.readByte();
-        BeanTree? tree = GameScreen.beanTree;
+        BeanTree? tree = MapScene.current.beanTree;
         switch (action)
         {
             case 0 when tree != null:

@@ -26,12 +26,13 @@ public partial class MessageController
     /// <summary>Sub-command 0: identity, looks, skills, money, the worn items, the bag and the box of the own character.</summary>
     private static void readOwnCharacter(MessageReader r)
     {
+        var scene = MapScene.current;
         Character me = Character.myCharacter;
         RadarScreen.allItems = new ObjectVector();
         WorldEffectLists.clearAll();
-        GameScreen.charsInMap.removeAllElements();
-        GameScreen.itemsInMap.removeAllElements();
-        TileMap.loadWaterImages();
+        scene.charsInMap.removeAllElements();
+        scene.itemsInMap.removeAllElements();
+        scene.loadWaterImages();
         GameScreen.followedCharacter = me;
 
         me.charId = r.readInt();

@@ -29,10 +29,11 @@ public partial class MessageController
 
     private static void onNpcVisibility(MessageReader r)
     {
+        var scene = MapScene.current;
         sbyte template = r.readByte();
-        for (int i = 0; i < GameScreen.npcsInMap.size(); i++)
+        for (int i = 0; i < scene.npcsInMap.size(); i++)
         {
-            var npc = GameScreen.npcsInMap.elementAt(i) as Npc ?? throw new InvalidDataException("not a non-player character at " + i);
+            var npc = scene.npcsInMap.elementAt(i) as Npc ?? throw new InvalidDataException("not a non-player character at " + i);
             if (npc.npcTemplate?.templateId != template) continue;
             npc.npcHidden = r.readByte() == 0;
             return;
@@ -81,7 +82,7 @@ public partial class MessageController
         }
         else if (GameScreen.findMonster(owner) == null) pet = summoned(owner, template, hp, -100, -100);
         else return;
-        GameScreen.monstersInMap.addElement(pet);
+        MapScene.current.monstersInMap.addElement(pet);
     }
 
     private static void onPetAttack(MessageReader r)
@@ -138,7 +139,7 @@ public partial class MessageController
         int targetId = r.readInt();
         long damage = r.readLong(), hp = r.readLong();
         if (characterOf(owner) is not Character c) return;
-        c.useSkill(Character.skillAnimation(index), !TileMap.floorAt(c.x, c.y));
+        c.useSkill(Character.skillAnimation(index), !MapScene.current.floorAt(c.x, c.y));
         Monster m = GameScreen.findMonster(targetId) ?? throw new InvalidDataException("no monster " + targetId);
         c.mobFocus = m;
         c.dir = m.x < c.x ? -1 : 1;

@@ -6,6 +6,7 @@ public partial class MessageController
 {
     private static void onPlayerAdd(IncomingMessage m)
     {
+        var scene = MapScene.current;
         MessageReader r = m.reader;
         int id = r.readInt();
         int clanId = r.readInt();
@@ -24,16 +25,16 @@ public partial class MessageController
                 c.arriving = true;
                 ArrivalCraft.addCraft(craft);
             }
-            for (int i = 0; i < GameScreen.monstersInMap.size(); i++)
+            for (int i = 0; i < scene.monstersInMap.size(); i++)
             {
-                if (GameScreen.monstersInMap.elementAt(i) is not Monster { ownedByChar: true } pet || pet.mobId != id) continue;
+                if (scene.monstersInMap.elementAt(i) is not Monster { ownedByChar: true } pet || pet.mobId != id) continue;
                 c.petMob = pet;
                 pet.x = c.x;
                 pet.y = c.y - 40;
                 break;
             }
             Character? listed = GameScreen.findCharacter(id);
-            if (listed == null) GameScreen.charsInMap.addElement(c);
+            if (listed == null) scene.charsInMap.addElement(c);
             else target = listed;
             c.formKind = r.readByte();
             setMountValue(c, r.readShort());
@@ -83,7 +84,7 @@ public partial class MessageController
     private static void onPlayerRemove(MessageReader r)
     {
         int id = r.readInt();
-        var list = GameScreen.charsInMap;
+        var list = MapScene.current.charsInMap;
         for (int i = 0; i < list.size(); i++)
         {
             if (list.elementAt(i) is not Character c || c.charId != id) continue;
@@ -97,7 +98,7 @@ public partial class MessageController
     {
         int id = r.readInt();
         Log.logLine("RECEVED MOVE OF " + id);
-        var list = GameScreen.charsInMap;
+        var list = MapScene.current.charsInMap;
         for (int i = 0; i < list.size(); i++)
         {
             Character? c;
@@ -174,7 +175,7 @@ public partial class MessageController
             c.hp = c.hpAtLoad = r.readLong();
             if (c.hp == 0) c.state = Character.StateDead;
             c.maxHp = r.readLong();
-            if (c.y >= TileMap.pixelHeight - 100) c.nearBottom = true;
+            if (c.y >= MapScene.current.pixelHeight - 100) c.nearBottom = true;
             c.body = r.readShort();
             c.leg = r.readShort();
             c.back = r.readUnsignedByte();

@@ -34,7 +34,7 @@ public partial class MessageController
                 range = r.readByte(), speed = r.readByte(), bulletKind = r.readByte(),
             };
         }
-        TileMap.mapNames = names;
+        MapScene.current.mapNames = names;
         Npc.templates = npcs;
         Monster.templates = monsters;
     }

@@ -111,14 +111,15 @@ public partial class MessageController
     /// <summary>Centres the animation on the first non-player character of that template; none found keeps the old place.</summary>
     private static void placeCombineEffect(Panel panel, short templateId)
     {
-        ObjectVector npcs = GameScreen.npcsInMap;
+        var scene = MapScene.current;
+        ObjectVector npcs = scene.npcsInMap;
         for (int i = 0; i < npcs.size(); i++)
         {
             var npc = (Npc)npcs.elementAt(i)!;
             if ((npc.npcTemplate ?? throw new InvalidDataException("non-player character without a template")).templateId != templateId) continue;
             panel.effectNpcId = templateId;
-            panel.effectCentreX = npc.x - GameScreen.cameraX;
-            panel.effectCentreY = npc.y - GameScreen.cameraY;
+            panel.effectCentreX = npc.x - scene.cameraX;
+            panel.effectCentreY = npc.y - scene.cameraY;
             return;
         }
     }

@@ -5,6 +5,7 @@ public sealed partial class GameService
 {
     public void charMove()
     {
+        var scene = MapScene.current;
         try
         {
             Character me = Character.myCharacter;
@@ -17,10 +18,10 @@ public sealed partial class GameService
             me.lastSentY = me.y;
             me.lastSentDirection = me.dir;
             me.lastSentStatus = me.state;
-            int size = TileMap.tileSize;
+            int size = scene.tileSize;
             int column = size == 0 ? 0 : me.x / size;
             int row = size == 0 ? 0 : me.y / size;
-            if (TileMap.flagsAt(column, row) != 0)
+            if (scene.flagsAt(column, row) != 0)
             {
                 m.writer.writeByte(0);
             }

@@ -92,7 +92,7 @@ public partial class Panel
     public void npcSay(int templateId, string text)
     {
         if (effectKind is not (0 or 1 or 2)) return;
-        ObjectVector npcs = GameScreen.npcsInMap;
+        ObjectVector npcs = MapScene.current.npcsInMap;
         for (int i = 0; i < npcs.size(); i++)
             if (npcs.elementAt(i) is Npc { npcTemplate: { } t } npc && t.templateId == templateId) npc.say(text);
     }

@@ -41,10 +41,11 @@ public partial class Panel
     /// <summary>The combining character and its words in the world's place, then the glow and the animations on the screen.</summary>
     public void paintCombineStage(Graphics g)
     {
-        g.translate(-GameScreen.cameraX, -GameScreen.cameraY);
+        var scene = MapScene.current;
+        g.translate(-scene.cameraX, -scene.cameraY);
         if (effectKind is 0 or 1 or 2)
         {
-            ObjectVector npcs = GameScreen.npcsInMap;
+            ObjectVector npcs = scene.npcsInMap;
             for (int i = 0; i < npcs.size(); i++)
             {
                 if (npcs.elementAt(i) is not Npc { npcTemplate: { } t } npc || t.templateId != effectNpcId) continue;

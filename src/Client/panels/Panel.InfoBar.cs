@@ -119,10 +119,11 @@ public partial class Panel
     /// <summary>The last of the map's characters of the combining template, else the default picture.</summary>
     private void paintCombineNpc(Graphics g)
     {
+        var scene = MapScene.current;
         int picture = 1410;
-        for (int i = GameScreen.npcsInMap.size() - 1; i >= 0; i--)
+        for (int i = scene.npcsInMap.size() - 1; i >= 0; i--)
         {
-            if (GameScreen.npcsInMap.elementAt(i) is Npc { npcTemplate: { } t } npc && t.templateId == effectNpcId)
+            if (scene.npcsInMap.elementAt(i) is Npc { npcTemplate: { } t } npc && t.templateId == effectNpcId)
             {
                 picture = npc.avatarId;
                 break;

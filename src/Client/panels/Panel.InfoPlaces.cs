@@ -83,23 +83,25 @@ public partial class Panel
 
     public void paintZoneInfo(Graphics g)
     {
-        drawTitleLine(g, "Khu vực" + " " + TileMap.zoneId, 60, 4);
-        drawYellowLine(g, TileMap.mapName, 60, 16);
-        BitmapFont.fontBoldWhite.drawString(g, TileMap.zoneId.ToString(), 25, 27, BitmapFont.ALIGN_CENTER);
+        var scene = MapScene.current;
+        drawTitleLine(g, "Khu vực" + " " + scene.zoneId, 60, 4);
+        drawYellowLine(g, scene.mapName, 60, 16);
+        BitmapFont.fontBoldWhite.drawString(g, scene.zoneId.ToString(), 25, 27, BitmapFont.ALIGN_CENTER);
     }
 
     public void paintTaskMapInfo(Graphics g)
     {
+        var scene = MapScene.current;
         string[] planets = TextResources.text104;
-        int planet = TileMap.planetId;
+        int planet = scene.planetId;
         BitmapFont.fontBoldWhite.drawString(g, planet >= 0 && planet < planets.Length ? planets[planet] : "", 60, 4,
             BitmapFont.ALIGN_LEFT);
-        string map = TileMap.mapName;
-        if (TileMap.mapId is >= 135 and <= 138) map += " " + "tầng" + TileMap.zoneId;
+        string map = scene.mapName;
+        if (scene.mapId is >= 135 and <= 138) map += " " + "tầng" + scene.zoneId;
         BitmapFont.fontRegularYellow.drawString(g, map, 60, 16, BitmapFont.ALIGN_LEFT);
         BitmapFont.fontBoldWhite.drawString(g, "Địa điểm nhiệm vụ" + ": ", 60, 27, BitmapFont.ALIGN_LEFT);
         int task = GameScreen.taskMapId();
-        string place = task >= 0 && task < TileMap.mapNames.Length ? TileMap.mapNames[task] : "Bất kì";
+        string place = task >= 0 && task < scene.mapNames.Length ? scene.mapNames[task] : "Bất kì";
         BitmapFont.fontRegularYellow.drawString(g, place, 60, 38, BitmapFont.ALIGN_LEFT);
     }
 

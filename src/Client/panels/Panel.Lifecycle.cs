@@ -215,7 +215,7 @@ public partial class Panel
     public static void loadPanelImages()
     {
         worldMapImage?.dispose();
-        worldMapImage = GameCanvas.loadImage("/img/map" + TileMap.planetId + ".png");
+        worldMapImage = GameCanvas.loadImage("/img/map" + MapScene.current.planetId + ".png");
         handImage = GameCanvas.loadImage("/mainImage/myTexture2dbantay.png");
         closeImage = GameCanvas.loadImage("/mainImage/myTexture2dbtX.png");
         moneyImage = GameCanvas.loadImage("/mainImage/myTexture2dimgMoney.png");

@@ -183,7 +183,7 @@ public partial class Panel
         int centreX = listX + listWidth / 2;
         int buttonY = listY + listHeight - (GameCanvas.height >= 301 ? 20 : 15);
         // The button is drawn only with a task and below map 53: pressable only there.
-        if (hasTask && TileMap.mapId < 53 && Math.Abs(GameCanvas.pointerX - centreX) <= 35
+        if (hasTask && MapScene.current.mapId < 53 && Math.Abs(GameCanvas.pointerX - centreX) <= 35
             && Math.Abs(GameCanvas.pointerY - buttonY) <= 15 && !(taskTextView?.touching ?? false))
         {
             taskButtonHover = 1;

@@ -68,7 +68,7 @@ public partial class Panel
     {
         int d = GameCanvas.height < 301 ? -15 : -20;
         int centreX = listX + listWidth / 2;
-        if (hasTask && TileMap.mapId < 53)
+        if (hasTask && MapScene.current.mapId < 53)
         {
             Image? button = taskButtonHover == 1 ? GameScreen.leftButtonImagePressed : GameScreen.leftButtonImage;
             if (button != null) g.drawImage(button, centreX, listY + listHeight + d, SharedConstants.ANCHOR_CENTER);

@@ -13,25 +13,25 @@ public partial class Panel
     /// <summary>The entry of a map on the player's planet; -1 when the planet has no table or the map is not on it.</summary>
     public static int worldMapEntry(int mapId)
     {
-        int planet = TileMap.planetId;
+        int planet = MapScene.current.planetId;
         if (planet < 0 || planet >= worldMapIds.Length) return -1;
         return Array.IndexOf(worldMapIds[planet], mapId);
     }
 
-    private static int pointOf(int entry, int[][] table) => entry < 0 ? -1 : table[TileMap.planetId][entry];
+    private static int pointOf(int entry, int[][] table) => entry < 0 ? -1 : table[MapScene.current.planetId][entry];
 
-    public static int currentMapX() => pointOf(worldMapEntry(TileMap.mapId), worldMapXs);
-    public static int currentMapY() => pointOf(worldMapEntry(TileMap.mapId), worldMapYs);
+    public static int currentMapX() => pointOf(worldMapEntry(MapScene.current.mapId), worldMapXs);
+    public static int currentMapY() => pointOf(worldMapEntry(MapScene.current.mapId), worldMapYs);
 
     private static int taskMapEntry() => GameScreen.taskMapId() is var map and not -1 ? worldMapEntry(map) : -1;
     public static int taskMapX() => pointOf(taskMapEntry(), worldMapXs);
     public static int taskMapY() => pointOf(taskMapEntry(), worldMapYs);
 
-    private static bool planetHasTable => TileMap.planetId >= 0 && TileMap.planetId < worldMapIds.Length;
+    private static bool planetHasTable => MapScene.current.planetId >= 0 && MapScene.current.planetId < worldMapIds.Length;
 
     public void openWorldMap()
     {
-        if (TileMap.mapId > LAST_WORLD_MAP_ID || !hasTask || !planetHasTable) return;
+        if (MapScene.current.mapId > LAST_WORLD_MAP_ID || !hasTask || !planetHasTable) return;
         if (Character.myCharacter.task is { taskId: 0 } task)
         {
             if (task.step == 2)
@@ -50,23 +50,24 @@ public partial class Panel
 
     public void loadWorldMap()
     {
+        var scene = MapScene.current;
         if (!hasTask) return;
-        if (loadedPlanet != TileMap.planetId)
+        if (loadedPlanet != scene.planetId)
         {
             Log.logInfo("LOAD TAM HINH");
             worldMapImage?.dispose();
-            worldMapImage = GameCanvas.loadImage("/img/map" + TileMap.planetId + ".png");
-            loadedPlanet = TileMap.planetId;
+            worldMapImage = GameCanvas.loadImage("/img/map" + scene.planetId + ".png");
+            loadedPlanet = scene.planetId;
         }
         mapViewX = mapDragStartX = currentMapX() - listWidth / 2;
         mapViewY = mapDragStartY = currentMapY() - listHeight / 2;
         mapViewMaxX = Math.Max(0, MAP_IMAGE_WIDTH - listWidth);
         mapViewMaxY = Math.Max(0, MAP_IMAGE_HEIGHT - listHeight);
-        int k = worldMapEntry(TileMap.mapId);
+        int k = worldMapEntry(scene.mapId);
         if (k >= 0)
         {
-            mapCursorX = listX + worldMapXs[TileMap.planetId][k];
-            mapCursorY = listY + worldMapYs[TileMap.planetId][k] + 5;
+            mapCursorX = listX + worldMapXs[scene.planetId][k];
+            mapCursorY = listY + worldMapYs[scene.planetId][k] + 5;
         }
         currentMapPointX = currentMapX() + listX;
         currentMapPointY = currentMapY() + listY;
@@ -75,15 +76,16 @@ public partial class Panel
 
     public void paintWorldMap(Graphics g)
     {
+        var scene = MapScene.current;
         g.setClip(listX, listY, listWidth, listHeight);
         g.translate(-mapViewX, -mapViewY);
         if (worldMapImage != null) g.drawImage(worldMapImage, listX, listY, SharedConstants.ANCHOR_TOP_LEFT);
         if (headFrame(Character.myCharacter.head) is { } head)
             SmallImage.drawSmallImage(g, head.imageId, currentMapPointX, currentMapPointY + 5, 0, SharedConstants.ANCHOR_CENTER);
-        drawMapName(g, TileMap.mapName, currentMapPointX, currentMapPointY - 12, currentMapPointX < 41 ? BitmapFont.ALIGN_LEFT
+        drawMapName(g, scene.mapName, currentMapPointX, currentMapPointY - 12, currentMapPointX < 41 ? BitmapFont.ALIGN_LEFT
             : currentMapPointX < 220 ? BitmapFont.ALIGN_CENTER : BitmapFont.ALIGN_RIGHT);
         int c = taskMarkerEntry();
-        int[]? xs = planetHasTable ? worldMapXs[TileMap.planetId] : null, ys = planetHasTable ? worldMapYs[TileMap.planetId] : null;
+        int[]? xs = planetHasTable ? worldMapXs[scene.planetId] : null, ys = planetHasTable ? worldMapYs[scene.planetId] : null;
         if (c >= 0 && GameCanvas.gameTick % 4 > 0 && ItemMap.flareImage is { } flare)
             g.drawImage(flare, listX + xs![c], listY + ys![c], SharedConstants.ANCHOR_CENTER);
         if (xs != null && ys != null)
@@ -129,10 +131,11 @@ public partial class Panel
 
     private void drawEntryName(Graphics g, int k, int[] xs, int[] ys, int leftBound)
     {
+        var scene = MapScene.current;
         int px = listX + xs[k];
         int align = px < leftBound ? BitmapFont.ALIGN_LEFT : px > 219 ? BitmapFont.ALIGN_RIGHT : BitmapFont.ALIGN_CENTER;
-        int id = worldMapIds[TileMap.planetId][k];
-        string name = id >= 0 && id < TileMap.mapNames.Length ? TileMap.mapNames[id] : "";
+        int id = worldMapIds[scene.planetId][k];
+        string name = id >= 0 && id < scene.mapNames.Length ? scene.mapNames[id] : "";
         drawMapName(g, name, px, listY + ys[k] - 12, align);
     }
 

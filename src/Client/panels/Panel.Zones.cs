@@ -98,7 +98,7 @@ public partial class Panel
     }
 
     /// <summary>The row's zone number is the zone the player is in.</summary>
-    private static bool isCurrentZoneRow(int row) => at(GameScreen.zoneIds, row, -1) == TileMap.zoneId;
+    private static bool isCurrentZoneRow(int row) => at(GameScreen.zoneIds, row, -1) == MapScene.current.zoneId;
 
     /// <summary>Remembers the row and slides out; the request goes when the panel has gone.</summary>
     public void selectZoneEntry()

@@ -35,7 +35,7 @@ public sealed partial class Main
 
     private static void loadSharedImages()
     {
-        TileMap.loadShadowAndLight();
+        MapScene.current.loadShadowAndLight();
         FramePainter.loadCornerImages();
         PopupBubble.loadImages();
         GameScreen.loadImages();

@@ -188,7 +188,7 @@ public partial class GameScreen
 
     private static void changeZone()
     {
-        if (boxSelected == TileMap.zoneId)
+        if (boxSelected == MapScene.current.zoneId)
         {
             infoLine.addNotice(TextSameZone, 0);
             return;

@@ -43,7 +43,7 @@ public partial class GameScreen
 
     /// <summary>Standing on a floor with none at the placing point beside the target.</summary>
     private static bool sideBlocked(Character me, int targetX, int step) =>
-        TileMap.floorAt(me.x, me.y + 3) && !TileMap.floorAt(targetX + step * sideOf(me, targetX), me.y + 3);
+        MapScene.current.floorAt(me.x, me.y + 3) && !MapScene.current.floorAt(targetX + step * sideOf(me, targetX), me.y + 3);
 
     /// <summary>20, or 60 for a reach beyond <paramref name="longReach"/>; standing very near leaves an afterimage first.</summary>
     private static int placingStep(Character me, Skill skill, int dx, int longReach)
@@ -134,7 +134,7 @@ public partial class GameScreen
         {
             if (dx > 59 || dy > 39) return walkTo(c.x + randomOffset(me, c.x), c.y);
             showPlayerMenu();
-            if (!GameCanvas.isTouch && c.charId >= 0 && TileMap.mapId is not (51 or 52) && timedNotice == null)
+            if (!GameCanvas.isTouch && c.charId >= 0 && MapScene.current.mapId is not (51 or 52) && timedNotice == null)
                 openPlayerPanel(c);
             return false;
         }

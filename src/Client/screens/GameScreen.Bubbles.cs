@@ -21,12 +21,13 @@ public partial class GameScreen
     /// <summary>The speech bubbles over the figures: the NPCs', the other characters', then the player's.</summary>
     private static void paintChatBubbles(Graphics g)
     {
-        for (int i = 0; i < npcsInMap.size(); i++)
-            if (npcsInMap.elementAt(i) is Npc { chatBubble: ChatBubble b } n)
+        var scene = MapScene.current;
+        for (int i = 0; i < scene.npcsInMap.size(); i++)
+            if (scene.npcsInMap.elementAt(i) is Npc { chatBubble: ChatBubble b } n)
                 b.paint(g, n.x, n.y - n.bodyHeight - GameCanvas.objectYOffset, n.dir);
-        for (int i = 0; i < charsInMap.size(); i++)
+        for (int i = 0; i < scene.charsInMap.size(); i++)
         {
-            if (charsInMap.elementAt(i) is not Character { chatBubble: ChatBubble b } c) continue;
+            if (scene.charsInMap.elementAt(i) is not Character { chatBubble: ChatBubble b } c) continue;
             try { b.paint(g, c.x, c.y - c.bodyHeight, c.dir); }
             catch (Exception) { /* a failing bubble leaves only its own speaker without one this frame */ }
         }

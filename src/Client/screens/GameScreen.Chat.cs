@@ -101,13 +101,14 @@ public partial class GameScreen : ChatListener
 
     private static void recordGoBack()
     {
+        var scene = MapScene.current;
         Character me = Character.myCharacter;
-        (AutoAssistant.goBackMap, AutoAssistant.goBackZone) = (TileMap.mapId, TileMap.zoneId);
+        (AutoAssistant.goBackMap, AutoAssistant.goBackZone) = (scene.mapId, scene.zoneId);
         (AutoAssistant.goBackX, AutoAssistant.goBackY) = (me.x, me.y);
         AutoAssistant.goBackOn = !AutoAssistant.goBackOn;
         if (AutoAssistant.goBackOn)
         {
-            infoLine.addNotice("Map Goback: " + TileMap.mapName + " | Khu: " + TileMap.zoneId, 0);
+            infoLine.addNotice("Map Goback: " + scene.mapName + " | Khu: " + scene.zoneId, 0);
             infoLine.addNotice("Tọa độ X: " + me.x + " | Y: " + me.y, 0);
             if (me.hp < 1 || me.state == Character.StateDead)
             {

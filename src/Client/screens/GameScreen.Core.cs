@@ -34,9 +34,6 @@ public partial class GameScreen
     /// <summary>The server's announcements run along the top.</summary>
     public static bool showServerChat;
     public static readonly ObjectVector screenTimers = new();
-    public static readonly ObjectVector charsInMap = new(), itemsInMap = new(), monstersInMap = new(), npcsInMap = new();
-    /// <summary>The map's magic bean tree (the NPC of template 4), or none.</summary>
-    public static BeanTree? beanTree;
     /// <summary>Another character whose update the screen runs too.</summary>
     public static Character? followedCharacter;
     public static bool refillSkillsOnce = true;
@@ -81,33 +78,37 @@ public partial class GameScreen
 
     public static Character? findCharacter(int id)
     {
-        for (int i = 0; i < charsInMap.size(); i++)
-            if (charsInMap.elementAt(i) is Character c && c.charId == id) return c;
+        var scene = MapScene.current;
+        for (int i = 0; i < scene.charsInMap.size(); i++)
+            if (scene.charsInMap.elementAt(i) is Character c && c.charId == id) return c;
         return null;
     }
 
     public static Monster? findMonster(int id)
     {
-        for (int i = 0; i < monstersInMap.size(); i++)
-            if (monstersInMap.elementAt(i) is Monster m && m.mobId == id) return m;
+        var scene = MapScene.current;
+        for (int i = 0; i < scene.monstersInMap.size(); i++)
+            if (scene.monstersInMap.elementAt(i) is Monster m && m.mobId == id) return m;
         return null;
     }
 
     /// <summary>The monster at a position of the map's list; none outside it.</summary>
-    public static Monster? monsterAt(int index) => monstersInMap.elementAt(index) as Monster;
+    public static Monster? monsterAt(int index) => MapScene.current.monstersInMap.elementAt(index) as Monster;
 
     /// <summary>The first NPC of the map whose template id is <paramref name="templateId"/> and that passes <paramref name="also"/>.</summary>
     public static Npc? findNpc(int templateId, Func<Npc, bool>? also = null)
     {
-        for (int i = 0; i < npcsInMap.size(); i++)
-            if (npcsInMap.elementAt(i) is Npc n && n.npcTemplate?.templateId == templateId && (also == null || also(n))) return n;
+        var scene = MapScene.current;
+        for (int i = 0; i < scene.npcsInMap.size(); i++)
+            if (scene.npcsInMap.elementAt(i) is Npc n && n.npcTemplate?.templateId == templateId && (also == null || also(n))) return n;
         return null;
     }
 
     public static ItemMap? findItem(int itemMapId)
     {
-        for (int i = 0; i < itemsInMap.size(); i++)
-            if (itemsInMap.elementAt(i) is ItemMap m && m.itemMapId == itemMapId) return m;
+        var scene = MapScene.current;
+        for (int i = 0; i < scene.itemsInMap.size(); i++)
+            if (scene.itemsInMap.elementAt(i) is ItemMap m && m.itemMapId == itemMapId) return m;
         return null;
     }
 

@@ -10,7 +10,7 @@ public partial class GameScreen
         marqueeQueue.removeAllElements();
         if (BackgroundEffect.hasRain()) SoundManager.instance.playMusic1();
         if (!subScreenShown) GameService.instance().mapEntered();
-        if (TileMap.isMapGroup39() && CharacterCreateScreen.openedByServer)
+        if (MapScene.current.isMapGroup39() && CharacterCreateScreen.openedByServer)
         {
             rightCommand = null;
             CharacterCreateScreen.openedByServer = false;

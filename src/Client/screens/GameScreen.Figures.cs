@@ -14,10 +14,11 @@ public partial class GameScreen
 
     private static void paintCharacterShadows(Graphics g)
     {
+        var scene = MapScene.current;
         if (!shopShown)
-            for (int i = 0; i < charsInMap.size(); i++)
+            for (int i = 0; i < scene.charsInMap.size(); i++)
             {
-                if (charsInMap.elementAt(i) is not Character c || !c.castsShadow) continue;
+                if (scene.charsInMap.elementAt(i) is not Character c || !c.castsShadow) continue;
                 try { c.paintShadow(g); }
                 catch (Exception e) { reportPaintFailure(c, "Loi ham paint char gamesc: ", e); }
             }
@@ -26,9 +27,10 @@ public partial class GameScreen
 
     private static void paintMonsters(Graphics g)
     {
-        for (int i = 0; i < monstersInMap.size(); i++)
+        var scene = MapScene.current;
+        for (int i = 0; i < scene.monstersInMap.size(); i++)
         {
-            if (monstersInMap.elementAt(i) is not Monster m) continue;
+            if (scene.monstersInMap.elementAt(i) is not Monster m) continue;
             try { m.paint(g); }
             catch (Exception e) { reportPaintFailure(m, "Loi ham paint mob gamescr: ", e); }
         }
@@ -37,11 +39,12 @@ public partial class GameScreen
     /// <summary>The other characters' bodies, the player's, then the attack animations over them all.</summary>
     private static void paintCharacters(Graphics g)
     {
+        var scene = MapScene.current;
         bool others = !shopShown;
         if (others)
-            for (int i = 0; i < charsInMap.size(); i++)
+            for (int i = 0; i < scene.charsInMap.size(); i++)
             {
-                if (charsInMap.elementAt(i) is not Character c) continue;
+                if (scene.charsInMap.elementAt(i) is not Character c) continue;
                 try { c.paint(g); }
                 catch (Exception e) { reportPaintFailure(c, "Loi ham paint char gamescr: ", e); }
             }
@@ -53,9 +56,9 @@ public partial class GameScreen
         }
         catch (Exception e) { reportPaintFailure(me, "Loi ham paint char gamescr: ", e); }
         if (!others) return;
-        for (int i = 0; i < charsInMap.size(); i++)
+        for (int i = 0; i < scene.charsInMap.size(); i++)
         {
-            if (charsInMap.elementAt(i) is not Character c) continue;
+            if (scene.charsInMap.elementAt(i) is not Character c) continue;
             try { paintSkillAnimation(g, c); }
             catch (Exception e) { reportPaintFailure(c, "Loi ham paint char gamescr: ", e); }
         }
@@ -66,9 +69,10 @@ public partial class GameScreen
     /// <summary>Each shown character's companion, in front of the monsters and behind the characters.</summary>
     private static void paintCompanions(Graphics g)
     {
+        var scene = MapScene.current;
         if (!shopShown)
-            for (int i = 0; i < charsInMap.size(); i++)
-                if (charsInMap.elementAt(i) is Character c) paintCompanion(g, c);
+            for (int i = 0; i < scene.charsInMap.size(); i++)
+                if (scene.charsInMap.elementAt(i) is Character c) paintCompanion(g, c);
         paintCompanion(g, Character.myCharacter);
     }
 

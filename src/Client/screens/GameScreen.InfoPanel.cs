@@ -21,7 +21,7 @@ public partial class GameScreen
         Character me = Character.myCharacter;
         int w = GameCanvas.width;
         Character? a = versusSideA(), b = a == null ? null : versusSideB();
-        if (TileMap.mapId == 130 && a != null && b != null) paintDoubled(g, a, b);
+        if (MapScene.current.mapId == 130 && a != null && b != null) paintDoubled(g, a, b);
         else if (isVersusActive() && me.charFocus != null) paintDoubled(g, me.charFocus, me);
         else if (isVersusBarShown() && isNarrowScreen()) paintCompactInfo(g, 1, 1, me);
         else
@@ -192,20 +192,22 @@ public partial class GameScreen
 
     private static Character? contestant(Character? other)
     {
-        for (int i = 0; i < charsInMap.size(); i++)
-            if (charsInMap.elementAt(i) is Character c && c.pkType != 0 && c != other) return c;
+        var scene = MapScene.current;
+        for (int i = 0; i < scene.charsInMap.size(); i++)
+            if (scene.charsInMap.elementAt(i) is Character c && c.pkType != 0 && c != other) return c;
         return null;
     }
 
     public static bool isVersusActive() =>
-        TileMap.isMapGroup51() && (Character.myCharacter.pkType != 0 || TileMap.mapId == 130 && versusSideB() != null);
+        MapScene.current.isMapGroup51() && (Character.myCharacter.pkType != 0 || MapScene.current.mapId == 130 && versusSideB() != null);
 
     public static bool isNarrowScreen() => GameCanvas.width < 321;
 
     /// <summary>A bar of three pieces shown up to <paramref name="fill"/> pixels; ends with the clip on the camera view.</summary>
     public static void paintBar(Image? leftImage, Image? middleImage, Image? rightImage, float x, float y, int length, float fill, Graphics g)
     {
-        int cx = cameraX, cy = cameraY, vw = viewWidth, vh = viewHeight;
+        var scene = MapScene.current;
+        int cx = scene.cameraX, cy = scene.cameraY, vw = viewWidth, vh = viewHeight;
         int ix = (int)x, iy = (int)y;
         g.setClip(ix, iy, (int)fill, 13);
         if (length > 44)

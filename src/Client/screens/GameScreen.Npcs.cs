@@ -10,9 +10,10 @@ public partial class GameScreen
 
     private static void paintNpcs(Graphics g)
     {
-        for (int i = 0; i < npcsInMap.size(); i++)
+        var scene = MapScene.current;
+        for (int i = 0; i < scene.npcsInMap.size(); i++)
         {
-            if (npcsInMap.elementAt(i) is not Npc n) continue;
+            if (scene.npcsInMap.elementAt(i) is not Npc n) continue;
             try { n.paint(g); }
             catch (Exception e) { reportPaintFailure(n, "Loi ham paint npc gamescr: ", e); }
         }
@@ -20,6 +21,7 @@ public partial class GameScreen
 
     private static void paintNpcMarks(Graphics g)
     {
-        for (int i = 0; i < npcsInMap.size(); i++) (npcsInMap.elementAt(i) as Npc)?.paintName(g);
+        var scene = MapScene.current;
+        for (int i = 0; i < scene.npcsInMap.size(); i++) (scene.npcsInMap.elementAt(i) as Npc)?.paintName(g);
     }
 }

@@ -22,9 +22,10 @@ public partial class GameScreen
 
     public void paintTopOverlays(Graphics g)
     {
+        var scene = MapScene.current;
         int h = GameCanvas.height;
         var white = BitmapFont.fontRegularWhite;
-        string zone = zoneText.Of(TileMap.mapName, TileMap.mapId, TileMap.zoneId,
+        string zone = zoneText.Of(scene.mapName, scene.mapId, scene.zoneId,
             static (name, map, zone) => name + "(" + map + ")" + " [Khu " + zone + "]");
         white.drawStringShadow(g, zone, 20, h / 3 - 10, BitmapFont.ALIGN_LEFT, BitmapFont.fontBoldBrown);
         // the clock's text changes once a second
@@ -138,9 +139,10 @@ public partial class GameScreen
     /// white, each ended after its 100 frames.</summary>
     private static void paintWhiteFlashes(Graphics g, Character me)
     {
+        var scene = MapScene.current;
         if (me.whiteFlash) paintWhiteFlash(g, me);
-        for (int i = 0; i < charsInMap.size(); i++)
-            if (charsInMap.elementAt(i) is Character c && c != me && c.whiteFlash && c.isOnScreen()) paintWhiteFlash(g, c);
+        for (int i = 0; i < scene.charsInMap.size(); i++)
+            if (scene.charsInMap.elementAt(i) is Character c && c != me && c.whiteFlash && c.isOnScreen()) paintWhiteFlash(g, c);
     }
 
     private static void paintWhiteFlash(Graphics g, Character c)
@@ -159,12 +161,13 @@ public partial class GameScreen
     /// <summary>The clan members beyond the view's sides, listed down the left and right edges.</summary>
     private static void paintClanMembers(Graphics g, Character me, int clanId)
     {
+        var scene = MapScene.current;
         bool timed = Character.iconEntries.size() > 0;
         int t = timed ? 12 * screenTimers.size() : 0, rows = (GameCanvas.height - 160) / 12, leftRows = rows - (timed ? screenTimers.size() : 0);
         int left = 0, right = 0, w = GameCanvas.width;
-        for (int i = 0; i < charsInMap.size(); i++)
+        for (int i = 0; i < scene.charsInMap.size(); i++)
         {
-            if (charsInMap.elementAt(i) is not Character c || c.clanId == -1 || c.clanId != clanId || !c.isOffScreenX()) continue;
+            if (scene.charsInMap.elementAt(i) is not Character c || c.clanId == -1 || c.clanId != clanId || !c.isOffScreenX()) continue;
             if (c.x < me.x && left <= leftRows)
             {
                 BitmapFont.fontRegularGreen.drawStringShadow(g, c.name, 20, t + 88 + 12 * left, BitmapFont.ALIGN_LEFT, BitmapFont.fontRegularGrey);
@@ -193,7 +196,7 @@ public partial class GameScreen
             powerFlash = false;
             powerRadius = powerSpeed = 0;
         }
-        else if (powerX - r <= 0 && r >= TileMap.pixelWidth || r < 1) powerRadius = -1;
+        else if (powerX - r <= 0 && r >= MapScene.current.pixelWidth || r < 1) powerRadius = -1;
         else fillScreenWhite(g);
     }
 
@@ -244,16 +247,17 @@ public partial class GameScreen
     /// <summary>Where the arrow goes and how it turns, or none this frame.</summary>
     private static (int x, int y, int transform)? taskArrowAt()
     {
+        var scene = MapScene.current;
         if (MessagePopup.current != null || MessagePopup.currentSecond != null) return null;
         int template = taskNpcTemplate();
         if (template == -1) return null;
         Character me = Character.myCharacter;
         Npc? npc = null;
-        for (int i = 0; i < npcsInMap.size(); i++)
-            if (npcsInMap.elementAt(i) is Npc n && n.npcTemplate?.templateId == template
+        for (int i = 0; i < scene.npcsInMap.size(); i++)
+            if (scene.npcsInMap.elementAt(i) is Npc n && n.npcTemplate?.templateId == template
                 && (npc == null || Math.Abs(n.x - me.x) < Math.Abs(npc.x - me.x))) npc = n;
         if (npc == null || npc.state == 15) return null;
-        if (cameraX < npc.x && npc.x < cameraX + viewWidth && cameraY < npc.y && npc.y < cameraY + viewHeight) return null;
+        if (scene.cameraX < npc.x && npc.x < scene.cameraX + viewWidth && scene.cameraY < npc.y && npc.y < scene.cameraY + viewHeight) return null;
         if (GameCanvas.gameTick % 10 < 5) return null;
         int dx = npc.x - me.x, dy = npc.y - me.y, side = viewHeight / 2 + (GameCanvas.isTouch ? 10 : 30);
         if (Math.Abs(dx) < Math.Abs(dy)) return dy > 0 ? (viewWidth / 2, viewHeight - 10, 5) : (viewWidth / 2, 10, 6);

@@ -14,18 +14,19 @@ public partial class GameScreen
 
     public override void paint(Graphics g)
     {
+        var scene = MapScene.current;
         effectPaintCount = 0;
         if (!readyToPaint) return;
         if (summonFlash && MessagePopup.current == null && paintFlash(g)) return;
         GameCanvas.paintBg(g);
-        if ((summonShown || marqueeShown) && TileMap.backgroundId != 3) paintDimOverlay(g);
+        if ((summonShown || marqueeShown) && scene.backgroundId != 3) paintDimOverlay(g);
         if (shakeFrames >= 1)
         {
             int i = shakeFrames % 4;
-            g.translate(shakeOffsetsX[i] - cameraX, shakeOffsetsY[i] - cameraY);
+            g.translate(shakeOffsetsX[i] - scene.cameraX, shakeOffsetsY[i] - scene.cameraY);
             shakeFrames--;
         }
-        else g.translate(-cameraX, -cameraY);
+        else g.translate(-scene.cameraX, -scene.cameraY);
         if (powerFlash) g.translate(GameCanvas.gameTick % 3 == 0 ? 3 : -3, 0);
         paintMapLayers(g);
         paintFigures(g);
@@ -36,10 +37,11 @@ public partial class GameScreen
     /// <summary>Back effects, tiles, water and the decorations behind the figures.</summary>
     private void paintMapLayers(Graphics g)
     {
+        var scene = MapScene.current;
         BackgroundEffect.paintBackLayer(g);
         DataEffects.paintLayer(g, 1);
-        TileMap.paintTiles(g);
-        TileMap.paintWaterSurface(g);
+        scene.paintTiles(g);
+        scene.paintWaterSurface(g);
         paintMapObjects(g, 2);
         ArrivalCraft.paintAllHoles(g);
         paintPlayerChatButton(g);
@@ -65,6 +67,7 @@ public partial class GameScreen
 
     private void paintFrontLayers(Graphics g)
     {
+        var scene = MapScene.current;
         paintSplashes(g);
         paintLayerEffects(g);
         paintMapObjects(g, 3);
@@ -74,8 +77,8 @@ public partial class GameScreen
         WorldEffectLists.effectsMid2.paintList(g);
         WorldEffectLists.effectsMid1.paintList(g);
         BackgroundEffect.paintFrontLayer(g);
-        for (int i = 0; i < TileMap.bgItems.size(); i++)
-            if (TileMap.bgItems.elementAt(i) is BackgroundItem b && b.templateId != -1 && b.layer > 3) b.paint(g);
+        for (int i = 0; i < scene.bgItems.size(); i++)
+            if (scene.bgItems.elementAt(i) is BackgroundItem b && b.templateId != -1 && b.layer > 3) b.paint(g);
         PopupBubble.paintAll(g);
         BackgroundEffect.paintFogBand(g);
         paintClouds(g);
@@ -102,6 +105,7 @@ public partial class GameScreen
     /// <summary>The white flash before a summon. True when the frame ends here.</summary>
     private bool paintFlash(Graphics g)
     {
+        var scene = MapScene.current;
         int n = ++flashFrames;
         bool white = n >= 0 && (n <= 29 ? (GameCanvas.gameTick & 3) == 0 : n <= 50 ? GameCanvas.gameTick % 3 == 0 : true);
         if (!white) return false;
@@ -116,7 +120,7 @@ public partial class GameScreen
             else removeSummon();
         }
         paintInfoPanel(g);
-        g.translate(-cameraX, -cameraY);
+        g.translate(-scene.cameraX, -scene.cameraY);
         g.translate(0, GameCanvas.objectYOffset);
         paintPlayer(g);
         SystemServices.paintWorldNotices(g);
@@ -128,9 +132,10 @@ public partial class GameScreen
     /// <summary>The command over a focused player, at its screen point in the camera's space.</summary>
     private static void paintPlayerChatButton(Graphics g)
     {
+        var scene = MapScene.current;
         if (Character.myCharacter.targetButton is not Command c || !GameCanvas.isTouch) return;
         Image? image = Screen.auxHighlight == HighlightAction ? chatImagePressed : chatImage;
-        g.drawImage(image, c.x + cameraX, c.y + cameraY, Graphics.ANCHOR_CENTER_X | Graphics.ANCHOR_CENTER_Y);
+        g.drawImage(image, c.x + scene.cameraX, c.y + scene.cameraY, Graphics.ANCHOR_CENTER_X | Graphics.ANCHOR_CENTER_Y);
     }
 
     public static void paintDimOverlay(Graphics g)
@@ -141,8 +146,9 @@ public partial class GameScreen
     /// <summary>The decorations of one layer.</summary>
     public static void paintMapObjects(Graphics g, int layer)
     {
-        for (int i = 0; i < TileMap.bgItems.size(); i++)
-            if (TileMap.bgItems.elementAt(i) is BackgroundItem b && b.templateId != -1 && b.layer == layer) b.paint(g);
+        var scene = MapScene.current;
+        for (int i = 0; i < scene.bgItems.size(); i++)
+            if (scene.bgItems.elementAt(i) is BackgroundItem b && b.templateId != -1 && b.layer == layer) b.paint(g);
     }
 
     private static void paintEach(Graphics g, ObjectVector list)
@@ -208,25 +214,27 @@ public partial class GameScreen
 
     public void startPowerFlash(int x, int y)
     {
+        var scene = MapScene.current;
         if (powerFlash) return;
         powerFlash = true;
         powerRadius = powerSpeed = 0;
-        powerX = x - cameraX;
-        powerY = y - cameraY;
+        powerX = x - scene.cameraX;
+        powerY = y - scene.cameraY;
     }
 
     private void paintClouds(Graphics g)
     {
+        var scene = MapScene.current;
         if (!BackgroundEffect.allKindsNonZero() || Graphics.zoom < 2 || Main.isIpod || Main.isIphone4 || summonShown
-            || TileMap.tileSetId == 28) return;
-        var c = TileMap.cloudImage;
+            || scene.tileSetId == 28) return;
+        var c = scene.cloudImage;
         if (c == null) return;
         int w = Graphics.imageWidth(c), h = Graphics.imageHeight(c);
-        int n = Math.Max(1, TileMap.pixelWidth / (w + 50));
+        int n = Math.Max(1, scene.pixelWidth / (w + 50));
         for (int k = 0; k < n; k++)
         {
-            int x = k * (w + 50) - cameraX / 2 + 100;
-            if (x + w >= cameraX && x <= cameraX + GameCanvas.width && h - 20 >= cameraY && cameraY + GameCanvas.height >= -20)
+            int x = k * (w + 50) - scene.cameraX / 2 + 100;
+            if (x + w >= scene.cameraX && x <= scene.cameraX + GameCanvas.width && h - 20 >= scene.cameraY && scene.cameraY + GameCanvas.height >= -20)
                 g.drawImage(c, x, -20, 0);
         }
     }

@@ -103,15 +103,17 @@ public partial class GameScreen
 
     private static bool anyMonsterFighting()
     {
-        for (int i = 0; i < monstersInMap.size(); i++)
-            if (monstersInMap.elementAt(i) is Monster { status: not (0 or 1) }) return true;
+        var scene = MapScene.current;
+        for (int i = 0; i < scene.monstersInMap.size(); i++)
+            if (scene.monstersInMap.elementAt(i) is Monster { status: not (0 or 1) }) return true;
         return false;
     }
 
     private static Monster? firstFightingMonster()
     {
-        for (int i = 0; i < monstersInMap.size(); i++)
-            if (monstersInMap.elementAt(i) is Monster { status: > 1, hp: > 0 } m) return m;
+        var scene = MapScene.current;
+        for (int i = 0; i < scene.monstersInMap.size(); i++)
+            if (scene.monstersInMap.elementAt(i) is Monster { status: > 1, hp: > 0 } m) return m;
         return null;
     }
 

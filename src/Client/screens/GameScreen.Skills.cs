@@ -71,7 +71,7 @@ public partial class GameScreen
         return me.chargeReleased || me.chargingHold || me.chargingStance || me.specialActive || me.chargeFired || instance.powerFlash;
     }
 
-    private static bool pkLockedMap() => TileMap.mapId is 112 or 113 && Character.myCharacter.pkType == 0;
+    private static bool pkLockedMap() => MapScene.current.mapId is 112 or 113 && Character.myCharacter.pkType == 0;
 
     /// <summary>Casts a skill that needs no target.</summary>
     public void castWithoutTarget(Skill? skill)
@@ -120,7 +120,7 @@ public partial class GameScreen
             gate.popup?.command?.fire();
             return;
         }
-        if (TileMap.mapId == 51 && me.npcFocus != null || me.state == Character.StateDead) return;
+        if (MapScene.current.mapId == 51 && me.npcFocus != null || me.state == Character.StateDead) return;
         me.vx = me.vy = 0;
         int type = me.currentSkill?.template?.type ?? -1;
         if (type == 3 && me.hasAttackTarget())

@@ -70,15 +70,16 @@ public partial class GameScreen
     /// <summary>Empties the map's objects: characters, items, effect layers, monsters, NPCs and the player's path.</summary>
     public static void clearMapObjects()
     {
-        charsInMap.removeAllElements();
-        itemsInMap.removeAllElements();
+        var scene = MapScene.current;
+        scene.charsInMap.removeAllElements();
+        scene.itemsInMap.removeAllElements();
         LayerEffect.layer1.removeAllElements();
         LayerEffect.layer4.removeAllElements();
         LayerEffect.layer3.removeAllElements();
         LayerEffect.layer5.removeAllElements();
         LayerEffect.layer0.removeAllElements();
-        monstersInMap.removeAllElements();
-        npcsInMap.removeAllElements();
+        scene.monstersInMap.removeAllElements();
+        scene.npcsInMap.removeAllElements();
         Character.myCharacter.moveQueue.removeAllElements();
     }
 
@@ -92,14 +93,14 @@ public partial class GameScreen
         return task.step >= 0 && task.step < taskMapIds.Length ? taskMapIds[task.step] : -1;
     }
 
-    public bool isMapId53To62() => TileMap.mapId is >= 53 and <= 62;
+    public bool isMapId53To62() => MapScene.current.mapId is >= 53 and <= 62;
 
-    public bool isMapIdAbove62() => TileMap.mapId > 62;
+    public bool isMapIdAbove62() => MapScene.current.mapId > 62;
 
     /// <summary>The low 32 bits; the largest 64-bit value stands for the server's own ceiling.</summary>
     public static int toIntClamped(long v) => v == long.MaxValue ? 2123456789 : unchecked((int)v);
 
-    public static void loadWaterImages() => TileMap.loadWaterImages();
+    public static void loadWaterImages() => MapScene.current.loadWaterImages();
 
     public void doNothing() { }
 }

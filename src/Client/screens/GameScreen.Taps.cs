@@ -14,6 +14,7 @@ public partial class GameScreen
 
     public void updateTap()
     {
+        var scene = MapScene.current;
         if (isSkillLocked()) return;
         if (timedNotice is { acceptCommand: Command accept } notice && tapped(notice.x, notice.y, notice.width, notice.height))
         {
@@ -43,7 +44,7 @@ public partial class GameScreen
         else
         {
             tapTime = now;
-            (tapCameraX, tapCameraY) = (cameraX, cameraY);
+            (tapCameraX, tapCameraY) = (scene.cameraX, scene.cameraY);
         }
         GameCanvas.pointerUp = false;
     }
@@ -56,12 +57,13 @@ public partial class GameScreen
             && c.pkType is not (5 or 3 or 4);
     }
 
-    private static bool isFocusedNpcOnMap51(MapObject o) => TileMap.mapId == 51 && ReferenceEquals(o, Character.myCharacter.npcFocus);
+    private static bool isFocusedNpcOnMap51(MapObject o) => MapScene.current.mapId == 51 && ReferenceEquals(o, Character.myCharacter.npcFocus);
 
     /// <summary>Acts on the object under the released pointer; true when it was attacked.</summary>
     public bool tapObjectAtPointer()
     {
-        int x = GameCanvas.pointerX + cameraX, y = GameCanvas.pointerY + cameraY;
+        var scene = MapScene.current;
+        int x = GameCanvas.pointerX + scene.cameraX, y = GameCanvas.pointerY + scene.cameraY;
         MapObject? o = findObjectAt(x, y);
         if (o == null) return false;
         Character me = Character.myCharacter;
@@ -116,7 +118,7 @@ public partial class GameScreen
         {
             if (PopupBubble.popups.elementAt(i) is not PopupBubble p) continue;
             if (x < p.x || x > p.x + p.width || y < p.y || y > p.y + p.height) continue;
-            if (TileMap.isMapGroup45() && p.y <= 24 && Character.myCharacter.pkType != 0) return false;
+            if (MapScene.current.isMapGroup45() && p.y <= 24 && Character.myCharacter.pkType != 0) return false;
             if (p.command == null) continue;
             p.fireCountdown = 10;
             return true;
@@ -128,10 +130,11 @@ public partial class GameScreen
     /// a line without a sender takes none.</summary>
     public static bool tapOnInfoLine(int x, int y)
     {
+        var scene = MapScene.current;
         ChatBubble b = chatLine.popup;
         if (b.currentMessage?.sender == null) return false;
         // the box is drawn relative to the bubble's place on the screen
-        int sx = x - cameraX, sy = y - cameraY, left = chatLine.x + b.boxX, top = chatLine.y + b.boxY;
+        int sx = x - scene.cameraX, sy = y - scene.cameraY, left = chatLine.x + b.boxX, top = chatLine.y + b.boxY;
         if (sx < left - 40 || sx > left + 160 || sy < top || sy > top + b.boxHeight) return false;
         chatLine.openPanelDelay = 10;
         return true;
@@ -142,7 +145,7 @@ public partial class GameScreen
     {
         if (pad?.isActive() == true) return;
         Character me = Character.myCharacter;
-        int w = TileMap.pixelWidth;
+        int w = MapScene.current.pixelWidth;
         if (w - 48 < x && x < w)
         {
             me.moveTarget = new MovePoint(w, y);
@@ -164,15 +167,16 @@ public partial class GameScreen
         autoFightOn = false;
     }
 
-    private static int tileTop(int y) => y / TileMap.tileSize * TileMap.tileSize;
+    private static int tileTop(int y) => y / MapScene.current.tileSize * MapScene.current.tileSize;
 
     /// <summary>Looks for ground below the tapped point, then above it, in steps of 24 px.</summary>
     private static void findGround(int y, int reach)
     {
+        var scene = MapScene.current;
         for (int d = 0; d < reach + 60; d += 24)
         {
-            if (tapMoveY + d >= TileMap.pixelHeight - 24) break;
-            if (!TileMap.floorAt(tapMoveX, tapMoveY + d)) continue;
+            if (tapMoveY + d >= scene.pixelHeight - 24) break;
+            if (!scene.floorAt(tapMoveX, tapMoveY + d)) continue;
             (tapMoveY, tapMoveFound) = (tileTop(tapMoveY + d), true);
             break;
         }
@@ -180,7 +184,7 @@ public partial class GameScreen
         tapMovePending = true;
         for (int d = 0; d < reach + 40; d += 24)
         {
-            if (!TileMap.floorAt(tapMoveX, tapMoveY - d)) continue;
+            if (!scene.floorAt(tapMoveX, tapMoveY - d)) continue;
             (tapMoveY, tapMoveFound) = (tileTop(tapMoveY - d), true);
             tapMoveTopY = Math.Min(tapMoveY, y);
             return;

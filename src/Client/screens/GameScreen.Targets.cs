@@ -50,10 +50,11 @@ public partial class GameScreen
     /// <summary>The selectable object nearest to (x, y) within 30 px of its box; an NPC found first wins at once.</summary>
     public static MapObject? findObjectAt(int x, int y)
     {
+        var scene = MapScene.current;
         Monster? pet = Character.myCharacter.petMob;
         MapObject? kept = null;
         int best = 0;
-        foreach (ObjectVector list in new[] { monstersInMap, npcsInMap, itemsInMap, charsInMap })
+        foreach (ObjectVector list in new[] { scene.monstersInMap, scene.npcsInMap, scene.itemsInMap, scene.charsInMap })
         {
             for (int i = 0; i < list.size(); i++)
             {
@@ -63,7 +64,7 @@ public partial class GameScreen
                 int left = ox - w / 2 - 30;
                 if (x < left || x > left + w + 60 || y < oy - h - 30 || y > oy + 30) continue;
                 int score = Math.Abs(x - ox) + Math.Abs(y - oy);
-                if (kept == null && list == npcsInMap) return o;
+                if (kept == null && list == scene.npcsInMap) return o;
                 if (kept != null && score >= best) continue;
                 (kept, best) = (o, score);
             }
@@ -89,7 +90,7 @@ public partial class GameScreen
         Character me = Character.myCharacter;
         for (int probe = me.y - 5; probe > o.getY(); probe -= 5)
         {
-            if (!TileMap.hasAllFlagsAt(me.x, probe, CeilingFlag)) continue;
+            if (!MapScene.current.hasAllFlagsAt(me.x, probe, CeilingFlag)) continue;
             autoAttackCountdown = 0;
             me.moveTarget = null;
             return true;
@@ -100,9 +101,10 @@ public partial class GameScreen
     /// <summary>The first NPC of the map whose template is the task's NPC.</summary>
     public static Npc? findTaskNpc()
     {
+        var scene = MapScene.current;
         int template = taskNpcTemplate();
-        for (int i = 0; i < npcsInMap.size(); i++)
-            if (npcsInMap.elementAt(i) is Npc n && n.npcTemplate?.templateId == template) return n;
+        for (int i = 0; i < scene.npcsInMap.size(); i++)
+            if (scene.npcsInMap.elementAt(i) is Npc n && n.npcTemplate?.templateId == template) return n;
         return null;
     }
 }

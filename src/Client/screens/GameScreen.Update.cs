@@ -14,7 +14,7 @@ public partial class GameScreen
         if (tick % 20 == 0) GameService.instance().openZoneList();
         focusKeys(me);
         if (autoFightOn && tick % 20 == 0) updateServerAutoFight();
-        if (tick % 100 == 0 && TileMap.mapId == 137) shakeFrames = 30;
+        if (tick % 100 == 0 && MapScene.current.mapId == 137) shakeFrames = 30;
         if (optRefreshSkills == 1 && tick % 20 == 0) refillKeySkills(false);
         updateLuckyNumber();
         SmallImage.sweepSmallImages();
@@ -50,6 +50,7 @@ public partial class GameScreen
 
     private void updateWorld(Character me)
     {
+        var scene = MapScene.current;
         if (moveCount == 1) moveTimingStart = SystemServices.nowMillis();
         if (moveCount >= 100)
         {
@@ -60,12 +61,12 @@ public partial class GameScreen
         if (inputBlockFrames > 0 && --inputBlockFrames == 0) MessageController.holdIncoming = false;
         followCamera();
         ChatPopup.instance.tick();
-        updateEach(charsInMap);
+        updateEach(scene.charsInMap);
         me.update();
         if (timedNotice?.update() == true) timedNotice = null;
         ArrivalCraft.updateAll();
-        updateEach(monstersInMap);
-        updateEach(npcsInMap);
+        updateEach(scene.monstersInMap);
+        updateEach(scene.npcsInMap);
         placeSkillBar();
         updateFlyingTexts();
         PopupBubble.updateAll();
@@ -120,11 +121,12 @@ public partial class GameScreen
     /// <summary>Takes every monster of the id off the map; a running update walk goes on with the next one.</summary>
     public static void removeMonstersOf(int mobId)
     {
-        for (int i = monstersInMap.size() - 1; i >= 0; i--)
+        var scene = MapScene.current;
+        for (int i = scene.monstersInMap.size() - 1; i >= 0; i--)
         {
-            if (monstersInMap.elementAt(i) is not Monster m || m.mobId != mobId) continue;
-            monstersInMap.removeElementAt(i);
-            if (walkedList == monstersInMap && i <= walkAt) walkAt--;
+            if (scene.monstersInMap.elementAt(i) is not Monster m || m.mobId != mobId) continue;
+            scene.monstersInMap.removeElementAt(i);
+            if (walkedList == scene.monstersInMap && i <= walkAt) walkAt--;
         }
     }
 

@@ -42,7 +42,7 @@ public partial class GameScreen
         animationTemplates = Array.Empty<AnimTemplate?>();
         skillAnimations = Array.Empty<SkillAnimation?>();
         projectileTemplates = Array.Empty<ProjectileTemplate?>();
-        TileMap.mapNames = Array.Empty<string>();
+        MapScene.current.mapNames = Array.Empty<string>();
         Npc.templates = Array.Empty<NpcTemplate>();
         Monster.templates = Array.Empty<MonsterTemplate>();
         Character.itemGroupTable = Array.Empty<int[]>();

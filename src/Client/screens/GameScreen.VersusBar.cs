@@ -8,7 +8,7 @@ public partial class GameScreen
     public static BattleInfo? versusMatch;
 
     public static bool isVersusBarShown() =>
-        versusMatch is BattleInfo m && m.code == TileMap.mapId && m.eventId == 0;
+        versusMatch is BattleInfo m && m.code == MapScene.current.mapId && m.eventId == 0;
 
     public static void paintVersusBar(Graphics g, int cx, int top, int halfWidth)
     {

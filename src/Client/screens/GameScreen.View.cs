@@ -6,9 +6,6 @@ public partial class GameScreen
     public static int viewWidth = 320, viewHeight = 240, viewHalfWidth, viewHalfHeight, viewWidth13, viewHeight13, viewHeight23,
         viewWidth34, viewHeight34, viewWidth16, viewHeight16, viewHeightLess120, hudRowHeight, bottomBarHeight = 39,
         chatLineWidth, chatLineTop, tilesAcross, tilesDown;
-
-    public static int cameraX, cameraY, cameraTargetX, cameraTargetY, cameraFracX, cameraFracY, cameraStepX, cameraStepY,
-        cameraMaxX, cameraMaxY, cameraStartY;
     /// <summary>The ground line of the background layers: the canvas's larger side plus 20.</summary>
     public static int bgBaseY = 300;
 
@@ -29,6 +26,7 @@ public partial class GameScreen
     /// <summary>Sizes the view from the canvas and puts the camera on a map point; (−1, −1) means the player.</summary>
     public static void setupViewport(bool flag, int x, int y)
     {
+        var scene = MapScene.current;
         int w = GameCanvas.width, h = GameCanvas.height;
         bottomBarHeight = 39;
         viewWidth = w;
@@ -47,38 +45,38 @@ public partial class GameScreen
         viewHeight16 = h / 6;
         viewHeightLess120 = h - 120;
         hudRowHeight = GameCanvas.height <= 287 ? 48 : h / 6;
-        int size = TileMap.tileSize;
+        int size = scene.tileSize;
         tilesAcross = w / size + 2 + (w % 24 != 0 ? 1 : 0);
         tilesDown = h / size + 2;
-        cameraMaxX = size * (TileMap.tileColumns - 1) - w;
-        cameraMaxY = size * (TileMap.tileRows - 1) - h;
+        scene.cameraMaxX = size * (scene.tileColumns - 1) - w;
+        scene.cameraMaxY = size * (scene.tileRows - 1) - h;
 
         Character me = Character.myCharacter;
         int sourceY;
         if (x == -1 && y == -1)
         {
-            cameraX = cameraTargetX = me.x - viewHalfWidth + me.dir * viewWidth16;
+            scene.cameraX = scene.cameraTargetX = me.x - viewHalfWidth + me.dir * viewWidth16;
             sourceY = me.y;
         }
         else
         {
-            cameraX = cameraTargetX = x - viewHeightLess120 + me.dir * viewWidth16;
+            scene.cameraX = scene.cameraTargetX = x - viewHeightLess120 + me.dir * viewWidth16;
             sourceY = y;
         }
-        cameraY = cameraTargetY = sourceY - viewHeight23;
-        cameraStartY = cameraY;
-        if (cameraX <= 23) cameraX = cameraTargetX = 24;
-        if (cameraX > cameraMaxX) cameraX = cameraTargetX = cameraMaxX;
-        if (cameraY < 0) cameraY = cameraTargetY = 0;
-        if (cameraY > cameraMaxY) cameraY = cameraTargetY = cameraMaxY;
+        scene.cameraY = scene.cameraTargetY = sourceY - viewHeight23;
+        scene.cameraStartY = scene.cameraY;
+        if (scene.cameraX <= 23) scene.cameraX = scene.cameraTargetX = 24;
+        if (scene.cameraX > scene.cameraMaxX) scene.cameraX = scene.cameraTargetX = scene.cameraMaxX;
+        if (scene.cameraY < 0) scene.cameraY = scene.cameraTargetY = 0;
+        if (scene.cameraY > scene.cameraMaxY) scene.cameraY = scene.cameraTargetY = scene.cameraMaxY;
         updateTileWindow();
 
-        TileMap.nearColumns = Math.Min(4 * (lastTileX - firstTileX), TileMap.tileColumns);
-        TileMap.nearRows = Math.Min(4 * (lastTileY - firstTileY), TileMap.tileRows);
-        TileMap.nearColumnStart = Math.Max(0, (me.x - 2 * w) / size);
-        TileMap.nearColumnEnd = Math.Min(TileMap.nearColumnStart + TileMap.nearColumns, TileMap.tileColumns);
-        TileMap.nearRowStart = Math.Max(0, (me.y - 2 * h) / size);
-        TileMap.nearRowEnd = Math.Min(TileMap.nearRowStart + TileMap.nearRows, TileMap.tileRows);
+        scene.nearColumns = Math.Min(4 * (lastTileX - firstTileX), scene.tileColumns);
+        scene.nearRows = Math.Min(4 * (lastTileY - firstTileY), scene.tileRows);
+        scene.nearColumnStart = Math.Max(0, (me.x - 2 * w) / size);
+        scene.nearColumnEnd = Math.Min(scene.nearColumnStart + scene.nearColumns, scene.tileColumns);
+        scene.nearRowStart = Math.Max(0, (me.y - 2 * h) / size);
+        scene.nearRowEnd = Math.Min(scene.nearRowStart + scene.nearRows, scene.tileRows);
 
         var chat = ChatPopup.instance;
         if (shared != null) chat.listener = shared;
@@ -113,11 +111,12 @@ public partial class GameScreen
 
     private static void updateTileWindow()
     {
-        int size = TileMap.tileSize;
-        firstTileX = Math.Max(0, cameraX / size - 1);
-        firstTileY = Math.Max(0, cameraY / size);
+        var scene = MapScene.current;
+        int size = scene.tileSize;
+        firstTileX = Math.Max(0, scene.cameraX / size - 1);
+        firstTileY = Math.Max(0, scene.cameraY / size);
         lastTileX = firstTileX + tilesAcross;
-        lastTileY = Math.Min(firstTileY + tilesDown, TileMap.tileRows - 1);
+        lastTileY = Math.Min(firstTileY + tilesDown, scene.tileRows - 1);
     }
 
     public static void layoutSkillButtons()
@@ -201,43 +200,45 @@ public partial class GameScreen
     /// <summary>Puts the camera, and its goal, on a map point in the middle of the view, within the map's limits.</summary>
     public static void centreCameraOn(int x, int y)
     {
-        cameraX = cameraTargetX = x - viewHalfWidth;
-        cameraY = cameraTargetY = y - viewHalfHeight;
-        if (cameraX <= 23) cameraX = cameraTargetX = 24;
-        if (cameraX > cameraMaxX) cameraX = cameraTargetX = cameraMaxX;
-        if (cameraY < 0) cameraY = cameraTargetY = 0;
-        if (cameraY > cameraMaxY) cameraY = cameraTargetY = cameraMaxY;
+        var scene = MapScene.current;
+        scene.cameraX = scene.cameraTargetX = x - viewHalfWidth;
+        scene.cameraY = scene.cameraTargetY = y - viewHalfHeight;
+        if (scene.cameraX <= 23) scene.cameraX = scene.cameraTargetX = 24;
+        if (scene.cameraX > scene.cameraMaxX) scene.cameraX = scene.cameraTargetX = scene.cameraMaxX;
+        if (scene.cameraY < 0) scene.cameraY = scene.cameraTargetY = 0;
+        if (scene.cameraY > scene.cameraMaxY) scene.cameraY = scene.cameraTargetY = scene.cameraMaxY;
     }
 
     /// <summary>The camera covers a quarter of the way to its goal each frame, sixteenths carried over.</summary>
     public static void followCamera()
     {
+        var scene = MapScene.current;
         if (subScreenShown) return;
-        if (cameraX != cameraTargetX || cameraY != cameraTargetY)
+        if (scene.cameraX != scene.cameraTargetX || scene.cameraY != scene.cameraTargetY)
         {
-            cameraX = easeStep(ref cameraX, ref cameraFracX, ref cameraStepX, cameraTargetX);
-            cameraY = easeStep(ref cameraY, ref cameraFracY, ref cameraStepY, cameraTargetY);
-            if (cameraX <= 23) cameraX = 24;
-            if (cameraX > cameraMaxX) cameraX = cameraMaxX;
-            if (cameraY < 0) cameraY = 0;
-            if (cameraY > cameraMaxY) cameraY = cameraMaxY;
+            scene.cameraX = easeStep(ref scene.cameraX, ref scene.cameraFracX, ref scene.cameraStepX, scene.cameraTargetX);
+            scene.cameraY = easeStep(ref scene.cameraY, ref scene.cameraFracY, ref scene.cameraStepY, scene.cameraTargetY);
+            if (scene.cameraX <= 23) scene.cameraX = 24;
+            if (scene.cameraX > scene.cameraMaxX) scene.cameraX = scene.cameraMaxX;
+            if (scene.cameraY < 0) scene.cameraY = 0;
+            if (scene.cameraY > scene.cameraMaxY) scene.cameraY = scene.cameraMaxY;
         }
         updateTileWindow();
         Character me = Character.myCharacter;
-        int size = TileMap.tileSize;
-        TileMap.nearColumnStart = Math.Max(0, (me.x - 2 * viewWidth) / size);
-        TileMap.nearColumnEnd = TileMap.nearColumnStart + TileMap.nearColumns;
-        if (TileMap.nearColumnEnd > TileMap.tileColumns)
+        int size = scene.tileSize;
+        scene.nearColumnStart = Math.Max(0, (me.x - 2 * viewWidth) / size);
+        scene.nearColumnEnd = scene.nearColumnStart + scene.nearColumns;
+        if (scene.nearColumnEnd > scene.tileColumns)
         {
-            TileMap.nearColumnEnd = TileMap.tileColumns;
-            TileMap.nearColumnStart = TileMap.tileColumns - TileMap.nearColumns;
+            scene.nearColumnEnd = scene.tileColumns;
+            scene.nearColumnStart = scene.tileColumns - scene.nearColumns;
         }
-        TileMap.nearRowStart = Math.Max(0, (me.y - 2 * viewHeight) / size);
-        TileMap.nearRowEnd = TileMap.nearRowStart + TileMap.nearRows;
-        if (TileMap.nearRowEnd > TileMap.tileRows)
+        scene.nearRowStart = Math.Max(0, (me.y - 2 * viewHeight) / size);
+        scene.nearRowEnd = scene.nearRowStart + scene.nearRows;
+        if (scene.nearRowEnd > scene.tileRows)
         {
-            TileMap.nearRowEnd = TileMap.tileRows;
-            TileMap.nearRowStart = TileMap.tileRows - TileMap.nearRows;
+            scene.nearRowEnd = scene.tileRows;
+            scene.nearRowStart = scene.tileRows - scene.nearRows;
         }
         linkListScroll.update();
     }
@@ -245,6 +246,7 @@ public partial class GameScreen
     /// <summary>A finger drag looks around the map; a short drag stays a tap.</summary>
     public static void dragCamera()
     {
+        var scene = MapScene.current;
         if (padMode == 1 || pad?.isActive() == true) return;
         Character me = Character.myCharacter;
         me.cameraFollow = true;
@@ -267,28 +269,28 @@ public partial class GameScreen
         if (dragMoved)
         {
             me.cameraFollow = false;
-            int oldX = cameraX, oldY = cameraY;
-            cameraX -= dx;
-            if (cameraX < 22)
+            int oldX = scene.cameraX, oldY = scene.cameraY;
+            scene.cameraX -= dx;
+            if (scene.cameraX < 22)
             {
-                int q = (24 - cameraX) / 3;
-                cameraX = q == 0 ? oldX : oldX - dx / q;
+                int q = (24 - scene.cameraX) / 3;
+                scene.cameraX = q == 0 ? oldX : oldX - dx / q;
             }
-            else if (cameraX > cameraMaxX + 2)
+            else if (scene.cameraX > scene.cameraMaxX + 2)
             {
-                int q = (cameraX - cameraMaxX) / 3;
-                cameraX = q == 0 ? oldX : oldX - dx / q;
+                int q = (scene.cameraX - scene.cameraMaxX) / 3;
+                scene.cameraX = q == 0 ? oldX : oldX - dx / q;
             }
-            cameraX = Math.Max(24, Math.Min(cameraX, cameraMaxX));
-            cameraY -= dy;
-            if (cameraY < -2)
+            scene.cameraX = Math.Max(24, Math.Min(scene.cameraX, scene.cameraMaxX));
+            scene.cameraY -= dy;
+            if (scene.cameraY < -2)
             {
-                int q = -cameraY / 3;
-                cameraY = q == 0 ? oldY : oldY - dy / q;
+                int q = -scene.cameraY / 3;
+                scene.cameraY = q == 0 ? oldY : oldY - dy / q;
             }
-            cameraY = Math.Max(0, Math.Min(cameraY, cameraMaxY));
-            cameraTargetX = cameraX;
-            cameraTargetY = cameraY;
+            scene.cameraY = Math.Max(0, Math.Min(scene.cameraY, scene.cameraMaxY));
+            scene.cameraTargetX = scene.cameraX;
+            scene.cameraTargetY = scene.cameraY;
         }
         if (dragging && GameCanvas.pointerUp)
         {

@@ -82,7 +82,7 @@ public class AnimEffect : LayerEffect
             else frame = 0;
         }
         if (GameCanvas.gameTick % 11 == 0 && character != null && character != Character.myCharacter &&
-            !GameScreen.charsInMap.contains(character))
+            !MapScene.current.charsInMap.contains(character))
             Remove();
     }
 

@@ -132,10 +132,11 @@ public class ChatBubble : ActionListener
 
     private void paintBody(Graphics g, int side)
     {
+        var scene = MapScene.current;
         if (followCamera)
         {
-            anchorX -= GameScreen.cameraX;
-            anchorY = anchorY - GameScreen.cameraY + 35;
+            anchorX -= scene.cameraX;
+            anchorY = anchorY - scene.cameraY + 35;
         }
         var sender = currentMessage?.sender;
         if (sender != null)

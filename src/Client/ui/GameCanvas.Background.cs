@@ -90,13 +90,14 @@ public partial class GameCanvas
 
     private static void LoadBackground(int t)
     {
+        var scene = MapScene.current;
         bgOk = true;
-        BackgroundEffect.fogBandY = TileMap.pixelHeight - (bgType == 12 ? 100 : 160);
+        BackgroundEffect.fogBandY = scene.pixelHeight - (bgType == 12 ? 100 : 160);
         BackgroundEffect.resetWaterSurface();
         rollWeather(t);
-        if (t == TileMap.loadedBgType || t == -1) return;
+        if (t == scene.loadedBgType || t == -1) return;
         objectYOffset = 12;
-        TileMap.loadedBgType = t;
+        scene.loadedBgType = t;
 
         layerShift = new[] { 1, 2, 3, 7, 8 };
         layerDrift = new int[5];
@@ -247,7 +248,7 @@ public partial class GameCanvas
                 y[2] = b - H(0) - H(2) + 80;
                 break;
             case 8:
-                y[0] = TileMap.mapId == 103 ? b - 53 : b + 47;
+                y[0] = MapScene.current.mapId == 103 ? b - 53 : b + 47;
                 y[1] = y[0] - H(1) - 10;
                 y[2] = y[1] - H(2) + 40;
                 y[3] = y[1] - H(2) - H(3) + 50;
@@ -304,7 +305,7 @@ public partial class GameCanvas
             case 7: Skies("/bg/sun3.png", "/bg/sun4.png", vp, y[3] - 80, vp - 100, y[3] - 30); break;
             case 6: Skies("/bg/sun5.png", "/bg/sun6.png", vp, y[4], vp - 100, y[4] + 20); break;
             case 5: Skies("/bg/sun8.png", "/bg/sun7.png", v / 2 - 50, y[3] + 20, v / 2 + 20, y[3] - 30); break;
-            case 8 when TileMap.mapId < 90: Skies("/bg/sun9.png", "/bg/sun10.png", v / 2 - 30, y[3] + 60, v / 2 + 20, y[3] + 10); break;
+            case 8 when MapScene.current.mapId < 90: Skies("/bg/sun9.png", "/bg/sun10.png", v / 2 - 30, y[3] + 60, v / 2 + 20, y[3] + 10); break;
             case 9: Skies("/bg/sun11.png", "/bg/sun12.png", vp, y[4] + 20, vp - 80, y[4] + 40); break;
             case 10: Skies("/bg/sun13.png", "/bg/sun14.png", vp, y[1] - 30, vp - 80, y[1]); break;
             case 11:

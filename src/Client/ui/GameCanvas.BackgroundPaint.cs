@@ -19,7 +19,7 @@ public partial class GameCanvas
 
     public static void fillBand(Graphics g, int colour, int x, int y, int w, int h, int shift)
     {
-        int s = shift == 0 ? 0 : Math.Min(height, GameScreen.cameraY) >> shift;
+        int s = shift == 0 ? 0 : Math.Min(height, MapScene.current.cameraY) >> shift;
         g.setColor(colour);
         g.fillRect(x, y - s, w, h + s);
     }
@@ -49,13 +49,14 @@ public partial class GameCanvas
 
     private static void PaintLowGraphic(Graphics g)
     {
+        var scene = MapScene.current;
         FillCanvas(g, 0x235653);
-        int camY = GameScreen.cameraY;
+        int camY = scene.cameraY;
         var pic = lowGraphicBg;
         if (pic == null) return;
         int w = pic.getWidth(), y = (camY >> 3) + height / 2 - 50;
         if (w > 0)
-            for (int x = -((GameScreen.cameraX >> 2) % w); x < GameScreen.viewWidth; x += w)
+            for (int x = -((scene.cameraX >> 2) % w); x < GameScreen.viewWidth; x += w)
                 g.drawImage(pic, x, y, SharedConstants.ANCHOR_TOP_LEFT);
         g.setColor(0x4D9677);
         g.fillRect(0, (camY >> 3) + height / 2 + pic.getHeight() - 50, GameScreen.viewWidth, height);
@@ -63,6 +64,7 @@ public partial class GameCanvas
 
     private static void PaintBackground(Graphics g)
     {
+        var scene = MapScene.current;
         if (!bgLoaded)
         {
             PaintLowGraphic(g);
@@ -70,12 +72,12 @@ public partial class GameCanvas
         }
         if (OnWorldScreen)
         {
-            if (Array.IndexOf(blackMaps, TileMap.mapId) >= 0)
+            if (Array.IndexOf(blackMaps, scene.mapId) >= 0)
             {
                 FillCanvas(g, 0x000000);
                 return;
             }
-            if (TileMap.mapId == 138)
+            if (scene.mapId == 138)
             {
                 FillCanvas(g, 0x676767);
                 return;
@@ -83,7 +85,7 @@ public partial class GameCanvas
         }
         int[] top = layerTopColor, bot = layerBottomColor;
         int[] y = layerY, h = layerHeights;
-        int camY = GameScreen.cameraY, vw = GameScreen.viewWidth;
+        int camY = scene.cameraY, vw = GameScreen.viewWidth;
         var screen = GameScreen.instance;
         switch (bgType)
         {
@@ -132,7 +134,7 @@ public partial class GameCanvas
                 break;
             case 8:
                 L(g, 4, 8, top[3], bot[3]); paintSky1(g); paintSky2(g); L(g, 3, 4, None, bot[2]); L(g, 2, 2, None, bot[1]);
-                if (Array.IndexOf(loginOnlyFrontMaps, TileMap.mapId) < 0 || currentScreen is LoginScreen) L(g, 1, 1, None, bot[0]);
+                if (Array.IndexOf(loginOnlyFrontMaps, scene.mapId) < 0 || currentScreen is LoginScreen) L(g, 1, 1, None, bot[0]);
                 break;
             case 9:
                 L(g, 4, 8, top[3], bot[3]);
@@ -195,6 +197,7 @@ public partial class GameCanvas
 
     private static void PaintLayer(Graphics g, int n, int s, int top, int bottom)
     {
+        var scene = MapScene.current;
         int i = n - 1;
         var screen = GameScreen.instance;
         var images = layerImages;
@@ -212,8 +215,8 @@ public partial class GameCanvas
         var img = images != null && i >= 0 && i < images.Length ? images[i] : null;
         if (img == null) return;
         if (layerDrift[i] != 0) layerDrift[i] += layerDriftSpeed[i];
-        int camX = GameScreen.cameraX, vw = GameScreen.viewWidth;
-        int c = Math.Min(GameScreen.cameraY, height);
+        int camX = scene.cameraX, vw = GameScreen.viewWidth;
+        int c = Math.Min(scene.cameraY, height);
         int a = c >> s;
         int d = s > 0 ? a : 0;
         int[] y = layerY, h = layerHeights;
@@ -241,12 +244,13 @@ public partial class GameCanvas
 
     private static void PaintLayerExtras(Graphics g, int n, int c)
     {
-        int camX = GameScreen.cameraX;
-        if (n == 3 && TileMap.mapId == 1 && treeImage != null)
+        var scene = MapScene.current;
+        int camX = scene.cameraX;
+        if (n == 3 && scene.mapId == 1 && treeImage != null)
         {
             int th = treeImage.getHeight();
             if (th > 0)
-                for (int k = 0; k < TileMap.pixelHeight / th; k++)
+                for (int k = 0; k < scene.pixelHeight / th; k++)
                     g.drawImage(treeImage, 300 - (camX >> layerShift[2]), k * th - (c >> 3), SharedConstants.ANCHOR_TOP_LEFT);
         }
         if (n == 1 && bgType == 11 && skyImage2 != null)

@@ -176,8 +176,8 @@ public partial class GameCanvas
         x <= hoverX && hoverX <= x + w && y <= hoverY && hoverY <= y + h;
 
     public static bool isInCamera(int x, int y) =>
-        GameScreen.cameraX <= x && x <= GameScreen.cameraX + GameScreen.viewWidth &&
-        GameScreen.cameraY <= y && y <= GameScreen.cameraY + GameScreen.viewHeight + 30;
+        MapScene.current.cameraX <= x && x <= MapScene.current.cameraX + GameScreen.viewWidth &&
+        MapScene.current.cameraY <= y && y <= MapScene.current.cameraY + GameScreen.viewHeight + 30;
 
     public static bool isZoomed() => Graphics.zoom > 1;
 }

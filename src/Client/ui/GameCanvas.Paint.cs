@@ -92,8 +92,9 @@ public partial class GameCanvas
 
     public static void resetTranslateToCamera(Graphics g)
     {
+        var scene = MapScene.current;
         resetTranslate(g);
-        g.translate(-GameScreen.cameraX, -GameScreen.cameraY);
+        g.translate(-scene.cameraX, -scene.cameraY);
     }
 
     /// <summary>Frame <see cref="Main.f"/> of the 16×16 loading strip, centred on the point.</summary>

@@ -5,6 +5,7 @@ public partial class GameCanvas
 {
     public static void doResetToLoginScr(Screen? screen)
     {
+        var scene = MapScene.current;
         try
         {
             SoundManager.instance.stopAll();
@@ -26,7 +27,7 @@ public partial class GameCanvas
             MessageController.registrationPending = false;
 
             GameScreen.setupViewport(true, -1, -1);
-            GameScreen.cameraX = 100;
+            scene.cameraX = 100;
 
             if (panel != null)
             {
@@ -38,7 +39,7 @@ public partial class GameCanvas
 
             ClanMessage.messages.removeAllElements();
             GameScreen.clearMapObjects();
-            TileMap.clearForLogin();
+            scene.clearForLogin();
             BackgroundEffect.effects.removeAllElements();
             DataEffects.effects.removeAllElements();
             menu.showing = false;

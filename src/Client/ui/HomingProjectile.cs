@@ -65,9 +65,9 @@ public class HomingProjectile : LayerEffect
         return p;
     }
 
-    private static bool InViewSpan(int px) => GameScreen.cameraX <= px && px <= GameScreen.cameraX + GameCanvas.width;
+    private static bool InViewSpan(int px) => MapScene.current.cameraX <= px && px <= MapScene.current.cameraX + GameCanvas.width;
 
-    private static int StepLimit => TileMap.mapId == 0 ? 600 : 60;
+    private static int StepLimit => MapScene.current.mapId == 0 ? 600 : 60;
 
     private void SetVelocity()
     {

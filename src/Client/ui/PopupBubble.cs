@@ -52,7 +52,7 @@ public partial class PopupBubble
 
     private void layOut(int anchorX, int anchorY)
     {
-        int m = maxWidth, n = lines?.Length ?? 0, mapWidth = TileMap.tileColumns * 24;
+        int m = maxWidth, n = lines?.Length ?? 0, mapWidth = MapScene.current.tileColumns * 24;
         x = anchorX - m / 2 - 1;
         y = anchorY - n * 12 - 18;
         width = upToTen(m + 2);
@@ -71,7 +71,8 @@ public partial class PopupBubble
 
     public void update()
     {
-        int cx = GameScreen.cameraX, cy = GameScreen.cameraY, w = GameCanvas.width, h = GameCanvas.height;
+        var scene = MapScene.current;
+        int cx = scene.cameraX, cy = scene.cameraY, w = GameCanvas.width, h = GameCanvas.height;
         bool tutorial = inFirstTutorialTask(out var task);
         if (tutorial)
             offScreen = x + width < cx || cx + w < x || y + height < cy || cy + h < y;

@@ -29,7 +29,7 @@ public sealed class BossNotice
     {
         long s = (SystemServices.nowMillis() - heardAt) / 1000;
         BitmapFont font = BitmapFont.fontRegularRed;
-        if (TileMap.mapName.AsSpan().Trim().Equals(mapName.AsSpan().Trim(), StringComparison.OrdinalIgnoreCase))
+        if (MapScene.current.mapName.AsSpan().Trim().Equals(mapName.AsSpan().Trim(), StringComparison.OrdinalIgnoreCase))
         {
             font = BitmapFont.fontBoldYellow;
             if (bossInSight()) font = BitmapFont.fontBoldGreen;
@@ -41,7 +41,7 @@ public sealed class BossNotice
 
     private bool bossInSight()
     {
-        var chars = GameScreen.charsInMap;
+        var chars = MapScene.current.charsInMap;
         for (int i = 0; i < chars.size(); i++)
             if (chars.elementAt(i) is Character c && c.name == bossName) return true;
         return false;

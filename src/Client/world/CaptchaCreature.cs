@@ -35,7 +35,8 @@ public static class CaptchaCreature
     /// <summary>One frame of the creature beside the player standing at map point (px, py).</summary>
     public static void paintCaptcha(Graphics g, int px, int py)
     {
-        int sx = px - GameScreen.cameraX, sy = py - GameScreen.cameraY;
+        var scene = MapScene.current;
+        int sx = px - scene.cameraX, sy = py - scene.cameraY;
         if (diving)
         {
             if (diveSteps++ == 4)
@@ -70,11 +71,12 @@ public static class CaptchaCreature
 
     private static void burst()
     {
+        var scene = MapScene.current;
         leaveNow = false;
-        DataEffects.addEffect(new Effect(18, posX + GameScreen.cameraX, posY + GameScreen.cameraY, 2, 10, -1));
+        DataEffects.addEffect(new Effect(18, posX + scene.cameraX, posY + scene.cameraY, 2, 10, -1));
         GameScreen.captchaMonster = null;
-        goalX = -GameScreen.cameraX;
-        goalY = -GameScreen.cameraY;
+        goalX = -scene.cameraX;
+        goalY = -scene.cameraY;
     }
 
     /// <summary>A quarter of the way to the goal, the fraction carried in sixteenths of a pixel.</summary>

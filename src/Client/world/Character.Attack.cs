@@ -54,7 +54,7 @@ public partial class Character
         hits = null;
         moveTarget = null;
         dart = null;
-        bool floor = TileMap.floorAt(x, y);
+        bool floor = MapScene.current.floorAt(x, y);
         if (!isMe) state = floor ? StateStand : StateIdle;
         if (!floor) hoverTicks = 5;
     }
@@ -194,10 +194,11 @@ public partial class Character
     /// <summary>The hit sound every 5 frames while an attack animation of the four families plays its frames.</summary>
     public void attackSoundStep()
     {
+        var scene = MapScene.current;
         if (skillPaintUsed is not { id: var id } || !(id is >= 0 and <= 6 or >= 14 and <= 20 or >= 28 and <= 34 or >= 63 and <= 69)) return;
         SkillAnimationStep[] frames = currentSkillFrames() ?? [];
         if (skillFrame >= frames.Length || GameCanvas.gameTick % 5 != 0) return;
-        if (!isMe && (x < GameScreen.cameraX || x > GameScreen.cameraX + GameCanvas.width)) return;
+        if (!isMe && (x < scene.cameraX || x > scene.cameraX + GameCanvas.width)) return;
         SoundManager.instance.playHitSound(frame is 9 or 10 or 11, isMe ? 0.1f : 0.05f);
     }
 

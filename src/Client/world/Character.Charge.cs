@@ -55,7 +55,7 @@ public partial class Character
         chargingRise = true;
         chargeTicks = holdTicks = 0;
         chargeLimitMs = 50000;
-        chargeOnGround = TileMap.floorAt(x, y);
+        chargeOnGround = MapScene.current.floorAt(x, y);
     }
 
     /// <summary>Cancels every charge.</summary>
@@ -72,12 +72,13 @@ public partial class Character
     /// <summary>One frame of the holding charge.</summary>
     public void chargeHoldStep()
     {
+        var scene = MapScene.current;
         holdTicks++;
         processHits();
         skillStep();
         blinkStep = null;
         moveTarget = null;
-        frame = isMe && race is 0 or 1 && !TileMap.floorAt(x, y) ? 12 : 17;
+        frame = isMe && race is 0 or 1 && !scene.floorAt(x, y) ? 12 : 17;
         int top = y - bodyHeight / 2;
         if (race == 2)
         {
@@ -102,13 +103,13 @@ public partial class Character
             resetCharge();
             if (race == 2)
             {
-                setSkillPaint(currentSkill == null ? null : skillAnimation(currentSkill.skillId), !TileMap.floorAt(x, y));
+                setSkillPaint(currentSkill == null ? null : skillAnimation(currentSkill.skillId), !scene.floorAt(x, y));
                 GameService.instance().skillNotify(8);
             }
             else if (race == 1)
             {
                 chargeFired = true;
-                useSkill(currentSkill == null ? null : skillAnimation(currentSkill.skillId), !TileMap.floorAt(x, y));
+                useSkill(currentSkill == null ? null : skillAnimation(currentSkill.skillId), !scene.floorAt(x, y));
             }
         }
         if (race == 2 && state is not (StateDying or StateDead)) GameScreen.instance.startPowerFlash(x, y);
@@ -141,7 +142,7 @@ public partial class Character
             chargingRise = false;
             if (!isMe) return;
             chargeFired = chargeReleased = true;
-            useSkill(currentSkill == null ? null : skillAnimation(currentSkill.skillId), !TileMap.floorAt(x, y));
+            useSkill(currentSkill == null ? null : skillAnimation(currentSkill.skillId), !MapScene.current.floorAt(x, y));
             return;
         }
         frame = 32;

@@ -6,11 +6,12 @@ public partial class Character
     /// <summary>Whether the own character stands in an exit of the map.</summary>
     public bool exitTest()
     {
-        bool group45 = TileMap.isMapGroup45();
-        if (group45 && y >= TileMap.pixelHeight - 48) return true;
+        var scene = MapScene.current;
+        bool group45 = scene.isMapGroup45();
+        if (group45 && y >= scene.pixelHeight - 48) return true;
         if (arriving || arrivingByCraft) return false;
-        var gates = TileMap.waypoints;
-        bool edgeRule = group45 || TileMap.mapId == 47;
+        var gates = scene.waypoints;
+        bool edgeRule = group45 || scene.mapId == 47;
         for (int i = 0; i < gates.size(); i++)
         {
             if (gates.elementAt(i) is not Waypoint w) continue;
@@ -29,7 +30,7 @@ public partial class Character
     {
         var service = GameService.instance();
         service.charMove();
-        if (TileMap.isMapGroup39()) service.enterWaypointSpecial();
+        if (MapScene.current.isMapGroup39()) service.enterWaypointSpecial();
         else
         {
             try { service.enterWaypoint(); }

@@ -14,5 +14,5 @@ public partial class Character
         whiteFlashFrames = 0;
     }
 
-    public bool isOffScreenX() => x < GameScreen.cameraX || x > GameScreen.cameraX + GameScreen.viewWidth;
+    public bool isOffScreenX() => x < MapScene.current.cameraX || x > MapScene.current.cameraX + GameScreen.viewWidth;
 }

@@ -38,7 +38,7 @@ public partial class Character
         {
             if (dieOnNextHit) return;
             moveLocked = true;
-            var chars = GameScreen.charsInMap;
+            var chars = MapScene.current.charsInMap;
             for (int i = 0; i < chars.size(); i++)
                 if (chars.elementAt(i) is Character c) c.enemyId = -9999;
             if (GameCanvas.panel != null) GameCanvas.panel.infoCharacter = null;

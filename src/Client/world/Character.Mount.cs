@@ -61,7 +61,7 @@ public partial class Character
     /// <summary>Called while jumping or flying: calls the mount once the character has flown far and high enough.</summary>
     public void mountCheck()
     {
-        if (isMe) hasMount = !TileMap.isMapGroup51() && mountFromItems();
+        if (isMe) hasMount = !MapScene.current.isMapGroup51() && mountFromItems();
         if (!hasMount) return;
         int h = shadowY - y;
         if (h <= 20) flightStartX = x;
@@ -80,19 +80,20 @@ public partial class Character
     /// <summary>Places the mount off the screen edge behind the facing, ready to fly in.</summary>
     public void startMountArrival(int ownerId, int dir, int race)
     {
+        var scene = MapScene.current;
         mountOwnerId = ownerId;
         mountRace = race;
         mountSpeed = 30;
         if (dir < 0)
         {
             mountFlip = 0;
-            mountX = GameScreen.cameraX + GameCanvas.width + 50;
+            mountX = scene.cameraX + GameCanvas.width + 50;
             mountDx = -19;
         }
         else
         {
             mountFlip = 2;
-            mountX = GameScreen.cameraX - 100;
+            mountX = scene.cameraX - 100;
             mountDx = -33;
         }
         mountDy = -17;
@@ -104,6 +105,7 @@ public partial class Character
     /// <summary>The mount's motion in one frame.</summary>
     public void mountStep()
     {
+        var scene = MapScene.current;
         if (++mountFrameIndex >= mountFrames.Length) mountFrameIndex = 0;
         if (++mountTick > 1000) mountTick = 0;
         if (mountArriving && !mountRiding)
@@ -123,12 +125,12 @@ public partial class Character
         {
             if (!mountLeaving)
             {
-                mountX = GameScreen.cameraX - 100;
-                mountY = GameScreen.cameraY - 100;
+                mountX = scene.cameraX - 100;
+                mountY = scene.cameraY - 100;
                 return;
             }
             mountX += mountFlip == 2 ? 20 : -20;
-            bool gone = mountFlip == 2 ? mountX > GameScreen.cameraX + GameCanvas.width + 50 : mountX < GameScreen.cameraX - 100;
+            bool gone = mountFlip == 2 ? mountX > scene.cameraX + GameCanvas.width + 50 : mountX < scene.cameraX - 100;
             if (gone) mountArriving = mountRiding = mountLeaving = false;
             return;
         }
@@ -205,7 +207,8 @@ public partial class Character
 
     private bool mountShown()
     {
-        if (mountX <= GameScreen.cameraX || mountX >= GameScreen.cameraX + GameScreen.viewWidth) return false;
+        var scene = MapScene.current;
+        if (mountX <= scene.cameraX || mountX >= scene.cameraX + GameScreen.viewWidth) return false;
         return !isMe || mountArriving || mountRiding || mountLeaving;
     }
 

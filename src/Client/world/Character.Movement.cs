@@ -11,10 +11,10 @@ public partial class Character
 
     /// <summary>The run's wall probe ahead of the character, <paramref name="lift"/> px higher.</summary>
     private bool wallAhead(int lift) => dir == 1
-        ? TileMap.hasAllFlagsAt(x + wallProbeX, y - wallProbeY - lift, FlagWallRight)
-        : TileMap.hasAllFlagsAt(x - wallProbeX - 1, y - wallProbeY - lift, FlagWallLeft);
+        ? MapScene.current.hasAllFlagsAt(x + wallProbeX, y - wallProbeY - lift, FlagWallRight)
+        : MapScene.current.hasAllFlagsAt(x - wallProbeX - 1, y - wallProbeY - lift, FlagWallLeft);
 
-    private bool ceilingAbove() => TileMap.hasAllFlagsAt(x, y - bodyHeight + 24, FlagCeiling);
+    private bool ceilingAbove() => MapScene.current.hasAllFlagsAt(x, y - bodyHeight + 24, FlagCeiling);
 
     /// <summary>Runs the handler of the current state.</summary>
     public void updateState()
@@ -71,32 +71,34 @@ public partial class Character
         fallFromY = y;
         vx = 4 * dir;
         state = StateFly;
-        y = TileMap.snapToTile(y) + 12;
+        y = MapScene.current.snapToTile(y) + 12;
         if (isOwn) sendIfFar();
     }
 
     public void checkHover()
     {
+        var scene = MapScene.current;
         for (int n = 0; n <= 144; n += 24)
         {
-            if (y + n > TileMap.tileRows * TileMap.tileSize - 24 || TileMap.floorAt(x, y + n)) return;
+            if (y + n > scene.tileRows * scene.tileSize - 24 || scene.floorAt(x, y + n)) return;
         }
         hoverTicks = 40;
     }
 
     public void giveWay()
     {
+        var scene = MapScene.current;
         if (GameCanvas.lowGraphic) return;
-        if (TileMap.hasAllFlagsAt(x, y + 1, FlagGiveWay))
+        if (scene.hasAllFlagsAt(x, y + 1, FlagGiveWay))
         {
-            TileMap.setFlagsAtPixel(x, y + 1, FlagGivenWay);
-            TileMap.setFlagsAtPixel(x, y - 2, FlagGivenWay);
+            scene.setFlagsAtPixel(x, y + 1, FlagGivenWay);
+            scene.setFlagsAtPixel(x, y - 2, FlagGivenWay);
         }
         foreach (int side in stackalloc[] { -24, 24 })
         {
-            if (!TileMap.hasAllFlagsAt(x + side, y + 1, FlagGivenWay)) continue;
-            TileMap.clearFlagsAtPixel(x + side, y + 1, FlagGivenWay);
-            TileMap.clearFlagsAtPixel(x + side, y - 2 * TileMap.tileSize + 1, FlagGivenWay);
+            if (!scene.hasAllFlagsAt(x + side, y + 1, FlagGivenWay)) continue;
+            scene.clearFlagsAtPixel(x + side, y + 1, FlagGivenWay);
+            scene.clearFlagsAtPixel(x + side, y - 2 * scene.tileSize + 1, FlagGivenWay);
         }
     }
 
@@ -143,7 +145,7 @@ public partial class Character
             }
             if (idleTicks >= 51) raceSparks();
         }
-        if (isOwn && TileMap.mapId == 50) leadFollower();
+        if (isOwn && MapScene.current.mapId == 50) leadFollower();
     }
 
     private void raceSparks()
@@ -169,7 +171,8 @@ public partial class Character
 
     private void leadFollower()
     {
-        if (GameScreen.charsInMap.size() == 0 || GameScreen.charsInMap.elementAt(0) is not Character c) return;
+        var scene = MapScene.current;
+        if (scene.charsInMap.size() == 0 || scene.charsInMap.elementAt(0) is not Character c) return;
         int spot = x + (c.followSide == 0 ? -45 : 45);
         if (c.state != StateRun) c.moveTo(spot, y, 0);
         if (Math.Abs(c.x - spot) < 10) c.followSide = c.followSide == 0 ? 1 : 0;
@@ -180,7 +183,8 @@ public partial class Character
 
     private void footstep()
     {
-        if (x < GameScreen.cameraX || x > GameScreen.cameraX + GameCanvas.width) return;
+        var scene = MapScene.current;
+        if (x < scene.cameraX || x > scene.cameraX + GameCanvas.width) return;
         Character me = myCharacter;
         float volume = isOwn || Math.Abs(x - me.x) < 50 ? 0.1f : 0.05f;
         if (formKind != 0) SoundManager.instance.playSound24Throttled(volume);
@@ -189,6 +193,7 @@ public partial class Character
 
     private void updateRun()
     {
+        var scene = MapScene.current;
         footstep();
         meditating = false;
         idleTicks = 0;
@@ -200,15 +205,15 @@ public partial class Character
         }
         frame = stateTick / 2 + 2;
         int step = speedFactor * vx, fromX = x;
-        x += TileMap.hasAllFlagsAt(x, y - 1, FlagWater) ? step >> 1 : step;
+        x += scene.hasAllFlagsAt(x, y - 1, FlagWater) ? step >> 1 : step;
         if (wallAhead(0))
         {
             if (isOwn)
             {
                 vx = 0;
                 x = dir == 1
-                    ? TileMap.snapToTile(x + wallProbeX) - wallProbeX
-                    : TileMap.snapToTile(x - wallProbeX - 1) + wallProbeX + TileMap.tileSize;
+                    ? scene.snapToTile(x + wallProbeX) - wallProbeX
+                    : scene.snapToTile(x - wallProbeX - 1) + wallProbeX + scene.tileSize;
             }
             else stopIdle();
         }
@@ -223,7 +228,7 @@ public partial class Character
                 state = StateStand;
             }
         }
-        if (!TileMap.floorAt(x, y))
+        if (!scene.floorAt(x, y))
         {
             if (isOwn)
             {
@@ -255,16 +260,17 @@ public partial class Character
     /// <summary>The jump and fall wall probes at the feet; a wall puts the character back and stops <c>vx</c>.</summary>
     private void airWalls()
     {
-        int size = TileMap.tileSize;
-        if (dir == 1 && TileMap.hasAllFlagsAt(x + wallProbeX, y - 1, FlagWallRight))
+        var scene = MapScene.current;
+        int size = scene.tileSize;
+        if (dir == 1 && scene.hasAllFlagsAt(x + wallProbeX, y - 1, FlagWallRight))
         {
-            int snapped = TileMap.snapToTile(x + wallProbeX);
+            int snapped = scene.snapToTile(x + wallProbeX);
             if (snapped + 12 >= x) x = snapped - wallProbeX;
             vx = 0;
         }
-        else if (dir == -1 && TileMap.hasAllFlagsAt(x - wallProbeX, y - 1, FlagWallLeft))
+        else if (dir == -1 && scene.hasAllFlagsAt(x - wallProbeX, y - 1, FlagWallLeft))
         {
-            if (x >= TileMap.snapToTile(x - wallProbeX) + 12) x = TileMap.snapToTile(x - wallProbeX + size) + wallProbeX;
+            if (x >= scene.snapToTile(x - wallProbeX) + 12) x = scene.snapToTile(x - wallProbeX + size) + wallProbeX;
             vx = 0;
         }
     }
@@ -303,7 +309,7 @@ public partial class Character
             vy = 1;
             stateTick = stateArgX = hoverTicks = 0;
             if (y < 0) y = 0;
-            y = TileMap.snapToTile(y + 25);
+            y = MapScene.current.snapToTile(y + 25);
             GameCanvas.clearKeyHold();
         }
         if (stateArgY < 0) stateArgY++;
@@ -313,9 +319,10 @@ public partial class Character
 
     private void updateFall()
     {
+        var scene = MapScene.current;
         if (linking) return;
         idleTicks = 0;
-        if (y + 4 >= TileMap.pixelHeight)
+        if (y + 4 >= scene.pixelHeight)
         {
             state = StateStand;
             if (isOwn) SoundManager.instance.playSound1Soft();
@@ -323,7 +330,7 @@ public partial class Character
             stateArgY = 0;
             return;
         }
-        if (y % 24 == 0 && TileMap.floorAt(x, y))
+        if (y % 24 == 0 && scene.floorAt(x, y))
         {
             hoverTicks = 0;
             if (isOwn)
@@ -354,8 +361,8 @@ public partial class Character
         vy = vy >= 7 ? 8 : vy + 1;
         if (skillPaintUsed == null) y += vy;
         airWalls();
-        int row = TileMap.snapToTile(y + 3);
-        if (vy > 3 && TileMap.floorAt(x, y + 3) && (fallFromY == 0 || row >= fallFromY))
+        int row = scene.snapToTile(y + 3);
+        if (vy > 3 && scene.floorAt(x, y + 3) && (fallFromY == 0 || row >= fallFromY))
         {
             y = row;
             if (isOwn)
@@ -378,7 +385,7 @@ public partial class Character
             frame = 12;
             if (!isOwn)
             {
-                if (TileMap.floorAt(x, y + 1)) frame = 0;
+                if (scene.floorAt(x, y + 1)) frame = 0;
                 if (moveTarget != null && moveTarget.y < y) stopIdle();
             }
         }
@@ -414,6 +421,7 @@ public partial class Character
 
     private void updateIdle()
     {
+        var scene = MapScene.current;
         if (hurtTicks < 1) frame = 0;
         else
         {
@@ -424,7 +432,7 @@ public partial class Character
                 if (++stateTick > 10) stateTick = 0;
             }
         }
-        if (frame != 7 && frame != 12 && !TileMap.floorAt(x, y + 1))
+        if (frame != 7 && frame != 12 && !scene.floorAt(x, y + 1))
         {
             vx = vy = 0;
             state = StateFall;
@@ -433,7 +441,7 @@ public partial class Character
         if (isOwn) return;
         if (++stateArgY >= 10)
         {
-            if (TileMap.floorAt(x, y + 1)) frame = 0;
+            if (scene.floorAt(x, y + 1)) frame = 0;
             else y += 5;
         }
         if (stateArgY >= 51)
@@ -464,6 +472,7 @@ public partial class Character
 
     private void updateFly()
     {
+        var scene = MapScene.current;
         int a = speedFactor;
         mountCheck();
         if (state != StateServerGlide && (ceilingAbove() || y < 0))
@@ -536,7 +545,7 @@ public partial class Character
             state = StateFall;
             GameService.instance().charMove();
         }
-        if (TileMap.floorAt(x, y + 20) || TileMap.floorAt(x, y + 40))
+        if (scene.floorAt(x, y + 20) || scene.floorAt(x, y + 40))
         {
             if (vy == 0) hoverTicks = 0;
             fallFromY = vx = vy = stateTick = stateArgX = 0;
@@ -548,12 +557,13 @@ public partial class Character
 
     private void updateDrift()
     {
+        var scene = MapScene.current;
         idleTicks = 0;
         stateTick++;
         if (wallAhead(0)) vx = 0;
         if (y - bodyHeight > 0 && ceilingAbove())
         {
-            if (TileMap.floorAt(x, y)) y = TileMap.snapToTile(y);
+            if (scene.floorAt(x, y)) y = scene.snapToTile(y);
             else
             {
                 state = StateFall;
@@ -577,14 +587,14 @@ public partial class Character
         {
             if (vy > 19) vy = 3;
             else if (vy < 3 && stateTick % 5 == 0) vy++;
-            int row = TileMap.snapToTile(y + 3);
-            if (TileMap.floorAt(x, y + 3) && row >= y)
+            int row = scene.snapToTile(y + 3);
+            if (scene.floorAt(x, y + 3) && row >= y)
             {
                 vx = vy = 0;
                 y = row;
             }
         }
-        if (vy == 0 && !TileMap.floorAt(x, y))
+        if (vy == 0 && !scene.floorAt(x, y))
         {
             state = StateFall;
             vx = dir * (speed / 2);

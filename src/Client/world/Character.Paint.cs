@@ -10,8 +10,8 @@ public partial class Character
     private static bool redEyeLoaded;
 
     public bool isOnScreen() =>
-        y >= GameScreen.cameraY && y <= GameScreen.cameraY + GameScreen.viewHeight + 30
-        && x >= GameScreen.cameraX && x <= GameScreen.cameraX + GameScreen.viewWidth && !blinkPending && !morphing;
+        y >= MapScene.current.cameraY && y <= MapScene.current.cameraY + GameScreen.viewHeight + 30
+        && x >= MapScene.current.cameraX && x <= MapScene.current.cameraX + GameScreen.viewWidth && !blinkPending && !morphing;
 
     private static PartTemplate? partOf(int id)
     {
@@ -30,6 +30,7 @@ public partial class Character
 
     public virtual void paint(Graphics g)
     {
+        var scene = MapScene.current;
         if (hidden) return;
         if (stunPose)
         {
@@ -38,7 +39,7 @@ public partial class Character
         }
         if (!showsFigure) return;
         paintMountBack(g);
-        if (TileMap.isMapGroup45() && y >= TileMap.pixelHeight - 48) return;
+        if (scene.isMapGroup45() && y >= scene.pixelHeight - 48) return;
         if (arriving) return;
         if (linking && GameCanvas.gameTick % 2 == 0) paintLinkBeam(g);
         paintLevelAuraBack(g);
@@ -248,7 +249,7 @@ public partial class Character
 
     private void paintName(Graphics g)
     {
-        if (isOwn || invisible || (TileMap.mapId == 113 && y < 359)) return;
+        if (isOwn || invisible || (MapScene.current.mapId == 113 && y < 359)) return;
         if (name.StartsWith('$'))
         {
             name = name[1..];
@@ -306,13 +307,14 @@ public partial class Character
 
     public void paintShadow(Graphics g)
     {
+        var scene = MapScene.current;
         if (head == 377 || leg == 471 || offStage || arriving || riseToTop) return;
-        Image? shadow = TileMap.shadowImage;
+        Image? shadow = scene.shadowImage;
         if (shadow == null) return;
-        int clipWidth = TileMap.mapId is (>= 114 and <= 120) or 127 or 128 ? 0 : shadowClipWidth();
+        int clipWidth = scene.mapId is (>= 114 and <= 120) or 127 or 128 ? 0 : shadowClipWidth();
         if (clipWidth > 0)
         {
-            int size = TileMap.tileSize;
+            int size = scene.tileSize;
             g.setClip(shadowX / size * size, (shadowY - 30) / size * size, clipWidth, 100);
         }
         g.drawImage(shadow, shadowX, shadowY, Graphics.ANCHOR_CENTER_X | Graphics.ANCHOR_CENTER_Y);
@@ -322,8 +324,9 @@ public partial class Character
     /// <summary>The width of the box the shadow is clipped to by the cells beside its point; 0 for no clip.</summary>
     public int shadowClipWidth()
     {
-        int half = TileMap.tileSize / 2;
-        int left = TileMap.flagsAtPixel(shadowX - half, shadowY + 1), right = TileMap.flagsAtPixel(shadowX + half, shadowY + 1);
+        var scene = MapScene.current;
+        int half = scene.tileSize / 2;
+        int left = scene.flagsAtPixel(shadowX - half, shadowY + 1), right = scene.flagsAtPixel(shadowX + half, shadowY + 1);
         if ((right & FlagWallRight) != 0 || (left != 0 && right == 0)) return 24;
         if (left != 0 && right != 0) return (left & FlagWallLeft) != 0 ? 24 : 0;
         return 100;
@@ -351,8 +354,9 @@ public partial class Character
 
     public void updateNameVisible()
     {
+        var scene = MapScene.current;
         nameVisible = true;
-        var chars = GameScreen.charsInMap;
+        var chars = scene.charsInMap;
         for (int i = 0; i < chars.size(); i++)
         {
             if (chars.elementAt(i) is not Character c || c == this) continue;
@@ -363,7 +367,7 @@ public partial class Character
                 return;
             }
         }
-        var npcs = GameScreen.npcsInMap;
+        var npcs = scene.npcsInMap;
         for (int i = 0; i < npcs.size(); i++)
             if (npcs.elementAt(i) is Npc n && n.y == y && Math.Abs(n.x - x) <= 23) nameVisible = false;
     }

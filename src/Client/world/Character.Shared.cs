@@ -23,8 +23,6 @@ public partial class Character
     public static volatile bool inTransit;
     public static bool focusChanged;
     public static bool paintAura = true, paintAura2 = true;
-    /// <summary>Set and cleared by the canvas; background items are not drawn meanwhile.</summary>
-    public static bool decorHidden;
 
     public static int[][] animatedHeads = { new[] { 542, 543 } };
     public static short[] headAliasFrom = Array.Empty<short>(), headAliasTo = Array.Empty<short>();

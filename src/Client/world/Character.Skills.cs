@@ -31,7 +31,7 @@ public partial class Character
     public void useCurrentSkill()
     {
         if (currentSkill == null) return;
-        useSkill(skillAnimation(currentSkill.skillId), !TileMap.floorAt(x, y));
+        useSkill(skillAnimation(currentSkill.skillId), !MapScene.current.floorAt(x, y));
     }
 
     /// <summary>Uses the current skill with an animation: the own character checks and pays first; another plays it.</summary>
@@ -50,7 +50,7 @@ public partial class Character
                 return;
             if (aura41 || aura113) return;
         }
-        if (dart != null || skillEffect != null || TileMap.isStartMap()) return;
+        if (dart != null || skillEffect != null || MapScene.current.isStartMap()) return;
         if (isMe)
         {
             if (skill == null || (skill.template?.type == 2 && charFocus == null)) return;

@@ -74,7 +74,7 @@ public partial class Character
             || me.pkType == 1 && other.pkType == 1;
         if (!open)
         {
-            bool fightMap = !isNoFightMap(TileMap.mapId);
+            bool fightMap = !isNoFightMap(MapScene.current.mapId);
             open = me.pkType == 4 && other.pkType == 4
                 || me.duelId >= 0 && me.duelId == other.charId
                 || me.enemyId >= 0 && me.enemyId == other.charId && fightMap
@@ -91,8 +91,8 @@ public partial class Character
     /// <summary>Not absent, not invisible and inside the canvas from the camera down to the view's height.</summary>
     public static bool isTargetable(Character c) =>
         c.state != StateAbsent && !c.invisible
-        && c.x >= GameScreen.cameraX && c.x <= GameScreen.cameraX + GameCanvas.width
-        && c.y >= GameScreen.cameraY + 10 && c.y <= GameScreen.cameraY + GameScreen.viewHeight;
+        && c.x >= MapScene.current.cameraX && c.x <= MapScene.current.cameraX + GameCanvas.width
+        && c.y >= MapScene.current.cameraY + 10 && c.y <= MapScene.current.cameraY + GameScreen.viewHeight;
 
     private bool busyAttacking() => skillPaint != null || dart != null || skillEffect != null;
 
@@ -115,6 +115,7 @@ public partial class Character
     /// <summary>Picks the nearest monster, NPC, character or item for the own character, each frame.</summary>
     public void autoFocus()
     {
+        var scene = MapScene.current;
         if (busyAttacking())
         {
             focusHold = 200;
@@ -130,8 +131,8 @@ public partial class Character
         int e = upwardReach();
         if (focusChanged)
         {
-            int left = GameScreen.cameraX - 10, right = GameScreen.cameraX + GameCanvas.width + 10;
-            int top = GameScreen.cameraY, bottom = GameScreen.cameraY + GameCanvas.height - GameScreen.bottomBarHeight + 10;
+            int left = scene.cameraX - 10, right = scene.cameraX + GameCanvas.width + 10;
+            int top = scene.cameraY, bottom = scene.cameraY + GameCanvas.height - GameScreen.bottomBarHeight + 10;
             if (mobFocus != null && mobFocus.status > 1 && inBox(mobFocus.x, mobFocus.y, left, right, top, bottom)
                 || npcFocus != null && inBox(npcFocus.x, npcFocus.y, left, right, top, bottom)
                 || charFocus != null && inBox(charFocus.x, charFocus.y, left, right, top, bottom)
@@ -150,7 +151,7 @@ public partial class Character
         clearNpcFocus();
         int bestNpc = -1;
         Npc? npc = null;
-        var npcs = GameScreen.npcsInMap;
+        var npcs = scene.npcsInMap;
         for (int i = 0; i < npcs.size(); i++)
         {
             if (npcs.elementAt(i) is not Npc n || n.state == StateAbsent || !inBox(n.x, n.y, nl, nr, nt, nb)) continue;
@@ -169,7 +170,7 @@ public partial class Character
         int il = hadItem ? nl : x - 48, ir = hadItem ? nr : x + 48, it = hadItem ? nt : y - 48, ib = hadItem ? nb : y + 48;
         int bestItem = -1;
         ItemMap? item = null;
-        var items = GameScreen.itemsInMap;
+        var items = scene.itemsInMap;
         for (int i = 0; i < items.size(); i++)
         {
             if (items.elementAt(i) is not ItemMap m || !inBox(m.x, m.y, il, ir, it, ib) || !itemCompetes(m)) continue;
@@ -188,7 +189,7 @@ public partial class Character
         mobFocus = null;
         int bestMob = -1;
         Monster? mob = null;
-        var mobs = GameScreen.monstersInMap;
+        var mobs = scene.monstersInMap;
         for (int i = 0; i < mobs.size(); i++)
         {
             if (mobs.elementAt(i) is not Monster m || !inBox(m.x, m.y, ml, mr, mt, mb)) continue;
@@ -208,7 +209,7 @@ public partial class Character
         Character? chr = null;
         if (pendingDeathX == 0 && pendingDeathY == 0)
         {
-            var chars = GameScreen.charsInMap;
+            var chars = scene.charsInMap;
             for (int i = 0; i < chars.size(); i++)
             {
                 if (chars.elementAt(i) is not Character c || c.state == StateAbsent || c.invisible
@@ -238,26 +239,27 @@ public partial class Character
     }
 
     private static bool inView(int ox, int oy) =>
-        inBox(ox, oy, GameScreen.cameraX + 10, GameScreen.cameraX + GameCanvas.width - 10,
-            GameScreen.cameraY + 10, GameScreen.cameraY + GameScreen.viewHeight);
+        inBox(ox, oy, MapScene.current.cameraX + 10, MapScene.current.cameraX + GameCanvas.width - 10,
+            MapScene.current.cameraY + 10, MapScene.current.cameraY + GameScreen.viewHeight);
 
     /// <summary>Moves the own focus on to the next object of the view.</summary>
     public void nextFocus()
     {
+        var scene = MapScene.current;
         if (busyAttacking() && focusCandidates.size() == 0) return;
         focusCandidates.removeAllElements();
         int next = 0;
-        var chars = GameScreen.charsInMap;
+        var chars = scene.charsInMap;
         for (int i = 0; i < chars.size(); i++)
         {
             if (chars.elementAt(i) is not Character c || c.state == StateAbsent || c.invisible || c.charId == -114
-                || TileMap.mapId == 129 && y <= 264 || !inView(c.x, c.y)) continue;
+                || scene.mapId == 129 && y <= 264 || !inView(c.x, c.y)) continue;
             focusCandidates.addElement(c);
             if (c == charFocus) next = focusCandidates.size();
         }
         if (pkType is 3 or 4)
         {
-            var mobs = GameScreen.monstersInMap;
+            var mobs = scene.monstersInMap;
             for (int i = 0; i < mobs.size(); i++)
             {
                 if (mobs.elementAt(i) is not Monster m) continue;
@@ -279,21 +281,21 @@ public partial class Character
         }
         else
         {
-            var items = GameScreen.itemsInMap;
+            var items = scene.itemsInMap;
             for (int i = 0; i < items.size(); i++)
             {
                 if (items.elementAt(i) is not ItemMap m || !inView(m.x, m.y)) continue;
                 focusCandidates.addElement(m);
                 if (m == itemFocus) next = focusCandidates.size();
             }
-            var mobs = GameScreen.monstersInMap;
+            var mobs = scene.monstersInMap;
             for (int i = 0; i < mobs.size(); i++)
             {
                 if (mobs.elementAt(i) is not Monster m || m.status <= 1 || !inView(m.x, m.y)) continue;
                 focusCandidates.addElement(m);
                 if (m == mobFocus) next = focusCandidates.size();
             }
-            var npcs = GameScreen.npcsInMap;
+            var npcs = scene.npcsInMap;
             for (int i = 0; i < npcs.size(); i++)
             {
                 if (npcs.elementAt(i) is not Npc n || n.state == StateAbsent || !inView(n.x, n.y)) continue;
@@ -314,7 +316,7 @@ public partial class Character
     {
         if (itemFocus != null) return;
         int best = -1;
-        var items = GameScreen.itemsInMap;
+        var items = MapScene.current.itemsInMap;
         for (int i = 0; i < items.size(); i++)
         {
             if (items.elementAt(i) is not ItemMap m || Math.Abs(m.x - x) > 48 || Math.Abs(m.y - y) > 48 || !itemCompetes(m)) continue;

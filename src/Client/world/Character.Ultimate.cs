@@ -127,8 +127,8 @@ public partial class Character
     }
 
     private bool wallBehind() => dir == 1
-        ? TileMap.hasAllFlagsAt(x - wallProbeX - 1, y - wallProbeY, FlagWallLeft)
-        : TileMap.hasAllFlagsAt(x + wallProbeX, y - wallProbeY, FlagWallRight);
+        ? MapScene.current.hasAllFlagsAt(x - wallProbeX - 1, y - wallProbeY, FlagWallLeft)
+        : MapScene.current.hasAllFlagsAt(x + wallProbeX, y - wallProbeY, FlagWallRight);
 
     /// <summary>A beam to another character, which the character faces.</summary>
     public void linkTo(Character c)

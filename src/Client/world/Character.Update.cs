@@ -106,7 +106,7 @@ public partial class Character
             companion.targetX = myCharacter.dir == 1 ? x - 20 : x + 20;
             companion.targetY = y - 40;
             companion.facing = x < companion.x ? -1 : 1;
-            companion.targetX = Math.Clamp(companion.targetX, 100, Math.Max(100, TileMap.pixelWidth - 100));
+            companion.targetX = Math.Clamp(companion.targetX, 100, Math.Max(100, MapScene.current.pixelWidth - 100));
         }
         companion.tick();
     }
@@ -165,11 +165,12 @@ public partial class Character
             AnimEffect.createAt(173, x, y, 1);
         }
         else AnimEffect.createAt(60, x, y, 1);
-        state = TileMap.floorAt(x, y) ? StateStand : StateFall;
+        state = MapScene.current.floorAt(x, y) ? StateStand : StateFall;
     }
 
     private void stunStep()
     {
+        var scene = MapScene.current;
         if (every(5)) AnimEffect.createAt(113, x, y, 1);
         frame = 23;
         long now = SystemServices.nowMillis();
@@ -183,8 +184,8 @@ public partial class Character
                 if (isOwn) moveLocked = false;
             }
         }
-        int size = TileMap.tileSize;
-        if (TileMap.flagsAt(x / size, y / size) == 0)
+        int size = scene.tileSize;
+        if (scene.flagsAt(x / size, y / size) == 0)
         {
             idleTicks++;
             idleBob();
@@ -204,6 +205,7 @@ public partial class Character
 
     private void mainLine()
     {
+        var scene = MapScene.current;
         updateTargetButton();
         if (castsShadow) computeShadow();
         if (arriving) return;
@@ -223,15 +225,15 @@ public partial class Character
         {
             if (linkChar is { state: StateDead or StateDying } || linkMob is { hp: <= 0 }) endLink();
             if (isOwn && state == StateRun && moveTarget != null) endLink();
-            frame = TileMap.floorAt(x, y) ? 16 : 31;
+            frame = scene.floorAt(x, y) ? 16 : 31;
             return;
         }
         applyBuffsAndRegen();
         if (cameraFollow)
         {
-            GameScreen.cameraTargetX = x - GameScreen.viewHalfWidth;
-            if (!GameCanvas.lookAheadOff) GameScreen.cameraTargetX += dir * GameScreen.viewWidth16;
-            GameScreen.cameraTargetY = y - GameScreen.viewHeight23;
+            scene.cameraTargetX = x - GameScreen.viewHalfWidth;
+            if (!GameCanvas.lookAheadOff) scene.cameraTargetX += dir * GameScreen.viewWidth16;
+            scene.cameraTargetY = y - GameScreen.viewHeight23;
         }
         cycle100 = (cycle100 + 1) % 100;
         if (isOwn)
@@ -267,8 +269,9 @@ public partial class Character
     /// <summary>The own character's focus, clamp, exit, report and tap-to-move; false stops the frame.</summary>
     private bool ownSteps()
     {
-        if (charFocus != null && !GameScreen.charsInMap.contains(charFocus)) charFocus = null;
-        int max = TileMap.pixelWidth - 10;
+        var scene = MapScene.current;
+        if (charFocus != null && !scene.charsInMap.contains(charFocus)) charFocus = null;
+        int max = scene.pixelWidth - 10;
         if (x < 10 || x > max)
         {
             x = Math.Clamp(x, 10, Math.Max(10, max));
@@ -290,7 +293,7 @@ public partial class Character
         state = StateJump;
         vy = -8;
         if (isOwn) inTransit = true;
-        if (y > TileMap.pixelHeight - 240) return;
+        if (y > MapScene.current.pixelHeight - 240) return;
         riseToTop = false;
         if (isOwn)
         {
@@ -362,13 +365,14 @@ public partial class Character
 
     public void computeShadow()
     {
+        var scene = MapScene.current;
         shadowX = x;
         shadowY = y;
         for (int i = 0; i < 30; i++)
         {
-            if (TileMap.floorAt(shadowX, shadowY))
+            if (scene.floorAt(shadowX, shadowY))
             {
-                shadowY = TileMap.snapToTile(shadowY);
+                shadowY = scene.snapToTile(shadowY);
                 return;
             }
             shadowY += 24;

@@ -65,6 +65,7 @@ public partial class Character
     /// <summary>The own character walks, hops and flies to <c>moveTarget</c>; false when the frame ends here.</summary>
     private bool tapToMove()
     {
+        var scene = MapScene.current;
         if (moveLocked) moveTarget = null;
         MovePoint? t = moveTarget;
         if (t == null)
@@ -80,7 +81,7 @@ public partial class Character
             tapMarkerShown = false;
             runPendingCommand();
             vx = vy = 0;
-            if (TileMap.floorAt(x, y)) state = StateStand;
+            if (scene.floorAt(x, y)) state = StateStand;
             else startHover();
             GameService.instance().charMove();
             autoFocus();
@@ -88,7 +89,7 @@ public partial class Character
         }
         dir = t.x < x ? -1 : 1;
         int dx = Math.Abs(t.x - x);
-        if (TileMap.floorAt(x, y))
+        if (scene.floorAt(x, y))
         {
             state = StateRun;
             vx = speed * dir;
@@ -103,7 +104,7 @@ public partial class Character
                     vx = 0;
                     vy = -5;
                 }
-                else if (TileMap.floorAt(t.x + wallProbeX * dir, y) || TileMap.floorAt(t.x + wallProbeX * dir, y + wallProbeY))
+                else if (scene.floorAt(t.x + wallProbeX * dir, y) || scene.floorAt(t.x + wallProbeX * dir, y + wallProbeY))
                 {
                     standStill();
                     tapMarkerShown = false;
@@ -127,7 +128,7 @@ public partial class Character
         }
         else if (t.y - y >= 10)
         {
-            if (TileMap.floorAt(x, y))
+            if (scene.floorAt(x, y))
             {
                 standStill();
                 runPendingCommand();
@@ -169,7 +170,7 @@ public partial class Character
         {
             (x, y) = (t.x, t.y);
             moveTarget = null;
-            if (TileMap.floorAt(x, y))
+            if (MapScene.current.floorAt(x, y))
             {
                 state = StateStand;
                 stateArgY = 0;
@@ -193,6 +194,7 @@ public partial class Character
 
     private void takeNextStep()
     {
+        var scene = MapScene.current;
         if (moveQueue.size() == 0 || moveQueue.elementAt(0) is not MovePoint p) return;
         moveQueue.removeElementAt(0);
         moveTarget = p;
@@ -205,14 +207,14 @@ public partial class Character
                 vx = dir * (Math.Abs(dx) / 9);
                 vy = 0;
                 return;
-            case 3 when TileMap.floorAt(x, y + 23):
+            case 3 when scene.floorAt(x, y + 23):
                 state = StateJump;
                 landingPuffs();
                 faceToward(p);
                 vx = dir * (Math.Abs(dx) / 10);
                 vy = -10;
                 return;
-            case 2 when TileMap.floorAt(x, y + 12):
+            case 2 when scene.floorAt(x, y + 12):
                 state = StateRun;
                 if (dx < 0) dir = -1;
                 else if (dx > 0) dir = 1;
@@ -253,7 +255,7 @@ public partial class Character
             frame = 12;
             vy = Math.Max(vy, 0) + 1;
             y += vy;
-            if (TileMap.floorAt(x, y)) landingPuffs();
+            if (MapScene.current.floorAt(x, y)) landingPuffs();
             if (vy >= 16) y += (t.y - y) / 2;
         }
         else
@@ -285,7 +287,7 @@ public partial class Character
         blinkStepCount = 0;
         AnimEffect.createOn(60, this, 1);
         if (!isOwn) return;
-        bool floor = TileMap.floorAt(x, y);
+        bool floor = MapScene.current.floorAt(x, y);
         if (floor) GameService.instance().charMove();
         else state = StateFall;
         setSkillPaint(skillAnimation(38), !floor);

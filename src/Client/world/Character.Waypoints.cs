@@ -14,7 +14,7 @@ public partial class Character
     private Waypoint? searchWaypoint(int from, int introSteps, bool special)
     {
         if (task is { taskId: 0 } t && t.step <= introSteps) return null;
-        var gates = TileMap.waypoints;
+        var gates = MapScene.current.waypoints;
         var bubbles = PopupBubble.popups;
         bool paired = bubbles.size() >= gates.size();
         for (int i = from; i < gates.size(); i++)

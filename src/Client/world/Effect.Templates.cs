@@ -38,7 +38,7 @@ public partial class Effect
     public static void registerTemplate(EffectData template)
     {
         templates.addElement(template);
-        if (TileMap.mapId == UnboundedCacheMap || templates.size() < 11) return;
+        if (MapScene.current.mapId == UnboundedCacheMap || templates.size() < 11) return;
         for (int i = 0; i < 5; i++) templates.removeElementAt(0);
     }
 

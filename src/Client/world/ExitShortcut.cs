@@ -17,9 +17,10 @@ public static class ExitShortcut
 
     private static List<Waypoint> exits()
     {
+        var scene = MapScene.current;
         var list = new List<Waypoint>();
-        for (int i = 0; i < TileMap.waypoints.size(); i++)
-            if (TileMap.waypoints.elementAt(i) is Waypoint w) list.Add(w);
+        for (int i = 0; i < scene.waypoints.size(); i++)
+            if (scene.waypoints.elementAt(i) is Waypoint w) list.Add(w);
         return list;
     }
 
@@ -27,9 +28,10 @@ public static class ExitShortcut
 
     public static Waypoint? findExit(int side)
     {
+        var scene = MapScene.current;
         List<Waypoint> all = exits();
         if (all.Count == 1) return all[0];
-        int w = TileMap.pixelWidth, map = TileMap.mapId;
+        int w = scene.pixelWidth, map = scene.mapId;
         switch (side)
         {
             case SideRight:

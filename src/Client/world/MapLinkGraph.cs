@@ -106,7 +106,7 @@ public sealed class MapLinkGraph
 
     private void addCapsuleLinks()
     {
-        int here = TileMap.mapId;
+        int here = MapScene.current.mapId;
         links ??= new Dictionary<int, List<MapLink>>();
         if (!links.ContainsKey(here)) links[here] = new List<MapLink>();
         string[] entries = GameCanvas.panel?.mapChoiceNames ?? Array.Empty<string>();
@@ -142,6 +142,7 @@ public sealed class MapLinkGraph
     /// <summary>The map a capsule list entry names, or −1.</summary>
     public int mapIdFromText(string text)
     {
+        var scene = MapScene.current;
         int r = race;
         if (text == "Về nhà") return HomeBase + r;
         if (text == "Trạm tàu vũ trụ") return StationBase + r;
@@ -150,17 +151,18 @@ public sealed class MapLinkGraph
         {
             text = text.Replace(back, "");
             int last = MapTravel.choiceMapId;
-            if (last >= 0 && last < TileMap.mapNames.Length && text == TileMap.mapNames[last]) return last;
+            if (last >= 0 && last < scene.mapNames.Length && text == scene.mapNames[last]) return last;
             if (text == "Rừng đá") return -1;
         }
-        return Array.IndexOf(TileMap.mapNames, text);
+        return Array.IndexOf(scene.mapNames, text);
     }
 
     /// <summary>The exit of the current map labelled with the name of <paramref name="map"/>, or null.</summary>
     public Waypoint? findExitTo(int map)
     {
-        var exits = TileMap.waypoints;
-        if (TileMap.mapId == 123 && TravelPilot.routeTarget == 124)
+        var scene = MapScene.current;
+        var exits = scene.waypoints;
+        if (scene.mapId == 123 && TravelPilot.routeTarget == 124)
             return exits.size() > 0 ? exits.lastElement() as Waypoint : null;
         string wanted = TravelPilot.mapNameOf(map).Trim().ToLowerInvariant();
         for (int i = 0; i < exits.size(); i++)
@@ -171,7 +173,7 @@ public sealed class MapLinkGraph
     /// <summary>Where to stand to use <paramref name="exit"/>: near the edge it touches, else a little inside its left side.</summary>
     public static int exitStandX(Waypoint exit)
     {
-        int w = TileMap.pixelWidth;
+        int w = MapScene.current.pixelWidth;
         if (exit.maxX < 60) return 15;
         if (exit.minX > w - 60) return w - 15;
         return exit.minX + 30;

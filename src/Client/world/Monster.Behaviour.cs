@@ -83,9 +83,10 @@ public partial class Monster
 
     private void shootAtChargers()
     {
+        var scene = MapScene.current;
         if (GameCanvas.lowGraphic || status < 2 || tick % (mobId * 2 + 15) != 0) return;
-        for (int i = 0; i < GameScreen.charsInMap.size(); i++)
-            if (GameScreen.charsInMap.elementAt(i) is Character c) shootAtCharger(c);
+        for (int i = 0; i < scene.charsInMap.size(); i++)
+            if (scene.charsInMap.elementAt(i) is Character c) shootAtCharger(c);
         shootAtCharger(Character.myCharacter);
     }
 
@@ -159,6 +160,7 @@ public partial class Monster
 
     private void move()
     {
+        var scene = MapScene.current;
         if (dieAfterHurt)
         {
             status = STATE_DYING;
@@ -201,12 +203,12 @@ public partial class Monster
                     x += dir * s;
                     if (tick % 10 > 2) y += dirY * (s + (tick + mobId) % 2);
                     roamCheck();
-                    if (TileMap.floorAt(x, y))
+                    if (scene.floorAt(x, y))
                     {
                         if (tick % 10 < 6) dirY = -1;
                         else
                         {
-                            y = TileMap.snapToTile(y);
+                            y = scene.snapToTile(y);
                             vy = 0;
                             dirY = -1;
                             status = STATE_REST;
@@ -291,7 +293,7 @@ public partial class Monster
         else subState = 1;
     }
 
-    private bool inViewSpan => GameScreen.cameraX <= x && x <= GameScreen.cameraX + GameCanvas.width;
+    private bool inViewSpan => MapScene.current.cameraX <= x && x <= MapScene.current.cameraX + GameCanvas.width;
 
     private void attackStep()
     {
@@ -435,7 +437,7 @@ public partial class Monster
             hp = getTemplate().fullHp;
             return;
         }
-        if (TileMap.floorAt(x, y))
+        if (MapScene.current.floorAt(x, y))
         {
             vy = vy < 5 ? -vy : -4;
             if (subState == 0)
@@ -450,11 +452,12 @@ public partial class Monster
 
     public void updateShadow()
     {
-        int ts = TileMap.tileSize;
+        var scene = MapScene.current;
+        int ts = scene.tileSize;
         shadowSteps = 0;
         shadowX = x;
-        if (shadowY < 1 || TileMap.floorAt(shadowX, shadowY)) return;
-        if (TileMap.flagsAt(shadowX / ts, shadowY / ts) != 0)
+        if (shadowY < 1 || scene.floorAt(shadowX, shadowY)) return;
+        if (scene.flagsAt(shadowX / ts, shadowY / ts) != 0)
         {
             (shadowX, shadowY) = (x, y);
             shadowSearching = false;
@@ -464,7 +467,7 @@ public partial class Monster
         {
             shadowSteps++;
             shadowY += 24;
-            if (TileMap.floorAt(shadowX, shadowY))
+            if (scene.floorAt(shadowX, shadowY))
             {
                 shadowY = shadowY / 24 * 24;
                 shadowSearching = false;

@@ -55,29 +55,30 @@ public partial class Monster
     }
 
     public bool isOnScreen() =>
-        GameScreen.cameraX <= x && x <= GameScreen.cameraX + GameScreen.viewWidth &&
-        GameScreen.cameraY <= y && y <= GameScreen.cameraY + GameScreen.viewHeight + 30 &&
+        MapScene.current.cameraX <= x && x <= MapScene.current.cameraX + GameScreen.viewWidth &&
+        MapScene.current.cameraY <= y && y <= MapScene.current.cameraY + GameScreen.viewHeight + 30 &&
         spriteData?.image != null && status != STATE_GONE;
 
     /// <summary>The ground shadow, clipped so that it does not hang over the edge of a floor.</summary>
     public void paintShadow(Graphics g)
     {
         clipShadow(g, shadowX, shadowY);
-        g.drawImage(TileMap.shadowImage, shadowX, shadowY, Graphics.ANCHOR_CENTER_X | Graphics.ANCHOR_CENTER_Y);
+        g.drawImage(MapScene.current.shadowImage, shadowX, shadowY, Graphics.ANCHOR_CENTER_X | Graphics.ANCHOR_CENTER_Y);
         restoreViewClip(g);
     }
 
     /// <summary>The clip that keeps a shadow at (sx, sy) from hanging over the edge of a floor.</summary>
     protected static void clipShadow(Graphics g, int sx, int sy)
     {
-        int ts = TileMap.tileSize, h = ts / 2;
+        var scene = MapScene.current;
+        int ts = scene.tileSize, h = ts / 2;
         int row = (sy + 1) / ts, clipTop = ts * ((sy - 30) / ts);
-        if (TileMap.hasAllFlagsAt(sx + h, sy + 1, 4)) g.setClip(ts * (sx / ts), clipTop, ts, 100);
-        else if (TileMap.flagsAt((sx - h) / ts, row) != 0)
+        if (scene.hasAllFlagsAt(sx + h, sy + 1, 4)) g.setClip(ts * (sx / ts), clipTop, ts, 100);
+        else if (scene.flagsAt((sx - h) / ts, row) != 0)
         {
-            if (TileMap.flagsAt((sx + h) / ts, row) != 0)
+            if (scene.flagsAt((sx + h) / ts, row) != 0)
             {
-                if (TileMap.hasAllFlagsAt(sx - h, sy + 1, 8)) g.setClip(ts * (sx / 24), clipTop, ts, 100);
+                if (scene.hasAllFlagsAt(sx - h, sy + 1, 8)) g.setClip(ts * (sx / 24), clipTop, ts, 100);
             }
             else g.setClip(ts * (sx / ts), clipTop, ts, 100);
         }
@@ -86,7 +87,8 @@ public partial class Monster
 
     protected static void restoreViewClip(Graphics g)
     {
+        var scene = MapScene.current;
         int off = GameCanvas.objectYOffset;
-        g.setClip(GameScreen.cameraX, GameScreen.cameraY - off, GameScreen.viewWidth, GameScreen.viewHeight + 2 * off);
+        g.setClip(scene.cameraX, scene.cameraY - off, GameScreen.viewWidth, GameScreen.viewHeight + 2 * off);
     }
 }

@@ -88,7 +88,7 @@ public partial class Monster
 
     private static T? first<T>() where T : Monster
     {
-        ObjectVector list = GameScreen.monstersInMap;
+        ObjectVector list = MapScene.current.monstersInMap;
         for (int i = 0; i < list.size(); i++)
             if (list.elementAt(i) is T m) return m;
         return null;
@@ -96,7 +96,7 @@ public partial class Monster
 
     public static TableMonster? tableMonsterAt(sbyte index)
     {
-        ObjectVector list = GameScreen.monstersInMap;
+        ObjectVector list = MapScene.current.monstersInMap;
         return index >= 0 && index < list.size() ? list.elementAt(index) as TableMonster : null;
     }
 

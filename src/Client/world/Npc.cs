@@ -63,7 +63,7 @@ public class Npc : Character
     /// <summary>Drops the task marker of every NPC of the map.</summary>
     public static void clearTaskMarkers()
     {
-        var npcs = GameScreen.npcsInMap;
+        var npcs = MapScene.current.npcsInMap;
         for (int i = 0; i < npcs.size(); i++)
         {
             if (npcs.elementAt(i) is not Npc n) continue;
@@ -85,7 +85,7 @@ public class Npc : Character
         }
         if (taskMarker == null) pickTaskMarker();
         base.update();
-        if (TileMap.mapId == 51)
+        if (MapScene.current.mapId == 51)
         {
             dir = myCharacter.x < x ? -1 : 1;
             if (kind % 2 == 0) frame = frame == 0 ? 1 : 0;
@@ -126,6 +126,7 @@ public class Npc : Character
 
     public override void paint(Graphics g)
     {
+        var scene = MapScene.current;
         if (!drawn()) return;
         if (pkType != 0)
         {
@@ -134,7 +135,7 @@ public class Npc : Character
         }
         int t = kind;
         if (t is not (4 or 50 or 51))
-            g.drawImage(TileMap.shadowImage, x, y, Graphics.ANCHOR_CENTER_X | Graphics.ANCHOR_CENTER_Y);
+            g.drawImage(scene.shadowImage, x, y, Graphics.ANCHOR_CENTER_X | Graphics.ANCHOR_CENTER_Y);
         switch (t)
         {
             case 3:
@@ -147,7 +148,7 @@ public class Npc : Character
             case 6:
                 SmallImage.drawSmallImage(g, 545, x, y + 5, 0, Graphics.ANCHOR_BOTTOM | Graphics.ANCHOR_CENTER_X);
                 if (focused) drawArrow(g, x, y - bodyHeight - 9);
-                nameFont.drawString(g, TileMap.zoneId.ToString(), x, y - bodyHeight - nameFont.getHeight() + 19, BitmapFont.ALIGN_CENTER);
+                nameFont.drawString(g, scene.zoneId.ToString(), x, y - bodyHeight - nameFont.getHeight() + 19, BitmapFont.ALIGN_CENTER);
                 break;
             case 50 or 51:
                 if (imageIds == null) break;
@@ -156,7 +157,7 @@ public class Npc : Character
                 break;
             default:
                 paintFigure(g);
-                if (TileMap.mapId != 51) drawArrowIfFocused(g, y - bodyHeight - (t == 47 ? 39 : 7));
+                if (scene.mapId != 51) drawArrowIfFocused(g, y - bodyHeight - (t == 47 ? 39 : 7));
                 nameLift = 65;
                 break;
         }
@@ -253,7 +254,7 @@ public class Npc : Character
                 ny = y - SmallImage.heightOf(currentImage()) - bodyHeight - fh + (focused ? 0 : 8);
                 break;
             default:
-                if (TileMap.mapId is 51 or 113) return;
+                if (MapScene.current.mapId is 51 or 113) return;
                 int lift = t == 47 ? (focused ? 47 : 40) : (focused ? 15 : 8);
                 ny = y - lift - bodyHeight - fh;
                 nameLift = 65;

@@ -82,7 +82,7 @@ public sealed class TravelPilot : ActionListener
             routeReset = false;
             return;
         }
-        int here = TileMap.mapId;
+        int here = MapScene.current.mapId;
         if (route == null)
         {
             if (graph.links == null)
@@ -128,7 +128,7 @@ public sealed class TravelPilot : ActionListener
     public static void travelTo(int map)
     {
         nextMap = map;
-        MapLink? link = graph.linksFrom(TileMap.mapId)?.FirstOrDefault(l => l.target == map);
+        MapLink? link = graph.linksFrom(MapScene.current.mapId)?.FirstOrDefault(l => l.target == map);
         if (link == null)
         {
             AutoAssistant.notice("Lỗi tại dữ liệu");
@@ -170,7 +170,7 @@ public sealed class TravelPilot : ActionListener
 
     private static void npcMenu(int[] a)
     {
-        int c = a[0], here = TileMap.mapId;
+        int c = a[0], here = MapScene.current.mapId;
         if (GameScreen.findNpc(c) == null)
         {
             if (here is 27 or 29)
@@ -229,8 +229,9 @@ public sealed class TravelPilot : ActionListener
     /// <summary>The name of map <paramref name="id"/> in the server's map list, else the current map's name.</summary>
     public static string mapNameOf(int id)
     {
-        string[] names = TileMap.mapNames;
-        return id >= 0 && id < names.Length && !string.IsNullOrEmpty(names[id]) ? names[id] : TileMap.mapName;
+        var scene = MapScene.current;
+        string[] names = scene.mapNames;
+        return id >= 0 && id < names.Length && !string.IsNullOrEmpty(names[id]) ? names[id] : scene.mapName;
     }
 
     /// <summary>The map id before the first ':' of a map-list entry; −1 when there is none.</summary>
@@ -241,5 +242,5 @@ public sealed class TravelPilot : ActionListener
         return int.TryParse(head.Trim(), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int id) ? id : -1;
     }
 
-    public static void rememberCurrentMap() => MapTravel.choiceMapId = TileMap.mapId;
+    public static void rememberCurrentMap() => MapTravel.choiceMapId = MapScene.current.mapId;
 }

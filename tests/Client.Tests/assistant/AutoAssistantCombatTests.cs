@@ -102,7 +102,7 @@ public sealed class AutoAssistantCombatTests : IDisposable
         AutoAssistant.attackMonsterZero();
         Assert.Same(zero, w.me.mobFocus);
         Assert.Equal(["36 00 02 00 01"], w.Frames());
-        GameScreen.monstersInMap.removeElement(zero);
+        MapScene.current.monstersInMap.removeElement(zero);
         w.ClearFrames();
         AutoAssistant.attackMonsterZero();
         Assert.Empty(w.Frames());
@@ -123,7 +123,7 @@ public sealed class AutoAssistantCombatTests : IDisposable
         Assert.DoesNotContain("22 00 02 00 03", chosen);
         w.me.currentSkill = null;
         w.ClearFrames();
-        TileMap.mapId = 21; // the player's home
+        MapScene.current.mapId = 21; // the player's home
         AutoAssistant.autoSkillStep();
         Assert.Null(w.me.currentSkill);
         Assert.Empty(w.Frames());
@@ -140,7 +140,7 @@ public sealed class AutoAssistantCombatTests : IDisposable
         var player = new Character { name = "Broly", pkType = 0 };
         var pupil = new Character { name = "Đệ tử", pkType = 5 };
         var boss = new Character { name = "Cell", pkType = 5 };
-        foreach (Character c in new[] { player, pupil, boss }) GameScreen.charsInMap.addElement(c);
+        foreach (Character c in new[] { player, pupil, boss }) MapScene.current.charsInMap.addElement(c);
         AutoAssistant.focusBossStep();
         Assert.Same(boss, w.me.charFocus);
         w.me.charFocus = null;
@@ -162,7 +162,7 @@ public sealed class AutoAssistantCombatTests : IDisposable
     {
         GameScreen.zoneIds = new int[zones];
         CommonUtil.RandomOverride = n => n - 1;
-        GameScreen.charsInMap.addElement(new Character { name = name, pkType = (sbyte)pkType, nameHash = marked });
+        MapScene.current.charsInMap.addElement(new Character { name = name, pkType = (sbyte)pkType, nameHash = marked });
         AutoAssistant.avoidBossStep();
         Assert.Equal(frames, w.Frames());
     }

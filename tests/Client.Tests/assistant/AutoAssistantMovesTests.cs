@@ -17,7 +17,7 @@ public sealed class AutoAssistantMovesTests : IDisposable
     [InlineData("", 0)]
     public void AMapIsFoundByNameIgnoringCaseAndBlanksTheLaterOneWinning(string name, int id)
     {
-        TileMap.mapNames = ["", "Làng Aru", "Đồi", "Rừng", " đồi "];
+        MapScene.current.mapNames = ["", "Làng Aru", "Đồi", "Rừng", " đồi "];
         Assert.Equal(id, AutoAssistant.mapIdByName(name));
     }
 

@@ -112,7 +112,7 @@ public sealed class AutoAssistantOverlayTests
         Character boss = OverlayFixture.Add(1, "Late");
         Assert.DoesNotContain(f.Paint(), t => t.x == 362);
         Assert.DoesNotContain(boss, AutoAssistant.playerRows);
-        GameScreen.charsInMap.removeElementAt(0);
+        MapScene.current.charsInMap.removeElementAt(0);
         (boss.pkType, boss.hp) = (5, 25_000_000);
         var row = Assert.Single(f.Paint(), t => t.x == 362);
         Assert.Equal(("1. Late [25,0 Triệu - BOSS]", nameof(BitmapFont.fontBoldYellow)), (row.text, row.font));
@@ -146,7 +146,7 @@ public sealed class AutoAssistantOverlayTests
     {
         using var f = new OverlayFixture();
         (AutoAssistant.bossListShown, AutoAssistant.bossHighlight) = (true, true);
-        (GameScreen.cameraX, GameScreen.cameraY) = (40, 20);
+        (MapScene.current.cameraX, MapScene.current.cameraY) = (40, 20);
         Character a = OverlayFixture.Add(1, "Kuku", 400, 100), b = OverlayFixture.Add(2, "Mapdaudinh", 160, 280);
         OverlayFixture.Add(3, "Nguoi", 300, 300);
         (a.pkType, a.hp, a.maxHp, b.pkType, b.nameHash, b.hp, b.maxHp) = (5, 1500, 20000, 5, true, 1, 2);
@@ -172,7 +172,7 @@ public sealed class AutoAssistantOverlayTests
         bool downAfter)
     {
         using var f = new OverlayFixture();
-        (AutoAssistant.scanUpOn, AutoAssistant.scanDownOn, TileMap.zoneId) = (up, down, zone);
+        (AutoAssistant.scanUpOn, AutoAssistant.scanDownOn, MapScene.current.zoneId) = (up, down, zone);
         (GameCanvas.pointerDown, GameCanvas.pointerClick) = (tap, tap);
         f.Paint();
         Assert.Equal(notice == null ? [] : new[] { notice }, f.Notices());

@@ -63,7 +63,7 @@ public sealed class AutoAssistantTests : IDisposable
             AutoAssistant.innerPowerOn = AutoAssistant.autoAttack = AutoAssistant.zoneListRefreshOn = AutoAssistant.askBeansOn = true;
         AutoAssistant.scanUpZone = 1;
         ClanMessage.messages.addElement(new ClanMessage { id = 9, senderName = "Khác", requested = 5 });
-        GameScreen.charsInMap.addElement(new Character { name = "Broly", pkType = 5 });
+        MapScene.current.charsInMap.addElement(new Character { name = "Broly", pkType = 5 });
         GameScreen.zoneIds = new int[3];
         CommonUtil.RandomOverride = n => n - 1;
         Character.myCharacter.hasPupil = true;

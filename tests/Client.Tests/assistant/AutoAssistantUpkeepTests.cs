@@ -61,7 +61,7 @@ public sealed class AutoAssistantUpkeepTests : IDisposable
     public void TheZoneListIsAskedForEvery200MillisecondsExceptOnTheExcludedMaps(string map, int requests)
     {
         AutoAssistant.zoneListRefreshOn = true;
-        TileMap.mapName = map;
+        MapScene.current.mapName = map;
         Assert.Equal(requests, Run(990, "1D 00 00").Count);
     }
 
@@ -88,12 +88,12 @@ public sealed class AutoAssistantUpkeepTests : IDisposable
     public void AtHomeBeansGoToTheChestAndTheKeeperIsAskedForTheHarvest(int map, int chest, int tick, int ripe, int bagBeans,
         string[] frames)
     {
-        TileMap.mapId = map;
+        MapScene.current.mapId = map;
         Chest(chest);
         w.BagBean(4, 2);
         GameScreen.beanCount = bagBeans;
         GameCanvas.gameTick = tick;
-        GameScreen.beanTree = new BeanTree(0, 0, 50, 50, 4, 0) { beanCount = (short)ripe };
+        MapScene.current.beanTree = new BeanTree(0, 0, 50, 50, 4, 0) { beanCount = (short)ripe };
         AutoAssistant.harvestBeansStep();
         Assert.Equal(frames, w.Frames());
     }

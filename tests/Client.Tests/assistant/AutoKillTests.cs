@@ -107,7 +107,7 @@ public sealed class AutoKillTests : IDisposable
         Assert.Equal([Pick(7)], w.Frames());
         Assert.Equal(wait, AutoKill.waitLength);
         // without the kill mode the counter stays and the pass moves on
-        Assert.Equal(0, ((ItemMap)GameScreen.itemsInMap.elementAt(0)!).pickAttempts);
+        Assert.Equal(0, ((ItemMap)MapScene.current.itemsInMap.elementAt(0)!).pickAttempts);
         Assert.Equal(0, AutoKill.pickIndex);
     }
 
@@ -355,10 +355,10 @@ public sealed class AutoKillTests : IDisposable
     /// <summary>A map of 20 × 10 tiles of 24 px; the listed cells carry bit 2.</summary>
     private static void Ledges(params (int column, int row)[] cells)
     {
-        (TileMap.tileColumns, TileMap.tileRows, TileMap.tileSize) = (20, 10, 24);
-        TileMap.pixelHeight = 240;
-        TileMap.tileFlags = new int[200];
-        foreach (var (c, r) in cells) TileMap.tileFlags[r * 20 + c] = 2;
+        (MapScene.current.tileColumns, MapScene.current.tileRows, MapScene.current.tileSize) = (20, 10, 24);
+        MapScene.current.pixelHeight = 240;
+        MapScene.current.tileFlags = new int[200];
+        foreach (var (c, r) in cells) MapScene.current.tileFlags[r * 20 + c] = 2;
     }
 
     [Fact]

@@ -15,7 +15,7 @@ public sealed class DrawAndBuyRoutineTests : IDisposable
     [Fact]
     public void BeforeTheDrawScreenOpensTheStepSpinsOnceAndHoldsBackWhileTheSpinIsStarted()
     {
-        TileMap.mapId = AutoAssistant.DrawMap;
+        MapScene.current.mapId = AutoAssistant.DrawMap;
         AutoAssistant.luckyDrawOn = true;
         AutoAssistant.luckyDrawStep();
         Assert.True(AutoAssistant.spinning);
@@ -31,7 +31,7 @@ public sealed class DrawAndBuyRoutineTests : IDisposable
     [InlineData(175000000, true, false)]
     public void AfterTheDrawScreenItAsksForTheNextDrawWhileGoldLastsOrSellsBarsFirst(long gold, bool on, bool draws)
     {
-        TileMap.mapId = AutoAssistant.DrawMap;
+        MapScene.current.mapId = AutoAssistant.DrawMap;
         (AutoAssistant.luckyDrawOn, AutoAssistant.drawShown) = (on, true);
         Character.myCharacter.gold = gold;
         AutoAssistant.luckyDrawStep();
@@ -44,7 +44,7 @@ public sealed class DrawAndBuyRoutineTests : IDisposable
     [InlineData(false, true)]
     public void HoldingQOrATapStopsTheDraw(bool q, bool tap)
     {
-        TileMap.mapId = AutoAssistant.DrawMap;
+        MapScene.current.mapId = AutoAssistant.DrawMap;
         (AutoAssistant.luckyDrawOn, AutoAssistant.drawShown) = (true, true);
         Character.myCharacter.gold = 200000000;
         GameCanvas.keyHold[17] = q;
@@ -128,7 +128,7 @@ public sealed class DrawAndBuyRoutineTests : IDisposable
     public void TheFrameHookBuysEachFrameDrawsEverySecondAndReadsThePercentWhileTheRerollRuns()
     {
         AutoAssistant.zoneListRefreshOn = false;
-        TileMap.mapId = AutoAssistant.DrawMap;
+        MapScene.current.mapId = AutoAssistant.DrawMap;
         (AutoAssistant.luckyDrawOn, AutoAssistant.drawShown, AutoAssistant.innerPowerOn) = (true, true, true);
         Character.myCharacter.gold = 200000000;
         (AutoAssistant.bulkBuyItem, AutoAssistant.bulkBuyCount) = (ShopItem(10, 0, 0), 5);

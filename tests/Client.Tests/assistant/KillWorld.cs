@@ -40,14 +40,14 @@ public sealed class KillWorld : IDisposable
     private static void Clean()
     {
         AssistantState.Reset();
-        GameScreen.monstersInMap.removeAllElements();
-        GameScreen.itemsInMap.removeAllElements();
-        GameScreen.charsInMap.removeAllElements();
+        MapScene.current.monstersInMap.removeAllElements();
+        MapScene.current.itemsInMap.removeAllElements();
+        MapScene.current.charsInMap.removeAllElements();
         GameScreen.tapMovePending = false;
         GameScreen.markerCooldown = GameScreen.autoAttackCountdown = 0;
         GameScreen.instance.lastSkill = null;
         GameScreen.beanCount = 0;
-        GameScreen.beanTree = null;
+        MapScene.current.beanTree = null;
         GameScreen.lastBeanTime = 0;
         GameScreen.zoneIds = [];
         ClanMessage.messages.removeAllElements();
@@ -74,7 +74,7 @@ public sealed class KillWorld : IDisposable
     public Monster Mob(int id, int x, int y, long hp = 100, int template = 0, int status = Monster.STATE_STAND)
     {
         var m = new Monster { mobId = id, x = x, y = y, homeX = x, homeY = y, hp = hp, templateId = template, status = status };
-        GameScreen.monstersInMap.addElement(m);
+        MapScene.current.monstersInMap.addElement(m);
         return m;
     }
 
@@ -85,7 +85,7 @@ public sealed class KillWorld : IDisposable
             y = y, playerId = owner,
             template = new ItemTemplate((short)template, (sbyte)type, 0, "i" + template, "", 0, 0, 0, 0, false),
         };
-        GameScreen.itemsInMap.addElement(item);
+        MapScene.current.itemsInMap.addElement(item);
         return item;
     }
 

@@ -14,7 +14,7 @@ public sealed class NoticeBubbleTests
     {
         NoticeBubble before = GameScreen.infoLine;
         var b = GameScreen.infoLine = new NoticeBubble();
-        (GameScreen.cameraX, GameScreen.cameraY, GameCanvas.gameTick) = (0, 0, 0);
+        (MapScene.current.cameraX, MapScene.current.cameraY, GameCanvas.gameTick) = (0, 0, 0);
         Character me = Character.myCharacter;
         (me.x, me.y, me.dir, me.race) = (100, 200, 1, 0);
         GameCanvas.currentScreen = GameScreen.instance;

@@ -15,7 +15,7 @@ public class OverlayEndToEndTests
         var (ownId, x, y) = w.On(() => (Character.myCharacter.charId, Character.myCharacter.x, Character.myCharacter.y));
         foreach (byte[] join in OverlayZone.Joins(ownId, x, y)) w.Conn.Send(PlayerMessages.PlayerAdd, join);
         w.Conn.Send(DialogMessages.NewsCommand, DialogMessages.News(OverlayZone.BossNotice));
-        LoginRoadBoot.RunUntil(w.Client, () => GameScreen.charsInMap.size() == 15 && AutoAssistant.bossNotices.Count == 1);
+        LoginRoadBoot.RunUntil(w.Client, () => MapScene.current.charsInMap.size() == 15 && AutoAssistant.bossNotices.Count == 1);
 
         var frame = w.On(() =>
         {
@@ -28,9 +28,9 @@ public class OverlayEndToEndTests
             var solids = w.Client.Host.Recorder.Calls.Skip(from).Where(c => c.FillColor != null && (c.Dest.Height == 1 || c.Dest.Height == Graphics.zoom))
                 .Select(c => (c.FillColor!.Value, Width: c.Dest.Width / Graphics.zoom)).ToList();
             var bosses = new[] { OverlayZone.BossId, OverlayZone.HiddenBossId }.Select(id => GameScreen.findCharacter(id)!)
-                .Select(c => (c.x - GameScreen.cameraX, c.y - GameScreen.cameraY)).ToArray();
+                .Select(c => (c.x - MapScene.current.cameraX, c.y - MapScene.current.cameraY)).ToArray();
             return (w: GameCanvas.width, g.recorded, rows: AutoAssistant.playerRows.Select(c => c?.charId).ToArray(),
-                me: (me.x - GameScreen.cameraX, me.y - GameScreen.cameraY), bosses, solids);
+                me: (me.x - MapScene.current.cameraX, me.y - MapScene.current.cameraY), bosses, solids);
         });
         int width = frame.w;
 

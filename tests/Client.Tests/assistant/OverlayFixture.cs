@@ -28,7 +28,7 @@ public sealed class OverlayFixture : IDisposable
             field.SetValue(null, new BitmapFont(13 + i) { yOffset = 0 });
         }
         GameScreen.infoLine = new NoticeBubble();
-        (GameScreen.cameraX, GameScreen.cameraY) = (0, 0);
+        (MapScene.current.cameraX, MapScene.current.cameraY) = (0, 0);
         Character me = Character.myCharacter;
         (me.x, me.y, me.clanId, me.charFocus) = (100, 200, -1, null);
         AllOff();
@@ -48,14 +48,14 @@ public sealed class OverlayFixture : IDisposable
         (AutoAssistant.upgradeStars, AutoAssistant.upgradeTargetStars) = (-1, -1);
         AutoAssistant.bossNotices.Clear();
         Array.Clear(AutoAssistant.playerRows);
-        (GameCanvas.pointerDown, GameCanvas.pointerClick, TileMap.zoneId) = (false, false, 0);
+        (GameCanvas.pointerDown, GameCanvas.pointerClick, MapScene.current.zoneId) = (false, false, 0);
     }
 
     /// <summary>Adds a zone character at the given place and returns it.</summary>
     public static Character Add(int id, string name, int x = 0, int y = 0)
     {
         var c = new Character { charId = id, name = name, x = x, y = y };
-        GameScreen.charsInMap.addElement(c);
+        MapScene.current.charsInMap.addElement(c);
         return c;
     }
 

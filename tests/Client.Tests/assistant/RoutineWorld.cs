@@ -48,13 +48,13 @@ public sealed class RoutineWorld : IDisposable
         AutoAssistant.autoItemList.Clear();
         (AutoAssistant.goBackMap, AutoAssistant.goBackZone, AutoAssistant.goBackX, AutoAssistant.goBackY) = (-1, 0, 0, 0);
         GameScreen.autoFightOn = false;
-        GameScreen.beanTree = null;
-        GameScreen.itemsInMap.removeAllElements();
+        MapScene.current.beanTree = null;
+        MapScene.current.itemsInMap.removeAllElements();
         Panel.infoText = "";
         (GameCanvas.pointerDown, GameCanvas.pointerClick) = (false, false);
         GameCanvas.keyHold[17] = false;
         GameCanvas.currentDialog = null;
-        TileMap.zoneId = 0;
+        MapScene.current.zoneId = 0;
         Character me = Character.myCharacter;
         me.gold = me.potential = me.hpBase = me.mpBase = me.damageBase = me.armourBase = 0;
         me.gems = 0;

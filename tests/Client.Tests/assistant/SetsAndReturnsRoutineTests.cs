@@ -91,9 +91,9 @@ public sealed class SetsAndReturnsRoutineTests : IDisposable
     {
         Character me = TravelFixture.Player(21);
         me.y = 200;
-        GameScreen.beanTree = new BeanTree(0, 0, 10, 10, 0, 0) { beanCount = 3 };
-        GameScreen.itemsInMap.addElement(new ItemMap(31, 1, 100, 50, 120, 50));
-        GameScreen.itemsInMap.addElement(new ItemMap(32, 1, 300, 50, 320, 50));
+        MapScene.current.beanTree = new BeanTree(0, 0, 10, 10, 0, 0) { beanCount = 3 };
+        MapScene.current.itemsInMap.addElement(new ItemMap(31, 1, 100, 50, 120, 50));
+        MapScene.current.itemsInMap.addElement(new ItemMap(32, 1, 300, 50, 320, 50));
         (AutoAssistant.goBackMap, AutoAssistant.goBackZone, AutoAssistant.goBackX, AutoAssistant.goBackY, AutoAssistant.goBackOn) =
             (21, 3, 400, 60, true);
         AutoAssistant.startWorker(nameof(AutoAssistant.returnAfterDeathWorker), AutoAssistant.returnAfterDeathWorker);
@@ -107,7 +107,7 @@ public sealed class SetsAndReturnsRoutineTests : IDisposable
         Assert.True(AutoAssistant.isWorkerRunning(nameof(AutoAssistant.returnToSpotWorker)));
         GameScreen.autoFightOn = false;
         world.Run(3000);
-        TileMap.zoneId = 3;
+        MapScene.current.zoneId = 3;
         world.Run(1000);
         Assert.False(GameScreen.autoFightOn);
         world.Run(2000);

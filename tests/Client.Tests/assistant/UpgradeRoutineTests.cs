@@ -80,7 +80,7 @@ public sealed class UpgradeRoutineTests : IDisposable
     [Fact]
     public void AwayFromTheUpgradeMapWithTooLittleGoldToTravelTheRoutineGivesUpAfterFiveSeconds()
     {
-        TileMap.mapId = 7;
+        MapScene.current.mapId = 7;
         Upgrading(1, 100, 3, 8);
         world.Run(4990);
         Assert.True(AutoAssistant.isWorkerRunning(nameof(AutoAssistant.upgradeWorker)));

@@ -14,7 +14,7 @@ public class ActionEndToEndTests
         PlayersEndToEndTests.OnMap5(new WorldSet(GameDataSet.FindResDir()) { Inhabited = true, WithNpcs = withNpcs });
 
     private static List<Monster> Owned(int id) =>
-        [.. GameScreen.monstersInMap.ToList().OfType<Monster>().Where(m => m.mobId == id)];
+        [.. MapScene.current.monstersInMap.ToList().OfType<Monster>().Where(m => m.mobId == id)];
 
     [Fact]
     public void AnOwnSummonStandsBesideThePlayerFightsAndIsRemoved()
@@ -40,7 +40,7 @@ public class ActionEndToEndTests
         LoginRoadBoot.RunUntil(w.Client, () => FlyingTexts.Shown().Any(t => t.text == "Hụt"));
         var fight = w.On(() =>
         {
-            var target = (Monster)GameScreen.monstersInMap.elementAt(0)!;
+            var target = (Monster)MapScene.current.monstersInMap.elementAt(0)!;
             return (target.hp, ReferenceEquals(Character.myCharacter.petMob!.targetMob, target), FlyingTexts.Shown().Count(t => t.text == "-20" && t.colour == 5));
         });
         Assert.Equal((80L, true, 1), fight);
@@ -48,7 +48,7 @@ public class ActionEndToEndTests
         w.Conn.Send(ActionMessages.PetMonster, ActionMessages.PetRemoved(OwnId));
         LoginRoadBoot.RunUntil(w.Client, () => Owned(OwnId).Count == 0);
         Assert.Null(w.On(() => Character.myCharacter.petMob));
-        Assert.Equal(WorldSet.MonsterTemplates.Length, w.On(() => GameScreen.monstersInMap.size()));
+        Assert.Equal(WorldSet.MonsterTemplates.Length, w.On(() => MapScene.current.monstersInMap.size()));
     }
 
     [Fact]
@@ -63,13 +63,13 @@ public class ActionEndToEndTests
         w.Conn.Send(ActionMessages.PetMonster, ActionMessages.Summon(4444, ActionScene.PetTemplate, 900));
         w.Conn.Send(ActionMessages.PetMonster, ActionMessages.Summon(4444, ActionScene.PetTemplate, 900));
         w.Conn.SendAll(ActionScene.MonsterChanges());
-        LoginRoadBoot.RunUntil(w.Client, () => Owned(4444).Count == 1 && GameScreen.npcsInMap.ToList().OfType<Npc>().Any(n => n.npcHidden));
+        LoginRoadBoot.RunUntil(w.Client, () => Owned(4444).Count == 1 && MapScene.current.npcsInMap.ToList().OfType<Npc>().Any(n => n.npcHidden));
         var seen = w.On(() =>
         {
-            var target = (Monster)GameScreen.monstersInMap.elementAt(0)!;
+            var target = (Monster)MapScene.current.monstersInMap.elementAt(0)!;
             Monster far = Owned(4444).Single();
             return (Owned(ActionScene.PlayerId).Count, far.x, far.y, target.maxHp, (int)target.eliteLevel, target.bodyReplaced,
-                GameScreen.npcsInMap.ToList().OfType<Npc>().Count(n => n.npcHidden));
+                MapScene.current.npcsInMap.ToList().OfType<Npc>().Count(n => n.npcHidden));
         });
         Assert.Equal((2, -100, -100, 5000L, 2, false, 1), seen);
         w.Conn.Send(ActionMessages.PetMonster, ActionMessages.PetRemoved(ActionScene.PlayerId));

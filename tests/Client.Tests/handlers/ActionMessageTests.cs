@@ -13,17 +13,17 @@ public sealed class ActionMessageTests : IDisposable
 
     public ActionMessageTests()
     {
-        GameScreen.charsInMap.removeAllElements();
-        GameScreen.charsInMap.addElement(actor);
-        GameScreen.charsInMap.addElement(other);
-        GameScreen.charsInMap.addElement(new Character { charId = 30 });
+        MapScene.current.charsInMap.removeAllElements();
+        MapScene.current.charsInMap.addElement(actor);
+        MapScene.current.charsInMap.addElement(other);
+        MapScene.current.charsInMap.addElement(new Character { charId = 30 });
         Character.myCharacter.charId = 5;
         GameScreen.eventBar = 0;
     }
 
     public void Dispose()
     {
-        GameScreen.charsInMap.removeAllElements();
+        MapScene.current.charsInMap.removeAllElements();
         GameScreen.eventBar = 0;
         map.Dispose();
         world.Dispose();

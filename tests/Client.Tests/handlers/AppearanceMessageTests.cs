@@ -99,7 +99,7 @@ public sealed class AppearanceMessageTests : IDisposable
     public void ABodyUpdateKeepsAHeadOfMinusOneAndKindMinusOneUndoesTheForm()
     {
         var c = new Character { charId = 7, head = 32, body = 1, leg = 2, chargingStance = true };
-        GameScreen.charsInMap.addElement(c);
+        MapScene.current.charsInMap.addElement(c);
         PlayersFixture.Deliver(PlayersFixture.Wire("A6 00 0C 00 00 00 00 07 FF FF 00 3B 00 3C 00"));
         Assert.Equal((32, 59, 60, true, true), (c.head, c.body, c.leg, c.transformed, c.chargingStance));
         PlayersFixture.Deliver(PlayerMessages.BodyUpdate, b => b.Bytes(PlayerMessages.Body(0, 7, 40, -1, -1, 2)));
@@ -119,7 +119,7 @@ public sealed class AppearanceMessageTests : IDisposable
     {
         var c = new Character { charId = 7 };
         c.attachEffect(new Effect(230, c, 2, -1, 10, 1));
-        GameScreen.charsInMap.addElement(c);
+        MapScene.current.charsInMap.addElement(c);
         PlayersFixture.Deliver(PlayersFixture.Wire("C0 00 05 00 00 00 07 " + back));
         var effects = c.effects.ToList().Cast<Effect>().ToList();
         if (effect < 0) Assert.Empty(effects);
@@ -160,7 +160,7 @@ public sealed class AppearanceMessageTests : IDisposable
         Character me = Character.myCharacter;
         (me.charId, me.race) = (1001, 0);
         var c = new Character { charId = 1, race = 2, x = 40, y = 50 };
-        GameScreen.charsInMap.addElement(c);
+        MapScene.current.charsInMap.addElement(c);
         PlayersFixture.Deliver(PlayerMessages.Teleport, b => b.Bytes(PlayerMessages.TeleportOf(id, kind)));
         var craft = Assert.IsType<ArrivalCraft>(Assert.Single(ArrivalCraft.crafts.ToList()));
         Assert.Equal((craftType, 0, id == 1001), (craft.craftType, craft.mode, craft.isOwn));
@@ -172,7 +172,7 @@ public sealed class AppearanceMessageTests : IDisposable
     public void AnInstantTeleportOfAnotherHidesItAndOfAMissingCharacterFails()
     {
         var c = new Character { charId = 1, x = 40, y = 50 };
-        GameScreen.charsInMap.addElement(c);
+        MapScene.current.charsInMap.addElement(c);
         PlayersFixture.Deliver(PlayerMessages.Teleport, b => b.Bytes(PlayerMessages.TeleportOf(1, 2)));
         PlayersFixture.Deliver(PlayerMessages.Teleport, b => b.Bytes(PlayerMessages.TeleportOf(2, 2)));
         PlayersFixture.Deliver(PlayerMessages.Teleport, b => b.Bytes(PlayerMessages.TeleportOf(2, 1)));

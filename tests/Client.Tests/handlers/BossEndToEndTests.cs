@@ -37,14 +37,14 @@ public class BossEndToEndTests
         return t != null && w.Client.Host.Recorder.LastFrame.Any(c => c.Kind == Oriel.Engine.DrawKind.Texture && ReferenceEquals(c.Texture, t));
     });
 
-    private static TableMonster Table() => (TableMonster)GameScreen.monstersInMap.elementAt(TableMonsterIndex)!;
+    private static TableMonster Table() => (TableMonster)MapScene.current.monstersInMap.elementAt(TableMonsterIndex)!;
 
     [Fact]
     public void TheTableDrivenMonsterIsAskedForOnceAndAnimatesOnceItsRowsArrive()
     {
         using var w = OnBossMap(out List<string> sent);
         Assert.Equal([typeof(BigBoss), typeof(WalkingBoss), typeof(RangedBoss), typeof(TableMonster)],
-            w.On(() => GameScreen.monstersInMap.ToList().Select(m => m!.GetType()).ToArray()));
+            w.On(() => MapScene.current.monstersInMap.ToList().Select(m => m!.GetType()).ToArray()));
         w.Client.Host.RunSteps(30);
         sent.AddRange(w.Drain());
         Assert.True(Drawn(w, () => BigBoss.shared?.image), "the big boss is not drawn");

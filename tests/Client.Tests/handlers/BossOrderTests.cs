@@ -21,7 +21,7 @@ public sealed class BossOrderTests : IDisposable
         walking = new WalkingBoss(1, 200, 300, 71, 100, 100, 0);
         ranged = new RangedBoss(2, 300, 300, 72, 100, 100, 3);
         table = new TableMonster(3, 400, 300, 7, 100, 100, 0);
-        foreach (Monster m in new Monster[] { big, walking, ranged, table }) GameScreen.monstersInMap.addElement(m);
+        foreach (Monster m in new Monster[] { big, walking, ranged, table }) MapScene.current.monstersInMap.addElement(m);
         me = Character.myCharacter;
         (me.charId, me.x, me.y) = (1001, 150, 300);
         other = BossFixture.Victim(7, 250, 300);
@@ -45,7 +45,7 @@ public sealed class BossOrderTests : IDisposable
     [InlineData(BossCommand, 7, 1)]
     public void AParkingOrderPutsTheBossOutOfSightInItsOwnState(int command, int kind, int index)
     {
-        var boss = (OrderedMonster)GameScreen.monstersInMap.elementAt(index)!;
+        var boss = (OrderedMonster)MapScene.current.monstersInMap.elementAt(index)!;
         boss.status = Monster.STATE_MOVE;
         Assert.Equal(0, Order(command, [(byte)kind]));
         Assert.Equal((-1000, -1000, -1000, -1000, -1000, -1000, Monster.STATE_MOVE), Where(boss));
@@ -60,7 +60,7 @@ public sealed class BossOrderTests : IDisposable
     [InlineData(BossCommand, "FF 00", 1, true)]
     public void AnOrderWithNothingToActOnReadsNoFurther(int command, string hex, int left, bool withBigBoss)
     {
-        if (!withBigBoss) GameScreen.monstersInMap.removeElementAt(0);
+        if (!withBigBoss) MapScene.current.monstersInMap.removeElementAt(0);
         var before = new OrderedMonster[] { big, walking, ranged, table }.Select(Where).ToArray();
         Assert.Equal(left, Order(command, Bytes.Hex(hex)));
         Assert.Equal(before, new OrderedMonster[] { big, walking, ranged, table }.Select(Where));

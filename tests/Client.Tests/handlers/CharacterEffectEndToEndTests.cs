@@ -27,7 +27,7 @@ public class CharacterEffectEndToEndTests
         var other = w.On(() =>
         {
             Character c = GameScreen.findCharacter(OtherId)!;
-            var mob = (Monster)GameScreen.monstersInMap.elementAt(0)!;
+            var mob = (Monster)MapScene.current.monstersInMap.elementAt(0)!;
             return (string.Join(",", c.effects.ToList().OfType<Effect>().Select(e => e.effectId)), c.barPercent, c.companion?.imageId,
                 c.aura113, mob.loopEffectId, ReferenceEquals(c.linkMob, mob));
         });

@@ -20,19 +20,19 @@ public class CharacterEffectRowTests
         Character me = Character.myCharacter;
         me.charId = OwnId;
         var other = new Character { charId = OtherId, x = 200, y = 100 };
-        GameScreen.charsInMap.addElement(other);
+        MapScene.current.charsInMap.addElement(other);
         var mob = new Monster { x = 260, y = 100 };
-        GameScreen.monstersInMap.addElement(mob);
+        MapScene.current.monstersInMap.addElement(mob);
         var npc = new Npc(0, 0, 50, 100, NpcTemplate, 0);
-        GameScreen.npcsInMap.addElement(npc);
+        MapScene.current.npcsInMap.addElement(npc);
         try { body(new Scene(me, other, mob, npc)); }
         finally { Clear(); }
     });
 
     private static void Clear()
     {
-        GameScreen.charsInMap.removeAllElements();
-        GameScreen.npcsInMap.removeAllElements();
+        MapScene.current.charsInMap.removeAllElements();
+        MapScene.current.npcsInMap.removeAllElements();
         Character.iconEntries.removeAllElements();
     }
 
@@ -239,7 +239,7 @@ public class CharacterEffectRowTests
     [InlineData(true, 55)]
     public void TheBarOfTheOwnIdChangesOnlyWhenTheOwnCharacterIsListed(bool listed, int expected) => OnMap(s =>
     {
-        if (listed) GameScreen.charsInMap.addElement(s.Me);
+        if (listed) MapScene.current.charsInMap.addElement(s.Me);
         Row(BarPercent, Bar(OwnId, 55));
         Row(BarPercent, Bar(OtherId, 20));
         Assert.Equal((expected, 20), (s.Me.barPercent, s.Other.barPercent));

@@ -32,7 +32,7 @@ public abstract class CharacterUpdateFixture : IDisposable
         GameScreen.instance.hpShown = GameScreen.instance.manaShown = 0;
         GameCanvas.panel = null;
         WaitIndicator.hide();
-        TileMap.mapId = 0;
+        MapScene.current.mapId = 0;
     }
 
     protected static IncomingMessage Sub(int sub, Func<PayloadBuilder, PayloadBuilder> rest) =>

@@ -12,7 +12,7 @@ public sealed class CharacterUpdateTests : CharacterUpdateFixture
     private static Character OnMap(int id, int race = 1)
     {
         var c = new Character { charId = id, race = race, body = 10, leg = 11, partExtra = 12, hp = 1, maxHp = 1 };
-        GameScreen.charsInMap.addElement(c);
+        MapScene.current.charsInMap.addElement(c);
         return c;
     }
 

@@ -177,7 +177,7 @@ public class ChatEndToEndTests
         LoginRoadBoot.RunUntil(w.Client, () => GameScreen.autoPlay);
         w.On(() => GameScreen.autoFightOn = true);
         LoginRoadBoot.RunUntil(w.Client, () => Character.myCharacter.mobFocus != null, 200);
-        Assert.True(w.On(() => ReferenceEquals(Character.myCharacter.mobFocus, GameScreen.monstersInMap.elementAt(2))));
+        Assert.True(w.On(() => ReferenceEquals(Character.myCharacter.mobFocus, MapScene.current.monstersInMap.elementAt(2))));
         w.Drain();
         Assert.Contains(w.Conn.Received, f => f.Command == -7);
         w.On(() => (GameScreen.autoFightOn, GameScreen.autoPlay) = (false, false));

@@ -165,7 +165,7 @@ public class ClanInfoTests
     public void ClanIdsReachOtherCharactersAndTheOwnClanOnly() => InClanWorld(_ =>
     {
         var other = new Character { charId = 2001 };
-        GameScreen.charsInMap.addElement(other);
+        MapScene.current.charsInMap.addElement(other);
         try
         {
             // the own character without a clan, and a character not on the map, leave the clan id unread
@@ -182,7 +182,7 @@ public class ClanInfoTests
             Left(ClanIdCommand, ClanId(2001, -2));
             Assert.Equal((-2, true), (other.clanId, other.specialAura));
         }
-        finally { GameScreen.charsInMap.removeAllElements(); }
+        finally { MapScene.current.charsInMap.removeAllElements(); }
     });
 
     [Fact]

@@ -26,7 +26,7 @@ public class CombatEndToEndTests : IDisposable
         w.On(() =>
         {
             Character me = Character.myCharacter;
-            var m = (Monster)GameScreen.monstersInMap.elementAt(0)!;
+            var m = (Monster)MapScene.current.monstersInMap.elementAt(0)!;
             me.x = m.x - 40;
             me.setFocus(m);
             return true;
@@ -91,7 +91,7 @@ public class CombatEndToEndTests : IDisposable
         w.On(() =>
         {
             Character me = Character.myCharacter;
-            me.setFocus(GameScreen.monstersInMap.elementAt(0));
+            me.setFocus(MapScene.current.monstersInMap.elementAt(0));
             GameScreen.instance.useSkill(Learned(1), true);
             GameScreen.instance.useSkill(null, true);
             return true;
@@ -107,7 +107,7 @@ public class CombatEndToEndTests : IDisposable
         var captions = w.On(() =>
         {
             Character me = Character.myCharacter;
-            var other = (Character)GameScreen.charsInMap.elementAt(0)!;
+            var other = (Character)MapScene.current.charsInMap.elementAt(0)!;
             me.x = other.x - 50;
             me.setFocus(other);
             GameScreen.instance.fire(false, true);
@@ -124,7 +124,7 @@ public class CombatEndToEndTests : IDisposable
         using var w = Hunting();
         var (x, y) = w.On(() => (Character.myCharacter.x, Character.myCharacter.y));
         w.Conn.Send(MapItemExchange.AddCommand, MapItemExchange.Add(12, 1, x + 30, y, -1));
-        LoginRoadBoot.RunUntil(w.Client, () => GameScreen.itemsInMap.size() == 1);
+        LoginRoadBoot.RunUntil(w.Client, () => MapScene.current.itemsInMap.size() == 1);
         int picks() => w.Conn.Received.Count(f => f.Command == CombatExchange.PickItem);
 
         var (routines, loop) = w.On(() =>

@@ -28,7 +28,7 @@ public class DialogMessageTests
         GameScreen.captchaCellState = Array.Empty<int>();
         GameScreen.savedRightCommand = null;
         CaptchaCreature.reset();
-        TileMap.zoneId = 0;
+        MapScene.current.zoneId = 0;
         Main.typeClient = 2;
         GameScreen.flagTemplates.Clear();
         GameScreen.marqueeQueue.removeAllElements();
@@ -183,7 +183,7 @@ public class DialogMessageTests
     [Fact]
     public void ASummonElsewhereAtZoomOneOnlyStoresWhereItWas() => InWorld(_ =>
     {
-        TileMap.mapId = 5;
+        MapScene.current.mapId = 5;
         Deliver(SummonCommand, SummonStart(9, 77, 2, 1234, 300, 200, 0));
         GameScreen s = GameScreen.instance;
         Assert.Equal((9, 2, 77, 300, 200), (s.summonMapId, s.summonZoneId, s.summonValue, s.summonX, s.summonY));
@@ -196,7 +196,7 @@ public class DialogMessageTests
     [InlineData("the own summoner elsewhere", 9, 1, true, true, true)]
     public void ASummonShowsTheCreatureOrDimsTheSky(string what, int mapId, int zoom, bool shown, bool flash, bool own) => InWorld(_ =>
     {
-        TileMap.mapId = 5;
+        MapScene.current.mapId = 5;
         Graphics.zoom = zoom;
         Character.myCharacter.charId = 42;
         var panel = GameCanvas.panel = new Panel { isShown = true };
@@ -209,7 +209,7 @@ public class DialogMessageTests
     [Fact]
     public void TheCreaturesEndElsewhereClearsTheDimmingButLeavesAShownCreature() => InWorld(_ =>
     {
-        TileMap.mapId = 5;
+        MapScene.current.mapId = 5;
         GameScreen s = GameScreen.instance;
         s.summonBig = true;
         s.showSummonAt(100, 150);

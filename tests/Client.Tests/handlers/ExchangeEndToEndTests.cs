@@ -114,7 +114,7 @@ public class ExchangeEndToEndTests
     {
         using var w = OnMap5();
         w.Conn.SendOwnHoldings();
-        LoginRoadBoot.RunUntil(w.Client, () => GameScreen.npcsInMap.size() == WorldSet.Npcs.Length && GameCanvas.panel!.chestUsedSlots == 3);
+        LoginRoadBoot.RunUntil(w.Client, () => MapScene.current.npcsInMap.size() == WorldSet.Npcs.Length && GameCanvas.panel!.chestUsedSlots == 3);
         int template = WorldSet.Npcs[1].template;
         w.Conn.SendCombine(template, 2, 0);
         LoginRoadBoot.RunUntil(w.Client, () => GameCanvas.panel!.effectKind == 4 && GameCanvas.panel.effectResultIcon == -1);
@@ -122,11 +122,11 @@ public class ExchangeEndToEndTests
         var combine = w.On(() =>
         {
             Panel panel = GameCanvas.panel!;
-            var npc = Enumerable.Range(0, GameScreen.npcsInMap.size()).Select(i => (Npc)GameScreen.npcsInMap.elementAt(i)!)
+            var npc = Enumerable.Range(0, MapScene.current.npcsInMap.size()).Select(i => (Npc)MapScene.current.npcsInMap.elementAt(i)!)
                 .First(n => n.npcTemplate!.templateId == template);
             return (panel.type, panel.isShown, string.Join(",", panel.combineItems.Select(i => i.slot)),
                 panel.combineItems.All(i => i.inOffer), panel.effectMode, panel.effectNpcId,
-                panel.effectCentreX == npc.x - GameScreen.cameraX && panel.effectCentreY == npc.y - GameScreen.cameraY);
+                panel.effectCentreX == npc.x - MapScene.current.cameraX && panel.effectCentreY == npc.y - MapScene.current.cameraY);
         });
         Assert.Equal((12, true, "2,0", true, (sbyte)1, template, true), combine);
     }

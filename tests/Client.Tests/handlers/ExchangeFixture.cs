@@ -25,10 +25,8 @@ internal static class ExchangeFixture
     private static void Reset()
     {
         ItemTemplates.clear();
-        GameScreen.charsInMap.removeAllElements();
-        GameScreen.npcsInMap.removeAllElements();
+        MapScene.current = new MapScene();
         GameScreen.beanCount = 0;
-        GameScreen.cameraX = GameScreen.cameraY = 0;
         GameCanvas.panel = GameCanvas.panel2 = null;
         WaitIndicator.hide();
     }

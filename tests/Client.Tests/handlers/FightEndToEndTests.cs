@@ -25,8 +25,8 @@ public class FightEndToEndTests : IDisposable
         w.Until("D7 00 01 01");
         w.Conn.Send(WorldSet.MapInfoCommand, World.MapInfo(5));
         w.Conn.SendOtherPlayer(World, 5);
-        LoginRoadBoot.RunUntil(w.Client, () => GameCanvas.currentScreen is GameScreen && GameScreen.monstersInMap.size() == 4
-            && GameScreen.charsInMap.size() == 1 && Character.myCharacter.state == Character.StateStand && !WaitIndicator.showing);
+        LoginRoadBoot.RunUntil(w.Client, () => GameCanvas.currentScreen is GameScreen && MapScene.current.monstersInMap.size() == 4
+            && MapScene.current.charsInMap.size() == 1 && Character.myCharacter.state == Character.StateStand && !WaitIndicator.showing);
         return w;
     }
 
@@ -48,7 +48,7 @@ public class FightEndToEndTests : IDisposable
         var (mobId, dir) = w.On(() =>
         {
             Character me = Character.myCharacter;
-            me.setFocus(GameScreen.monstersInMap.elementAt(0));
+            me.setFocus(MapScene.current.monstersInMap.elementAt(0));
             me.useCurrentSkill();
             return (me.mobFocus!.mobId, me.dir);
         });
@@ -77,7 +77,7 @@ public class FightEndToEndTests : IDisposable
         {
             Character me = Character.myCharacter;
             me.currentSkill = me.findSkill(new SkillTemplate { id = FightClass.DartTemplate });
-            me.setFocus(GameScreen.monstersInMap.elementAt(0));
+            me.setFocus(MapScene.current.monstersInMap.elementAt(0));
             me.useCurrentSkill();
             return (me.mobFocus!.mobId, me.dir);
         });

@@ -17,10 +17,10 @@ public abstract class FightMessageFixture : SkillFixture
     {
         SystemServices.debugLog = true;
         (me.charId, me.hp, me.maxHp, me.bodyHeight) = (1, 1000, 1000, 40);
-        GameScreen.charsInMap.addElement(nine);
-        GameScreen.charsInMap.addElement(twenty);
+        MapScene.current.charsInMap.addElement(nine);
+        MapScene.current.charsInMap.addElement(twenty);
         for (int i = 0; i < 3; i++)
-            GameScreen.monstersInMap.addElement(new Monster { mobId = i, x = 120 + 40 * i, y = 200, width = 20, height = 30, status = Monster.STATE_STAND, hp = 100 });
+            MapScene.current.monstersInMap.addElement(new Monster { mobId = i, x = 120 + 40 * i, y = 200, width = 20, height = 30, status = Monster.STATE_STAND, hp = 100 });
         (GameScreen.autoPlay, GameScreen.playerAttacked, GameScreen.hitReported, Character.myCharacter.whiteFlash) = (false, false, false, false);
         FlyingTexts.Clear();
     }
@@ -34,7 +34,7 @@ public abstract class FightMessageFixture : SkillFixture
         base.Dispose();
     }
 
-    protected static Monster Mob(int i) => (Monster)GameScreen.monstersInMap.elementAt(i)!;
+    protected static Monster Mob(int i) => (Monster)MapScene.current.monstersInMap.elementAt(i)!;
 
     /// <summary>Delivers the message through the dispatcher; the bytes left unread after it.</summary>
     protected static int Deliver(int command, byte[] payload)

@@ -25,7 +25,7 @@ public sealed class FightModeAndCommandTests : CharacterUpdateFixture
     [InlineData(5, 3, true, true, 0)]
     public void TheOwnFightModeDropsTheNpcAndItemFocusAndStartsTheVersusCountdown(int map, int type, bool attackable, bool kept, int countdown)
     {
-        TileMap.mapId = map;
+        MapScene.current.mapId = map;
         SystemServices.ClockOverride = () => 5000;
         var mob = new Monster { ownedByChar = attackable };
         Focus(mob);
@@ -45,7 +45,7 @@ public sealed class FightModeAndCommandTests : CharacterUpdateFixture
     public void AnotherCharacterOfAnEnemyModeBecomesTheCharacterFocus(int type, bool focused)
     {
         var other = new Character { charId = OtherId };
-        GameScreen.charsInMap.addElement(other);
+        MapScene.current.charsInMap.addElement(other);
         PlayersFixture.Deliver(PkType(OtherId, type));
         Assert.Equal(type, other.pkType);
         Assert.Equal(focused ? other : null, me.charFocus);
@@ -59,8 +59,8 @@ public sealed class FightModeAndCommandTests : CharacterUpdateFixture
     public void AMapCharacterOfTheOwnModeDropsTheFocusUnlessTheMonsterIsKept(int own, int other, bool kept, bool match)
     {
         me.pkType = (sbyte)own;
-        GameScreen.charsInMap.addElement(new Character { charId = 8, pkType = (sbyte)other });
-        GameScreen.charsInMap.addElement(new Character { charId = OtherId });
+        MapScene.current.charsInMap.addElement(new Character { charId = 8, pkType = (sbyte)other });
+        MapScene.current.charsInMap.addElement(new Character { charId = OtherId });
         var mob = new Monster { keepFocus = kept };
         Focus(mob);
         PlayersFixture.Deliver(PkType(OtherId, 0));

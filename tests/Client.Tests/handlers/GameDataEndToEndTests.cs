@@ -49,7 +49,7 @@ public class GameDataEndToEndTests
 
     /// <summary>What the tables read from the data hold, as one text.</summary>
     private static string Tables(BootedClient c) => c.Host.Invoke(() => string.Join("|",
-        string.Join(",", TileMap.mapNames), string.Join(",", Npc.templates.Select(t => t.name + t.menu.Length)),
+        string.Join(",", MapScene.current.mapNames), string.Join(",", Npc.templates.Select(t => t.name + t.menu.Length)),
         string.Join(",", Monster.templates.Select(t => t.name + t.fullHp)), SkillTable.size(), ItemTemplates.table.size(),
         string.Join(",", GameScreen.instance.itemOptionTemplates.Select(t => t.name)), Character.itemGroupTable.Length,
         string.Join(",", GameScreen.characterClasses.Select(k => k.name + k.templates.Length)),

@@ -22,8 +22,8 @@ public class ItemsAndWeatherEndToEndTests
             SpawnY: 5);
     }
 
-    private static int[] ItemIds() => Enumerable.Range(0, GameScreen.itemsInMap.size())
-        .Select(i => ((ItemMap)GameScreen.itemsInMap.elementAt(i)!).itemMapId).ToArray();
+    private static int[] ItemIds() => Enumerable.Range(0, MapScene.current.itemsInMap.size())
+        .Select(i => ((ItemMap)MapScene.current.itemsInMap.elementAt(i)!).itemMapId).ToArray();
 
     [Fact]
     public void TheRainyMapRainsTheCapsuleHidesThePlayerAndTheItemMessagesChangeTheItemsAndTheGold()
@@ -41,7 +41,7 @@ public class ItemsAndWeatherEndToEndTests
         var entered = On(() => (
             BackgroundEffect.effects.size(), ((BackgroundEffect)BackgroundEffect.effects.elementAt(0)!).type,
             ((ArrivalCraft)ArrivalCraft.crafts.elementAt(0)!).craftType, Character.myCharacter.arriving,
-            string.Join(",", ItemIds()), ((ItemMap)GameScreen.itemsInMap.elementAt(1)!).orbitRadius));
+            string.Join(",", ItemIds()), ((ItemMap)MapScene.current.itemsInMap.elementAt(1)!).orbitRadius));
         Assert.Equal((1, BackgroundEffect.Rain, 3, true, "1,2", 30), entered);
 
         // the player stays hidden in the capsule until it turns to leaving
@@ -63,7 +63,7 @@ public class ItemsAndWeatherEndToEndTests
         conn.Send(MapItemExchange.RemoveCommand, MapItemExchange.Remove(4));
         conn.Send(MapItemExchange.PickedByOtherCommand, MapItemExchange.PickedByOther(5, 42));
         LoginRoadBoot.RunUntil(c, () => ItemIds().SequenceEqual([1, 2, 3, 5]));
-        Assert.Equal(20, On(() => ((ItemMap)GameScreen.itemsInMap.elementAt(3)!).orbitRadius));
+        Assert.Equal(20, On(() => ((ItemMap)MapScene.current.itemsInMap.elementAt(3)!).orbitRadius));
 
         long gold = On(() => Character.myCharacter.gold);
         conn.Send(MapItemExchange.PickedByMeCommand, MapItemExchange.PickedByMe(1, "", 1, 1500));

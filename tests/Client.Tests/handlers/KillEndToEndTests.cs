@@ -27,7 +27,7 @@ public sealed class KillEndToEndTests : IDisposable
 
     private long Clock => w.Client.Host.Clock.NowMillis;
 
-    private ItemMap? Drop() => w.On(() => GameScreen.itemsInMap.ToList().OfType<ItemMap>()
+    private ItemMap? Drop() => w.On(() => MapScene.current.itemsInMap.ToList().OfType<ItemMap>()
         .FirstOrDefault(i => i.itemMapId == KillExchange.DropId));
 
     /// <summary>The server's frames, answered by the kill exchange, until one matches <paramref name="last"/>.</summary>
@@ -52,7 +52,7 @@ public sealed class KillEndToEndTests : IDisposable
         w.Conn.Send(WorldSet.SubCommand, FightExchange.OwnFighter(FightEndToEndTests.Fight));
         w.Until("D7 00 01 01");
         w.Conn.Send(WorldSet.MapInfoCommand, kill.MapInfo());
-        LoginRoadBoot.RunUntil(w.Client, () => GameCanvas.currentScreen is GameScreen && GameScreen.monstersInMap.size() == 2
+        LoginRoadBoot.RunUntil(w.Client, () => GameCanvas.currentScreen is GameScreen && MapScene.current.monstersInMap.size() == 2
             && Character.myCharacter.state == Character.StateStand);
         w.On(() =>
         {
@@ -80,7 +80,7 @@ public sealed class KillEndToEndTests : IDisposable
         Assert.True(kill.PickAsks >= 2);
         Assert.All(next.Where(f => f.Command == KillExchange.PickCommand), f => Assert.Equal("EC 00 02 02 59", Plain(f)));
         // the far monster roams around its point: the last step before the strike goes to where it stands, in reach
-        int farX = w.On(() => ((Monster)GameScreen.monstersInMap.elementAt(KillExchange.FarIndex)!).x);
+        int farX = w.On(() => ((Monster)MapScene.current.monstersInMap.elementAt(KillExchange.FarIndex)!).x);
         int step = next.FindLastIndex(f => f.Command == -7);
         Assert.True(step >= 0 && step < next.Count - 1 && Math.Abs((next[step].Payload[1] << 8 | next[step].Payload[2]) - farX) <= 40,
             farX + ": " + string.Join(" | ", next.Select(Plain)));

@@ -99,7 +99,7 @@ public sealed class LocalWorldEndToEndTests : IDisposable
         On(() =>
         {
             GameCanvas.menu.showing = false;
-            Character.myCharacter.npcFocus = GameScreen.npcsInMap.ToList().OfType<Npc>().First(n => n.npcTemplate?.templateId == template);
+            Character.myCharacter.npcFocus = MapScene.current.npcsInMap.ToList().OfType<Npc>().First(n => n.npcTemplate?.templateId == template);
             GameService.instance().openNpcMenu(template);
             return 0;
         });
@@ -134,8 +134,8 @@ public sealed class LocalWorldEndToEndTests : IDisposable
         int chosen = On(() => CharacterCreateScreen.selectedRace);
         Assert.True(race == null || race == chosen, "race " + chosen + " chosen for " + race);
         TapAt(softX, softY);
-        RunUntil(() => GameCanvas.currentScreen is GameScreen && TileMap.mapId == LocalWorld.HomeOf(chosen)
-            && Character.myCharacter.state == Character.StateStand && GameScreen.monstersInMap.size() > 0);
+        RunUntil(() => GameCanvas.currentScreen is GameScreen && MapScene.current.mapId == LocalWorld.HomeOf(chosen)
+            && Character.myCharacter.state == Character.StateStand && MapScene.current.monstersInMap.size() > 0);
         return chosen;
     }
 
@@ -233,10 +233,10 @@ public sealed class LocalWorldEndToEndTests : IDisposable
 
         // running right takes the character through the gate to the next map
         c.Host.Input.KeyDown(EngineKey.Right);
-        RunUntil(() => TileMap.mapId == World.NextMap(LocalWorld.HomeOf(race)), 3000);
+        RunUntil(() => MapScene.current.mapId == World.NextMap(LocalWorld.HomeOf(race)), 3000);
         c.Host.Input.KeyUp(EngineKey.Right);
         Assert.Contains(Sent(), f => f == "E9 00 00");
-        RunUntil(() => Character.myCharacter.state == Character.StateStand && GameScreen.monstersInMap.size() > 0);
+        RunUntil(() => Character.myCharacter.state == Character.StateStand && MapScene.current.monstersInMap.size() > 0);
         (before, _) = Holdings();
 
         // the kill mode strikes a monster until it dies, and picks up what it dropped (gold)
@@ -279,7 +279,7 @@ public sealed class LocalWorldEndToEndTests : IDisposable
         });
 
         // from the start map through the door to the planet's first map, then along its chain
-        RunUntil(() => TileMap.mapId == target && !MapTravel.travelActive, 8000);
+        RunUntil(() => MapScene.current.mapId == target && !MapTravel.travelActive, 8000);
         Assert.Contains(Sent(), f => f == "A5 00 01 01");
         Assert.True(Sent().Count(f => f == "E9 00 00") >= 3, string.Join(" | ", Sent().Where(f => f.StartsWith("E9"))));
     }
@@ -347,7 +347,7 @@ public sealed class LocalWorldEndToEndTests : IDisposable
             GameService.instance().confirmNpcMenu(0, 5);
             return 0;
         });
-        RunUntil(() => TileMap.mapId == BossExchange.BossMapId && GameScreen.monstersInMap.size() > 0
+        RunUntil(() => MapScene.current.mapId == BossExchange.BossMapId && MapScene.current.monstersInMap.size() > 0
             && Character.myCharacter.state == Character.StateStand);
 
         // the bosses strike back harder than the full HP: one hit and the player falls
@@ -359,7 +359,7 @@ public sealed class LocalWorldEndToEndTests : IDisposable
             GameService.instance().returnHome();
             return 0;
         });
-        RunUntil(() => TileMap.mapId == LocalWorld.HomeOf(race) && Character.myCharacter.hp == Character.myCharacter.maxHp
+        RunUntil(() => MapScene.current.mapId == LocalWorld.HomeOf(race) && Character.myCharacter.hp == Character.myCharacter.maxHp
             && Character.myCharacter.state != Character.StateDead);
         Assert.Contains(Sent(), f => f == "F1 00 00");
     }

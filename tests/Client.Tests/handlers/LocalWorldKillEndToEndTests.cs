@@ -87,13 +87,13 @@ public sealed class LocalWorldKillEndToEndTests : IDisposable
             c.Host.RunFrame();
         }
         TapAt(softX, softY);
-        RunUntil(() => GameCanvas.currentScreen is GameScreen && TileMap.mapId == NpcExchange.HomeMap
-            && Character.myCharacter.state == Character.StateStand && GameScreen.monstersInMap.size() > 0);
+        RunUntil(() => GameCanvas.currentScreen is GameScreen && MapScene.current.mapId == NpcExchange.HomeMap
+            && Character.myCharacter.state == Character.StateStand && MapScene.current.monstersInMap.size() > 0);
         c.Host.Input.KeyDown(EngineKey.Right);
-        RunUntil(() => TileMap.mapId == World.NextMap(NpcExchange.HomeMap), 3000);
+        RunUntil(() => MapScene.current.mapId == World.NextMap(NpcExchange.HomeMap), 3000);
         c.Host.Input.KeyUp(EngineKey.Right);
-        RunUntil(() => Character.myCharacter.state == Character.StateStand && GameScreen.monstersInMap.size() > 0);
-        Assert.All(On(() => GameScreen.monstersInMap.ToList().OfType<Monster>().Select(m => m.hp).ToList()), hp => Assert.Equal(ToughHp, hp));
+        RunUntil(() => Character.myCharacter.state == Character.StateStand && MapScene.current.monstersInMap.size() > 0);
+        Assert.All(On(() => MapScene.current.monstersInMap.ToList().OfType<Monster>().Select(m => m.hp).ToList()), hp => Assert.Equal(ToughHp, hp));
 
         On(() =>
         {
@@ -101,9 +101,9 @@ public sealed class LocalWorldKillEndToEndTests : IDisposable
             return 0;
         });
         // the first monster hit takes four strikes and then falls
-        RunUntil(() => GameScreen.monstersInMap.ToList().OfType<Monster>().Any(m => m.hp < ToughHp), 3000);
-        int index = On(() => GameScreen.monstersInMap.ToList().OfType<Monster>().ToList().FindIndex(m => m.hp < ToughHp));
-        RunUntil(() => ((Monster)GameScreen.monstersInMap.elementAt(index)!).status is Monster.STATE_DYING or Monster.STATE_GONE, 6000);
+        RunUntil(() => MapScene.current.monstersInMap.ToList().OfType<Monster>().Any(m => m.hp < ToughHp), 3000);
+        int index = On(() => MapScene.current.monstersInMap.ToList().OfType<Monster>().ToList().FindIndex(m => m.hp < ToughHp));
+        RunUntil(() => ((Monster)MapScene.current.monstersInMap.elementAt(index)!).status is Monster.STATE_DYING or Monster.STATE_GONE, 6000);
         Assert.True(Sent().Count(f => f.StartsWith($"36 00 02 {index:X2} ", StringComparison.Ordinal)) >= 4);
     }
 }

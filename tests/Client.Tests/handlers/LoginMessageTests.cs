@@ -25,11 +25,11 @@ public class LoginMessageTests
     {
         using var f = new LoginRoadFixture();
         LoginScreen.formShown = true;
-        Character.decorHidden = true;
+        MapScene.current.decorHidden = true;
         LoginRoadFixture.Deliver(LoginRoadFixture.Received(-26, b => b.Utf("Sai mật khẩu")));
         Assert.Equal(2, LoginScreen.mode);
         Assert.False(LoginScreen.formShown);
-        Assert.False(Character.decorHidden);
+        Assert.False(MapScene.current.decorHidden);
         // the dialog wraps by glyph width; without fonts every character is its own line
         Assert.Contains("Saimậtkhẩu", string.Concat(GameCanvas.msgDlg?.lines ?? []).Replace(" ", ""));
     }

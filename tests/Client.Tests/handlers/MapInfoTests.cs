@@ -13,9 +13,9 @@ public sealed class MapInfoTests : IDisposable
     public MapInfoTests()
     {
         Monster.templates = [new MonsterTemplate { templateId = 0, moveType = 1 }, new MonsterTemplate { templateId = 1, moveType = 0 }];
-        TileMap.flagValuesBySet = [[2]];
-        TileMap.flagTileListsBySet = [[[1]]];
-        TileMap.tileSetId = 1;
+        MapScene.current.flagValuesBySet = [[2]];
+        MapScene.current.flagTileListsBySet = [[[1]]];
+        MapScene.current.tileSetId = 1;
         GameScreen.clearMapObjects();
         GameCanvas.currentScreen = null;
         MapFixture.Grid(50, 22, new int[50 * 22]);
@@ -25,7 +25,7 @@ public sealed class MapInfoTests : IDisposable
     {
         Monster.templates = Array.Empty<MonsterTemplate>();
         GameScreen.clearMapObjects();
-        GameScreen.beanTree = null;
+        MapScene.current.beanTree = null;
         GameCanvas.currentScreen = null;
         map.Dispose();
         road.Dispose();
@@ -81,8 +81,8 @@ public sealed class MapInfoTests : IDisposable
             b.Byte(24);
             for (int i = 0; i < 24; i++) Mob(b, i == 5 ? 1 : 0, 300);
         }));
-        Monster At(int i) => (Monster)GameScreen.monstersInMap.elementAt(i)!;
-        Assert.Equal(24, GameScreen.monstersInMap.size());
+        Monster At(int i) => (Monster)MapScene.current.monstersInMap.elementAt(i)!;
+        Assert.Equal(24, MapScene.current.monstersInMap.size());
         Assert.Equal((310, -1), (At(0).x, At(0).dir));
         Assert.Equal((307, 1), (At(23).x, At(23).dir));
         Assert.Equal((300, 1), (At(5).x, At(5).dir));
@@ -105,7 +105,7 @@ public sealed class MapInfoTests : IDisposable
             Mob(b, 0, 300);
             Mob(b, template, 400, newKind);
         }));
-        var m = (Monster)GameScreen.monstersInMap.elementAt(1)!;
+        var m = (Monster)MapScene.current.monstersInMap.elementAt(1)!;
         Assert.IsType(kind, m);
         Assert.Equal((1, template, 100), (m.mobId, m.templateId, m.hpPercent));
         Assert.False(m.ownedByChar);
@@ -120,7 +120,7 @@ public sealed class MapInfoTests : IDisposable
             .Short(7).Short(1).Short(10).Short(20).Int(5)
             .Short(7).Short(2).Short(30).Short(40).Int(-2).Short(99)
             .Short(8).Short(3).Short(50).Short(60).Int(-2).Short(77)));
-        var items = Enumerable.Range(0, GameScreen.itemsInMap.size()).Select(i => (ItemMap)GameScreen.itemsInMap.elementAt(i)!).ToArray();
+        var items = Enumerable.Range(0, MapScene.current.itemsInMap.size()).Select(i => (ItemMap)MapScene.current.itemsInMap.elementAt(i)!).ToArray();
         ItemTemplates.clear();
         Assert.Equal(new[] { (7, 1, 0), (8, 3, 77) }, items.Select(i => (i.itemMapId, (int)i.template!.id, i.orbitRadius)));
     }
@@ -132,9 +132,9 @@ public sealed class MapInfoTests : IDisposable
     {
         Load(Body(600, 200, npcs: b => b.Byte(1).Byte(0).Short(100).Short(200).Byte(template).Short(5)));
         Assert.Equal(tree, Sent.Contains("-34: 02"));
-        var npc = (Npc)GameScreen.npcsInMap.elementAt(0)!;
+        var npc = (Npc)MapScene.current.npcsInMap.elementAt(0)!;
         Assert.Equal((tree, tree ? 200 : 203), (npc is BeanTree, npc.y));
-        Assert.Equal(tree, GameScreen.beanTree == npc);
+        Assert.Equal(tree, MapScene.current.beanTree == npc);
     }
 
     [Theory]
@@ -155,7 +155,7 @@ public sealed class MapInfoTests : IDisposable
         MapFixture.Grid(3, 2, 1, 0, 1, 0, 0, 1);
         Load(Body(36, 24));
         Assert.Contains("-39:", Sent);
-        Assert.Equal(new[] { 2, 0, 2, 0, 0, 2 }, TileMap.tileFlags[..6]);
+        Assert.Equal(new[] { 2, 0, 2, 0, 0, 2 }, MapScene.current.tileFlags[..6]);
     }
 
     [Fact]
@@ -169,7 +169,7 @@ public sealed class MapInfoTests : IDisposable
         ], backgroundType: 7, entryKind: 2));
         var effects = DataEffects.effects.ToList().Cast<Effect>().Select(e => (e.effectId, e.x, e.y, e.playMode)).ToList();
         Assert.Equal([(102, 300, 180, 1), (103, 320, 170, 4)], effects);
-        Assert.Equal(7, TileMap.backgroundType);
+        Assert.Equal(7, MapScene.current.backgroundType);
         Assert.DoesNotContain(logs.Lines, l => l.Line.Contains("LOI TAI LOADMAP INFO", StringComparison.Ordinal));
     }
 
@@ -178,7 +178,7 @@ public sealed class MapInfoTests : IDisposable
     {
         Character me = Character.myCharacter;
         me.charId = 1;
-        GameScreen.charsInMap.addElement(new Character { charId = 9, x = 150, y = 200 });
+        MapScene.current.charsInMap.addElement(new Character { charId = 9, x = 150, y = 200 });
         (GameScreen.autoPlay, GameScreen.playerAttacked) = (true, true);
         try
         {
@@ -187,7 +187,7 @@ public sealed class MapInfoTests : IDisposable
             Hit();
             Assert.Single(Sent, t => t == "21: FF");
             Load(Body(300, 200));
-            GameScreen.charsInMap.addElement(new Character { charId = 9, x = 150, y = 200 });
+            MapScene.current.charsInMap.addElement(new Character { charId = 9, x = 150, y = 200 });
             Hit();
             Assert.Equal(2, Sent.Count(t => t == "21: FF"));
         }
@@ -234,18 +234,18 @@ public sealed class MapInfoTests : IDisposable
         Graphics.zoom = zoom;
         try
         {
-            (TileMap.mapId, TileMap.zoneId) = (12, 3);
+            (MapScene.current.mapId, MapScene.current.zoneId) = (12, 3);
             LoginRoadFixture.Deliver(Summon(12, 3, kind));
             Assert.True(GameScreen.instance.isSummonShown());
 
-            (TileMap.mapId, TileMap.zoneId) = (13, 3);
+            (MapScene.current.mapId, MapScene.current.zoneId) = (13, 3);
             Load(Body(300, 200));
             Assert.Empty(SpriteEffects());
-            (TileMap.mapId, TileMap.zoneId) = (12, 4);
+            (MapScene.current.mapId, MapScene.current.zoneId) = (12, 4);
             Load(Body(300, 200));
             Assert.Empty(SpriteEffects());
 
-            (TileMap.mapId, TileMap.zoneId) = (12, 3);
+            (MapScene.current.mapId, MapScene.current.zoneId) = (12, 3);
             Load(Body(300, 200));
             Assert.Equal([(effect, 400, 223)], SpriteEffects());
             Assert.True(GameScreen.instance.isSummonShown());
@@ -260,7 +260,7 @@ public sealed class MapInfoTests : IDisposable
     [Fact]
     public void NoCreatureComesBackAfterItLeft()
     {
-        (TileMap.mapId, TileMap.zoneId) = (12, 3);
+        (MapScene.current.mapId, MapScene.current.zoneId) = (12, 3);
         LoginRoadFixture.Deliver(Summon(12, 3));
         LoginRoadFixture.Deliver(new IncomingMessage(-83, [1]));
         Assert.False(GameScreen.instance.isSummonShown());

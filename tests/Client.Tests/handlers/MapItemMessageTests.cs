@@ -27,7 +27,7 @@ public class MapItemMessageTests : IDisposable
     private static ItemMap Lying(int id, int template, int x = 120, int y = 192)
     {
         var m = new ItemMap(-1, (short)id, (short)template, x, y, (short)0);
-        GameScreen.itemsInMap.addElement(m);
+        MapScene.current.itemsInMap.addElement(m);
         return m;
     }
 
@@ -144,7 +144,7 @@ public class MapItemMessageTests : IDisposable
         Assert.True(handled);
         Assert.False(goOn);
         Assert.Empty(AmbienceFixture.Items());
-        GameScreen.charsInMap.addElement(new Character { charId = 9, x = 60, y = 180 });
+        MapScene.current.charsInMap.addElement(new Character { charId = 9, x = 60, y = 180 });
         Deliver(-14, "00 00 00 09 00 02 00 03 00 64 00 C0");
         var m = Assert.Single(AmbienceFixture.Items());
         Assert.Equal((2, 100, 180, 100, 192, 10), (m.itemMapId, m.x, m.y, m.xTo, m.yTo, m.vx));
@@ -186,7 +186,7 @@ public class MapItemMessageTests : IDisposable
     public void AnotherPickerTurnsToTheItemUnlessItIsStraightUnder(int itemX, int facing, int after)
     {
         var picker = new Character { charId = 9, x = 200, y = 192, dir = facing };
-        GameScreen.charsInMap.addElement(picker);
+        MapScene.current.charsInMap.addElement(picker);
         var item = Lying(4, 3, itemX);
         Deliver(-19, "00 04 00 00 00 09");
         Assert.Equal(after, picker.dir);

@@ -33,8 +33,8 @@ public class MapLifeEndToEndTests
         Assert.Single(sent, f => f == "BE 00 02 00 29");
         Assert.DoesNotContain(sent, f => f.StartsWith("BE ", StringComparison.Ordinal) && f != "BE 00 02 00 29");
 
-        var monsters = w.On(() => Enumerable.Range(0, GameScreen.monstersInMap.size())
-            .Select(i => (Monster)GameScreen.monstersInMap.elementAt(i)!).Select(m => (m.mobId, m.templateId)).ToArray());
+        var monsters = w.On(() => Enumerable.Range(0, MapScene.current.monstersInMap.size())
+            .Select(i => (Monster)MapScene.current.monstersInMap.elementAt(i)!).Select(m => (m.mobId, m.templateId)).ToArray());
         Assert.Equal(new[] { (0, 3), (1, 3), (2, 20), (3, 20) }, monsters);
         Assert.Equal(new[] { 41, 102 }, w.On(() => Enumerable.Range(0, DataEffects.effects.size())
             .Select(i => ((Effect)DataEffects.effects.elementAt(i)!).effectId).ToArray()));

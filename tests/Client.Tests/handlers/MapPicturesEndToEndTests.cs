@@ -25,7 +25,7 @@ public class MapPicturesEndToEndTests
         {
             int mapId = (i % 2 == 0 ? a : b).Id;
             w.Conn.Send(WorldSet.MapInfoCommand, World.MapInfo(mapId));
-            LoginRoadBoot.RunUntil(w.Client, () => TileMap.mapId == mapId && GameCanvas.currentScreen is GameScreen);
+            LoginRoadBoot.RunUntil(w.Client, () => MapScene.current.mapId == mapId && GameCanvas.currentScreen is GameScreen);
             w.Client.Host.RunFrames(3);
             held.Add(HeldTextures(w));
         }

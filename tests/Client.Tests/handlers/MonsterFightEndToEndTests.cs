@@ -27,7 +27,7 @@ public class MonsterFightEndToEndTests
         return w;
     }
 
-    private static Monster At(int i) => (Monster)GameScreen.monstersInMap.elementAt(i)!;
+    private static Monster At(int i) => (Monster)MapScene.current.monstersInMap.elementAt(i)!;
 
     /// <summary>Whether the last painted frame drew <paramref name="texture"/>.</summary>
     private static bool Drawn(InWorld w, Func<ITexture?> texture) => w.On(() =>
@@ -84,14 +84,14 @@ public class MonsterFightEndToEndTests
         // a melee strike: the walker stands one body width beside the own character
         var struck = w.On(() => (Character.myCharacter.hp, At(NearWalker).status, Math.Abs(At(NearWalker).x - Character.myCharacter.x) - At(NearWalker).width));
         Assert.Equal((1000 - AttackDamage, Monster.STATE_ATTACK, 0), struck);
-        texts.RunUntil(w.Client, () => At(FirstIndex).status == Monster.STATE_GONE && GameScreen.itemsInMap.size() == 3);
+        texts.RunUntil(w.Client, () => At(FirstIndex).status == Monster.STATE_GONE && MapScene.current.itemsInMap.size() == 3);
         texts.RunSteps(w.Client, 120);
 
         Assert.Equal(1000 - AttackDamage, w.On(() => Character.myCharacter.hp));
         Assert.Single(texts.Started, t => t.text == "-" + AttackDamage);
         var dead = w.On(() => (At(FirstIndex).status, At(FirstIndex).x, At(FirstIndex).y, At(SecondIndex).status));
         Assert.Equal((Monster.STATE_GONE, 0, 0, Monster.STATE_GONE), dead);
-        int[] items = w.On(() => Enumerable.Range(0, GameScreen.itemsInMap.size()).Select(i => (int)((ItemMap)GameScreen.itemsInMap.elementAt(i)!).itemMapId).ToArray());
+        int[] items = w.On(() => Enumerable.Range(0, MapScene.current.itemsInMap.size()).Select(i => (int)((ItemMap)MapScene.current.itemsInMap.elementAt(i)!).itemMapId).ToArray());
         Assert.Equal([.. DeathDrops.Select(d => d.id), DieDropItem], items);
         Assert.Contains(texts.Started, t => t.text == "-1.234" && t.colour == 5);
 

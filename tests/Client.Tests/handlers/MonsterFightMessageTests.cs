@@ -12,7 +12,7 @@ public sealed class MonsterFightMessageTests : IDisposable
     public MonsterFightMessageTests()
     {
         WorldFixture.ThreeMonsters();
-        GameScreen.itemsInMap.removeAllElements();
+        MapScene.current.itemsInMap.removeAllElements();
         FlyingTexts.Clear();
         TextResources.text238 = "Hụt";
         Character.myCharacter.x = 2000;
@@ -20,13 +20,13 @@ public sealed class MonsterFightMessageTests : IDisposable
 
     public void Dispose()
     {
-        GameScreen.itemsInMap.removeAllElements();
+        MapScene.current.itemsInMap.removeAllElements();
         FlyingTexts.Clear();
         map.Dispose();
         world.Dispose();
     }
 
-    private static Monster At(int i) => (Monster)GameScreen.monstersInMap.elementAt(i)!;
+    private static Monster At(int i) => (Monster)MapScene.current.monstersInMap.elementAt(i)!;
 
     private static void Deliver(int command, PayloadBuilder b) => MapFixture.Deliver(command, Bytes.ToHex(b.ToArray()));
 
@@ -70,7 +70,7 @@ public sealed class MonsterFightMessageTests : IDisposable
             .Short(6).Short(9).Short(200).Short(300).Int(78));
         Assert.Equal(("-1.234", 100, 70, 0, -5, 5), Assert.Single(FlyingTexts.Shown()));
         Assert.Equal(Monster.STATE_DYING, At(0).status);
-        var items = Enumerable.Range(0, GameScreen.itemsInMap.size()).Select(i => (ItemMap)GameScreen.itemsInMap.elementAt(i)!).ToList();
+        var items = Enumerable.Range(0, MapScene.current.itemsInMap.size()).Select(i => (ItemMap)MapScene.current.itemsInMap.elementAt(i)!).ToList();
         Assert.Equal([(5, 247, 300, 77), (6, 200, 300, 78)], items.Select(i => ((int)i.itemMapId, i.xTo, i.yTo, i.playerId)));
         Assert.Null(Character.myCharacter.charFocus);
     }
@@ -90,7 +90,7 @@ public sealed class MonsterFightMessageTests : IDisposable
     {
         using var logs = new LogCapture();
         Deliver(-12, new PayloadBuilder().Byte(0).Long(5).Bool(false).Byte(3).Short(5).Short(9).Short(10).Short(10).Int(77).Short(6));
-        Assert.Equal(1, GameScreen.itemsInMap.size());
+        Assert.Equal(1, MapScene.current.itemsInMap.size());
         Assert.Equal(Monster.STATE_DYING, At(0).status);
         string line = Assert.Single(logs.Lines, l => l.Line.Contains("LOi tai NPC_DIE ", StringComparison.Ordinal)).Line;
         Assert.EndsWith(" cmd -12", line);
@@ -106,7 +106,7 @@ public sealed class MonsterFightMessageTests : IDisposable
             .Short(5).Short(9).Short(10).Short(10).Int(77)
             .Short(6).Short(9).Short(20).Short(10).Int(78).ToArray();
         Deliver(-12, new PayloadBuilder().Bytes(whole[..^cut]));
-        var items = Enumerable.Range(0, GameScreen.itemsInMap.size()).Select(i => (ItemMap)GameScreen.itemsInMap.elementAt(i)!).ToList();
+        var items = Enumerable.Range(0, MapScene.current.itemsInMap.size()).Select(i => (ItemMap)MapScene.current.itemsInMap.elementAt(i)!).ToList();
         Assert.Equal([(5, 77)], items.Select(i => ((int)i.itemMapId, i.playerId)));
         Assert.Equal(Monster.STATE_DYING, At(0).status);
     }

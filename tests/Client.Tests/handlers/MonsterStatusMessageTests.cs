@@ -14,7 +14,7 @@ public sealed class MonsterStatusMessageTests : IDisposable
     {
         WorldFixture.Templates(80);
         for (int i = 0; i < 10; i++)
-            GameScreen.monstersInMap.addElement(new Monster { mobId = i, templateId = i % 2 == 0 ? 7 : 3, x = 50, y = 90, status = 2 });
+            MapScene.current.monstersInMap.addElement(new Monster { mobId = i, templateId = i % 2 == 0 ? 7 : 3, x = 50, y = 90, status = 2 });
         GameScreen.animationTemplates = [.. Enumerable.Range(1, 100).Select(i => (AnimTemplate?)new AnimTemplate(i, [new AnimFrame(0, 0, 1000 + i)]))];
         LayerEffect.layer1.removeAllElements();
     }
@@ -27,7 +27,7 @@ public sealed class MonsterStatusMessageTests : IDisposable
         world.Dispose();
     }
 
-    private static Monster At(int i) => (Monster)GameScreen.monstersInMap.elementAt(i)!;
+    private static Monster At(int i) => (Monster)MapScene.current.monstersInMap.elementAt(i)!;
 
     [Theory]
     [InlineData(81)]

@@ -106,7 +106,7 @@ public class NotMapTests
         Assert.True(new[] { request }.SequenceEqual(f.Sent), what + ": " + string.Join(", ", f.Sent));
 
         // what was equal came from the store even though a request went out
-        Assert.Equal(Set.MapNames, TileMap.mapNames);
+        Assert.Equal(Set.MapNames, MapScene.current.mapNames);
         if (change != "QXitem1") Assert.Equal("Vật phẩm 5", ItemTemplates.find(5)?.name);
 
         byte[][] answers = request switch
@@ -207,7 +207,7 @@ public class NotMapTests
         GameScreen.resetDataState();
         MessageController.readMapTemplates(new DataReader(stored).reader);
         Assert.Equal(4, GameScreen.mapVersion);
-        Assert.Equal(new[] { "A", "B" }, TileMap.mapNames);
+        Assert.Equal(new[] { "A", "B" }, MapScene.current.mapNames);
         NpcTemplate npc = Assert.Single(Npc.templates);
         Assert.Equal(("Npc", 1, 2, 3, 0), (npc.name, npc.headId, npc.bodyId, npc.legId, npc.templateId));
         Assert.Equal("Talk", Assert.Single(Assert.Single(npc.menu)));

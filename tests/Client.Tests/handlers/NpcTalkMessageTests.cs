@@ -25,7 +25,7 @@ public sealed class NpcTalkMessageTests : FocusFixture
     {
         GameCanvas.menu = new Menu();
         GameCanvas.panel = null;
-        GameScreen.beanTree = null;
+        MapScene.current.beanTree = null;
         (MessagePopup.current, GameScreen.currentNpcPopup) = (null, null);
         LayerEffect.layer1.removeAllElements();
         GameScreen.infoLine.resetAvatars();
@@ -42,8 +42,8 @@ public sealed class NpcTalkMessageTests : FocusFixture
 
     private static Npc OnMap(int template, int x = 150)
     {
-        var n = new Npc(GameScreen.npcsInMap.size(), 0, x, 200, template, 0);
-        GameScreen.npcsInMap.addElement(n);
+        var n = new Npc(MapScene.current.npcsInMap.size(), 0, x, 200, template, 0);
+        MapScene.current.npcsInMap.addElement(n);
         return n;
     }
 
@@ -113,8 +113,8 @@ public sealed class NpcTalkMessageTests : FocusFixture
     private BeanTree PlantTree()
     {
         var t = new BeanTree(0, 0, 300, 200, 4, 0);
-        GameScreen.beanTree = t;
-        GameScreen.npcsInMap.addElement(t);
+        MapScene.current.beanTree = t;
+        MapScene.current.npcsInMap.addElement(t);
         return t;
     }
 

@@ -14,9 +14,9 @@ public sealed class PetMessageTests : IDisposable
     public PetMessageTests()
     {
         WorldFixture.ThreeMonsters();
-        GameScreen.charsInMap.removeAllElements();
-        GameScreen.charsInMap.addElement(other);
-        GameScreen.npcsInMap.removeAllElements();
+        MapScene.current.charsInMap.removeAllElements();
+        MapScene.current.charsInMap.addElement(other);
+        MapScene.current.npcsInMap.removeAllElements();
         FlyingTexts.Clear();
         GameScreen.skillAnimations = [];
         TextResources.text238 = "Hụt";
@@ -26,8 +26,8 @@ public sealed class PetMessageTests : IDisposable
 
     public void Dispose()
     {
-        GameScreen.charsInMap.removeAllElements();
-        GameScreen.npcsInMap.removeAllElements();
+        MapScene.current.charsInMap.removeAllElements();
+        MapScene.current.npcsInMap.removeAllElements();
         FlyingTexts.Clear();
         GameScreen.skillAnimations = [];
         Npc.templates = oldNpcTemplates;
@@ -35,10 +35,10 @@ public sealed class PetMessageTests : IDisposable
         world.Dispose();
     }
 
-    private static Monster At(int i) => (Monster)GameScreen.monstersInMap.elementAt(i)!;
+    private static Monster At(int i) => (Monster)MapScene.current.monstersInMap.elementAt(i)!;
 
     private static List<Monster> Owned(int id) =>
-        [.. Enumerable.Range(0, GameScreen.monstersInMap.size()).Select(At).Where(m => m.mobId == id)];
+        [.. Enumerable.Range(0, MapScene.current.monstersInMap.size()).Select(At).Where(m => m.mobId == id)];
 
     /// <summary>Delivers the message; the bytes left unread after it.</summary>
     private static int Deliver(int command, PayloadBuilder b) => MapFixture.Deliver(command, b);
@@ -99,7 +99,7 @@ public sealed class PetMessageTests : IDisposable
         Assert.Empty(Owned(owner));
         Assert.Null(c.petMob);
         Assert.Single(Owned(20 + 5 - owner));
-        Assert.Equal(4, GameScreen.monstersInMap.size());
+        Assert.Equal(4, MapScene.current.monstersInMap.size());
     }
 
     [Theory]
@@ -141,7 +141,7 @@ public sealed class PetMessageTests : IDisposable
     public void APetHitOnACharacterLandsAtOnceOrWithItsAttack(bool pending, long hp, long held)
     {
         var victim = new Character { charId = 30, x = 260, y = 300, hp = 1000, maxHp = 1000 };
-        GameScreen.charsInMap.addElement(victim);
+        MapScene.current.charsInMap.addElement(victim);
         Deliver(-95, Summon(5));
         Monster pet = Character.myCharacter.petMob!;
         pet.attackPending = pending;
@@ -218,9 +218,9 @@ public sealed class PetMessageTests : IDisposable
     {
         Npc.templates = [.. Enumerable.Range(0, 8).Select(i => new NpcTemplate { templateId = i, name = "n" })];
         Npc first = new(3, 0, 100, 100, 3, 0), second = new(3, 0, 150, 100, 3, 0);
-        GameScreen.npcsInMap.addElement(new Npc(1, 0, 50, 100, 1, 0));
-        GameScreen.npcsInMap.addElement(first);
-        GameScreen.npcsInMap.addElement(second);
+        MapScene.current.npcsInMap.addElement(new Npc(1, 0, 50, 100, 1, 0));
+        MapScene.current.npcsInMap.addElement(first);
+        MapScene.current.npcsInMap.addElement(second);
         Deliver(-73, new PayloadBuilder().Byte(3).Byte(0));
         Assert.Equal((true, false), (first.npcHidden, second.npcHidden));
         Deliver(-73, new PayloadBuilder().Byte(3).Byte(1));

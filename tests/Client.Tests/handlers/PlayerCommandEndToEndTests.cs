@@ -31,7 +31,7 @@ public class PlayerCommandEndToEndTests : IDisposable
     private static (int x, int y) BoOnScreen(InWorld w) => w.On(() =>
     {
         Character bo = GameScreen.findCharacter(NearId)!;
-        return (bo.x - GameScreen.cameraX, bo.y - GameScreen.cameraY - 20);
+        return (bo.x - MapScene.current.cameraX, bo.y - MapScene.current.cameraY - 20);
     });
 
     private static List<string> Labels(InWorld w) => w.On(() => w.Client.Host.Recorder.LastFrame
@@ -61,7 +61,7 @@ public class PlayerCommandEndToEndTests : IDisposable
             Command c = Character.myCharacter.targetButton!;
             Character bo = GameScreen.findCharacter(NearId)!;
             return (c.x, c.y, Graphics.zoom, GameScreen.chatImage!.texture,
-                bo.x - GameScreen.cameraX, bo.y - bo.bodyHeight - GameScreen.cameraY - 30);
+                bo.x - MapScene.current.cameraX, bo.y - bo.bodyHeight - MapScene.current.cameraY - 30);
         });
         Assert.Equal((expectedX, expectedY), (cx, cy));
         // drawn centred on its point, besides the chat button of the top right

@@ -50,7 +50,7 @@ public class PlayerFightEndToEndTests : IDisposable
         w.Conn.SendChargeEnd(strike);
         LoginRoadBoot.RunUntil(w.Client, () => !OtherPlayer.chargingHold);
         var area = w.On(() => (Character.myCharacter.hp, Character.myCharacter.moveLocked, Character.myCharacter.whiteFlash,
-            ((Monster)GameScreen.monstersInMap.elementAt(0)!).stunned, ((Monster)GameScreen.monstersInMap.elementAt(1)!).stunned));
+            ((Monster)MapScene.current.monstersInMap.elementAt(0)!).stunned, ((Monster)MapScene.current.monstersInMap.elementAt(1)!).stunned));
         Assert.Equal((StartHp - DartDamage - StrikeDamage, true, true, true, true), area);
 
         // the ultimate skills and their large effects

@@ -72,10 +72,10 @@ public sealed class PlayerMessageTests : IDisposable
         using var requests = RecordingSession.Install();
         var c = new Character { charId = 9 };
         c.attachEffect(new Effect(230, c, 2, -1, 10, 1));
-        GameScreen.charsInMap.addElement(c);
+        MapScene.current.charsInMap.addElement(c);
         Add(9, new CharLook("Lan", 0, 300, 200) { Back = 0 });
         Assert.Same(c, Listed(9));
-        Assert.Single(GameScreen.charsInMap.ToList());
+        Assert.Single(MapScene.current.charsInMap.ToList());
         Assert.Equal("-103: 02 00", FlagRequest(requests));
         Assert.Single(c.effects.ToList());
         // the back item of the listed record is dropped when its own message says so
@@ -88,9 +88,9 @@ public sealed class PlayerMessageTests : IDisposable
     {
         using var requests = RecordingSession.Install();
         var old = new Character { charId = 9, name = "Old" };
-        GameScreen.charsInMap.addElement(old);
+        MapScene.current.charsInMap.addElement(old);
         Add(9, new CharLook("New", 0, 300, 200), flag: 4);
-        Assert.Equal("Old", Assert.Single(GameScreen.charsInMap.ToList().Cast<Character>()).name);
+        Assert.Equal("Old", Assert.Single(MapScene.current.charsInMap.ToList().Cast<Character>()).name);
         Assert.Equal("-103: 02 04", FlagRequest(requests));
     }
 
@@ -117,9 +117,9 @@ public sealed class PlayerMessageTests : IDisposable
     {
         var other = new Monster { ownedByChar = true, mobId = 8 };
         var pet = new Monster { ownedByChar = true, mobId = 9 };
-        GameScreen.monstersInMap.addElement(new Monster { mobId = 9 });
-        GameScreen.monstersInMap.addElement(other);
-        GameScreen.monstersInMap.addElement(pet);
+        MapScene.current.monstersInMap.addElement(new Monster { mobId = 9 });
+        MapScene.current.monstersInMap.addElement(other);
+        MapScene.current.monstersInMap.addElement(pet);
         Add(9, new CharLook("Lan", 0, 300, 200));
         Assert.Same(pet, Listed(9).petMob);
         Assert.Equal((300, 160), (pet.x, pet.y));
@@ -140,7 +140,7 @@ public sealed class PlayerMessageTests : IDisposable
         using var requests = RecordingSession.Install();
         // id, clan, a block failing at its class index 5, then the flag 3 and the sparkle
         PlayersFixture.Deliver(PlayerMessages.PlayerAdd, b => b.Int(9).Int(-1).Byte(0).Byte(0).Byte(0).Byte(5).Byte(3).Byte(1));
-        Assert.Empty(GameScreen.charsInMap.ToList());
+        Assert.Empty(MapScene.current.charsInMap.ToList());
         Assert.Empty(ArrivalCraft.crafts.ToList());
         Assert.Equal("-103: 02 03", FlagRequest(requests));
         Assert.True(f.Logged("Cmd: -5 PLAYER_ADD: cID| cName| cFlag| cBag|    9 |  | 3 | -1"));
@@ -207,7 +207,7 @@ public sealed class PlayerMessageTests : IDisposable
     public void AMoveQueuesTheStepOfThatCharacterOnly()
     {
         SystemServices.ClockOverride = () => 4242;
-        GameScreen.charsInMap.addElement(new Character { charId = 7, x = 150, y = 100 });
+        MapScene.current.charsInMap.addElement(new Character { charId = 7, x = 150, y = 100 });
         PlayersFixture.Deliver(PlayersFixture.Wire("F9 00 08 00 00 00 07 00 BE 00 78"));
         var step = Assert.IsType<MovePoint>(Assert.Single(Listed(7).moveQueue.ToList()));
         Assert.Equal((190, 120, 4242L), (step.x, step.y, Listed(7).lastMoveTime));
@@ -230,12 +230,12 @@ public sealed class PlayerMessageTests : IDisposable
             var hidden = new Character { charId = 1, invisible = true };
             var rider = new Character { charId = 2, arrivingByCraft = true };
             var plain = new Character { charId = 3, x = 70, y = 80 };
-            foreach (var c in new[] { null, hidden, rider, plain }) GameScreen.charsInMap.addElement(c);
+            foreach (var c in new[] { null, hidden, rider, plain }) MapScene.current.charsInMap.addElement(c);
             PlayersFixture.Deliver(PlayerMessages.PlayerRemove, b => b.Int(1));
             PlayersFixture.Deliver(PlayerMessages.PlayerRemove, b => b.Int(2));
             Assert.Equal(0, LayerEffect.layer1.size());
             PlayersFixture.Deliver(PlayerMessages.PlayerRemove, b => b.Int(3));
-            Assert.Equal(new object?[] { null, rider }, GameScreen.charsInMap.ToList());
+            Assert.Equal(new object?[] { null, rider }, MapScene.current.charsInMap.ToList());
             var vanish = Assert.IsType<AnimEffect>(Assert.Single(LayerEffect.layer1.ToList()));
             Assert.Equal((60, 70, 80), (vanish.template.id, vanish.x, vanish.y));
         }
@@ -251,7 +251,7 @@ public sealed class PlayerMessageTests : IDisposable
     {
         SystemServices.ClockOverride = () => 77;
         var c = new Character { charId = 7, x = 1, y = 1 };
-        GameScreen.charsInMap.addElement(c);
+        MapScene.current.charsInMap.addElement(c);
         Character.myCharacter.charId = 1001;
         PlayersFixture.Deliver(PlayerMessages.PlayerDie, b => b.Bytes(PlayerMessages.Die(7, 150, 210)));
         Assert.Equal((150, 210), ((int)c.pendingDeathX, (int)c.pendingDeathY));
@@ -268,7 +268,7 @@ public sealed class PlayerMessageTests : IDisposable
     public void ASyncOfNoRecordsChangesNothing(int n)
     {
         var c = new Character { charId = 7, x = 1, y = 1, hp = 5 };
-        GameScreen.charsInMap.addElement(c);
+        MapScene.current.charsInMap.addElement(c);
         PlayersFixture.Deliver(PlayerMessages.PlayersSync, b => b.Byte(n).Int(7).Short(9).Short(9).Long(9));
         Assert.Equal((1, 1, 5L), (c.x, c.y, c.hp));
     }

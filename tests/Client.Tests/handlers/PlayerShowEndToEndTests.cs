@@ -86,7 +86,7 @@ public class PlayerShowEndToEndTests
         var g = new RecordingGraphics();
         GameScreen.instance.paint(g);
         Image?[] images = Character.mountImages ?? [];
-        int own = Character.myCharacter.x - GameScreen.cameraX;
+        int own = Character.myCharacter.x - MapScene.current.cameraX;
         return g.recorded.Where(c => c.op == "region" && c.image != null && images.Contains(c.image))
             .Select(c => (left: c.x < own, c.transform)).OrderBy(m => m.left).ToArray();
     });

@@ -37,7 +37,7 @@ public class PlayersEndToEndTests
     {
         using var w = OnMap5();
         foreach (byte[] join in PlayerScene.Joins(Ground)) w.Conn.Send(PlayerMessages.PlayerAdd, join);
-        LoginRoadBoot.RunUntil(w.Client, () => GameScreen.charsInMap.size() == 2);
+        LoginRoadBoot.RunUntil(w.Client, () => MapScene.current.charsInMap.size() == 2);
         var arrival = w.On(() =>
         {
             Character bo = GameScreen.findCharacter(PlayerScene.ArrivingId)!;
@@ -61,7 +61,7 @@ public class PlayersEndToEndTests
 
         w.Conn.Send(PlayerMessages.PlayerDie, PlayerMessages.Die(PlayerScene.ArrivingId, 640, Ground));
         w.Conn.Send(PlayerMessages.PlayerRemove, PlayerMessages.Remove(PlayerScene.RiderId));
-        LoginRoadBoot.RunUntil(w.Client, () => GameScreen.charsInMap.size() == 1);
+        LoginRoadBoot.RunUntil(w.Client, () => MapScene.current.charsInMap.size() == 1);
         Assert.Equal((640, Ground), w.On(() =>
         {
             Character bo = GameScreen.findCharacter(PlayerScene.ArrivingId)!;
@@ -96,7 +96,7 @@ public class PlayersEndToEndTests
         w.Until("BE 00 02 00 DC");
         w.Conn.Send(EffectDataMessages.EffectDataCommand, EffectDataMessages.EffectData(World.ResDir, EffectDataMessages.BackWingsEffect));
         LoginRoadBoot.RunUntil(w.Client, () => Effect.findTemplate(EffectDataMessages.BackWingsEffect)?.image != null);
-        Assert.Equal(2, w.On(() => GameScreen.charsInMap.size()));
+        Assert.Equal(2, w.On(() => MapScene.current.charsInMap.size()));
         var landing = Painted(w);
         var (craft, craftImage, wings) = w.On(() => ((ArrivalCraft)ArrivalCraft.crafts.elementAt(0)!, ArrivalCraft.craftImages[1],
             Effect.findTemplate(EffectDataMessages.BackWingsEffect)!.image));
@@ -121,7 +121,7 @@ public class PlayersEndToEndTests
 
     /// <summary>Where a map point is drawn in the frame.</summary>
     private static (int x, int y) OnScreen(InWorld w, int x, int y) =>
-        w.On(() => (x - GameScreen.cameraX, y - GameScreen.cameraY + GameCanvas.objectYOffset));
+        w.On(() => (x - MapScene.current.cameraX, y - MapScene.current.cameraY + GameCanvas.objectYOffset));
 
     /// <summary>How many pictures of the frame lie on the character's figure (35 px beside it, 70 px above its feet).</summary>
     private static int FigureDraws(InWorld w, List<RecordingGraphics.Call> frame, int id)
@@ -157,7 +157,7 @@ public class PlayersEndToEndTests
     {
         using var w = OnMap5();
         foreach (byte[] join in PlayerScene.Joins(Ground)) w.Conn.Send(PlayerMessages.PlayerAdd, join);
-        LoginRoadBoot.RunUntil(w.Client, () => GameScreen.charsInMap.size() == 2 && ArrivalCraft.crafts.size() == 0);
+        LoginRoadBoot.RunUntil(w.Client, () => MapScene.current.charsInMap.size() == 2 && ArrivalCraft.crafts.size() == 0);
         Step(w, 30);
         SendAtOnce(w, PlayerMessages.PlayerMove, PlayerScene.Moves(Ground));
         // the walker reaches its step on the floor; the climber hops up to its point
@@ -200,7 +200,7 @@ public class PlayersEndToEndTests
     {
         using var w = OnMap5();
         foreach (byte[] join in PlayerScene.Joins(Ground)) w.Conn.Send(PlayerMessages.PlayerAdd, join);
-        LoginRoadBoot.RunUntil(w.Client, () => GameScreen.charsInMap.size() == 2 && ArrivalCraft.crafts.size() == 0);
+        LoginRoadBoot.RunUntil(w.Client, () => MapScene.current.charsInMap.size() == 2 && ArrivalCraft.crafts.size() == 0);
         SendAtOnce(w, PlayerMessages.CharacterSay, PlayerMessages.Say(PlayerScene.RiderId, "Chào"));
         SendAtOnce(w, PlayerMessages.PlayersSync, PlayerMessages.Sync((PlayerScene.ArrivingId, 620, Ground, 300)));
         SendAtOnce(w, PlayerMessages.BodyUpdate, PlayerMessages.Body(0, PlayerScene.RiderId, -1, 59, 60, 0));

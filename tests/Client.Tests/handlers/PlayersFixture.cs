@@ -13,7 +13,7 @@ public sealed class PlayersFixture : IDisposable
         SystemServices.debugLog = true;
         Reset();
         GameScreen.characterClasses = [new CharacterClass { classId = 0 }, new CharacterClass { classId = 1 }];
-        TileMap.pixelHeight = 480;
+        MapScene.current.pixelHeight = 480;
     }
 
     private static void Reset()

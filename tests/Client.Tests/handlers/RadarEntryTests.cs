@@ -119,7 +119,7 @@ public class RadarEntryTests
         Character me = Character.myCharacter;
         me.charId = 5;
         var other = new Character { charId = 6 };
-        GameScreen.charsInMap.addElement(other);
+        MapScene.current.charsInMap.addElement(other);
         try
         {
             DialogMessageTests.Deliver(RadarCommand, RadarAura(5, 7, 2));
@@ -127,7 +127,7 @@ public class RadarEntryTests
             DialogMessageTests.Deliver(RadarCommand, RadarAura(70, 9, 4));
             Assert.Equal((7, 2, 8, 3), ((int)me.auraId, (int)me.setEffectId, (int)other.auraId, (int)other.setEffectId));
         }
-        finally { GameScreen.charsInMap.removeElement(other); }
+        finally { MapScene.current.charsInMap.removeElement(other); }
     });
 
     [Fact]

@@ -12,7 +12,7 @@ public class ScreenRowTests
     private static void InRows(Action<Panel> body, int width = 512) => DialogMessageTests.InWorld(_ =>
     {
         ItemTemplates.clear();
-        GameScreen.charsInMap.removeAllElements();
+        MapScene.current.charsInMap.removeAllElements();
         ItemTemplates.register(new ItemTemplate(1, 0, 0, "Áo", "", 1, 0, 0, 70, false));
         ItemTemplates.register(new ItemTemplate(2, 1, 0, "Quần", "", 1, 0, 0, 71, false));
         Character me = Character.myCharacter;
@@ -24,7 +24,7 @@ public class ScreenRowTests
         finally
         {
             ItemTemplates.clear();
-            GameScreen.charsInMap.removeAllElements();
+            MapScene.current.charsInMap.removeAllElements();
         }
     }, width);
 
@@ -107,7 +107,7 @@ public class ScreenRowTests
         using var requests = RecordingSession.Install();
         GameScreen.flagTemplates.Clear();
         var other = new Character { charId = 5 };
-        GameScreen.charsInMap.addElement(other);
+        MapScene.current.charsInMap.addElement(other);
         Character.myCharacter.charId = 9;
         Controller2.readMessage(Row(ColourFlagsCommand, CharacterFlag(5, 3)));
         Controller2.readMessage(Row(ColourFlagsCommand, CharacterFlag(9, 4)));
@@ -122,8 +122,8 @@ public class ScreenRowTests
     {
         var holder = new Character { charId = 1, flagType = 3, flagImageId = 7 };
         var other = new Character { charId = 2, flagType = 4, flagImageId = 7 };
-        GameScreen.charsInMap.addElement(holder);
-        GameScreen.charsInMap.addElement(other);
+        MapScene.current.charsInMap.addElement(holder);
+        MapScene.current.charsInMap.addElement(other);
         Character.myCharacter.flagType = 3;
         Controller2.readMessage(Row(ColourFlagsCommand, FlagImage(3, 55)));
         Assert.Equal((55, 7, 55), (holder.flagImageId, other.flagImageId, Character.myCharacter.flagImageId));

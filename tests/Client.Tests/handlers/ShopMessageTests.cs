@@ -155,7 +155,7 @@ public class ShopMessageTests
     public void ACharacterQuestionReadsItsWholePayloadWhateverTheKind(int kind, int accept) => InExchange((_, _) =>
     {
         GameScreen.timedNotice = null;
-        GameScreen.charsInMap.addElement(new Character { charId = 7 });
+        MapScene.current.charsInMap.addElement(new Character { charId = 7 });
         IncomingMessage m = Deliver(CharacterConfirmCommand, CharacterConfirm(kind, 7, 99, "Thách đấu?"));
         Assert.Equal(0, m.reader.available());
         // a fight (3) or a duel (4) is asked about the character; other kinds show nothing

@@ -12,7 +12,7 @@ public class TradeMessageTests
     private static Character OnMap(int id)
     {
         var c = new Character { charId = id, name = "Bạn " + id };
-        GameScreen.charsInMap.addElement(c);
+        MapScene.current.charsInMap.addElement(c);
         return c;
     }
 
@@ -187,10 +187,10 @@ public class TradeMessageTests
     [Fact]
     public void EveryCombineStepCentresOnTheFirstCharacterOfItsTemplateAndAnAbsentOneKeepsThePlace() => InExchange((panel, _) =>
     {
-        GameScreen.npcsInMap.addElement(new Npc(0, 0, 100, 200, 4, 0));
-        GameScreen.npcsInMap.addElement(new Npc(1, 0, 300, 220, 5, 0));
-        GameScreen.npcsInMap.addElement(new Npc(2, 0, 500, 240, 5, 0));
-        (GameScreen.cameraX, GameScreen.cameraY) = (40, 30);
+        MapScene.current.npcsInMap.addElement(new Npc(0, 0, 100, 200, 4, 0));
+        MapScene.current.npcsInMap.addElement(new Npc(1, 0, 300, 220, 5, 0));
+        MapScene.current.npcsInMap.addElement(new Npc(2, 0, 500, 240, 5, 0));
+        (MapScene.current.cameraX, MapScene.current.cameraY) = (40, 30);
         IncomingMessage m = Deliver(CombineCommand, CombineResult(9, 5));
         Assert.Equal(0, m.reader.available());
         Assert.Equal((5, 260, 190), (panel.effectNpcId, panel.effectCentreX, panel.effectCentreY));

@@ -26,7 +26,7 @@ public sealed partial class TravelEndToEndTests
         // the command is taken, never sent as chat
         Assert.DoesNotContain(sent, s => s.StartsWith("2C "));
         Assert.Contains("Đã đến: " + OwnNames[6], Notices());
-        Assert.Equal((6, false), w.On(() => (TileMap.mapId, MapTravel.travelActive)));
+        Assert.Equal((6, false), w.On(() => (MapScene.current.mapId, MapTravel.travelActive)));
     }
 
     [Fact]
@@ -42,7 +42,7 @@ public sealed partial class TravelEndToEndTests
         });
         w.Conn.SendMap(NamedWorld, 5);
         w.Until("D9 00 00");
-        LoginRoadBoot.RunUntil(w.Client, () => !Character.inTransit && !Character.regionJumpSent && TileMap.mapId == 5 && !WaitIndicator.showing);
+        LoginRoadBoot.RunUntil(w.Client, () => !Character.inTransit && !Character.regionJumpSent && MapScene.current.mapId == 5 && !WaitIndicator.showing);
         w.Conn.Send(DialogMessages.NewsCommand, DialogMessages.News("BOSS Kuku vừa xuất hiện tại " + OwnNames[6] + " khu vực 2"));
         LoginRoadBoot.RunUntil(w.Client, () => AutoAssistant.bossNotices.Count == 1);
         (int width, int zoom) = w.On(() => (GameCanvas.width, Graphics.zoom));
@@ -57,7 +57,7 @@ public sealed partial class TravelEndToEndTests
         Assert.Contains("E9 00 00", sent);
         Assert.Contains("Đã đến: " + OwnNames[6], Notices());
         Assert.DoesNotContain("Không thể tìm thấy đường đi", Notices());
-        Assert.Equal((6, false), w.On(() => (TileMap.mapId, MapTravel.travelActive)));
+        Assert.Equal((6, false), w.On(() => (MapScene.current.mapId, MapTravel.travelActive)));
     }
 
     [Fact]
@@ -75,7 +75,7 @@ public sealed partial class TravelEndToEndTests
         LoginRoadBoot.RunUntil(w.Client, () => !MapTravel.travelActive, 3000);
         w.Client.Host.Input.Release();
         w.Client.Host.RunSteps(30);
-        Assert.Equal((5, false), w.On(() => (TileMap.mapId, MapTravel.travelActive)));
+        Assert.Equal((5, false), w.On(() => (MapScene.current.mapId, MapTravel.travelActive)));
         Assert.DoesNotContain(Notices(), n => n.StartsWith("Đã đến", StringComparison.Ordinal));
     }
 }

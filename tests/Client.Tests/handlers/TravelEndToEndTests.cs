@@ -31,7 +31,7 @@ public sealed partial class TravelEndToEndTests : IDisposable
         w.SendOwnCharacter();
         w.Conn.SendMap(world ?? World, map);
         w.Until("D9 00 00");
-        LoginRoadBoot.RunUntil(w.Client, () => !Character.inTransit && !Character.regionJumpSent && TileMap.mapId == map);
+        LoginRoadBoot.RunUntil(w.Client, () => !Character.inTransit && !Character.regionJumpSent && MapScene.current.mapId == map);
     }
 
     /// <summary>Starts the travel (through <paramref name="start"/> when given, else straight at the pilot over maps
@@ -48,7 +48,7 @@ public sealed partial class TravelEndToEndTests : IDisposable
             if (start != null) start();
             else
             {
-                TileMap.mapNames = Enumerable.Range(0, 170).Select(i => "Map " + i).ToArray();
+                MapScene.current.mapNames = Enumerable.Range(0, 170).Select(i => "Map " + i).ToArray();
                 TravelPilot.startTravel(target);
             }
             return 0;
@@ -64,7 +64,7 @@ public sealed partial class TravelEndToEndTests : IDisposable
             }
             return seen;
         });
-        LoginRoadBoot.RunUntil(w.Client, () => TileMap.mapId == target && !MapTravel.travelActive, 3000);
+        LoginRoadBoot.RunUntil(w.Client, () => MapScene.current.mapId == target && !MapTravel.travelActive, 3000);
         return sent;
     }
 
@@ -79,7 +79,7 @@ public sealed partial class TravelEndToEndTests : IDisposable
         Assert.Equal("E9 00 00", sent[^1]);
         Assert.True(sent.FindIndex(s => s.StartsWith("F9 ")) < sent.IndexOf("E9 00 00"));
         Assert.Contains("Đã đến: Map 6", Notices());
-        Assert.Equal(("Map 6", false), w.On(() => (TileMap.mapName, MapTravel.travelActive)));
+        Assert.Equal(("Map 6", false), w.On(() => (MapScene.current.mapName, MapTravel.travelActive)));
     }
 
     [Fact]
@@ -89,6 +89,6 @@ public sealed partial class TravelEndToEndTests : IDisposable
         List<string> sent = Travel(24, 25);
         Assert.Equal(["21 00 02 00 0A", "20 00 03 00 0A 00"], sent.Where(s => !s.StartsWith("F9 ") && s != "1D 00 00"));
         Assert.Contains("Đã đến: Map 25", Notices());
-        Assert.Equal(25, w.On(() => TileMap.mapId));
+        Assert.Equal(25, w.On(() => MapScene.current.mapId));
     }
 }

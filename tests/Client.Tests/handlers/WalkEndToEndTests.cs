@@ -43,7 +43,7 @@ public class WalkEndToEndTests
         Assert.Equal("E4 00 02 0A C8", entry[0]);
         Assert.Contains("D9 00 00", entry);
         Assert.Equal((200, 120, 288, Character.StateStand),
-            w.On(() => (TileMap.mapId, Character.myCharacter.x, Character.myCharacter.y, Character.myCharacter.state)));
+            w.On(() => (MapScene.current.mapId, Character.myCharacter.x, Character.myCharacter.y, Character.myCharacter.state)));
 
         w.On(() => GameCanvas.keyHold[24] = true);
         Assert.Equal(["F9 00 03 00 00 C0"], Until(w, "F9 00 03 00 00 C0"));
@@ -57,9 +57,9 @@ public class WalkEndToEndTests
         w.Conn.AnswerWalkRequest(World, new ReceivedFrame(WalkExchange.GateCommand, [], []));
         List<string> after = Until(w, "D9 00 00");
         Assert.DoesNotContain("E9 00 00", after);
-        LoginRoadBoot.RunUntil(w.Client, () => TileMap.mapId == 2 && Character.myCharacter.state == Character.StateStand
+        LoginRoadBoot.RunUntil(w.Client, () => MapScene.current.mapId == 2 && Character.myCharacter.state == Character.StateStand
             && !Character.regionJumpSent);
         Assert.Equal((300, 408), w.On(() => (Character.myCharacter.x, Character.myCharacter.y)));
-        Assert.True(w.On(() => TileMap.hasAllFlagsAt(300, 408, TileMap.FloorFlag)));
+        Assert.True(w.On(() => MapScene.current.hasAllFlagsAt(300, 408, TileMap.FloorFlag)));
     }
 }

@@ -23,7 +23,7 @@ public partial class WorldEndToEndTests
     {
         using var w = EnterPeopledMap5();
         var (x, y) = PeopledWorld.Spawn(5);
-        var npcs = w.On(() => Enumerable.Range(0, GameScreen.npcsInMap.size()).Select(i => (Npc)GameScreen.npcsInMap.elementAt(i)!)
+        var npcs = w.On(() => Enumerable.Range(0, MapScene.current.npcsInMap.size()).Select(i => (Npc)MapScene.current.npcsInMap.elementAt(i)!)
             .Select(n => (n.x, n.y, n.npcTemplate!.templateId, n.name)).ToArray());
         Assert.Equal(new[] { (x + 40, y, 3, "Bảng tin"), (x - 60, y, 0, "Ông Gôhan"), (x + 90, y, 1, "Bunma") }, npcs);
 

@@ -36,34 +36,34 @@ public partial class WorldEndToEndTests
     {
         using var w = EnterHomeMap();
         AnswerUntil(w, "DE 00 01 02");
-        LoginRoadBoot.RunUntil(w.Client, () => GameScreen.beanTree?.beanCount == 3);
+        LoginRoadBoot.RunUntil(w.Client, () => MapScene.current.beanTree?.beanCount == 3);
         var (x, y) = HomeWorld.Spawn(NpcExchange.HomeMap);
         Assert.Equal((x + NpcExchange.TreeOffset, y, 5, NpcExchange.TreeImage, true), w.On(() =>
         {
-            BeanTree t = GameScreen.beanTree!;
-            return (t.x, t.y, t.beanMax, t.treeImageId, GameScreen.npcsInMap.contains(t));
+            BeanTree t = MapScene.current.beanTree!;
+            return (t.x, t.y, t.beanMax, t.treeImageId, MapScene.current.npcsInMap.contains(t));
         }));
-        LoginRoadBoot.RunUntil(w.Client, () => GameScreen.beanTree!.bubble.lines is ["3/5", _]);
+        LoginRoadBoot.RunUntil(w.Client, () => MapScene.current.beanTree!.bubble.lines is ["3/5", _]);
 
         // the bubble's command asks for the harvest; the server's answer takes every bean
         w.On(() =>
         {
-            GameScreen.beanTree!.bubble.command!.fire();
+            MapScene.current.beanTree!.bubble.command!.fire();
             return 0;
         });
         AnswerUntil(w, "DE 00 01 01");
-        LoginRoadBoot.RunUntil(w.Client, () => GameScreen.beanTree is { beanCount: 0, harvesting: false });
-        LoginRoadBoot.RunUntil(w.Client, () => GameScreen.beanTree!.bubble is { visible: true, lines: ["0/5", _] });
+        LoginRoadBoot.RunUntil(w.Client, () => MapScene.current.beanTree is { beanCount: 0, harvesting: false });
+        LoginRoadBoot.RunUntil(w.Client, () => MapScene.current.beanTree!.bubble is { visible: true, lines: ["0/5", _] });
     }
 
     [Fact]
     public void TalkingToAnNpcShowsItsOptionsThenItsSpeechAndTheTaskAndMoneyItGives()
     {
         using var w = EnterHomeMap();
-        LoginRoadBoot.RunUntil(w.Client, () => GameCanvas.currentScreen is GameScreen && GameScreen.npcsInMap.size() == 4);
+        LoginRoadBoot.RunUntil(w.Client, () => GameCanvas.currentScreen is GameScreen && MapScene.current.npcsInMap.size() == 4);
         Npc gohan = w.On(() =>
         {
-            var n = Enumerable.Range(0, GameScreen.npcsInMap.size()).Select(i => (Npc)GameScreen.npcsInMap.elementAt(i)!).First(n => n.npcTemplate?.templateId == 0);
+            var n = Enumerable.Range(0, MapScene.current.npcsInMap.size()).Select(i => (Npc)MapScene.current.npcsInMap.elementAt(i)!).First(n => n.npcTemplate?.templateId == 0);
             Character.myCharacter.npcFocus = n;
             GameService.instance().openNpcMenu(0);
             return n;

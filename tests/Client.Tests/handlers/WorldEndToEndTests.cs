@@ -140,12 +140,12 @@ public partial class WorldEndToEndTests
         w.Conn.Send(WorldSet.MapInfoCommand, World.MapInfo(5));
         Assert.Equal("D9 00 00", w.Until("D9 00 00")[^1]);
         Assert.True(w.On(() => GameCanvas.currentScreen is GameScreen));
-        var (tiles, flags, setId) = w.On(() => (TileMap.tileIndices[..(TileMap.tileColumns * TileMap.tileRows)], TileMap.tileFlags[..(TileMap.tileColumns * TileMap.tileRows)], TileMap.tileSetId));
+        var (tiles, flags, setId) = w.On(() => (MapScene.current.tileIndices[..(MapScene.current.tileColumns * MapScene.current.tileRows)], MapScene.current.tileFlags[..(MapScene.current.tileColumns * MapScene.current.tileRows)], MapScene.current.tileSetId));
         Assert.Equal(6, setId);
         Assert.Equal(ExpectedFlags(tiles, 6), flags);
         Assert.Contains(flags, f => f != 0);
-        Assert.Equal(["Map 6"], w.On(() => Enumerable.Range(0, TileMap.waypoints.size())
-            .Select(i => string.Join(" ", ((Waypoint)TileMap.waypoints.elementAt(i)!).popup!.lines!)).ToArray()));
+        Assert.Equal(["Map 6"], w.On(() => Enumerable.Range(0, MapScene.current.waypoints.size())
+            .Select(i => string.Join(" ", ((Waypoint)MapScene.current.waypoints.elementAt(i)!).popup!.lines!)).ToArray()));
         Assert.Equal((540, 408, 1), w.On(() => (Character.myCharacter.x, Character.myCharacter.y, PopupBubble.popups.size())));
 
         Assert.Equal("2E 00 04 02 1C 01 98", Hex(WorldSet.ResetPointCommand, WorldSet.ResetPoint(540, 408)));
@@ -169,19 +169,19 @@ public partial class WorldEndToEndTests
         Assert.Equal("EA 00 00", Hex(WorldSet.MapLeaveCommand, []));
         w.On(() =>
         {
-            GameScreen.charsInMap.addElement(new Character());
-            GameScreen.monstersInMap.addElement(new Monster());
+            MapScene.current.charsInMap.addElement(new Character());
+            MapScene.current.monstersInMap.addElement(new Monster());
             return 0;
         });
         w.Conn.SendMapChange(World, 2);
         Assert.Equal("D9 00 00", w.Until("D9 00 00")[^1]);
         LoginRoadBoot.RunUntil(w.Client, () => !Character.inTransit && !Character.regionJumpSent);
-        var after = w.On(() => (TileMap.mapId, TileMap.tileSetId, TileMap.tileColumns, TileMap.waypoints.size(), PopupBubble.popups.size(),
-            GameScreen.charsInMap.size(), GameScreen.monstersInMap.size(), GameCanvas.currentScreen is GameScreen));
+        var after = w.On(() => (MapScene.current.mapId, MapScene.current.tileSetId, MapScene.current.tileColumns, MapScene.current.waypoints.size(), PopupBubble.popups.size(),
+            MapScene.current.charsInMap.size(), MapScene.current.monstersInMap.size(), GameCanvas.currentScreen is GameScreen));
         Assert.Equal((2, 3, 60, 1, 1, 0, 0, true), after);
-        (tiles, flags) = w.On(() => (TileMap.tileIndices[..(60 * 22)], TileMap.tileFlags[..(60 * 22)]));
+        (tiles, flags) = w.On(() => (MapScene.current.tileIndices[..(60 * 22)], MapScene.current.tileFlags[..(60 * 22)]));
         Assert.Equal(ExpectedFlags(tiles, 3), flags);
-        Assert.Equal(["Map 3"], w.On(() => ((Waypoint)TileMap.waypoints.elementAt(0)!).popup!.lines!));
+        Assert.Equal(["Map 3"], w.On(() => ((Waypoint)MapScene.current.waypoints.elementAt(0)!).popup!.lines!));
         Assert.Equal(World.Spawn(2), w.On(() => (Character.myCharacter.x, Character.myCharacter.y)));
     }
 
@@ -194,7 +194,7 @@ public partial class WorldEndToEndTests
             Hex(WorldSet.TileFlagCommand, Bytes.Hex("01 02 00 00 00 02 02 03 05 00 00 00 04 01 05")));
         w.Conn.Send(WorldSet.SubCommand, WorldSet.OwnCharacter());
         w.Until("D7 00 01 01");
-        int mapBefore = w.On(() => TileMap.mapId);
+        int mapBefore = w.On(() => MapScene.current.mapId);
 
         // map 200 of tile set 1: a spawn at (36, 24) on a grid the client does not have
         byte[] map200 = new PayloadBuilder().Byte(200).Byte(1).Byte(1).Byte(0).Byte(0).Utf("Map 200").Byte(0).Short(36).Short(24)
@@ -202,13 +202,13 @@ public partial class WorldEndToEndTests
         Assert.StartsWith("C8 01 01", Bytes.ToHex(map200));
         w.Conn.Send(WorldSet.MapInfoCommand, map200);
         Assert.Equal(["E4 00 02 0A C8"], w.Until("E4 00 02 0A C8"));
-        Assert.Equal((mapBefore, false), w.On(() => (TileMap.mapId, GameCanvas.currentScreen is GameScreen)));
+        Assert.Equal((mapBefore, false), w.On(() => (MapScene.current.mapId, GameCanvas.currentScreen is GameScreen)));
 
         w.Conn.Send(GameDataSet.NotMapCommand, Bytes.Hex("0A 03 02 01 02 03 04 05 06"));
         Assert.Equal("D9 00 00", w.Until("D9 00 00")[^1]);
-        var grid = w.On(() => (TileMap.mapId, TileMap.tileColumns, TileMap.tileRows, TileMap.waypoints.size(), GameCanvas.currentScreen is GameScreen));
+        var grid = w.On(() => (MapScene.current.mapId, MapScene.current.tileColumns, MapScene.current.tileRows, MapScene.current.waypoints.size(), GameCanvas.currentScreen is GameScreen));
         Assert.Equal((200, 3, 2, 1, true), grid);
-        Assert.Equal(new[] { 0, 0, 2, 0, 6, 0 }, w.On(() => TileMap.tileFlags[..6]));
+        Assert.Equal(new[] { 0, 0, 2, 0, 6, 0 }, w.On(() => MapScene.current.tileFlags[..6]));
         // the kept body placed the player: on a two-row map it stands near the bottom and is nudged right
         Assert.InRange(w.On(() => Character.myCharacter.x), 36, 115);
 
@@ -220,7 +220,7 @@ public partial class WorldEndToEndTests
         w.Until("D9 00 00");
         w.Conn.Send(GameDataSet.NotMapCommand, Bytes.Hex("0A 03 02 01 02 03 04 05 06"));
         w.Client.Host.RunSteps(30);
-        Assert.Equal((5, 50, 22), w.On(() => (TileMap.mapId, TileMap.tileColumns, TileMap.tileRows)));
+        Assert.Equal((5, 50, 22), w.On(() => (MapScene.current.mapId, MapScene.current.tileColumns, MapScene.current.tileRows)));
     }
 
     [Fact]

@@ -37,9 +37,9 @@ public sealed class RequestBehaviourTests : IDisposable
     /// <summary>No grid: every tile query answers the outside value.</summary>
     private static void useEmptyGrid()
     {
-        TileMap.tileSize = 24;
-        TileMap.tileColumns = TileMap.tileRows = 0;
-        TileMap.tileFlags = Array.Empty<int>();
+        MapScene.current.tileSize = 24;
+        MapScene.current.tileColumns = MapScene.current.tileRows = 0;
+        MapScene.current.tileFlags = Array.Empty<int>();
     }
 
     private IReadOnlyList<string> Sent => requests.game.Texts;
@@ -94,9 +94,9 @@ public sealed class RequestBehaviourTests : IDisposable
     public void AFlyingMoveCostsAHundredthOfTheFullKi(int state, long mp, long left)
     {
         // A grid of open air around the player: every cell's flags are 0.
-        TileMap.tileColumns = 10;
-        TileMap.tileRows = 5;
-        TileMap.tileFlags = new int[50];
+        MapScene.current.tileColumns = 10;
+        MapScene.current.tileRows = 5;
+        MapScene.current.tileFlags = new int[50];
         me.state = state;
         (me.maxMp, me.mp) = (250, mp);
         s.charMove();
@@ -107,9 +107,9 @@ public sealed class RequestBehaviourTests : IDisposable
     [Fact]
     public void AMoveOnTheGroundCostsNoKi()
     {
-        TileMap.tileColumns = 10;
-        TileMap.tileRows = 5;
-        TileMap.tileFlags = Enumerable.Repeat(2, 50).ToArray();
+        MapScene.current.tileColumns = 10;
+        MapScene.current.tileRows = 5;
+        MapScene.current.tileFlags = Enumerable.Repeat(2, 50).ToArray();
         me.state = Character.StateFly;
         (me.maxMp, me.mp) = (250, 30);
         s.charMove();
@@ -120,7 +120,7 @@ public sealed class RequestBehaviourTests : IDisposable
     [Fact]
     public void AZeroTileSizeAsksAboutTileZero()
     {
-        TileMap.tileSize = 0;
+        MapScene.current.tileSize = 0;
         s.charMove();
         Assert.Equal(new[] { "-7: 00 00 64" }, Sent);
     }

@@ -15,10 +15,10 @@ public sealed class CombineAnimationTests
     /// <summary>The combine panel with a stone of type 14 (icon 31) and a gem (icon 30) placed, beside the combining character.</summary>
     private static (Panel panel, Npc npc) Ready(PanelFixture f, bool placed = true)
     {
-        GameScreen.npcsInMap.removeAllElements();
+        MapScene.current.npcsInMap.removeAllElements();
         DataEffects.effects.removeAllElements();
         var npc = new Npc(0, 0, 300, 200, NpcTemplate, 0);
-        GameScreen.npcsInMap.addElement(npc);
+        MapScene.current.npcsInMap.addElement(npc);
         Panel p = f.panel;
         p.openCombinePanel();
         if (placed)
@@ -39,7 +39,7 @@ public sealed class CombineAnimationTests
         try { body(f); }
         finally
         {
-            GameScreen.npcsInMap.removeAllElements();
+            MapScene.current.npcsInMap.removeAllElements();
             DataEffects.effects.removeAllElements();
             LayerEffect.layer0.removeAllElements();
         }

@@ -18,7 +18,7 @@ public class CombineEndToEndTests
         var w = new InWorld(BagSet);
         w.Conn.SendTablesAndCharacter(World);
         w.Conn.Send(WorldSet.MapInfoCommand, World.MapInfo(5));
-        LoginRoadBoot.RunUntil(w.Client, () => GameCanvas.currentScreen is GameScreen && GameScreen.npcsInMap.size() == WorldSet.Npcs.Length);
+        LoginRoadBoot.RunUntil(w.Client, () => GameCanvas.currentScreen is GameScreen && MapScene.current.npcsInMap.size() == WorldSet.Npcs.Length);
         w.Conn.SendBag();
         LoginRoadBoot.RunUntil(w.Client, () => Character.myCharacter.bag?.Length == BagExchange.Bag.Length);
         return w;

@@ -11,14 +11,14 @@ public sealed class CombineSceneTests : IDisposable
     private readonly HeldSmallImages icons = new(300);
     private readonly Image backdrop = Image.createImage(16, 16);
     private readonly (Image? trans, bool low, int cx, int cy, int vw, int vh) saved =
-        (GameScreen.transImage, GameCanvas.lowGraphic, GameScreen.cameraX, GameScreen.cameraY, GameScreen.viewWidth, GameScreen.viewHeight);
+        (GameScreen.transImage, GameCanvas.lowGraphic, MapScene.current.cameraX, MapScene.current.cameraY, GameScreen.viewWidth, GameScreen.viewHeight);
     private const int Sign = 3, SignPicture = 265, Icon = 6, Icon2 = 5, Result = 7;
 
     public CombineSceneTests()
     {
         GameScreen.transImage = backdrop;
-        (GameScreen.cameraX, GameScreen.cameraY, GameScreen.viewWidth, GameScreen.viewHeight) = (100, 50, 512, 300);
-        GameScreen.npcsInMap.removeAllElements();
+        (MapScene.current.cameraX, MapScene.current.cameraY, GameScreen.viewWidth, GameScreen.viewHeight) = (100, 50, 512, 300);
+        MapScene.current.npcsInMap.removeAllElements();
         LayerEffect.layer0.removeAllElements();
         GameCanvas.gameTick = 1;
         CommonUtil.initTrig();
@@ -26,8 +26,8 @@ public sealed class CombineSceneTests : IDisposable
 
     public void Dispose()
     {
-        (GameScreen.transImage, GameCanvas.lowGraphic, GameScreen.cameraX, GameScreen.cameraY, GameScreen.viewWidth, GameScreen.viewHeight) = saved;
-        GameScreen.npcsInMap.removeAllElements();
+        (GameScreen.transImage, GameCanvas.lowGraphic, MapScene.current.cameraX, MapScene.current.cameraY, GameScreen.viewWidth, GameScreen.viewHeight) = saved;
+        MapScene.current.npcsInMap.removeAllElements();
         icons.Dispose();
         fx.Dispose();
     }
@@ -62,8 +62,8 @@ public sealed class CombineSceneTests : IDisposable
         bool darkened, bool character)
     {
         var npc = new Npc(0, 0, 300, 200, Sign, 0);
-        GameScreen.npcsInMap.addElement(npc);
-        GameScreen.npcsInMap.addElement(new Npc(1, 0, 340, 200, Sign + 1, 0));
+        MapScene.current.npcsInMap.addElement(npc);
+        MapScene.current.npcsInMap.addElement(new Npc(1, 0, 340, 200, Sign + 1, 0));
         npc.say("Xin chào");
         Started(kind);
         GameCanvas.lowGraphic = low;

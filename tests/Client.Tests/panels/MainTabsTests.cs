@@ -72,7 +72,7 @@ public sealed class MainTabsTests
         GameScreen.leftButtonImage = Image.createImage(70, 30);
         try
         {
-            TileMap.mapId = map;
+            MapScene.current.mapId = map;
             Character.myCharacter.task = Task(0, 0, ["A"], [-1]);
             f.Panel.paintTaskTab(f.G);
             Assert.Equal(drawn, f.G.recorded.Any(c => c.image == GameScreen.leftButtonImage));
@@ -81,7 +81,7 @@ public sealed class MainTabsTests
         finally
         {
             GameScreen.leftButtonImage = null;
-            TileMap.mapId = 0;
+            MapScene.current.mapId = 0;
         }
     }
 

@@ -24,7 +24,7 @@ public class PanelAssistantEndToEndTests : IDisposable
         LoginRoadBoot.RunUntil(w.Client, () => Character.myCharacter.task?.taskId == CombatExchange.HuntTask);
         var (x, y) = w.On(() => (Character.myCharacter.x, Character.myCharacter.y));
         w.Conn.Send(MapItemExchange.AddCommand, MapItemExchange.Add(12, 1, x + 30, y, -1));
-        LoginRoadBoot.RunUntil(w.Client, () => GameScreen.itemsInMap.size() == 1);
+        LoginRoadBoot.RunUntil(w.Client, () => MapScene.current.itemsInMap.size() == 1);
         int picks() => w.Conn.Received.Count(f => f.Command == CombatExchange.PickItem);
 
         int routines = w.On(() =>

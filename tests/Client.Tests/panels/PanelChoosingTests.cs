@@ -144,7 +144,7 @@ public class PanelChoosingTests
     [InlineData(true, 5, 240, 0)]
     public void TheTaskButtonIsPressableOnlyWhereItIsDrawn(bool task, int map, int y, int countdown) => PanelKit.Run((_, p) =>
     {
-        (Panel.hasTask, TileMap.mapId) = (task, map);
+        (Panel.hasTask, MapScene.current.mapId) = (task, map);
         try
         {
             p.openMainPanel();
@@ -152,7 +152,7 @@ public class PanelChoosingTests
             p.handleTaskTab();
             Assert.Equal((countdown, countdown == 2 ? 1 : -1), (p.fireCountdown, p.taskButtonHover));
         }
-        finally { TileMap.mapId = 0; }
+        finally { MapScene.current.mapId = 0; }
     });
 
     [Fact]

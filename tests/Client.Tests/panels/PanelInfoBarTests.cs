@@ -179,7 +179,7 @@ public sealed class PanelInfoBarTests : IDisposable
     {
         (P.type, P.chestUsedSlots) = (type, 3);
         Me.box = new Item?[20];
-        (TileMap.mapId, TileMap.zoneId, TileMap.mapName, TileMap.planetId) = (mapId, 7, "Làng", 1);
+        (MapScene.current.mapId, MapScene.current.zoneId, MapScene.current.mapName, MapScene.current.planetId) = (mapId, 7, "Làng", 1);
         P.paintInfoBar(fx.G);
         var texts = fx.TextsIn(BoldWhite).Concat(fx.TextsIn(Yellow)).OrderBy(t => t.y).ThenBy(t => t.x);
         Assert.Equal(lines, string.Join(" ", texts.Select(t => t.text + "@" + t.x + "," + t.y)));

@@ -25,7 +25,7 @@ public sealed class PanelPaintFixture : IDisposable
     };
 
     private readonly (int zone, string name, sbyte planet, string[] names) map =
-        (TileMap.zoneId, TileMap.mapName, TileMap.planetId, TileMap.mapNames);
+        (MapScene.current.zoneId, MapScene.current.mapName, MapScene.current.planetId, MapScene.current.mapNames);
 
     public PanelPaintFixture()
     {
@@ -91,7 +91,7 @@ public sealed class PanelPaintFixture : IDisposable
         Panel.moneyImage = Panel.gemImage = Panel.lockedGemImage = Panel.upImage = Panel.downImage = null;
         LoginMenuScreen.serverNames = [];
         LoginMenuScreen.selectedServer = 0;
-        (TileMap.zoneId, TileMap.mapName, TileMap.planetId, TileMap.mapNames) = map;
+        (MapScene.current.zoneId, MapScene.current.mapName, MapScene.current.planetId, MapScene.current.mapNames) = map;
         Images.Dispose();
         Hud.Dispose();
     }

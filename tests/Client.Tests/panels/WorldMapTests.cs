@@ -8,7 +8,7 @@ public sealed class WorldMapTests : IDisposable
 {
     private readonly PanelPaintFixture fx = new();
     private readonly HeldSmallImages small = new(4);
-    private readonly int savedMap = TileMap.mapId;
+    private readonly int savedMap = MapScene.current.mapId;
     private readonly int[] savedTaskMaps = GameScreen.taskMapIds;
     private readonly PartTemplate?[] savedParts = GameScreen.partTemplates;
     private readonly bool savedTouch = GameCanvas.isTouch;
@@ -17,7 +17,7 @@ public sealed class WorldMapTests : IDisposable
 
     public WorldMapTests()
     {
-        TileMap.mapNames = [.. Enumerable.Range(0, 64).Select(i => "m" + i)];
+        MapScene.current.mapNames = [.. Enumerable.Range(0, 64).Select(i => "m" + i)];
         var head = new PartTemplate(0);
         head.images![0] = new PartImage { imageId = 2 };
         GameScreen.partTemplates = [head];
@@ -28,7 +28,7 @@ public sealed class WorldMapTests : IDisposable
 
     public void Dispose()
     {
-        TileMap.mapId = savedMap;
+        MapScene.current.mapId = savedMap;
         GameScreen.taskMapIds = savedTaskMaps;
         GameScreen.partTemplates = savedParts;
         GameCanvas.isTouch = savedTouch;
@@ -42,7 +42,7 @@ public sealed class WorldMapTests : IDisposable
     // The player on a map of a planet, with a task whose step leads to the task map (-1 for no task).
     private void At(int planet, int map, int taskMap)
     {
-        (TileMap.planetId, TileMap.mapId, TileMap.mapName) = ((sbyte)planet, map, "m" + map);
+        (MapScene.current.planetId, MapScene.current.mapId, MapScene.current.mapName) = ((sbyte)planet, map, "m" + map);
         Character.myCharacter.task = taskMap < 0 ? null : new TaskInfo(5, 0, "", "", [], [], 0, []);
         GameScreen.taskMapIds = [taskMap];
     }

@@ -53,8 +53,7 @@ public static class EntryState
         (MessagePopup.current, MessagePopup.currentSecond, GameScreen.currentNpcPopup) = (null, null, null);
         GameScreen.popupOpen = 0;
         LayerEffect.layer1.removeAllElements();
-        GameScreen.npcsInMap.removeAllElements();
-        GameScreen.beanTree = null;
+        MapScene.current = new MapScene();
         // the notices and chat lines, and a travel, a previous client left
         GameScreen.infoLine?.popup.clear();
         GameScreen.chatLine?.popup.clear();

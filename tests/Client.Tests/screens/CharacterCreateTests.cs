@@ -154,7 +154,7 @@ public sealed class CharacterCreateTests : IDisposable
         }
         Assert.Equal(9, seen.Count);
         Assert.Equal("giữ lại", CharacterCreateScreen.nameField.text);
-        Assert.False(Character.decorHidden);
+        Assert.False(MapScene.current.decorHidden);
     }
 
     private static void Tap(CharacterCreateScreen s, int x, int y)
@@ -188,16 +188,16 @@ public sealed class CharacterCreateTests : IDisposable
         var s = Shown();
         CharacterCreateScreen.selectedHair = 1;
         int[] marker = [7];
-        TileMap.tileIndices = marker;
+        MapScene.current.tileIndices = marker;
         Tap(s, 256, 150); // the middle hair
         Assert.Equal(1, CharacterCreateScreen.selectedHair);
-        Assert.Same(marker, TileMap.tileIndices);
+        Assert.Same(marker, MapScene.current.tileIndices);
 
         Tap(s, 139, 150);
         Assert.Equal(0, CharacterCreateScreen.selectedHair);
-        Assert.NotSame(marker, TileMap.tileIndices);
+        Assert.NotSame(marker, MapScene.current.tileIndices);
 
-        TileMap.tileIndices = marker;
+        MapScene.current.tileIndices = marker;
         CharacterCreateScreen.focusRow = 2;
         GameCanvas.keyPress[24] = true;
         s.handleInput();
@@ -207,13 +207,13 @@ public sealed class CharacterCreateTests : IDisposable
         GameCanvas.keyPress[23] = true;
         s.handleInput();
         Assert.Equal(2, CharacterCreateScreen.selectedHair);
-        Assert.Same(marker, TileMap.tileIndices);
+        Assert.Same(marker, MapScene.current.tileIndices);
 
         // a race key does re-apply
         CharacterCreateScreen.focusRow = 1;
         GameCanvas.keyPress[24] = true;
         s.handleInput();
-        Assert.NotSame(marker, TileMap.tileIndices);
+        Assert.NotSame(marker, MapScene.current.tileIndices);
     }
 
     [Fact]
@@ -222,21 +222,21 @@ public sealed class CharacterCreateTests : IDisposable
         var s = Shown();
         CharacterCreateScreen.selectedRace = 2;
         s.applyRaceMap();
-        Assert.Equal((9, 8), (TileMap.tileSetId, GameCanvas.bgType));
-        Assert.Equal((73, 150), (GameScreen.cameraX, GameScreen.cameraY));
-        Assert.Equal((30, 20), (TileMap.tileColumns, TileMap.tileRows));
-        Assert.Equal((0, 0), (TileMap.pixelWidth, TileMap.pixelHeight));
-        Assert.NotSame(CharCreationMaps.tiles[2], TileMap.tileIndices);
-        Assert.Equal(CharCreationMaps.tiles[2], TileMap.tileIndices);
-        Assert.Same(CharCreationMaps.tileTypes[2], TileMap.tileFlags);
-        Assert.All(TileMap.tileFlags, f => Assert.Equal(0, f));
+        Assert.Equal((9, 8), (MapScene.current.tileSetId, GameCanvas.bgType));
+        Assert.Equal((73, 150), (MapScene.current.cameraX, MapScene.current.cameraY));
+        Assert.Equal((30, 20), (MapScene.current.tileColumns, MapScene.current.tileRows));
+        Assert.Equal((0, 0), (MapScene.current.pixelWidth, MapScene.current.pixelHeight));
+        Assert.NotSame(CharCreationMaps.tiles[2], MapScene.current.tileIndices);
+        Assert.Equal(CharCreationMaps.tiles[2], MapScene.current.tileIndices);
+        Assert.Same(CharCreationMaps.tileTypes[2], MapScene.current.tileFlags);
+        Assert.All(MapScene.current.tileFlags, f => Assert.Equal(0, f));
 
         // the same race again: a fresh copy, the same types
-        int[] first = TileMap.tileIndices;
+        int[] first = MapScene.current.tileIndices;
         s.applyRaceMap();
-        Assert.NotSame(first, TileMap.tileIndices);
-        Assert.Equal(first, TileMap.tileIndices);
-        Assert.Same(CharCreationMaps.tileTypes[2], TileMap.tileFlags);
+        Assert.NotSame(first, MapScene.current.tileIndices);
+        Assert.Equal(first, MapScene.current.tileIndices);
+        Assert.Same(CharCreationMaps.tileTypes[2], MapScene.current.tileFlags);
     }
 
     [Fact]
@@ -257,7 +257,7 @@ public sealed class CharacterCreateTests : IDisposable
     }
 
     private static void Template(int id, short image, sbyte layer, int dx = 0, int dy = 0) =>
-        TileMap.bgItemTemplates.addElement(new BackgroundItem { templateId = id, imageId = image, layer = layer, x = dx, y = dy });
+        MapScene.current.bgItemTemplates.addElement(new BackgroundItem { templateId = id, imageId = image, layer = layer, x = dx, y = dy });
 
     [Fact]
     public void AtZoomTwoAnImageUsedTwiceIsAskedForOnceAndUnknownTemplatesAreSkipped()
@@ -340,7 +340,7 @@ public sealed class CharacterCreateTests : IDisposable
         s.animFrame = 0;
         var g = new RecordingGraphics();
         s.paint(g);
-        int cx = GameScreen.cameraX, cy = GameScreen.cameraY, x = s.charX, y = s.charY + s.charLift;
+        int cx = MapScene.current.cameraX, cy = MapScene.current.cameraY, x = s.charX, y = s.charY + s.charLift;
         var drawn = images.Drawn(g).Select(d => (d.id, d.call.x, d.call.y)).ToArray();
         Assert.Equal(new[]
         {
@@ -354,7 +354,7 @@ public sealed class CharacterCreateTests : IDisposable
     public void WhileTheMapLoadsNothingIsPainted()
     {
         var s = Shown();
-        Character.decorHidden = true;
+        MapScene.current.decorHidden = true;
         var g = new RecordingGraphics();
         s.paint(g);
         Assert.Empty(g.recorded);

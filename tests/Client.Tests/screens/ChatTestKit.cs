@@ -54,7 +54,7 @@ internal static class ChatTestKit
         (GameScreen.autoPlay, GameScreen.autoFightOn, GameScreen.autoFightPaused, GameScreen.autoFightDelay) = (false, false, false, 0);
         Array.Clear(GameScreen.touchSkills);
         Array.Clear(GameScreen.keySkills);
-        (TileMap.mapId, TileMap.zoneId, TileMap.mapName) = (0, 0, "");
+        (MapScene.current.mapId, MapScene.current.zoneId, MapScene.current.mapName) = (0, 0, "");
         ChatPopup.resetShared();
     }
 

@@ -16,15 +16,15 @@ public sealed class CloudPaintTests : IDisposable
     public CloudPaintTests()
     {
         MapFixture.Grid(40, 6, Enumerable.Repeat(0, 240).ToArray());
-        (GameScreen.cameraX, GameScreen.cameraY, GameScreen.viewWidth, GameScreen.viewHeight) = (0, 0, 200, 160);
-        TileMap.cloudImage = cloud;
+        (MapScene.current.cameraX, MapScene.current.cameraY, GameScreen.viewWidth, GameScreen.viewHeight) = (0, 0, 200, 160);
+        MapScene.current.cloudImage = cloud;
         GameScreen.instance.summonShown = false;
     }
 
     public void Dispose()
     {
-        TileMap.cloudImage = null;
-        GameScreen.cameraX = GameScreen.cameraY = 0;
+        MapScene.current.cloudImage = null;
+        MapScene.current.cameraX = MapScene.current.cameraY = 0;
         map.Dispose();
         fx.Dispose();
     }
@@ -46,7 +46,7 @@ public sealed class CloudPaintTests : IDisposable
     [InlineData(0, 21, new int[0])]
     public void TheCloudsRowDriftsAtHalfTheCamerasSpeedAboveTheTop(int cameraX, int cameraY, int[] screenXs)
     {
-        (GameScreen.cameraX, GameScreen.cameraY) = (cameraX, cameraY);
+        (MapScene.current.cameraX, MapScene.current.cameraY) = (cameraX, cameraY);
         Assert.Equal(screenXs, Clouds());
         Assert.All(g.recorded.Where(c => c.image == cloud), c => Assert.Equal(-20 - cameraY, c.y));
     }

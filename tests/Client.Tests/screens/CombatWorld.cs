@@ -34,8 +34,8 @@ public sealed class CombatWorld : IDisposable
     private void Reset()
     {
         GameScreen.clearMapObjects();
-        GameScreen.monstersInMap.removeAllElements();
-        GameScreen.npcsInMap.removeAllElements();
+        MapScene.current.monstersInMap.removeAllElements();
+        MapScene.current.npcsInMap.removeAllElements();
         me.clearFocus();
         (me.skillPaint, me.moveTarget, me.pendingCommand, me.currentSkill, me.petMob) = (null, null, null, null, null);
         (me.pkType, me.dir, me.clanId, me.roleInClan, me.race, me.isDead) = (0, 1, -100, 0, 0, false);
@@ -59,7 +59,7 @@ public sealed class CombatWorld : IDisposable
         (AutoAssistant.goBackOn, AutoAssistant.goBackMap) = (false, -1);
         CommonUtil.RandomOverride = null;
         GameScreen.infoLine.popup.clear();
-        TileMap.waypoints.removeAllElements();
+        MapScene.current.waypoints.removeAllElements();
         PopupBubble.popups.removeAllElements();
         Main.stopRoutines();
     }
@@ -80,28 +80,28 @@ public sealed class CombatWorld : IDisposable
     public Monster Mob(int x, int template = 1, int y = FloorY, int status = Monster.STATE_STAND)
     {
         var m = new Monster { x = x, y = y, templateId = template, status = status, mobId = nextMobId++, width = 30, height = 30 };
-        GameScreen.monstersInMap.addElement(m);
+        MapScene.current.monstersInMap.addElement(m);
         return m;
     }
 
     public Npc Npc(int x, int template, int y = FloorY)
     {
-        var n = new Npc(GameScreen.npcsInMap.size(), 0, x, y, template, 0);
-        GameScreen.npcsInMap.addElement(n);
+        var n = new Npc(MapScene.current.npcsInMap.size(), 0, x, y, template, 0);
+        MapScene.current.npcsInMap.addElement(n);
         return n;
     }
 
     public ItemMap Item(int x, int template = 1, int mapId = 9, int y = FloorY)
     {
         var i = new ItemMap(mapId, template, x, y, x, y) { template = new ItemTemplate((short)template, 0, 0, "Vật", "", 0, 0, 0, 0, false) };
-        GameScreen.itemsInMap.addElement(i);
+        MapScene.current.itemsInMap.addElement(i);
         return i;
     }
 
     public Character Player(int x, int id = 7, int y = FloorY)
     {
         var c = new Character { charId = id, name = "Lan", x = x, y = y, state = Character.StateStand, clanId = -1 };
-        GameScreen.charsInMap.addElement(c);
+        MapScene.current.charsInMap.addElement(c);
         return c;
     }
 

@@ -12,7 +12,7 @@ public sealed class FlyingTextPaintTests : IDisposable
     public FlyingTextPaintTests()
     {
         FlyingTexts.Clear();
-        (GameScreen.cameraX, GameScreen.cameraY) = (0, 0);
+        (MapScene.current.cameraX, MapScene.current.cameraY) = (0, 0);
     }
 
     public void Dispose()

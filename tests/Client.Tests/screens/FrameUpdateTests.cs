@@ -22,7 +22,7 @@ public sealed class FrameUpdateTests : IDisposable
     {
         Character.iconEntries.removeAllElements();
         GameScreen.marqueeQueue.removeAllElements();
-        TileMap.backgroundId = 0;
+        MapScene.current.backgroundId = 0;
         GameScreen.luckySeconds = 0;
         // every digit of a lucky roll starts its spin at 0
         CommonUtil.RandomOverride = _ => 0;

@@ -23,7 +23,7 @@ public sealed class GameScreenActionsTests
         requests.game.connected = true;
         GameScreen.clearMapObjects();
         var other = new Character { charId = Other, name = "An" };
-        GameScreen.charsInMap.addElement(other);
+        MapScene.current.charsInMap.addElement(other);
         (AutoKillConfig.autoKillOn, AutoKillConfig.avoidSuperMonsters, AutoKillConfig.crossTerrain) = (false, false, true);
         AutoAssistant.teleportToMonster = true;
         Main.stopRoutines();
@@ -38,7 +38,7 @@ public sealed class GameScreenActionsTests
             (AutoKillConfig.autoKillOn, AutoKillConfig.avoidSuperMonsters, AutoKillConfig.crossTerrain) = (false, false, true);
             AutoAssistant.teleportToMonster = true;
             Main.stopRoutines();
-            (GameScreen.boxSelected, TileMap.zoneId) = (0, 0);
+            (GameScreen.boxSelected, MapScene.current.zoneId) = (0, 0);
             GameScreen.clearMapObjects();
             GameScreen.timedNotice = null;
             GameScreen.infoLine.popup.clear();
@@ -129,7 +129,7 @@ public sealed class GameScreenActionsTests
     [InlineData(2, 2, "", GameScreen.TextSameZone)]
     public void AZoneChangeGoesOutOnlyForAnotherZone(int zone, int current, string frame, string? notice) => OnScreen((requests, _) =>
     {
-        (GameScreen.boxSelected, TileMap.zoneId) = (zone, current);
+        (GameScreen.boxSelected, MapScene.current.zoneId) = (zone, current);
         WaitIndicator.showing = false;
         GameScreen.instance.perform(11067, null);
         Assert.Equal(frame.Length == 0 ? [] : [frame], Frames(requests));

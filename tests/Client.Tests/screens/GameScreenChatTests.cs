@@ -86,7 +86,7 @@ public sealed class GameScreenChatTests
     [InlineData(true)]
     public void GoBackTwiceRecordsThePointEachTimeAndOnlyTheFirstTellsIt(bool dead) => ChatTestKit.Run((r, me) =>
     {
-        (TileMap.mapId, TileMap.zoneId, TileMap.mapName) = (21, 3, "Làng Aru");
+        (MapScene.current.mapId, MapScene.current.zoneId, MapScene.current.mapName) = (21, 3, "Làng Aru");
         if (dead) me.hp = 0;
         GameScreen.instance.onChatSubmitted("goback", "");
         Assert.Equal(["Map Goback: Làng Aru | Khu: 3", "Tọa độ X: 300 | Y: 192", "Goback tọa độ: [Bật]"], ChatTestKit.Notices());
@@ -96,7 +96,7 @@ public sealed class GameScreenChatTests
             (AutoAssistant.goBackMap, AutoAssistant.goBackZone, AutoAssistant.goBackX, AutoAssistant.goBackY, AutoAssistant.goBackOn));
 
         GameScreen.infoLine.popup.clear();
-        (me.x, TileMap.zoneId) = (340, 4);
+        (me.x, MapScene.current.zoneId) = (340, 4);
         GameScreen.instance.onChatSubmitted("goback", "");
         Assert.Equal(["Goback tọa độ: [Tắt]"], ChatTestKit.Notices());
         Assert.Equal(dead ? ["F1 00 00"] : [], ChatTestKit.Frames(r));

@@ -37,14 +37,14 @@ public class GameScreenFramesEndToEndTests : IDisposable
     private static (int x, int y) OnScreen(InWorld w, int id) => w.On(() =>
     {
         Character c = id == 0 ? Character.myCharacter : GameScreen.findCharacter(id)!;
-        return (c.x - GameScreen.cameraX, c.y - GameScreen.cameraY);
+        return (c.x - MapScene.current.cameraX, c.y - MapScene.current.cameraY);
     });
 
     /// <summary>A character's shadow point on the screen, in logical units.</summary>
     private static (int x, int y) ShadowOnScreen(InWorld w, int id) => w.On(() =>
     {
         Character c = id == 0 ? Character.myCharacter : GameScreen.findCharacter(id)!;
-        return (c.shadowX - GameScreen.cameraX, c.shadowY - GameScreen.cameraY + GameCanvas.objectYOffset);
+        return (c.shadowX - MapScene.current.cameraX, c.shadowY - MapScene.current.cameraY + GameCanvas.objectYOffset);
     });
 
     /// <summary>The zone label and the menu image sit at the top left of the screen; names over the players as they
@@ -69,11 +69,11 @@ public class GameScreenFramesEndToEndTests : IDisposable
     {
         using var w = PlayerCommandEndToEndTests.BesideBo();
         w.Client.Host.RunSteps(30);
-        Assert.NotEqual((0, 0), w.On(() => (GameScreen.cameraX, GameScreen.cameraY)));
+        Assert.NotEqual((0, 0), w.On(() => (MapScene.current.cameraX, MapScene.current.cameraY)));
         var frame = Frame(w);
         AssertTopOverlays(w, frame);
         Assert.True(NameShown(w, frame, "Lan", Lan) && NameShown(w, frame, "Bo", Bo), "the players' names are missing");
-        var shadows = Drawn(w, frame, () => TileMap.shadowImage, centres: true);
+        var shadows = Drawn(w, frame, () => MapScene.current.shadowImage, centres: true);
         Assert.Contains(ShadowOnScreen(w, Lan), shadows);
         Assert.Contains(ShadowOnScreen(w, Bo), shadows);
         Assert.Contains(ShadowOnScreen(w, 0), shadows);
@@ -86,7 +86,7 @@ public class GameScreenFramesEndToEndTests : IDisposable
         frame = Frame(w);
         AssertTopOverlays(w, frame);
         Assert.False(NameShown(w, frame, "Lan", Lan) || NameShown(w, frame, "Bo", Bo), "the players' names are drawn under the shop");
-        shadows = Drawn(w, frame, () => TileMap.shadowImage, centres: true);
+        shadows = Drawn(w, frame, () => MapScene.current.shadowImage, centres: true);
         Assert.DoesNotContain(ShadowOnScreen(w, Lan), shadows);
         Assert.DoesNotContain(ShadowOnScreen(w, Bo), shadows);
         Assert.Contains(ShadowOnScreen(w, 0), shadows);
@@ -125,7 +125,7 @@ public class GameScreenFramesEndToEndTests : IDisposable
         var frame = Frame(w);
         List<int> lan = BodyDraws(w, frame, Lan), me = BodyDraws(w, frame, 0), bo = BodyDraws(w, frame, Bo);
         string state = w.On(() => (GameScreen.viewWidth, GameScreen.viewHeight, Character.myCharacter.isOnScreen(),
-            GameScreen.cameraX, GameScreen.cameraY, Character.myCharacter.x, Character.myCharacter.y, GameScreen.partTemplates.Length).ToString());
+            MapScene.current.cameraX, MapScene.current.cameraY, Character.myCharacter.x, Character.myCharacter.y, GameScreen.partTemplates.Length).ToString());
         Assert.True(me.Count > 0 && bo.Count > 0, "the bodies are missing: " + state);
         // Lan stands first in the map's list, yet his struck pose comes after the own body and Bo's
         Assert.True(lan.Count > 0 && lan.Max() > me.Max() && lan.Max() > bo.Max(),
@@ -146,7 +146,7 @@ public class GameScreenFramesEndToEndTests : IDisposable
     public void AMonsterWhoseSpriteWasCutShortLeavesTheRestOfEveryFrameDrawn()
     {
         using var w = PlayerCommandEndToEndTests.BesideBo();
-        int template = w.On(() => ((Monster)GameScreen.monstersInMap.elementAt(0)!).templateId);
+        int template = w.On(() => ((Monster)MapScene.current.monstersInMap.elementAt(0)!).templateId);
         w.Conn.Send(EffectDataMessages.MonsterDataCommand, BrokenSprite(template));
         LoginRoadBoot.RunUntil(w.Client, () => Monster.templates[template]!.data!.frames is [not null, null, ..]);
         // the monsters of that kind step through their frames, the unread ones among them: every frame still holds
@@ -156,7 +156,7 @@ public class GameScreenFramesEndToEndTests : IDisposable
         {
             w.Client.Host.RunSteps(1);
             var frame = Frame(w);
-            shown.UnionWith(w.On(() => GameScreen.monstersInMap.ToList().OfType<Monster>().Where(m => m.templateId == template).Select(m => m.frame)));
+            shown.UnionWith(w.On(() => MapScene.current.monstersInMap.ToList().OfType<Monster>().Where(m => m.templateId == template).Select(m => m.frame)));
             Assert.True(NameShown(w, frame, "Lan", Lan) && NameShown(w, frame, "Bo", Bo), "frame " + i + " lost the players");
             AssertTopOverlays(w, frame);
         }

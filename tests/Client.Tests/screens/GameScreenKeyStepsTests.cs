@@ -157,8 +157,8 @@ public sealed class GameScreenKeyStepsTests : IDisposable
         GameCanvas.lookAheadOff = off;
         w.me.dir = dir;
         WalkWorld.Frames(w.me, 1);
-        Assert.Equal(targetX, GameScreen.cameraTargetX);
-        Assert.Equal(192 - 160, GameScreen.cameraTargetY);
+        Assert.Equal(targetX, MapScene.current.cameraTargetX);
+        Assert.Equal(192 - 160, MapScene.current.cameraTargetY);
         (GameScreen.viewHalfWidth, GameScreen.viewWidth16, GameScreen.viewHeight23) = old;
     }
 

@@ -108,7 +108,7 @@ public sealed class GameScreenMessagesTests
     public void TheTradeQuestionNamesThePlayerAndAnUnknownOneShowsNothing() => OnScreen(() =>
     {
         var an = new Character { charId = 7, name = "An" };
-        GameScreen.charsInMap.addElement(an);
+        MapScene.current.charsInMap.addElement(an);
         GameScreen.instance.askTrade(8);
         Assert.Null(GameScreen.timedNotice);
         GameScreen.instance.askTrade(7);
@@ -123,7 +123,7 @@ public sealed class GameScreenMessagesTests
     [InlineData(2, 0)]
     public void AChallengeIsAskedForKindsThreeAndFourOnly(int kind, int accept) => OnScreen(() =>
     {
-        GameScreen.charsInMap.addElement(new Character { charId = 7, name = "An" });
+        MapScene.current.charsInMap.addElement(new Character { charId = 7, name = "An" });
         GameScreen.instance.askChallenge(7, 99, "Đấu không?", (sbyte)kind);
         Assert.Equal(accept == 0 ? null : ("Đấu không?", "OK", accept, "Đóng", 2009), QuestionBox.Shown());
     });

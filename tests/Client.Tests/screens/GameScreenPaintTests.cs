@@ -13,22 +13,22 @@ public sealed class GameScreenPaintTests : IDisposable
 
     public GameScreenPaintTests()
     {
-        TileMap.tileImages = Enumerable.Repeat<Image?>(tile, 100).ToArray();
-        TileMap.tileSetId = 1;
+        MapScene.current.tileImages = Enumerable.Repeat<Image?>(tile, 100).ToArray();
+        MapScene.current.tileSetId = 1;
         MapFixture.Grid(10, 4, Enumerable.Repeat(1, 40).ToArray());
         GameScreen.firstTileX = 0;
         GameScreen.lastTileX = 10;
         GameScreen.firstTileY = 0;
         GameScreen.lastTileY = 4;
-        GameScreen.cameraX = 30;
-        GameScreen.cameraY = 5;
-        GameScreen.cameraMaxX = 1000;
+        MapScene.current.cameraX = 30;
+        MapScene.current.cameraY = 5;
+        MapScene.current.cameraMaxX = 1000;
         GameScreen.viewWidth = 200;
         GameScreen.viewHeight = 160;
         for (short layer = 1; layer <= 4; layer++)
         {
             BackgroundItem.imageCache[layer.ToString()] = decorations[layer];
-            TileMap.bgItems.addElement(new BackgroundItem { imageId = layer, layer = (sbyte)layer, x = 40, y = 10 });
+            MapScene.current.bgItems.addElement(new BackgroundItem { imageId = layer, layer = (sbyte)layer, x = 40, y = 10 });
         }
     }
 
@@ -83,8 +83,8 @@ public sealed class GameScreenPaintTests : IDisposable
     [Fact]
     public void ALayerFourItemScrollsAtHalfTheCameraSpeed()
     {
-        var far = (BackgroundItem)TileMap.bgItems.elementAt(3)!;
-        GameScreen.cameraX = 100;
+        var far = (BackgroundItem)MapScene.current.bgItems.elementAt(3)!;
+        MapScene.current.cameraX = 100;
         far.paint(g);
         Assert.Equal(100 - 100 / 2, far.offsetX);
         Assert.Equal(40 + 50, g.recorded.Single(c => c.image == decorations[4]).x);

@@ -31,7 +31,7 @@ public sealed class GameScreenSmallOpsTests
     public void AFlagIsAskedOfTheServerUntilItIsKnownThenShownOnTheCharacter() => OnScreen(requests =>
     {
         var other = new Character { charId = 5 };
-        GameScreen.charsInMap.addElement(other);
+        MapScene.current.charsInMap.addElement(other);
         Character.myCharacter.charId = 9;
         GameScreen.instance.setCharacterFlag(5, 4);
         Assert.Equal(["99 00 02 02 04"], Frames(requests));
@@ -118,8 +118,8 @@ public sealed class GameScreenSmallOpsTests
 
     private static ObjectVector[] NamedLists() =>
     [
-        GameScreen.charsInMap, GameScreen.itemsInMap, LayerEffect.layer1, LayerEffect.layer4, LayerEffect.layer3, LayerEffect.layer5,
-        LayerEffect.layer0, GameScreen.monstersInMap, GameScreen.npcsInMap, Character.myCharacter.moveQueue,
+        MapScene.current.charsInMap, MapScene.current.itemsInMap, LayerEffect.layer1, LayerEffect.layer4, LayerEffect.layer3, LayerEffect.layer5,
+        LayerEffect.layer0, MapScene.current.monstersInMap, MapScene.current.npcsInMap, Character.myCharacter.moveQueue,
     ];
 
     [Theory]

@@ -29,7 +29,7 @@ public sealed class GameScreenTargetTests : IDisposable
         c.Mob(120);
         Monster near = c.Mob(104);
         Assert.Same(near, GameScreen.findObjectAt(100, CombatWorld.FloorY));
-        GameScreen.monstersInMap.removeAllElements();
+        MapScene.current.monstersInMap.removeAllElements();
         Monster left = c.Mob(90);
         c.Mob(110);
         Assert.Same(left, GameScreen.findObjectAt(100, CombatWorld.FloorY));

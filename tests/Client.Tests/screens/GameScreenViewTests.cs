@@ -49,11 +49,11 @@ public sealed class GameScreenViewTests : IDisposable
         Assert.Equal(24, GameScreen.tilesAcross);
         Assert.Equal(14, GameScreen.tilesDown);
         // 120 − 256 + 85 = −51, held at the left limit
-        Assert.Equal((24, 24), (GameScreen.cameraX, GameScreen.cameraTargetX));
-        Assert.Equal((16, 16), (GameScreen.cameraY, GameScreen.cameraStartY));
+        Assert.Equal((24, 24), (MapScene.current.cameraX, MapScene.current.cameraTargetX));
+        Assert.Equal((16, 16), (MapScene.current.cameraY, MapScene.current.cameraStartY));
         Assert.Equal((0, 24), (GameScreen.firstTileX, GameScreen.lastTileX));
         Assert.Equal((0, 14), (GameScreen.firstTileY, GameScreen.lastTileY));
-        Assert.Equal(24 * 49 - 512, GameScreen.cameraMaxX);
+        Assert.Equal(24 * 49 - 512, MapScene.current.cameraMaxX);
     }
 
     [Fact]
@@ -65,8 +65,8 @@ public sealed class GameScreenViewTests : IDisposable
         GameScreen.setupViewport(true, 1000, 700);
         Assert.Equal(20 + 2, GameScreen.tilesAcross);
         Assert.Equal(133, GameScreen.hudRowHeight);
-        Assert.Equal(1000 - 680 - 80, GameScreen.cameraX);
-        Assert.Equal(700 - 533, GameScreen.cameraY);
+        Assert.Equal(1000 - 680 - 80, MapScene.current.cameraX);
+        Assert.Equal(700 - 533, MapScene.current.cameraY);
     }
 
     [Fact]
@@ -77,15 +77,15 @@ public sealed class GameScreenViewTests : IDisposable
         Player(500, 500, 1);
         GameScreen.setupViewport(true, -1, -1);
         // the sixteenths an earlier frame carried are not this test's
-        (GameScreen.cameraFracX, GameScreen.cameraFracY, GameScreen.subScreenShown) = (0, 0, false);
-        int start = GameScreen.cameraX;
-        GameScreen.cameraTargetX = start + 10;
+        (MapScene.current.cameraFracX, MapScene.current.cameraFracY, GameScreen.subScreenShown) = (0, 0, false);
+        int start = MapScene.current.cameraX;
+        MapScene.current.cameraTargetX = start + 10;
         GameScreen.followCamera();
         // 40 sixteenths: 2 px moved, 8 carried
-        Assert.Equal(start + 2, GameScreen.cameraX);
-        Assert.Equal(8, GameScreen.cameraFracX);
+        Assert.Equal(start + 2, MapScene.current.cameraX);
+        Assert.Equal(8, MapScene.current.cameraFracX);
         GameScreen.followCamera();
-        Assert.Equal(start + 4, GameScreen.cameraX);
+        Assert.Equal(start + 4, MapScene.current.cameraX);
     }
 
     [Theory]
@@ -97,7 +97,7 @@ public sealed class GameScreenViewTests : IDisposable
         MapFixture.Grid(100, 40, new int[100 * 40]);
         Player(1200, 500, 1);
         GameScreen.setupViewport(true, -1, -1);
-        int x0 = GameScreen.cameraX;
+        int x0 = MapScene.current.cameraX;
         GameCanvas.pointerX = 100;
         GameCanvas.pointerY = 100;
         GameCanvas.pointerTouched = true;
@@ -105,7 +105,7 @@ public sealed class GameScreenViewTests : IDisposable
         GameCanvas.pointerX = 100 + distance;
         GameCanvas.pointerUp = true;
         GameScreen.dragCamera();
-        Assert.Equal(pans ? x0 - distance : x0, GameScreen.cameraX);
+        Assert.Equal(pans ? x0 - distance : x0, MapScene.current.cameraX);
         Assert.Equal(!pans, GameCanvas.pointerUp);
         Assert.False(GameScreen.dragging);
         Assert.Equal(!pans, Character.myCharacter.cameraFollow);

@@ -89,7 +89,7 @@ public sealed class GateLabelTests : IDisposable
     /// <summary>A press and release at the label's middle, then the 300 ms after which a single tap is taken.</summary>
     private void TapLabel(PopupBubble label)
     {
-        int x = label.x + label.width / 2 - GameScreen.cameraX, y = label.y + label.height / 2 - GameScreen.cameraY;
+        int x = label.x + label.width / 2 - MapScene.current.cameraX, y = label.y + label.height / 2 - MapScene.current.cameraY;
         t.finger.Press(x, y);
         Frames(1);
         t.finger.Release(x, y);
@@ -103,7 +103,7 @@ public sealed class GateLabelTests : IDisposable
     [InlineData(3, false)]
     public void OnMap46ALabelAlongTheTopTakesNoTapInAFightMode(int pkType, bool taken)
     {
-        TileMap.mapId = 46;
+        MapScene.current.mapId = 46;
         t.me.pkType = (sbyte)pkType;
         Waypoint gate = new(200, 0, 260, 60, false, false, "Lên");
         PopupBubble label = gate.popup!;

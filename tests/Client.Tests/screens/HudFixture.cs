@@ -92,8 +92,8 @@ public sealed class HudFixture : IDisposable
     {
         foreach (var (name, font) in savedFonts) typeof(BitmapFont).GetField(name)!.SetValue(null, font);
         GameScreen.versusMatch = null;
-        GameScreen.charsInMap.removeAllElements();
-        GameScreen.npcsInMap.removeAllElements();
+        MapScene.current.charsInMap.removeAllElements();
+        MapScene.current.npcsInMap.removeAllElements();
         GameScreen.marqueeQueue.removeAllElements();
         GameScreen.screenTimers.removeAllElements();
         Character.iconEntries.removeAllElements();

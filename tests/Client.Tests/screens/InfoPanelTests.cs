@@ -116,7 +116,7 @@ public sealed class InfoPanelTests : IDisposable
         Player(1, 1, 1, 1, 1, 1);
         Me.charFocus = new Character { name = "Bao", hp = 5 };
         (Me.x, Me.y) = (100, 100);
-        TileMap.waypoints.addElement(new Waypoint(80, 80, 120, 120, true, false, ""));
+        MapScene.current.waypoints.addElement(new Waypoint(80, 80, 120, 120, true, false, ""));
         GameScreen.instance.paintInfoPanel(G);
         Assert.Equal(new[] { ("Đi vào", 42, 8, "fontRegularGreen2") }, fx.Texts().Select(t => (t.text, t.x, t.y, t.font)));
     }
@@ -134,7 +134,7 @@ public sealed class InfoPanelTests : IDisposable
             Assert.Equal(new[] { "Bù nhìn" }, fx.Strings());
             Me.mobFocus = null;
             var tree = new BeanTree(0, 0, 10, 10, 4, 0) { npcTemplate = new NpcTemplate { templateId = 4, name = "Cây đậu" } };
-            GameScreen.beanTree = tree;
+            MapScene.current.beanTree = tree;
             Me.npcFocus = tree;
             MessageController.instance().onMessage(new IncomingMessage(-34, RecordStore.toSigned(NpcExchange.TreeState(3, 10, 45))));
             fx.Clear();
@@ -149,7 +149,7 @@ public sealed class InfoPanelTests : IDisposable
         finally
         {
             Monster.templates = saved;
-            GameScreen.beanTree = null;
+            MapScene.current.beanTree = null;
             PopupBubble.popups.removeAllElements();
         }
     }
@@ -183,10 +183,10 @@ public sealed class InfoPanelTests : IDisposable
         var small = G.recorded.Where(c => c.image == GameScreen.smallHpImage).ToList();
         Assert.Equal(new[] { (1, 4), (1, 0) }, small.Select(c => (c.w, c.sy)));
         // a contestant sent with no maxima, on the left of a match, does not cut the rest of the frame
-        TileMap.mapId = 130;
+        MapScene.current.mapId = 130;
         other.pkType = 1;
-        GameScreen.charsInMap.addElement(other);
-        GameScreen.charsInMap.addElement(new Character { charId = 3, pkType = 2 });
+        MapScene.current.charsInMap.addElement(other);
+        MapScene.current.charsInMap.addElement(new Character { charId = 3, pkType = 2 });
         fx.Clear();
         GameScreen.instance.paint(G);
         Assert.Equal(2, G.recorded.Count(c => c.image == GameScreen.infoPanelImage));
@@ -197,7 +197,7 @@ public sealed class InfoPanelTests : IDisposable
     public void TheCountdownOfAMatchStepsOncePerSecondAndThenVanishes()
     {
         Player(1, 1, 1, 1, 1, 1);
-        TileMap.mapId = 130;
+        MapScene.current.mapId = 130;
         Me.pkType = 3;
         long now = 1_000_000;
         SystemServices.ClockOverride = () => now;

@@ -99,7 +99,7 @@ public class LayoutTests(ITestOutputHelper output)
                 if (Plain(f) == "DE 00 01 02") return 0;
             }
         });
-        LoginRoadBoot.RunUntil(w.Client, () => GameScreen.beanTree?.bubble is { visible: true, lines: ["3/5", _] });
+        LoginRoadBoot.RunUntil(w.Client, () => MapScene.current.beanTree?.bubble is { visible: true, lines: ["3/5", _] });
         w.Client.Host.RunSteps(10);
         Report(Faults(w, "home map"));
     }

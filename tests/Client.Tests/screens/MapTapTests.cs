@@ -52,10 +52,10 @@ public sealed class MapTapTests : IDisposable
     public void ASingleTapWalksToTheGroundUnderItWithItsOwnCameraAfter300Ms()
     {
         me.canFly = false;
-        int cameraX = GameScreen.cameraX;
+        int cameraX = MapScene.current.cameraX;
         TapFrames(250, 100);
         Assert.Null(me.moveTarget);
-        GameScreen.cameraX += 50;
+        MapScene.current.cameraX += 50;
         Frame(300);
         Assert.Null(me.moveTarget);
         Frame(1);
@@ -77,8 +77,8 @@ public sealed class MapTapTests : IDisposable
     [Fact]
     public void AFirstTapFocusesAMonsterAndTheSecondAttacksIt()
     {
-        Monster m = t.world.Mob(GameScreen.cameraX + 250);
-        int screenY = CombatWorld.FloorY - GameScreen.cameraY - 10;
+        Monster m = t.world.Mob(MapScene.current.cameraX + 250);
+        int screenY = CombatWorld.FloorY - MapScene.current.cameraY - 10;
         TapFrames(250, screenY);
         Assert.Same(m, me.mobFocus);
         Assert.Equal(0, GameScreen.markerCooldown);

@@ -146,8 +146,8 @@ public class NewAccountEndToEndTests
         using ServerConnection conn = ToCreation(c, server, guest: true);
 
         // the race's map is current: its tile set, the camera on the figure, its decorations read
-        var (race, tileSet, decorations, figureShown) = c.Host.Invoke(() => (CharacterCreateScreen.selectedRace, TileMap.tileSetId,
-            CharCreationMaps.decorations[CharacterCreateScreen.selectedRace]!.size(), !Character.decorHidden));
+        var (race, tileSet, decorations, figureShown) = c.Host.Invoke(() => (CharacterCreateScreen.selectedRace, MapScene.current.tileSetId,
+            CharCreationMaps.decorations[CharacterCreateScreen.selectedRace]!.size(), !MapScene.current.decorHidden));
         Assert.Equal(4 * race + 1, tileSet);
         Assert.Equal(8, decorations);
         Assert.True(figureShown);
@@ -180,12 +180,12 @@ public class NewAccountEndToEndTests
         Assert.Equal("D9 00 00", Next(c, conn, "D9"));
         RunUntil(c, () => GameCanvas.currentScreen is GameScreen && !Character.inTransit);
         // the map entry forgot the creation screen
-        Assert.Equal((21, false), c.Host.Invoke(() => (TileMap.mapId, CharacterCreateScreen.hasInstance)));
+        Assert.Equal((21, false), c.Host.Invoke(() => (MapScene.current.mapId, CharacterCreateScreen.hasInstance)));
         // the world is painted with no waiting overlay over it: the wait box shows the map's name and zone instead
         c.Host.RunFrames(3);
         frame = c.Host.LastPaintedFrame;
         Assert.DoesNotContain(frame, d => d.Kind == DrawKind.Label && d.Text == "Xin chờ");
-        Assert.Contains(frame, d => d.Kind == DrawKind.Label && d.Text == "Khu vực " + c.Host.Invoke(() => TileMap.zoneId));
+        Assert.Contains(frame, d => d.Kind == DrawKind.Label && d.Text == "Khu vực " + c.Host.Invoke(() => MapScene.current.zoneId));
         Assert.False(c.Host.Invoke(() => WaitIndicator.spinner));
         c.Host.RunFrames(30);
         Assert.False(c.Host.Invoke(() => WaitIndicator.showing));

@@ -22,7 +22,7 @@ public sealed class OverlaysTests : IDisposable
     [Fact]
     public void TheZoneLabelClockSupportKeysAndLogoSitAtTheTop()
     {
-        (TileMap.mapName, TileMap.mapId, TileMap.zoneId) = ("Đồi Xanh", 5, 2);
+        (MapScene.current.mapName, MapScene.current.mapId, MapScene.current.zoneId) = ("Đồi Xanh", 5, 2);
         GameScreen.optSupportKeys = 1;
         Screen.auxHighlight = 101;
         (GameScreen.nextRightImage, GameScreen.nextLeftImagePressed, GameScreen.capsuleImage, GameScreen.earringImage) =
@@ -81,7 +81,7 @@ public sealed class OverlaysTests : IDisposable
         Me.clan = new Clan { id = 5 };
         Me.x = 600;
         foreach (var (name, x, clan) in new[] { ("A", -50, 5), ("B", -80, 5), ("C", -10, 5), ("Here", 600, 5), ("Other", -20, 6), ("Seen", 100, 5), ("Far", 900, 5) })
-            GameScreen.charsInMap.addElement(new Character { name = name, x = x, clanId = clan });
+            MapScene.current.charsInMap.addElement(new Character { name = name, x = x, clanId = clan });
         GameScreen.instance.paintHudBlock(G);
         var listed = fx.Texts().Where(t => t.font == "fontRegularGreen").Select(t => (t.text, t.x, t.y, t.align));
         Assert.Equal(new[] { ("A", 20, 88, 0), ("B", 20, 100, 0), ("C", 20, 112, 0), ("Far", 487, 88, 1) }, listed);
@@ -95,7 +95,7 @@ public sealed class OverlaysTests : IDisposable
     [Fact]
     public void APowerFlashWhitensUntilItCoversTheMapThenPausesAndClears()
     {
-        TileMap.pixelWidth = 480;
+        MapScene.current.pixelWidth = 480;
         var s = GameScreen.instance;
         s.startPowerFlash(200, 100);
         var white = new List<bool>();
@@ -170,7 +170,7 @@ public sealed class OverlaysTests : IDisposable
     public void AnotherCharactersWhiteFlashWhitensTheScreenWhileItIsInView(int x, bool seen)
     {
         var other = new Character { charId = 44, x = x, y = 150 };
-        GameScreen.charsInMap.addElement(other);
+        MapScene.current.charsInMap.addElement(other);
         other.whiteFlash = true;
         int whites = 0;
         for (int f = 0; f < 120; f++)
@@ -236,10 +236,10 @@ public sealed class OverlaysTests : IDisposable
         Me.task = new TaskInfo(3, 0, "", "", Array.Empty<string>(), Array.Empty<short>(), 0, Array.Empty<string>());
         GameScreen.taskNpcTemplates = new[] { 7 };
         (Me.x, Me.y) = (1000, 1000);
-        (GameScreen.cameraX, GameScreen.cameraY) = (744, 850);
-        GameScreen.npcsInMap.addElement(new Npc(0, 0, Me.x + dx + (dx < 0 ? -900 : 900), Me.y + dy, 7, 0));
-        GameScreen.npcsInMap.addElement(new Npc(1, 0, Me.x + dx, Me.y + dy, 7, 0));
-        GameScreen.npcsInMap.addElement(new Npc(2, 0, Me.x + dx, Me.y + dy, 8, 0));
+        (MapScene.current.cameraX, MapScene.current.cameraY) = (744, 850);
+        MapScene.current.npcsInMap.addElement(new Npc(0, 0, Me.x + dx + (dx < 0 ? -900 : 900), Me.y + dy, 7, 0));
+        MapScene.current.npcsInMap.addElement(new Npc(1, 0, Me.x + dx, Me.y + dy, 7, 0));
+        MapScene.current.npcsInMap.addElement(new Npc(2, 0, Me.x + dx, Me.y + dy, 8, 0));
         GameCanvas.gameTick = 5;
         GameScreen.paintTaskArrow(G);
         var arrow = Assert.Single(G.recorded, c => c.image == GameScreen.taskArrowImage);
@@ -257,9 +257,9 @@ public sealed class OverlaysTests : IDisposable
         if (why != "no task") Me.task = new TaskInfo(3, 0, "", "", Array.Empty<string>(), Array.Empty<short>(), 0, Array.Empty<string>());
         GameScreen.taskNpcTemplates = new[] { 7 };
         (Me.x, Me.y) = why == "same place" ? (100, 100) : (1000, 1000);
-        (GameScreen.cameraX, GameScreen.cameraY) = (744, 850);
+        (MapScene.current.cameraX, MapScene.current.cameraY) = (744, 850);
         int at = why == "inside the view" ? 1000 : 100;
-        GameScreen.npcsInMap.addElement(new Npc(0, 0, at, at, 7, 0));
+        MapScene.current.npcsInMap.addElement(new Npc(0, 0, at, at, 7, 0));
         GameCanvas.gameTick = why == "blink off" ? 14 : 5;
         if (why == "talk open") MessagePopup.current = new MessagePopup();
         GameScreen.paintTaskArrow(G);

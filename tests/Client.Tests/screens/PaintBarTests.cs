@@ -19,7 +19,7 @@ public sealed class PaintBarTests : IDisposable
     [InlineData(45, new[] { "m25", "l10", "m25", "r40" })]
     public void TheMiddleRepeatsAndTheEndsCloseTheBar(int length, string[] pieces)
     {
-        (GameScreen.cameraX, GameScreen.cameraY, GameScreen.viewWidth, GameScreen.viewHeight) = (30, 40, 400, 200);
+        (MapScene.current.cameraX, MapScene.current.cameraY, GameScreen.viewWidth, GameScreen.viewHeight) = (30, 40, 400, 200);
         GameScreen.paintBar(left, middle, right, 10.7f, 20.2f, length, 33.9f, fx.G);
         Assert.Equal(pieces, Pieces().Select(p => p.which + p.x));
         var clips = fx.G.recorded.Where(c => c.op == "clip").Select(c => (c.x, c.y, c.w, c.h)).ToList();

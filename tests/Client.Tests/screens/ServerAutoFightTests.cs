@@ -17,7 +17,7 @@ public sealed class ServerAutoFightTests
         GameScreen.autoPlay = true;
         GameCanvas.isTouch = true;
         var m = new Monster { mobId = 0, x = 400, y = 192, status = 2, hp = 100, maxHp = 100 };
-        GameScreen.monstersInMap.addElement(m);
+        MapScene.current.monstersInMap.addElement(m);
         ChatTestKit.PutInBag(me, 0, BeanTemplate, type: 6);
         me.mobFocus = null;
         me.currentSkill = null;
@@ -53,7 +53,7 @@ public sealed class ServerAutoFightTests
     [Fact]
     public void TheFirstFightingMonsterBecomesTheFocusAndThePlayerStepsOntoIt() => Fighting((r, me, m) =>
     {
-        GameScreen.monstersInMap.insertElementAt(new Monster { mobId = 1, x = 50, y = 192, status = 2, hp = 0 }, 0);
+        MapScene.current.monstersInMap.insertElementAt(new Monster { mobId = 1, x = 50, y = 192, status = 2, hp = 0 }, 0);
         GameScreen.instance.updateServerAutoFight();
         Assert.Same(m, me.mobFocus);
         Assert.Equal((400, 192), (me.x, me.y));
@@ -110,7 +110,7 @@ public sealed class ServerAutoFightTests
         {
             case "only statuses 0 and 1":
                 m.status = 1;
-                GameScreen.monstersInMap.addElement(new Monster { status = 0, hp = 10 });
+                MapScene.current.monstersInMap.addElement(new Monster { status = 0, hp = 10 });
                 break;
             case "not allowed": GameScreen.autoPlay = false; break;
             case "paused": GameScreen.autoFightPaused = true; break;
@@ -129,7 +129,7 @@ public sealed class ServerAutoFightTests
     {
         GameScreen.touchSkills[0] = NewSkill(1);
         var other = new Monster { status = 2, hp = 50 };
-        GameScreen.monstersInMap.addElement(other);
+        MapScene.current.monstersInMap.addElement(other);
         me.mobFocus = new Monster { status = 1, hp = 50 };
         GameScreen.instance.updateServerAutoFight();
         Assert.Null(me.mobFocus);
@@ -142,7 +142,7 @@ public sealed class ServerAutoFightTests
         me.bag![0] = null;
         GameScreen.autoFightOn = true;
         var askedAt = new List<int>();
-        var camera = (GameScreen.cameraX, GameScreen.cameraY, GameScreen.cameraFracX, GameScreen.cameraFracY);
+        var camera = (MapScene.current.cameraX, MapScene.current.cameraY, MapScene.current.cameraFracX, MapScene.current.cameraFracY);
         try
         {
             for (int t = 1; t <= 900; t++)
@@ -156,7 +156,7 @@ public sealed class ServerAutoFightTests
         finally
         {
             // the frames ease the camera; the next test finds it where this one did
-            (GameScreen.cameraX, GameScreen.cameraY, GameScreen.cameraFracX, GameScreen.cameraFracY) = camera;
+            (MapScene.current.cameraX, MapScene.current.cameraY, MapScene.current.cameraFracX, MapScene.current.cameraFracY) = camera;
         }
         Assert.Equal([300, 600, 900], askedAt);
         Assert.All(ChatTestKit.Frames(r).Where(f => f.StartsWith("8E", StringComparison.Ordinal)), f => Assert.Equal("8E 00 00", f));

@@ -26,7 +26,7 @@ public class SpeechBubbleEndToEndTests
     });
 
     /// <summary>Where the white body of a one-line bubble over a speaker standing at (x, y) with the given lift falls.</summary>
-    private static (int x, int y) BodyOver(int x, int top) => (x - GameScreen.cameraX - 51 + 6, top - GameScreen.cameraY - 12 - 23 + 1);
+    private static (int x, int y) BodyOver(int x, int top) => (x - MapScene.current.cameraX - 51 + 6, top - MapScene.current.cameraY - 12 - 23 + 1);
 
     [Fact]
     public void EachSpeakersLineShowsOverItsHeadForItsTimeAndTheNextLineOfTheSameSpeakerWaitsForIt()

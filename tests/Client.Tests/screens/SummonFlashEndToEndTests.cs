@@ -26,7 +26,7 @@ public class SummonFlashEndToEndTests
             Character me = Character.myCharacter;
             int z = Graphics.zoom;
             return (w.Client.Host.LastPaintedFrame.ToList(), z, GameCanvas.width * z, GameCanvas.height * z,
-                ((me.x - GameScreen.cameraX) * z, (me.y - GameScreen.cameraY + GameCanvas.objectYOffset) * z));
+                ((me.x - MapScene.current.cameraX) * z, (me.y - MapScene.current.cameraY + GameCanvas.objectYOffset) * z));
         });
         int white = frame.FindIndex(d => d.FillColor is { } c && c.R >= 0.99f && c.G >= 0.99f && c.B >= 0.99f
             && d.ScreenDest.Width >= width && d.ScreenDest.Height >= height);

@@ -166,10 +166,10 @@ public sealed class TouchControlsTests : IDisposable
     [Fact]
     public void ABossRowStartsATravelToItsMapAndASecondTapStopsIt()
     {
-        string[] names = TileMap.mapNames;
-        TileMap.mapNames = ["", "", "", "", "", "Làng Quỷ"];
+        string[] names = MapScene.current.mapNames;
+        MapScene.current.mapNames = ["", "", "", "", "", "Làng Quỷ"];
         var notice = new BossNotice("BOSS Quỷ Đá vừa xuất hiện tại Làng Quỷ khu vực 2");
-        TileMap.mapNames = names;
+        MapScene.current.mapNames = names;
         AutoAssistant.bossNotices.Add(notice);
         // y 36 is still the chat button's bottom edge, which is tested first
         TapOnce(495, 36);

@@ -11,7 +11,7 @@ public sealed class VersusBarTests : IDisposable
 
     public VersusBarTests()
     {
-        TileMap.mapId = 51;
+        MapScene.current.mapId = 51;
         GameScreen.versusMatch = new BattleInfo(51, "Đỏ", "Xanh", 100, 0) { state = 0 };
     }
 
@@ -84,7 +84,7 @@ public sealed class VersusBarTests : IDisposable
     public void AFinishedMatchOrAnotherMapShowsNothing(int eventId, int mapId)
     {
         GameScreen.versusMatch!.eventId = eventId;
-        TileMap.mapId = mapId;
+        MapScene.current.mapId = mapId;
         Paint();
         Assert.Empty(G.recorded);
         Assert.False(GameScreen.isVersusBarShown());

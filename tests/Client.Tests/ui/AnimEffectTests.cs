@@ -11,8 +11,8 @@ public abstract class EffectTestBase : IDisposable
         for (int i = 0; i < templates.Length; i++)
             templates[i] = new AnimTemplate(i + 1, new[] { new AnimFrame(0, 0, 1000 + i), new AnimFrame(1, 1, 2000 + i), new AnimFrame(2, 2, 3000 + i) });
         GameScreen.animationTemplates = templates;
-        GameScreen.cameraX = 0;
-        GameScreen.cameraY = 0;
+        MapScene.current.cameraX = 0;
+        MapScene.current.cameraY = 0;
         GameScreen.viewWidth = 320;
         GameScreen.viewHeight = 240;
         GameScreen.effectPaintCount = 0;
@@ -35,7 +35,7 @@ public abstract class EffectTestBase : IDisposable
         foreach (var l in new[] { LayerEffect.layer0, LayerEffect.layer1, LayerEffect.layer2, LayerEffect.layer3, LayerEffect.layer4, LayerEffect.layer5 })
             l.removeAllElements();
         GameScreen.animationTemplates = Array.Empty<AnimTemplate?>();
-        GameScreen.charsInMap.removeAllElements();
+        MapScene.current.charsInMap.removeAllElements();
         GameScreen.effectPaintCount = 0;
         GameCanvas.gameTick = 0;
         SystemServices.ClockOverride = null;

@@ -22,9 +22,9 @@ public sealed class BackgroundTests : IDisposable
         GameCanvas.lowGraphic = false;
         GameCanvas.resetBackground();
         GameCanvas.currentScreen = null;
-        TileMap.loadedBgType = -1;
-        TileMap.mapId = 0;
-        GameScreen.cameraX = GameScreen.cameraY = 0;
+        MapScene.current.loadedBgType = -1;
+        MapScene.current.mapId = 0;
+        MapScene.current.cameraX = MapScene.current.cameraY = 0;
         GameScreen.viewWidth = 320;
         GameScreen.viewHeight = 240;
         GameScreen.bgBaseY = 300;
@@ -37,8 +37,8 @@ public sealed class BackgroundTests : IDisposable
     {
         GameCanvas.resetBackground();
         GameCanvas.lowGraphic = false;
-        TileMap.loadedBgType = -1;
-        TileMap.mapId = 0;
+        MapScene.current.loadedBgType = -1;
+        MapScene.current.mapId = 0;
         GameCanvas.currentScreen = null;
         BackgroundEffect.resetShared();
         GameCanvas.gameTick = 0;
@@ -80,7 +80,7 @@ public sealed class BackgroundTests : IDisposable
     [Fact]
     public void LoadingTypeMinusOneLoadsNothing()
     {
-        TileMap.loadedBgType = 5;
+        MapScene.current.loadedBgType = 5;
         GameCanvas.loadBg(-1);
         Assert.Empty(asked);
         Assert.Null(GameCanvas.layerImages);
@@ -144,15 +144,15 @@ public sealed class BackgroundTests : IDisposable
     [InlineData(40, false, 1)]
     public void TypeEightOnSomeMapsDrawsItsFrontLayerOnlyOnTheLoginScreen(int map, bool onLogin, int frontRows)
     {
-        TileMap.mapId = map;
+        MapScene.current.mapId = map;
         Layer("/bg/b80", 320, 17);
         for (int i = 1; i < 4; i++) Layer("/bg/b8" + i, 320, 20 + i);
         GameCanvas.loadBg(8);
         // the login form's construction moves the camera; put it back so only the screen differs
-        int cameraX = GameScreen.cameraX, cameraY = GameScreen.cameraY;
+        int cameraX = MapScene.current.cameraX, cameraY = MapScene.current.cameraY;
         LoginScreen? form = null;
         if (onLogin) MainThreadRunner.Run(() => form = new LoginScreen());
-        (GameScreen.cameraX, GameScreen.cameraY) = (cameraX, cameraY);
+        (MapScene.current.cameraX, MapScene.current.cameraY) = (cameraX, cameraY);
         GameCanvas.currentScreen = form;
         var front = Paint().Where(d => d.FillColor == null && d.ScreenDest.Height == 17).ToList();
         Assert.Equal(frontRows, front.Count);
@@ -215,7 +215,7 @@ public sealed class BackgroundTests : IDisposable
     [InlineData(3, 1000, 30)]
     public void ABandReachesUpByTheShiftedCamera(int shift, int cameraY, int lift)
     {
-        GameScreen.cameraY = cameraY;
+        MapScene.current.cameraY = cameraY;
         GameCanvas.fillBand(fx.NewSurface(), 0xFF0000, 0, 50, 320, 10, shift);
         var d = Assert.Single(fx.Draws);
         Assert.Equal(new Rect(0, 50 - lift, 320, 10 + lift), d.ScreenDest);

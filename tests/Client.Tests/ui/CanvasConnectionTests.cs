@@ -69,9 +69,9 @@ public class CanvasConnectionTests
     {
         AutoAssistant.autoLogin = true;
         new ProbeScreen().show();
-        TileMap.flagValuesBySet = null;
-        TileMap.flagTileListsBySet = null;
-        Assert.False(TileMap.applyTileFlags(6));
+        MapScene.current.flagValuesBySet = null;
+        MapScene.current.flagTileListsBySet = null;
+        Assert.False(MapScene.current.applyTileFlags(6));
         c.update();
         Assert.Equal(8885, GameCanvas.msgDlg!.center!.action);
         Assert.Equal("Có lỗi xảy ra, xin vui lòng khởi động lại game.", string.Join("", GameCanvas.msgDlg.lines));

@@ -14,13 +14,13 @@ public class HomingProjectileTests : EffectTestBase
             new() { stepsPerUpdate = 1, startSpeed = 1024, trailImages = new short[] { 1, 2 }, headImages = new[] { new short[] { 7, 8, 9 } }, underImages = new[] { new short[] { 4, 5, 6 } } },
             new() { stepsPerUpdate = 6, startSpeed = 1024 },
         };
-        TileMap.mapId = 5;
+        MapScene.current.mapId = 5;
     }
 
     public override void Dispose()
     {
         GameScreen.projectileTemplates = Array.Empty<ProjectileTemplate?>();
-        TileMap.mapId = 0;
+        MapScene.current.mapId = 0;
         base.Dispose();
     }
 
@@ -71,7 +71,7 @@ public class HomingProjectileTests : EffectTestBase
     [InlineData(3, 61)]
     public void AnUnreachableTargetEndsTheFlightAtTheStepLimitWithItsHit(int map, int steps)
     {
-        TileMap.mapId = map;
+        MapScene.current.mapId = map;
         var target = new Character { x = 1_000_000, y = 0, hp = 100, mp = 100 };
         var p = HomingProjectile.launch(0, 0, false, 9, 9, target, 0)!;
         Updates(p, LayerEffect.layer1, 1000);

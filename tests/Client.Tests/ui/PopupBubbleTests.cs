@@ -10,7 +10,7 @@ public sealed class PopupBubbleTests : IDisposable
     public PopupBubbleTests()
     {
         BitmapFont.fontBoldBrown = TestFonts.Fixed(6);
-        TileMap.tileColumns = 50;
+        MapScene.current.tileColumns = 50;
         GameCanvas.width = 200;
         Character.myCharacter.task = null;
         Character.myCharacter.x = 0;
@@ -21,7 +21,7 @@ public sealed class PopupBubbleTests : IDisposable
     public void Dispose()
     {
         BitmapFont.fontBoldBrown = BitmapFont.empty();
-        TileMap.tileColumns = 0;
+        MapScene.current.tileColumns = 0;
         Character.myCharacter.task = null;
         PopupBubble.popups.removeAllElements();
         TaskGuide.visible = false;
@@ -67,7 +67,7 @@ public sealed class PopupBubbleTests : IDisposable
         var listener = new Listener();
         var b = new PopupBubble("abc", 500, 100) { command = new Command("go", listener, 7, null) };
         Character.myCharacter.x = b.x + b.width / 2 + 101;
-        GameScreen.cameraY = 0;
+        MapScene.current.cameraY = 0;
         GameCanvas.height = 400;
         b.fireCountdown = 2;
         b.update();

@@ -11,7 +11,7 @@ public sealed class ActionCharacterTests : IDisposable
 
     public ActionCharacterTests()
     {
-        GameScreen.charsInMap.removeAllElements();
+        MapScene.current.charsInMap.removeAllElements();
         FlyingTexts.Clear();
         GameScreen.viewWidth = 400;
         GameScreen.viewHeight = 300;
@@ -21,7 +21,7 @@ public sealed class ActionCharacterTests : IDisposable
     {
         GameScreen.partTemplates = oldParts;
         SmallImage.resetClassState();
-        GameScreen.charsInMap.removeAllElements();
+        MapScene.current.charsInMap.removeAllElements();
         FlyingTexts.Clear();
         map.Dispose();
         world.Dispose();
@@ -33,7 +33,7 @@ public sealed class ActionCharacterTests : IDisposable
     private static Character Victim(int id, int x, int y)
     {
         var c = new Character { charId = id, x = x, y = y, hp = 1000, maxHp = 1000 };
-        GameScreen.charsInMap.addElement(c);
+        MapScene.current.charsInMap.addElement(c);
         return c;
     }
 

@@ -19,13 +19,11 @@ public sealed class AmbienceFixture : IDisposable
         BackgroundEffect.resetShared();
         ArrivalCraft.resetShared();
         ItemMap.resetShared();
-        GameScreen.itemsInMap.removeAllElements();
-        GameScreen.charsInMap.removeAllElements();
+        MapScene.current = new MapScene();
         FlyingTexts.Clear();
         GameScreen.infoLine.popup.clear();
         GameScreen.animationTemplates = Array.Empty<AnimTemplate?>();
         GameScreen.partTemplates = Array.Empty<PartTemplate?>();
-        GameScreen.cameraX = GameScreen.cameraY = GameScreen.cameraTargetX = GameScreen.cameraTargetY = 0;
         GameScreen.shakeFrames = 0;
         GameScreen.infoBoxHeld = false;
         LayerEffect.layer1.removeAllElements();
@@ -52,7 +50,7 @@ public sealed class AmbienceFixture : IDisposable
     {
         MapFixture.Grid(columns, rows, new int[columns * rows]);
         if (floorRow < 0) return;
-        for (int c = 0; c < columns; c++) TileMap.tileFlags[floorRow * columns + c] = TileMap.FloorFlag;
+        for (int c = 0; c < columns; c++) MapScene.current.tileFlags[floorRow * columns + c] = TileMap.FloorFlag;
     }
 
     public static ItemTemplate Template(int id, int type, string name = "Item", int icon = 7)
@@ -75,7 +73,7 @@ public sealed class AmbienceFixture : IDisposable
         .Select(LayerEffect.layer1.elementAt).OfType<AnimEffect>().Select(e => (e.template.id, e.x, e.y, e.transform)).ToList();
 
     public static List<ItemMap> Items() =>
-        Enumerable.Range(0, GameScreen.itemsInMap.size()).Select(GameScreen.itemsInMap.elementAt).OfType<ItemMap>().ToList();
+        Enumerable.Range(0, MapScene.current.itemsInMap.size()).Select(MapScene.current.itemsInMap.elementAt).OfType<ItemMap>().ToList();
 
     public static List<BackgroundEffect> Effects() =>
         Enumerable.Range(0, BackgroundEffect.effects.size()).Select(BackgroundEffect.effects.elementAt).OfType<BackgroundEffect>().ToList();

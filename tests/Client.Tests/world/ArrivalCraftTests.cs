@@ -103,7 +103,7 @@ public class ArrivalCraftTests : IDisposable
     {
         AmbienceFixture.Map(50, 20, floorRow: 8);
         var rider = new Character { charId = 77, x = 300, y = 192, state = 1 };
-        GameScreen.charsInMap.addElement(rider);
+        MapScene.current.charsInMap.addElement(rider);
         var c = new ArrivalCraft(300, 192, 0, 1, 0, false, 4) { riderId = 77 };
         ArrivalCraft.addCraft(c);
         for (int f = 0; f < 31; f++) ArrivalCraft.updateAll();
@@ -116,7 +116,7 @@ public class ArrivalCraftTests : IDisposable
         for (int f = 14; f <= 31; f++) ArrivalCraft.updateAll();
         Assert.True(c.moving);
         while (ArrivalCraft.crafts.size() > 0) ArrivalCraft.updateAll();
-        Assert.Equal(0, GameScreen.charsInMap.size());
+        Assert.Equal(0, MapScene.current.charsInMap.size());
     }
 
     [Fact]

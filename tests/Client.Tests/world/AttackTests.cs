@@ -59,7 +59,7 @@ public sealed class AttackTests : SkillFixture
     {
         // 50 px away, the monster lies outside the reach of a skill of no range
         Monster hit = FocusMonster();
-        GameScreen.monstersInMap.addElement(hit);
+        MapScene.current.monstersInMap.addElement(hit);
         me.state = Character.StateStand;
         Attack();
         int frames = 0;

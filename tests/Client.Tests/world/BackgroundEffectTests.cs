@@ -205,19 +205,19 @@ public class BackgroundEffectTests : IDisposable
     public void TheBackgroundLoaderAddsItsEffectAndPlacesTheFogBand(int bgType, int effect)
     {
         AmbienceFixture.Map(50, 20);
-        TileMap.waterSurfaceY = 120;
+        MapScene.current.waterSurfaceY = 120;
         GameCanvas.resetBackground();
-        TileMap.loadedBgType = -1;
+        MapScene.current.loadedBgType = -1;
         try
         {
             GameCanvas.loadBg(bgType);
             Assert.Contains(AmbienceFixture.Effects(), e => e.type == effect);
-            Assert.Equal((0, 480 - 160), (TileMap.waterSurfaceY, BackgroundEffect.fogBandY));
+            Assert.Equal((0, 480 - 160), (MapScene.current.waterSurfaceY, BackgroundEffect.fogBandY));
         }
         finally
         {
             GameCanvas.resetBackground();
-            TileMap.loadedBgType = -1;
+            MapScene.current.loadedBgType = -1;
         }
     }
 

@@ -73,8 +73,8 @@ public sealed class BossNoticeTests : IDisposable
     {
         var n = new BossNotice("BOSS Quỷ Đá vừa xuất hiện tại Làng Sương khu vực 2");
         world.now += later;
-        TileMap.mapName = hereName;
-        if (inSight.Length > 0) GameScreen.charsInMap.addElement(new Character { name = inSight });
+        MapScene.current.mapName = hereName;
+        if (inSight.Length > 0) MapScene.current.charsInMap.addElement(new Character { name = inSight });
         n.paint(drawing.NewSurface(), 198, 40, BitmapFont.ALIGN_RIGHT);
 
         DrawCall label = Assert.Single(drawing.Renderer.Labels);

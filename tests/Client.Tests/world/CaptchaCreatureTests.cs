@@ -12,7 +12,7 @@ public sealed class CaptchaCreatureTests : IDisposable
         CaptchaCreature.reset();
         CaptchaCreature.sheet = sheet;
         Character.clearMyCharacter();
-        (GameScreen.cameraX, GameScreen.cameraY, GameCanvas.gameTick, Graphics.zoom) = (100, 50, 0, 1);
+        (MapScene.current.cameraX, MapScene.current.cameraY, GameCanvas.gameTick, Graphics.zoom) = (100, 50, 0, 1);
         (GameScreen.captchaImage, GameScreen.captchaTyped, GameScreen.captchaMonster) = (picture, "-----", new Monster());
         DataEffects.effects.removeAllElements();
     }
@@ -21,7 +21,7 @@ public sealed class CaptchaCreatureTests : IDisposable
     {
         CaptchaCreature.reset();
         CaptchaCreature.sheet = null;
-        (GameScreen.cameraX, GameScreen.cameraY, GameCanvas.gameTick) = (0, 0, 0);
+        (MapScene.current.cameraX, MapScene.current.cameraY, GameCanvas.gameTick) = (0, 0, 0);
         (GameScreen.captchaImage, GameScreen.captchaTyped, GameScreen.captchaMonster) = (null, "", null);
         DataEffects.effects.removeAllElements();
         Character.clearMyCharacter();

@@ -10,7 +10,7 @@ public sealed class CharacterExitTests : IDisposable
 
     public void Dispose()
     {
-        GameScreen.monstersInMap.removeAllElements();
+        MapScene.current.monstersInMap.removeAllElements();
         Character.myCharacter.mobFocus = null;
         w.Dispose();
     }
@@ -19,8 +19,8 @@ public sealed class CharacterExitTests : IDisposable
     public void NearTheBottomOfMap45TheMapChangesAtOnce()
     {
         TextResources.loadVietnameseTexts();
-        TileMap.mapId = 45;
-        (w.me.x, w.me.y, w.me.lastSentY) = (300, TileMap.pixelHeight - 48, WalkWorld.FloorY);
+        MapScene.current.mapId = 45;
+        (w.me.x, w.me.y, w.me.lastSentY) = (300, MapScene.current.pixelHeight - 48, WalkWorld.FloorY);
         w.me.state = Character.StateIdle;
         WalkWorld.Frames(w.me, 1);
         Assert.Equal(new[] { "-7: 01 01 2C 01 20", "-23:" }, w.Sent);
@@ -37,7 +37,7 @@ public sealed class CharacterExitTests : IDisposable
     [InlineData(47, true, true)]
     public void AGateWithItsFirstFlagSetCountsOnlyOnTheEdgeMaps(int map, bool firstFlag, bool exits)
     {
-        TileMap.mapId = map;
+        MapScene.current.mapId = map;
         _ = new Waypoint(280, 150, 340, 200, firstFlag, false, "Gate");
         Assert.Equal(exits, w.me.exitTest());
     }
@@ -45,7 +45,7 @@ public sealed class CharacterExitTests : IDisposable
     [Fact]
     public void OnMap40TheSpecialChangeIsAsked()
     {
-        TileMap.mapId = 40;
+        MapScene.current.mapId = 40;
         _ = new Waypoint(280, 150, 340, 200, false, false, "Gate");
         WalkWorld.Frames(w.me, 1);
         Assert.Equal(new[] { "-33:" }, w.Sent);
@@ -66,8 +66,8 @@ public sealed class CharacterExitTests : IDisposable
         var pupil = new Character { charId = -77 };
         var other = new Character { charId = 12 };
         var zero = new Monster { mobId = 0, hp = 10, status = Monster.STATE_STAND };
-        GameScreen.monstersInMap.addElement(new Monster { mobId = 3, hp = 10, status = Monster.STATE_STAND });
-        GameScreen.monstersInMap.addElement(zero);
+        MapScene.current.monstersInMap.addElement(new Monster { mobId = 3, hp = 10, status = Monster.STATE_STAND });
+        MapScene.current.monstersInMap.addElement(zero);
         Character.myCharacter.dir = 1;
         other.say("Đánh đi!");
         Assert.Empty(w.Sent);

@@ -24,7 +24,7 @@ public sealed class CharacterLayersTests : IDisposable
         var body = new PartTemplate(1);
         body.images![1] = new PartImage { imageId = 6, dx = 0, dy = 0 };
         GameScreen.partTemplates = new PartTemplate?[] { head, body };
-        (GameScreen.cameraX, GameScreen.cameraY) = (0, 0);
+        (MapScene.current.cameraX, MapScene.current.cameraY) = (0, 0);
         ImageCache.images.clear();
         Character.paintAura2 = false;
     }
@@ -316,7 +316,7 @@ public sealed class CharacterLayersTests : IDisposable
         var c = Other();
         c.companion = new Companion(7) { x = 80, y = 160 };
         bool Pet(RecordingGraphics.Call r) => r.image == sheets[0] && r is { w: 32, h: 32, x: 80 };
-        GameScreen.charsInMap.addElement(c);
+        MapScene.current.charsInMap.addElement(c);
         try
         {
             c.paint(g);
@@ -329,7 +329,7 @@ public sealed class CharacterLayersTests : IDisposable
         }
         finally
         {
-            GameScreen.charsInMap.removeAllElements();
+            MapScene.current.charsInMap.removeAllElements();
         }
     }
 
@@ -375,15 +375,15 @@ public sealed class CharacterLayersTests : IDisposable
     public void TheShadowIsDrawnInsideItsBoxExceptOnTheOpenMaps(int map, int clips)
     {
         WalkWorld.Grid(10, 10);
-        TileMap.mapId = map;
-        Image? old = TileMap.shadowImage;
-        TileMap.shadowImage = Image.createImage(20, 6);
+        MapScene.current.mapId = map;
+        Image? old = MapScene.current.shadowImage;
+        MapScene.current.shadowImage = Image.createImage(20, 6);
         var c = new Character { shadowX = 75, shadowY = 121 };
         c.paintShadow(g);
         var boxes = g.recorded.Where(r => r.op == "clip" && r.w == 100 && r.h == 100).ToList();
         Assert.Equal(clips, boxes.Count);
         if (clips == 1) Assert.Equal((72, 72), (boxes[0].x, boxes[0].y));
-        Assert.Single(g.recorded, r => r.image == TileMap.shadowImage);
-        TileMap.shadowImage = old;
+        Assert.Single(g.recorded, r => r.image == MapScene.current.shadowImage);
+        MapScene.current.shadowImage = old;
     }
 }

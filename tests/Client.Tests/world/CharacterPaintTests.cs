@@ -14,7 +14,7 @@ public sealed class CharacterPaintTests : IDisposable
     private readonly Image red = Image.createImage(24, 4), yellow = Image.createImage(24, 4), green = Image.createImage(24, 4),
         grey = Image.createImage(24, 4);
     private Image icons => Monster.hpBarImage!;
-    private readonly (int, int, int, int) viewBefore = (GameScreen.cameraX, GameScreen.cameraY, GameScreen.viewWidth, GameScreen.viewHeight);
+    private readonly (int, int, int, int) viewBefore = (MapScene.current.cameraX, MapScene.current.cameraY, GameScreen.viewWidth, GameScreen.viewHeight);
 
     public CharacterPaintTests()
     {
@@ -30,7 +30,7 @@ public sealed class CharacterPaintTests : IDisposable
 
     public void Dispose()
     {
-        (GameScreen.cameraX, GameScreen.cameraY, GameScreen.viewWidth, GameScreen.viewHeight) = viewBefore;
+        (MapScene.current.cameraX, MapScene.current.cameraY, GameScreen.viewWidth, GameScreen.viewHeight) = viewBefore;
         GameScreen.partTemplates = oldParts;
         GameScreen.hpMarkRed = GameScreen.hpMarkYellow = GameScreen.hpMarkGreen = GameScreen.hpMarkGrey = null;
         ClanEmblem.emblemsById.clear();
@@ -110,7 +110,7 @@ public sealed class CharacterPaintTests : IDisposable
     {
         var head = GameScreen.partTemplates[0]!;
         for (int i = 0; i < head.images!.Length; i++) head.images[i] = new PartImage { imageId = 5 };
-        (GameScreen.cameraX, GameScreen.cameraY, GameScreen.viewWidth, GameScreen.viewHeight) = (0, 0, 960, 336);
+        (MapScene.current.cameraX, MapScene.current.cameraY, GameScreen.viewWidth, GameScreen.viewHeight) = (0, 0, 960, 336);
         // another player in the air takes the server's step 100 px across at its own height: it flies level
         var c = new Character { charId = 5, head = 0, leg = -1, body = -1, x = 300, y = 100, state = Character.StateStand, hp = 100, maxHp = 100 };
         c.moveTo(400, 100, 0);

@@ -32,7 +32,7 @@ public sealed class CharacterTaskTests : IDisposable
         GameScreen.infoLine.clear();
         GameCanvas.playerCommandOn = true;
         GameCanvas.panel = oldPanel;
-        TileMap.waypoints.removeAllElements();
+        MapScene.current.waypoints.removeAllElements();
         w.me.charFocus = null;
         w.me.targetButton = null;
         w.Dispose();
@@ -85,7 +85,7 @@ public sealed class CharacterTaskTests : IDisposable
     {
         var f = new Character { charId = id, x = x, y = y, bodyHeight = 44 };
         w.me.charFocus = f;
-        GameScreen.charsInMap.addElement(f);
+        MapScene.current.charsInMap.addElement(f);
         GameCanvas.panel = new Panel();
         Task(2, 0);
         if (menu) screen.showPlayerMenu();
@@ -101,7 +101,7 @@ public sealed class CharacterTaskTests : IDisposable
     [InlineData(330, 200, 5, false, 300, false)]
     public void AFocusedPlayerNearByCarriesATouchCommand(int fx, int fy, int id, bool shown, int meX = 300, bool menu = true)
     {
-        (GameScreen.cameraX, GameScreen.cameraY) = (10, 20);
+        (MapScene.current.cameraX, MapScene.current.cameraY) = (10, 20);
         w.me.x = meX;
         Focus(id, fx, fy, menu);
         WalkWorld.Frames(w.me, 1);

@@ -32,17 +32,17 @@ public sealed class DecorationDataTests : IDisposable
     [Fact]
     public void TemplatesAreNumberedInOrderWithTheirCellPairs()
     {
-        TileMap.bgItemTemplates.addElement(new BackgroundItem());
+        MapScene.current.bgItemTemplates.addElement(new BackgroundItem());
         MapFixture.Deliver(-31, "00 02 00 0B 01 00 10 FF F0 02 01 FF 02 03  01 2C 04 00 00 00 00 00");
-        Assert.Equal(2, TileMap.bgItemTemplates.size());
-        var first = TileMap.findBgItemTemplate(0)!;
+        Assert.Equal(2, MapScene.current.bgItemTemplates.size());
+        var first = MapScene.current.findBgItemTemplate(0)!;
         Assert.Equal((11, 1, 16, -16), (first.imageId, first.layer, first.x, first.y));
         Assert.Equal(new[] { 1, 2 }, first.cellDx);
         Assert.Equal(new[] { -1, 3 }, first.cellDy);
-        var second = TileMap.findBgItemTemplate(1)!;
+        var second = MapScene.current.findBgItemTemplate(1)!;
         Assert.Equal((300, 4), (second.imageId, second.layer));
         Assert.Empty(second.cellDx);
-        Assert.Null(TileMap.findBgItemTemplate(2));
+        Assert.Null(MapScene.current.findBgItemTemplate(2));
     }
 
     [Theory]
@@ -51,16 +51,16 @@ public sealed class DecorationDataTests : IDisposable
     [InlineData("FF FF")]
     public void AnEmptyOrImpossibleListLeavesNoTemplates(string hex)
     {
-        TileMap.bgItemTemplates.addElement(new BackgroundItem());
+        MapScene.current.bgItemTemplates.addElement(new BackgroundItem());
         MapFixture.Deliver(-31, hex);
-        Assert.Equal(0, TileMap.bgItemTemplates.size());
+        Assert.Equal(0, MapScene.current.bgItemTemplates.size());
     }
 
     [Fact]
     public void ACellCountPastTheEndKeepsTheTemplatesBefore()
     {
         MapFixture.Deliver(-31, "00 02 00 01 01 00 00 00 00 00  00 02 01 00 00 00 00 7F 01 01");
-        Assert.Equal(1, TileMap.bgItemTemplates.size());
+        Assert.Equal(1, MapScene.current.bgItemTemplates.size());
     }
 
     [Fact]
@@ -83,15 +83,15 @@ public sealed class DecorationDataTests : IDisposable
     {
         MainThreadRunner.Run(() =>
         {
-            TileMap.backgroundType = 1;
-            TileMap.bgItems.addElement(new BackgroundItem { templateId = 3, imageId = 260, layer = 1 });
+            MapScene.current.backgroundType = 1;
+            MapScene.current.bgItems.addElement(new BackgroundItem { templateId = 3, imageId = 260, layer = 1 });
             BackgroundItem.requestedImages.addElement("260");
             MapFixture.Deliver(-32, ImageMessage(260, Picture, Picture.Length));
             Assert.Equal(4, BackgroundItem.imageCache["260"].getWidth() * 2);
             Assert.True(BackgroundItem.imageCache.ContainsKey("260blend1"));
             Assert.Equal(Picture, RecordStore.toUnsigned(RecordStore.loadBytes("2bgItem260")!));
             Assert.False(BackgroundItem.isRequested("260"));
-            TileMap.backgroundType = 0;
+            MapScene.current.backgroundType = 0;
         });
     }
 

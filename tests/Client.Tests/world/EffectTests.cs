@@ -54,7 +54,7 @@ public sealed class EffectTests : IDisposable
     [Fact]
     public void OneMapKeepsEveryTemplate()
     {
-        TileMap.mapId = 130;
+        MapScene.current.mapId = 130;
         for (int id = 1; id <= 11; id++) _ = new Effect(id, 0, 0, 2, 1, 1);
         Assert.Equal(11, Effect.templates.size());
     }

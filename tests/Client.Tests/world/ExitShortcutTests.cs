@@ -62,7 +62,7 @@ public sealed class ExitShortcutTests : IDisposable
         Assert.Equal((40, 350), (me.x, me.y));
         Assert.Equal("DF 00 00", world.Frames()[^1]);
 
-        TileMap.mapId = 27;
+        MapScene.current.mapId = 27;
         Assert.Null(ExitShortcut.findExit(1));
         world.net.game.Clear();
         ExitShortcut.useExit(1);

@@ -11,7 +11,7 @@ public abstract class FocusFixture : IDisposable
         requests.game.connected = true;
         Reset();
         (me.x, me.y, me.dir) = (100, 200, 1);
-        (GameScreen.cameraX, GameScreen.cameraY, GameScreen.viewWidth, GameScreen.viewHeight) = (0, 0, 320, 240);
+        (MapScene.current.cameraX, MapScene.current.cameraY, GameScreen.viewWidth, GameScreen.viewHeight) = (0, 0, 320, 240);
         (GameCanvas.width, GameCanvas.height, GameCanvas.gameTick) = (320, 240, 1);
     }
 
@@ -20,15 +20,15 @@ public abstract class FocusFixture : IDisposable
         Character.clearMyCharacter();
         Character.focusChanged = false;
         Npc.resetShared();
-        GameScreen.charsInMap.removeAllElements();
-        GameScreen.monstersInMap.removeAllElements();
-        GameScreen.npcsInMap.removeAllElements();
-        GameScreen.itemsInMap.removeAllElements();
+        MapScene.current.charsInMap.removeAllElements();
+        MapScene.current.monstersInMap.removeAllElements();
+        MapScene.current.npcsInMap.removeAllElements();
+        MapScene.current.itemsInMap.removeAllElements();
         FlyingTexts.Clear();
         GameScreen.levelPowerThresholds = Array.Empty<long>();
         (GameScreen.autoPickUp, Character.myCharacter.bag) = (false, null);
         (GameCanvas.buffsOn, GameCanvas.regenOn) = (false, false);
-        TileMap.mapId = 0;
+        MapScene.current.mapId = 0;
     }
 
     protected IReadOnlyList<string> Sent => requests.game.Texts;

@@ -35,7 +35,7 @@ public sealed class HealthTests : FocusFixture
     public void TheOwnDeathLocksMovingAndForgetsEnemies()
     {
         var other = new Character { enemyId = 3 };
-        GameScreen.charsInMap.addElement(other);
+        MapScene.current.charsInMap.addElement(other);
         (me.hp, me.pkType, me.duelId) = (50, 3, 4);
         me.die(10, 20);
         Assert.True(me.moveLocked);

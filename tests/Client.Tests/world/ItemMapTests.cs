@@ -12,7 +12,7 @@ public class ItemMapTests : IDisposable
 
     private static ItemMap Add(ItemMap m)
     {
-        GameScreen.itemsInMap.addElement(m);
+        MapScene.current.itemsInMap.addElement(m);
         return m;
     }
 

@@ -11,24 +11,7 @@ public sealed class MapFixture : IDisposable
 
     private static void Reset()
     {
-        TileMap.tileSize = 24;
-        TileMap.tileColumns = TileMap.tileRows = 0;
-        TileMap.pixelWidth = TileMap.pixelHeight = 0;
-        TileMap.tileIndices = Array.Empty<int>();
-        TileMap.tileFlags = Array.Empty<int>();
-        TileMap.tileSetId = 0;
-        TileMap.loadedTileSetId = -1;
-        TileMap.flagValuesBySet = null;
-        TileMap.flagTileListsBySet = null;
-        TileMap.tileImages = null;
-        TileMap.waterfallImage = TileMap.waterfallTopImage = null;
-        TileMap.waterSurfaceImage = TileMap.waterSurfaceImageSet5 = TileMap.waterSurfaceImageSet8 = null;
-        TileMap.waterSurfaceY = 0;
-        TileMap.mapId = 0;
-        TileMap.bgItemEffectFlag = false;
-        TileMap.waypoints.removeAllElements();
-        TileMap.bgItems.removeAllElements();
-        TileMap.bgItemTemplates.removeAllElements();
+        MapScene.current = new MapScene();
         BackgroundItem.imageCache.Clear();
         BackgroundItem.requestedImages.removeAllElements();
         BackgroundItem.imageVersions = Array.Empty<sbyte>();
@@ -37,12 +20,10 @@ public sealed class MapFixture : IDisposable
         CharCreationMaps.clear();
         BackgroundEffect.resetShared();
         PopupBubble.popups.removeAllElements();
-        GameScreen.cameraX = GameScreen.cameraY = 0;
         GameScreen.firstTileX = GameScreen.firstTileY = GameScreen.lastTileX = GameScreen.lastTileY = 0;
         GameScreen.autoAttackCountdown = 0;
         GameCanvas.gameTick = 0;
         GameCanvas.lowGraphic = false;
-        Character.decorHidden = false;
         Character.regionJumpSent = false;
         Character.inTransit = false;
         Character.clearMyCharacter();
@@ -55,7 +36,7 @@ public sealed class MapFixture : IDisposable
     public static void Grid(int columns, int rows, params int[] tiles)
     {
         var data = tiles.Select(t => unchecked((sbyte)t)).ToArray();
-        TileMap.readGrid(columns, rows, new MessageReader(data));
+        MapScene.current.readGrid(columns, rows, new MessageReader(data));
     }
 
     public static void Deliver(int command, string hex) =>

@@ -83,7 +83,7 @@ public sealed class MapLinkGraphTests : IDisposable
     public void CapsuleEntriesNameTheirMaps(string text, int race, int expected)
     {
         TravelFixture.Player(0, race);
-        TileMap.mapNames = ["Làng", "Rừng đá", "Thung lũng", "Đồi hoa"];
+        MapScene.current.mapNames = ["Làng", "Rừng đá", "Thung lũng", "Đồi hoa"];
         MapTravel.choiceMapId = 3;
         Assert.Equal(expected, MapLinkGraph.instance().mapIdFromText(text));
     }
@@ -92,7 +92,7 @@ public sealed class MapLinkGraphTests : IDisposable
     public void TheLastCapsuleMapIsFoundByItsServerName()
     {
         TravelFixture.Player(0);
-        TileMap.mapNames = ["Làng", "Rừng đá", "Thung lũng"];
+        MapScene.current.mapNames = ["Làng", "Rừng đá", "Thung lũng"];
         MapTravel.choiceMapId = 1;
         Assert.Equal(1, MapLinkGraph.instance().mapIdFromText("Về chỗ cũ: Rừng đá"));
     }
@@ -119,7 +119,7 @@ public sealed class MapLinkGraphTests : IDisposable
         TravelFixture.BagItem(3, 194);
         TravelFixture.BagItem(5, 193);
         (MapTravel.useSpecialCapsule, MapTravel.useNormalCapsule) = (rare, normal);
-        TileMap.mapNames = Enumerable.Range(0, 60).Select(i => i == 50 ? "Thung lũng" : "").ToArray();
+        MapScene.current.mapNames = Enumerable.Range(0, 60).Select(i => i == 50 ? "Thung lũng" : "").ToArray();
         GameCanvas.panel = new Panel { mapChoiceNames = ["Về nhà", "Trạm tàu vũ trụ", "Thung lũng", "Về chỗ cũ: Rừng đá"] };
         MapLinkGraph g = MapLinkGraph.instance();
         g.needsRefresh = true;
@@ -139,7 +139,7 @@ public sealed class MapLinkGraphTests : IDisposable
         Assert.Equal(["21 Capsule 0", "24 Capsule 1", "50 Capsule 2"], g.linksFrom(24)!.Skip(before).Select(Describe));
 
         world.net.game.Clear();
-        TileMap.mapId = 24;
+        MapScene.current.mapId = 24;
         TravelPilot.travelTo(50);
         Assert.Equal(24, MapTravel.choiceMapId);
         Assert.Equal(["A5 00 01 02"], world.Frames());
@@ -183,8 +183,8 @@ public sealed class MapLinkGraphTests : IDisposable
         Assert.Same(six, MapLinkGraph.instance().findExitTo(6));
         Assert.Null(MapLinkGraph.instance().findExitTo(7));
 
-        TileMap.waypoints.removeAllElements();
-        TileMap.mapId = 123;
+        MapScene.current.waypoints.removeAllElements();
+        MapScene.current.mapId = 123;
         TravelFixture.Gate(0, 100, 40, 200, "a");
         Waypoint last = TravelFixture.Gate(900, 100, 990, 200, "b");
         TravelPilot.routeTarget = 124;

@@ -23,21 +23,21 @@ public sealed class MapResourceTests : IDisposable
     [Fact]
     public void AGridFileGivesItsSizeAndZeroFlags()
     {
-        TileMap.tileFlags = new[] { 9 };
-        TileMap.loadMapGrid(5);
-        Assert.Equal((50, 22), (TileMap.tileColumns, TileMap.tileRows));
-        Assert.Equal((1200, 528), (TileMap.pixelWidth, TileMap.pixelHeight));
-        Assert.Equal(50 * 22, TileMap.tileIndices.Length);
-        Assert.All(TileMap.tileFlags, f => Assert.Equal(0, f));
-        Assert.Contains(TileMap.tileIndices, t => t != 0);
+        MapScene.current.tileFlags = new[] { 9 };
+        MapScene.current.loadMapGrid(5);
+        Assert.Equal((50, 22), (MapScene.current.tileColumns, MapScene.current.tileRows));
+        Assert.Equal((1200, 528), (MapScene.current.pixelWidth, MapScene.current.pixelHeight));
+        Assert.Equal(50 * 22, MapScene.current.tileIndices.Length);
+        Assert.All(MapScene.current.tileFlags, f => Assert.Equal(0, f));
+        Assert.Contains(MapScene.current.tileIndices, t => t != 0);
     }
 
     [Fact]
     public void AMapWithoutAGridFailsAndKeepsTheCurrentOne()
     {
-        TileMap.loadMapGrid(5);
-        Assert.ThrowsAny<IOException>(() => TileMap.loadMapGrid(200));
-        Assert.Equal(50, TileMap.tileColumns);
+        MapScene.current.loadMapGrid(5);
+        Assert.ThrowsAny<IOException>(() => MapScene.current.loadMapGrid(200));
+        Assert.Equal(50, MapScene.current.tileColumns);
     }
 
     [Theory]
@@ -46,10 +46,10 @@ public sealed class MapResourceTests : IDisposable
     public void TileImagesAreSinglesAtZoomOneAndAStripAbove(int zoom, int images)
     {
         Graphics.zoom = zoom;
-        TileMap.tileSetId = 6;
-        TileMap.loadTileImagesIfChanged();
-        Assert.Equal(images, TileMap.tileImages!.Length);
-        Assert.NotNull(TileMap.tileImages[0]);
-        Assert.Equal(6, TileMap.loadedTileSetId);
+        MapScene.current.tileSetId = 6;
+        MapScene.current.loadTileImagesIfChanged();
+        Assert.Equal(images, MapScene.current.tileImages!.Length);
+        Assert.NotNull(MapScene.current.tileImages[0]);
+        Assert.Equal(6, MapScene.current.loadedTileSetId);
     }
 }

@@ -17,12 +17,12 @@ public sealed class MonsterBehaviourTests : IDisposable
             (t.moveType, t.range, t.speed, t.fullHp) = (1, 100, 1, 500);
         }
         Character.myCharacter.x = 2000;
-        GameScreen.charsInMap.removeAllElements();
+        MapScene.current.charsInMap.removeAllElements();
     }
 
     public void Dispose()
     {
-        GameScreen.charsInMap.removeAllElements();
+        MapScene.current.charsInMap.removeAllElements();
         HomingProjectile.layer1.removeAllElements();
         SystemServices.ClockOverride = null;
         map.Dispose();
@@ -32,11 +32,11 @@ public sealed class MonsterBehaviourTests : IDisposable
     /// <summary>A grid of empty cells with floor rows at the given rows.</summary>
     private static void Floors(int columns, int rows, params int[] floorRows)
     {
-        TileMap.tileColumns = columns;
-        TileMap.tileRows = rows;
-        TileMap.tileFlags = new int[columns * rows];
+        MapScene.current.tileColumns = columns;
+        MapScene.current.tileRows = rows;
+        MapScene.current.tileFlags = new int[columns * rows];
         foreach (int r in floorRows)
-            for (int c = 0; c < columns; c++) TileMap.tileFlags[r * columns + c] = 2;
+            for (int c = 0; c < columns; c++) MapScene.current.tileFlags[r * columns + c] = 2;
     }
 
     private static Monster Mob(int template = 3, int x = 300, int y = 100, int state = Monster.STATE_MOVE, int id = 0) =>
@@ -89,7 +89,7 @@ public sealed class MonsterBehaviourTests : IDisposable
         GameScreen.projectileTemplates = new ProjectileTemplate?[30];
         GameScreen.projectileTemplates[25] = new ProjectileTemplate();
         var charger = new Character { race = 0, chargingRise = true, frame = 32, x = 50, y = 80 };
-        GameScreen.charsInMap.addElement(charger);
+        MapScene.current.charsInMap.addElement(charger);
         GameCanvas.lowGraphic = low;
         Monster m = Mob(id: id, state: Monster.STATE_STAND);
         m.sparkle113 = false;
@@ -229,9 +229,9 @@ public sealed class MonsterBehaviourTests : IDisposable
         pet.removeNow = true;
         Monster twin = Mob(x: 60, y: 100, state: Monster.STATE_STAND, id: 7);
         Monster next = Mob(x: 60, y: 100, state: Monster.STATE_STAND, id: 8);
-        foreach (var m in new[] { twin, pet, next }) GameScreen.monstersInMap.addElement(m);
-        GameScreen.updateEach(GameScreen.monstersInMap);
-        Assert.Equal(new object[] { next }, Enumerable.Range(0, GameScreen.monstersInMap.size()).Select(GameScreen.monstersInMap.elementAt));
+        foreach (var m in new[] { twin, pet, next }) MapScene.current.monstersInMap.addElement(m);
+        GameScreen.updateEach(MapScene.current.monstersInMap);
+        Assert.Equal(new object[] { next }, Enumerable.Range(0, MapScene.current.monstersInMap.size()).Select(MapScene.current.monstersInMap.elementAt));
         Assert.Equal((1, 1), (twin.vy, next.vy));
     }
 

@@ -58,8 +58,8 @@ public sealed class MonsterPaintTests : IDisposable
     [Fact]
     public void TheShadowLiesUnderTheSpriteAndTheBarsFrameTrailAndFillAreDrawnOverItInThatOrder()
     {
-        Image? shadowBefore = TileMap.shadowImage;
-        TileMap.shadowImage = Image.createImage(20, 8);
+        Image? shadowBefore = MapScene.current.shadowImage;
+        MapScene.current.shadowImage = Image.createImage(20, 8);
         try
         {
             (m.status, m.frame, m.showShadow) = (Monster.STATE_STAND, 0, true);
@@ -69,7 +69,7 @@ public sealed class MonsterPaintTests : IDisposable
             {
                 var calls = Paint();
                 int Index(Func<RecordingGraphics.Call, bool> what) => calls.FindIndex(c => what(c));
-                int shadow = Index(c => c.image == TileMap.shadowImage), sprite = Index(c => c.image == Monster.templates[3].data!.image),
+                int shadow = Index(c => c.image == MapScene.current.shadowImage), sprite = Index(c => c.image == Monster.templates[3].data!.image),
                     frame = Index(c => c.image == GameScreen.hpMarkGrey), trail = Index(c => c.op == "fill" && c.colour == White),
                     fill = Index(c => c.image == bar);
                 Assert.True(shadow >= 0 && shadow < sprite && sprite < frame && frame < trail && trail < fill,
@@ -78,7 +78,7 @@ public sealed class MonsterPaintTests : IDisposable
         }
         finally
         {
-            TileMap.shadowImage = shadowBefore;
+            MapScene.current.shadowImage = shadowBefore;
         }
     }
 

@@ -214,7 +214,7 @@ public sealed class MonsterTests : IDisposable
         var walking = new WalkingBoss(1, 10, 20, 70, 50, 100, 0);
         var big = new BigBoss(2, 10, 20, 70, 50, 100, 0);
         var table = new TableMonster(3, 10, 20, 70, 50, 100, 0);
-        foreach (Monster m in new Monster[] { plain, walking, big, table }) GameScreen.monstersInMap.addElement(m);
+        foreach (Monster m in new Monster[] { plain, walking, big, table }) MapScene.current.monstersInMap.addElement(m);
         Assert.Same(walking, Monster.firstWalkingBoss());
         Assert.Same(big, Monster.firstBigBoss());
         Assert.Null(Monster.firstRangedBoss());

@@ -6,20 +6,20 @@ namespace Oriel.Tests;
 [Collection(ClassWideCollection.Name)]
 public sealed class MountTests : IDisposable
 {
-    private readonly int mapBefore = TileMap.mapId;
+    private readonly int mapBefore = MapScene.current.mapId;
 
     public MountTests()
     {
-        GameScreen.cameraX = GameScreen.cameraY = 0;
+        MapScene.current.cameraX = MapScene.current.cameraY = 0;
         GameCanvas.width = GameScreen.viewWidth = 320;
-        TileMap.mapId = 1;
+        MapScene.current.mapId = 1;
         ItemTemplates.clear();
         Character.clearMyCharacter();
     }
 
     public void Dispose()
     {
-        TileMap.mapId = mapBefore;
+        MapScene.current.mapId = mapBefore;
         ItemTemplates.clear();
         Character.clearMyCharacter();
         Character.resetMountImages();
@@ -115,7 +115,7 @@ public sealed class MountTests : IDisposable
     [InlineData(130, false)]
     public void TheOwnCharacterTakesItsMountFromItsItemsExceptOnTheMapsOfGroup51(int map, bool called)
     {
-        TileMap.mapId = map;
+        MapScene.current.mapId = map;
         ItemTemplates.register(new ItemTemplate(600, 23, 0, "Thú cưỡi", "", 1, 0, 0, 5, false));
         Character me = Character.myCharacter;
         (me.x, me.y, me.shadowY, me.dir) = (160, 300, 300, 1);

@@ -9,7 +9,7 @@ public sealed class NpcTests : FocusFixture
     {
         GameScreen.animationTemplates = Array.Empty<AnimTemplate?>();
         SmallImage.resetClassState();
-        (TileMap.zoneId, MessagePopup.current) = (0, null);
+        (MapScene.current.zoneId, MessagePopup.current) = (0, null);
         base.Dispose();
     }
 

@@ -14,7 +14,7 @@ public abstract class SkillFixture : FocusFixture
         CommonUtil.initTrig();
         SystemServices.ClockOverride = () => now;
         GameCanvas.cachedTime = now;
-        TileMap.mapId = 5;
+        MapScene.current.mapId = 5;
         GameScreen.animationTemplates = [.. Enumerable.Range(1, 200).Select(i => new AnimTemplate(i, [new(0, 0, 1), new(0, 0, 2), new(0, 0, 3)]))];
         GameScreen.skillAnimations = [.. Enumerable.Range(0, 141).Select(i => Animation(i))];
         GameScreen.arrowTemplates = [new ArrowTemplate { id = 1, images = [11, 12, 13] }];

@@ -53,7 +53,7 @@ public sealed class SkillUseTests : SkillFixture
         { "template 9 at a tenth of the HP", c => (c.currentSkill!.template!.id, c.hp) = ((sbyte)9, 100) },
         { "aura 41", c => c.aura41 = true },
         { "aura 113", c => c.aura113 = true },
-        { "a start map", _ => TileMap.mapId = 21 },
+        { "a start map", _ => MapScene.current.mapId = 21 },
         { "a dart in flight", c => c.dart = new CharacterProjectile(c, new ArrowTemplate()) },
         { "a homing effect in flight", c => c.skillEffect = new HomingEffect(c, 0, null, 0, 0) },
         { "a friendly skill without a character focus", c => c.currentSkill!.template!.type = 2 },

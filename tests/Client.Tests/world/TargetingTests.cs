@@ -25,7 +25,7 @@ public sealed class TargetingTests : FocusFixture
     public void TheAttackRule(string name, int mine, int its, int state, int enemy, int map, int myFlag, int itsFlag, bool expected)
     {
         _ = name;
-        TileMap.mapId = map;
+        MapScene.current.mapId = map;
         me.currentSkill = SkillOf(1);
         (me.pkType, me.enemyId, me.flagType) = ((sbyte)mine, enemy, (sbyte)myFlag);
         var other = new Character { charId = 7, pkType = (sbyte)its, state = state, flagType = (sbyte)itsFlag };
@@ -45,9 +45,9 @@ public sealed class TargetingTests : FocusFixture
     {
         var first = new Monster { x = 105, y = 200, status = 5 };
         var second = new Monster { x = 95, y = 200, status = 5 };
-        GameScreen.monstersInMap.addElement(first);
-        GameScreen.monstersInMap.addElement(second);
-        GameScreen.charsInMap.addElement(new Character { x = 105, y = 200, state = 1 });
+        MapScene.current.monstersInMap.addElement(first);
+        MapScene.current.monstersInMap.addElement(second);
+        MapScene.current.charsInMap.addElement(new Character { x = 105, y = 200, state = 1 });
         me.autoFocus();
         Assert.Same(first, me.mobFocus);
         Assert.Null(me.charFocus);
@@ -60,7 +60,7 @@ public sealed class TargetingTests : FocusFixture
         me.pkType = 5;
         var target = new Character { x = 300, y = 10, state = 1 };
         me.charFocus = target;
-        GameScreen.monstersInMap.addElement(new Monster { x = 100, y = 200, status = 5 });
+        MapScene.current.monstersInMap.addElement(new Monster { x = 100, y = 200, status = 5 });
         me.autoFocus();
         Assert.Same(target, me.charFocus);
         Assert.Null(me.mobFocus);
@@ -71,7 +71,7 @@ public sealed class TargetingTests : FocusFixture
     {
         var far = new Monster { x = 250, y = 100, status = 5 };
         me.setFocus(far);
-        GameScreen.monstersInMap.addElement(new Monster { x = 100, y = 200, status = 5 });
+        MapScene.current.monstersInMap.addElement(new Monster { x = 100, y = 200, status = 5 });
         me.autoFocus();
         Assert.Same(far, me.mobFocus);
         far.x = 2000;
@@ -91,7 +91,7 @@ public sealed class TargetingTests : FocusFixture
     public void WithoutASkillTheMonsterBoxIs20WideFrom60AboveTo20Below(int mx, int my, bool found)
     {
         me.skillClass = new CharacterClass { classId = 0 };
-        GameScreen.monstersInMap.addElement(new Monster { x = mx, y = my, status = 5 });
+        MapScene.current.monstersInMap.addElement(new Monster { x = mx, y = my, status = 5 });
         me.autoFocus();
         Assert.Equal(found, me.mobFocus != null);
     }
@@ -100,7 +100,7 @@ public sealed class TargetingTests : FocusFixture
     public void TheSearchRunsOnlyOnOddFrames()
     {
         GameCanvas.gameTick = 2;
-        GameScreen.monstersInMap.addElement(new Monster { x = 100, y = 200, status = 5 });
+        MapScene.current.monstersInMap.addElement(new Monster { x = 100, y = 200, status = 5 });
         me.autoFocus();
         Assert.Null(me.mobFocus);
     }
@@ -109,7 +109,7 @@ public sealed class TargetingTests : FocusFixture
     public void AStandingNpcBesideTheCharacterBecomesTheFocus()
     {
         var npc = new Npc(0, 0, 130, 205, 3, 0);
-        GameScreen.npcsInMap.addElement(npc);
+        MapScene.current.npcsInMap.addElement(npc);
         me.autoFocus();
         Assert.Same(npc, me.npcFocus);
     }

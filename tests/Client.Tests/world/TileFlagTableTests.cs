@@ -29,9 +29,9 @@ public sealed class TileFlagTableTests : IDisposable
     public void TheTableKeepsTheShapeOfTheMessage()
     {
         MapFixture.Deliver(-82, OneSet);
-        Assert.Equal(new[] { 2, 4 }, TileMap.flagValuesBySet![0]);
-        Assert.Equal(new[] { 3, 5 }, TileMap.flagTileListsBySet![0]![0]);
-        Assert.Equal(new[] { 5 }, TileMap.flagTileListsBySet[0]![1]);
+        Assert.Equal(new[] { 2, 4 }, MapScene.current.flagValuesBySet![0]);
+        Assert.Equal(new[] { 3, 5 }, MapScene.current.flagTileListsBySet![0]![0]);
+        Assert.Equal(new[] { 5 }, MapScene.current.flagTileListsBySet[0]![1]);
     }
 
     [Fact]
@@ -39,8 +39,8 @@ public sealed class TileFlagTableTests : IDisposable
     {
         MapFixture.Deliver(-82, OneSet);
         MapFixture.Grid(3, 2, 1, 2, 3, 4, 5, 6);
-        Assert.True(TileMap.applyTileFlags(1));
-        Assert.Equal(new[] { 0, 0, 2, 0, 6, 0 }, TileMap.tileFlags);
+        Assert.True(MapScene.current.applyTileFlags(1));
+        Assert.Equal(new[] { 0, 0, 2, 0, 6, 0 }, MapScene.current.tileFlags);
         Assert.False(MessageController.restartRequired);
     }
 
@@ -48,8 +48,8 @@ public sealed class TileFlagTableTests : IDisposable
     public void NegativeTileIndicesAreReadSigned()
     {
         MapFixture.Deliver(-82, "01 01 00 00 01 00 01 FF");
-        Assert.Equal(new[] { -1 }, TileMap.flagTileListsBySet![0]![0]);
-        Assert.Equal(new[] { 256 }, TileMap.flagValuesBySet![0]);
+        Assert.Equal(new[] { -1 }, MapScene.current.flagTileListsBySet![0]![0]);
+        Assert.Equal(new[] { 256 }, MapScene.current.flagValuesBySet![0]);
     }
 
     [Theory]
@@ -59,8 +59,8 @@ public sealed class TileFlagTableTests : IDisposable
     public void ACountThePayloadCannotHoldEndsTheTableThere(string hex)
     {
         MapFixture.Deliver(-82, hex);
-        Assert.Single(TileMap.flagValuesBySet!);
-        Assert.Null(TileMap.flagTileListsBySet![0]?[0]);
+        Assert.Single(MapScene.current.flagValuesBySet!);
+        Assert.Null(MapScene.current.flagTileListsBySet![0]?[0]);
     }
 
     [Fact]
@@ -68,7 +68,7 @@ public sealed class TileFlagTableTests : IDisposable
     {
         MapFixture.Deliver(-82, OneSet);
         MapFixture.Deliver(-82, "FF");
-        Assert.Equal(new[] { 2, 4 }, TileMap.flagValuesBySet![0]);
+        Assert.Equal(new[] { 2, 4 }, MapScene.current.flagValuesBySet![0]);
     }
 
     [Theory]
@@ -78,21 +78,21 @@ public sealed class TileFlagTableTests : IDisposable
     {
         MapFixture.Deliver(-82, OneSet);
         MapFixture.Grid(3, 2, 1, 2, 3, 4, 5, 6);
-        Assert.False(TileMap.applyTileFlags(set));
+        Assert.False(MapScene.current.applyTileFlags(set));
         Assert.Contains(logged, l => l.Contains("Error Load Map"));
         Assert.True(MessageController.restartRequired);
         Assert.Equal(1, Volatile.Read(ref MessageController.lostPending));
         Assert.True(MessageController.fromGameSession);
-        Assert.All(TileMap.tileFlags, f => Assert.Equal(0, f));
+        Assert.All(MapScene.current.tileFlags, f => Assert.Equal(0, f));
     }
 
     [Fact]
     public void ATableWithNoListsForItsValuesIsShort()
     {
-        TileMap.flagValuesBySet = new[] { new[] { 2, 4 } };
-        TileMap.flagTileListsBySet = new[] { new int[]?[] { new[] { 1 } } };
+        MapScene.current.flagValuesBySet = new[] { new[] { 2, 4 } };
+        MapScene.current.flagTileListsBySet = new[] { new int[]?[] { new[] { 1 } } };
         MapFixture.Grid(1, 1, 1);
-        Assert.False(TileMap.applyTileFlags(1));
+        Assert.False(MapScene.current.applyTileFlags(1));
         Assert.True(MessageController.restartRequired);
     }
 }

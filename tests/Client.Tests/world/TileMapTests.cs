@@ -13,7 +13,7 @@ public sealed class TileMapTests : IDisposable
     private static void ThreeByTwo()
     {
         MapFixture.Grid(3, 2, 1, 2, 3, 4, 5, 6);
-        for (int i = 0; i < 6; i++) TileMap.tileFlags[i] = 10 * (i + 1);
+        for (int i = 0; i < 6; i++) MapScene.current.tileFlags[i] = 10 * (i + 1);
     }
 
     [Theory]
@@ -25,36 +25,36 @@ public sealed class TileMapTests : IDisposable
     public void PixelQueriesReadTheCellUnderThePoint(int x, int y, int flags)
     {
         ThreeByTwo();
-        Assert.Equal(flags, TileMap.flagsAtPixel(x, y));
-        Assert.Equal(flags == 1000 ? -173 : flags, TileMap.flagsAtPixelOr173(x, y));
+        Assert.Equal(flags, MapScene.current.flagsAtPixel(x, y));
+        Assert.Equal(flags == 1000 ? -173 : flags, MapScene.current.flagsAtPixelOr173(x, y));
     }
 
     [Fact]
     public void FlagTestsAndEditsStayInsideTheGrid()
     {
         ThreeByTwo();
-        Assert.True(TileMap.hasAllFlagsAt(0, 0, 0));
-        Assert.False(TileMap.hasAllFlagsAt(0, 48, 0));
-        Assert.True(TileMap.hasAllFlagsAt(24, 0, 20));
-        Assert.False(TileMap.hasAllFlagsAt(24, 0, 20 | 1));
-        Assert.Equal(60, TileMap.flagsAt(2, 1));
-        Assert.Equal(1000, TileMap.flagsAt(0, 2));
-        TileMap.setFlagsAtPixel(24, 0, 512);
-        Assert.Equal(20 | 512, TileMap.flagsAt(1, 0));
-        TileMap.clearFlagsAtPixel(24, 0, 512 | 4);
-        Assert.Equal(16, TileMap.flagsAt(1, 0));
-        TileMap.setFlagsAtPixel(0, 48, 512);
-        Assert.Equal(new[] { 10, 16, 30, 40, 50, 60 }, TileMap.tileFlags);
+        Assert.True(MapScene.current.hasAllFlagsAt(0, 0, 0));
+        Assert.False(MapScene.current.hasAllFlagsAt(0, 48, 0));
+        Assert.True(MapScene.current.hasAllFlagsAt(24, 0, 20));
+        Assert.False(MapScene.current.hasAllFlagsAt(24, 0, 20 | 1));
+        Assert.Equal(60, MapScene.current.flagsAt(2, 1));
+        Assert.Equal(1000, MapScene.current.flagsAt(0, 2));
+        MapScene.current.setFlagsAtPixel(24, 0, 512);
+        Assert.Equal(20 | 512, MapScene.current.flagsAt(1, 0));
+        MapScene.current.clearFlagsAtPixel(24, 0, 512 | 4);
+        Assert.Equal(16, MapScene.current.flagsAt(1, 0));
+        MapScene.current.setFlagsAtPixel(0, 48, 512);
+        Assert.Equal(new[] { 10, 16, 30, 40, 50, 60 }, MapScene.current.tileFlags);
     }
 
     [Fact]
     public void AnEmptyGridAnswersTheOutsideDefaults()
     {
         MapFixture.Grid(0, 0);
-        Assert.Equal(1000, TileMap.flagsAtPixel(0, 0));
-        Assert.Equal(-173, TileMap.flagsAtPixelOr173(0, 0));
-        Assert.False(TileMap.hasAllFlagsAt(0, 0, 0));
-        Assert.Equal(0, TileMap.pixelWidth);
+        Assert.Equal(1000, MapScene.current.flagsAtPixel(0, 0));
+        Assert.Equal(-173, MapScene.current.flagsAtPixelOr173(0, 0));
+        Assert.False(MapScene.current.hasAllFlagsAt(0, 0, 0));
+        Assert.Equal(0, MapScene.current.pixelWidth);
     }
 
     [Theory]
@@ -62,17 +62,17 @@ public sealed class TileMapTests : IDisposable
     [InlineData(48, 48)]
     [InlineData(-1, 0)]
     [InlineData(-25, -24)]
-    public void SnapToTileTruncatesTowardZero(int v, int snapped) => Assert.Equal(snapped, TileMap.snapToTile(v));
+    public void SnapToTileTruncatesTowardZero(int v, int snapped) => Assert.Equal(snapped, MapScene.current.snapToTile(v));
 
     [Fact]
     public void TheGridSetsThePixelSizeAndZeroFlags()
     {
-        TileMap.tileFlags = new int[] { 7 };
+        MapScene.current.tileFlags = new int[] { 7 };
         MapFixture.Grid(3, 2, 1, 2, 3, 4, 5, 6, 9);
-        Assert.Equal((72, 48), (TileMap.pixelWidth, TileMap.pixelHeight));
-        Assert.Equal(7, TileMap.tileIndices.Length);
-        Assert.Equal(new[] { 1, 2, 3, 4, 5, 6, 0 }, TileMap.tileIndices);
-        Assert.All(TileMap.tileFlags, f => Assert.Equal(0, f));
+        Assert.Equal((72, 48), (MapScene.current.pixelWidth, MapScene.current.pixelHeight));
+        Assert.Equal(7, MapScene.current.tileIndices.Length);
+        Assert.Equal(new[] { 1, 2, 3, 4, 5, 6, 0 }, MapScene.current.tileIndices);
+        Assert.All(MapScene.current.tileFlags, f => Assert.Equal(0, f));
     }
 
     [Fact]
@@ -80,8 +80,8 @@ public sealed class TileMapTests : IDisposable
     {
         ThreeByTwo();
         Assert.ThrowsAny<Exception>(() => MapFixture.Grid(4, 4, 1, 2));
-        Assert.Equal(3, TileMap.tileColumns);
-        Assert.Equal(6, TileMap.tileFlags.Length);
+        Assert.Equal(3, MapScene.current.tileColumns);
+        Assert.Equal(6, MapScene.current.tileFlags.Length);
     }
 
     [Theory]
@@ -90,19 +90,19 @@ public sealed class TileMapTests : IDisposable
     [InlineData(5, true)]
     public void ThickWaterSurfaceByMap(int id, bool thick)
     {
-        TileMap.mapId = id;
-        Assert.Equal(thick, TileMap.hasThickWaterSurface());
+        MapScene.current.mapId = id;
+        Assert.Equal(thick, MapScene.current.hasThickWaterSurface());
     }
 
     [Fact]
     public void BackgroundItemEffectMapsByFlagOrList()
     {
-        TileMap.mapId = 5;
-        Assert.False(TileMap.isBgItemEffectMap());
-        TileMap.bgItemEffectFlag = true;
-        Assert.True(TileMap.isBgItemEffectMap());
-        TileMap.bgItemEffectFlag = false;
-        TileMap.mapId = 121;
-        Assert.True(TileMap.isBgItemEffectMap());
+        MapScene.current.mapId = 5;
+        Assert.False(MapScene.current.isBgItemEffectMap());
+        MapScene.current.bgItemEffectFlag = true;
+        Assert.True(MapScene.current.isBgItemEffectMap());
+        MapScene.current.bgItemEffectFlag = false;
+        MapScene.current.mapId = 121;
+        Assert.True(MapScene.current.isBgItemEffectMap());
     }
 }

@@ -12,11 +12,11 @@ public sealed class TilePaintTests : IDisposable
 
     public TilePaintTests()
     {
-        TileMap.tileImages = tiles;
-        TileMap.tileSetId = 1;
-        TileMap.waterfallImage = Image.createImage(24, 96);
-        TileMap.waterfallTopImage = Image.createImage(24, 96);
-        TileMap.waterSurfaceImage = Image.createImage(24, 48);
+        MapScene.current.tileImages = tiles;
+        MapScene.current.tileSetId = 1;
+        MapScene.current.waterfallImage = Image.createImage(24, 96);
+        MapScene.current.waterfallTopImage = Image.createImage(24, 96);
+        MapScene.current.waterSurfaceImage = Image.createImage(24, 48);
     }
 
     public void Dispose()
@@ -32,8 +32,8 @@ public sealed class TilePaintTests : IDisposable
         GameScreen.lastTileX = columns;
         GameScreen.firstTileY = 0;
         GameScreen.lastTileY = rows;
-        GameScreen.cameraX = cameraX;
-        GameScreen.cameraMaxX = 1000;
+        MapScene.current.cameraX = cameraX;
+        MapScene.current.cameraMaxX = 1000;
     }
 
     private IEnumerable<RecordingGraphics.Call> DrawsOf(Image? image) => g.recorded.Where(c => c.op == "region" && c.image == image);
@@ -49,9 +49,9 @@ public sealed class TilePaintTests : IDisposable
         ShowAll(3, 1);
         var picture = Image.createImage(10, 10);
         BackgroundItem.imageCache["7"] = picture;
-        TileMap.bgItems.addElement(new BackgroundItem { imageId = 7, layer = 1, x = 100 });
-        TileMap.bgItems.addElement(new BackgroundItem { imageId = 7, layer = 2, x = 120 });
-        TileMap.paintTiles(g);
+        MapScene.current.bgItems.addElement(new BackgroundItem { imageId = 7, layer = 1, x = 100 });
+        MapScene.current.bgItems.addElement(new BackgroundItem { imageId = 7, layer = 2, x = 120 });
+        MapScene.current.paintTiles(g);
         var regions = g.recorded.Where(c => c.op == "region").ToList();
         Assert.Equal(picture, regions[0].image);
         Assert.Equal(100, regions[0].x);
@@ -65,7 +65,7 @@ public sealed class TilePaintTests : IDisposable
         // column 0 holds tile 9, column 1 tile 2
         MapFixture.Grid(4, 2, 9, 2, 3, 4, 9, 5, 6, 7);
         ShowAll(4, 2, cameraX: 0);
-        TileMap.paintTiles(g);
+        MapScene.current.paintTiles(g);
         Assert.Empty(DrawsOf(tiles[8]));
         // column 1 in the sweep, then its copy at the left end
         Assert.Equal(new[] { (24, 0), (0, 0) }, DrawsOf(tiles[1]).Select(c => (c.x, c.y)));
@@ -79,7 +79,7 @@ public sealed class TilePaintTests : IDisposable
     {
         MapFixture.Grid(4, 1, 1, 2, 3, 4);
         ShowAll(4, 1, cameraX: 1001);
-        TileMap.paintTiles(g);
+        MapScene.current.paintTiles(g);
         Assert.Empty(DrawsOf(tiles[3]));
         Assert.Equal(new[] { 48, 72 }, DrawsOf(tiles[2]).Select(c => c.x));
         Assert.Empty(DrawsOf(tiles[0]));
@@ -88,14 +88,14 @@ public sealed class TilePaintTests : IDisposable
     [Fact]
     public void AHiddenWaterCellDrawsOnlyItsWaterSurface()
     {
-        TileMap.mapId = 5;
+        MapScene.current.mapId = 5;
         MapFixture.Grid(3, 2, 1, 1, 1, 1, 3, 1);
-        TileMap.tileFlags[4] = 256 + 64;
+        MapScene.current.tileFlags[4] = 256 + 64;
         ShowAll(3, 2);
-        TileMap.paintTiles(g);
-        TileMap.paintWaterSurface(g);
+        MapScene.current.paintTiles(g);
+        MapScene.current.paintWaterSurface(g);
         Assert.Empty(DrawsOf(tiles[2]));
-        var surface = Assert.Single(DrawsOf(TileMap.waterSurfaceImage));
+        var surface = Assert.Single(DrawsOf(MapScene.current.waterSurfaceImage));
         Assert.Equal((24, 24 - 12, 0), (surface.x, surface.y, surface.sy));
         var glow = Assert.IsType<BackgroundEffect>(Assert.Single(Glows()));
         Assert.Equal((24 - 12 + 15, 0xFFFFFF), (glow.glowY, glow.glowColor));
@@ -104,25 +104,25 @@ public sealed class TilePaintTests : IDisposable
     [Fact]
     public void ThinWaterDrawsThreeTimesAndStartsNoGlow()
     {
-        TileMap.mapId = 54;
+        MapScene.current.mapId = 54;
         MapFixture.Grid(3, 1, 1, 1, 1);
-        TileMap.tileFlags[1] = 64;
+        MapScene.current.tileFlags[1] = 64;
         ShowAll(3, 1);
         GameCanvas.gameTick = 5;
-        TileMap.paintWaterSurface(g);
-        Assert.Equal(new[] { (-1, 0), (-3, 0), (-12, 24) }, DrawsOf(TileMap.waterSurfaceImage).Select(c => (c.y, c.sy)));
+        MapScene.current.paintWaterSurface(g);
+        Assert.Equal(new[] { (-1, 0), (-3, 0), (-12, 24) }, DrawsOf(MapScene.current.waterSurfaceImage).Select(c => (c.y, c.sy)));
         Assert.Empty(Glows());
-        Assert.Equal(0, TileMap.waterSurfaceY);
+        Assert.Equal(0, MapScene.current.waterSurfaceY);
     }
 
     [Fact]
     public void LowGraphicsDrawsNoWater()
     {
         MapFixture.Grid(3, 1, 1, 1, 1);
-        TileMap.tileFlags[1] = 64;
+        MapScene.current.tileFlags[1] = 64;
         ShowAll(3, 1);
         GameCanvas.lowGraphic = true;
-        TileMap.paintWaterSurface(g);
+        MapScene.current.paintWaterSurface(g);
         Assert.Empty(g.recorded);
     }
 
@@ -131,16 +131,16 @@ public sealed class TilePaintTests : IDisposable
     {
         MapFixture.Grid(3, 1, 1, 1, 1);
         // a waterfall that is also a waterfall top draws the waterfall
-        TileMap.tileFlags[1] = 32 | 128;
+        MapScene.current.tileFlags[1] = 32 | 128;
         ShowAll(3, 1);
         var frames = new List<int>();
         for (int tick = 0; tick < 8; tick++)
         {
             g.recorded.Clear();
             GameCanvas.gameTick = tick;
-            TileMap.paintTiles(g);
-            frames.Add(Assert.Single(DrawsOf(TileMap.waterfallImage)).sy / 24);
-            Assert.Empty(DrawsOf(TileMap.waterfallTopImage));
+            MapScene.current.paintTiles(g);
+            frames.Add(Assert.Single(DrawsOf(MapScene.current.waterfallImage)).sy / 24);
+            Assert.Empty(DrawsOf(MapScene.current.waterfallTopImage));
         }
         Assert.Equal(new[] { 0, 0, 1, 1, 2, 2, 3, 3 }, frames);
     }
@@ -149,11 +149,11 @@ public sealed class TilePaintTests : IDisposable
     public void PressedAndParallaxCells()
     {
         MapFixture.Grid(4, 1, 1, 2, 3, 1);
-        TileMap.tileFlags[1] = 512;
-        TileMap.tileFlags[2] = 16;
+        MapScene.current.tileFlags[1] = 512;
+        MapScene.current.tileFlags[2] = 16;
         ShowAll(4, 1, cameraX: 100);
         GameScreen.viewHalfWidth = 160;
-        TileMap.paintTiles(g);
+        MapScene.current.paintTiles(g);
         Assert.Equal(new[] { (24, 0), (24, 1) }, DrawsOf(tiles[1]).Select(c => (c.x, c.y)));
         // 22/24 of the distance from the screen centre: x0 = 48 − 100, d = −212, m = −194
         Assert.Equal(100 + 160 - 194, Assert.Single(DrawsOf(tiles[2])).x);
@@ -163,10 +163,10 @@ public sealed class TilePaintTests : IDisposable
     public void AStripImageIsCutAtTheTilesRow()
     {
         var strip = Image.createImage(24, 240);
-        TileMap.tileImages = new Image?[] { strip };
+        MapScene.current.tileImages = new Image?[] { strip };
         MapFixture.Grid(3, 1, 1, 4, 1);
         ShowAll(3, 1);
-        TileMap.paintTiles(g);
+        MapScene.current.paintTiles(g);
         Assert.Equal(72, Assert.Single(g.recorded, c => c.image == strip).sy);
     }
 
@@ -176,18 +176,18 @@ public sealed class TilePaintTests : IDisposable
         MapFixture.Grid(3, 1, 1, 1, 1);
         ShowAll(3, 1);
         GameCanvas.loadingMap = true;
-        TileMap.paintTiles(g);
+        MapScene.current.paintTiles(g);
         Assert.Empty(g.recorded);
     }
 
     [Fact]
     public void TheSameTileSetLoadsNothingAgain()
     {
-        TileMap.tileSetId = 3;
-        TileMap.loadTileImagesIfChanged();
-        var loaded = TileMap.tileImages;
-        Assert.Equal(3, TileMap.loadedTileSetId);
-        TileMap.loadTileImagesIfChanged();
-        Assert.Same(loaded, TileMap.tileImages);
+        MapScene.current.tileSetId = 3;
+        MapScene.current.loadTileImagesIfChanged();
+        var loaded = MapScene.current.tileImages;
+        Assert.Equal(3, MapScene.current.loadedTileSetId);
+        MapScene.current.loadTileImagesIfChanged();
+        Assert.Same(loaded, MapScene.current.tileImages);
     }
 }

@@ -15,7 +15,7 @@ public sealed class TravelFixture : IDisposable
         Reset();
         net.game.connected = true;
         SystemServices.ClockOverride = () => now;
-        TileMap.pixelWidth = 1000;
+        MapScene.current.pixelWidth = 1000;
     }
 
     private static void Reset()
@@ -23,12 +23,8 @@ public sealed class TravelFixture : IDisposable
         MapLinkGraph.resetInstance();
         TravelPilot.resetState();
         MapTravel.resetSwitches();
-        TileMap.mapNames = Array.Empty<string>();
-        TileMap.mapName = "";
-        TileMap.pixelWidth = 0;
+        MapScene.current = new MapScene();
         GameScreen.infoLine = new NoticeBubble();
-        GameScreen.npcsInMap.removeAllElements();
-        GameScreen.charsInMap.removeAllElements();
         GameCanvas.menu = new Menu();
         GameCanvas.panel = null;
         Character.iconEntries.removeAllElements();
@@ -47,7 +43,7 @@ public sealed class TravelFixture : IDisposable
     /// <summary>The player of race <paramref name="race"/> on <paramref name="mapId"/>, on task <paramref name="task"/>, alive.</summary>
     public static Character Player(int mapId, int race = 0, int task = 10)
     {
-        TileMap.mapId = mapId;
+        MapScene.current.mapId = mapId;
         Character me = Character.myCharacter;
         me.race = race;
         me.hp = me.maxHp = 100;
@@ -66,8 +62,8 @@ public sealed class TravelFixture : IDisposable
 
     public static Npc AddNpc(int template, int x, int y)
     {
-        var npc = new Npc(GameScreen.npcsInMap.size(), 0, x, y, template, 0);
-        GameScreen.npcsInMap.addElement(npc);
+        var npc = new Npc(MapScene.current.npcsInMap.size(), 0, x, y, template, 0);
+        MapScene.current.npcsInMap.addElement(npc);
         return npc;
     }
 
@@ -97,7 +93,7 @@ public sealed class TravelFixture : IDisposable
         var table = new string[170];
         Array.Fill(table, "");
         foreach (var (id, name) in names) table[id] = name;
-        TileMap.mapNames = table;
+        MapScene.current.mapNames = table;
     }
 
     /// <summary>A game session whose exit request (−23) fails; the other requests are kept.</summary>

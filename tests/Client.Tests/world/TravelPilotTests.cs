@@ -84,7 +84,7 @@ public sealed class TravelPilotTests : IDisposable
         Assert.Equal(["F1 00 00"], Step());
         Assert.Equal([24, 25], TravelPilot.route);
 
-        TileMap.mapId = 21;
+        MapScene.current.mapId = 21;
         me.hp = 100;
         for (int i = 0; i < 8 && TravelPilot.route is not [21, ..]; i++) Step(500);
         Assert.Equal([21, 0, 1, 2, 24, 25], TravelPilot.route);
@@ -200,7 +200,7 @@ public sealed class TravelPilotTests : IDisposable
             AutoAssistant.step();
             AutoAssistant.step();
             Assert.True(MapTravel.travelActive);
-            TileMap.mapId = 6;
+            MapScene.current.mapId = 6;
             for (int i = 0; i < 4 && MapTravel.travelActive; i++)
             {
                 world.now += 500;
@@ -216,7 +216,7 @@ public sealed class TravelPilotTests : IDisposable
     {
         TravelFixture.Player(0);
         TravelFixture.MapNames((42, "Đảo"), (0, "Làng"));
-        TileMap.mapName = "Nơi đây";
+        MapScene.current.mapName = "Nơi đây";
         TravelPilot.showPlanetMenu();
         Assert.True(GameCanvas.menu.showing);
         var earth = (Command)GameCanvas.menu.commands!.elementAt(0)!;
@@ -244,8 +244,8 @@ public sealed class TravelPilotTests : IDisposable
     [InlineData(2, "Nơi đây")]
     public void AMapNameComesFromTheTableElseTheCurrentMap(int id, string name)
     {
-        TileMap.mapNames = ["Không", "Một", "", "Ba"];
-        TileMap.mapName = "Nơi đây";
+        MapScene.current.mapNames = ["Không", "Một", "", "Ba"];
+        MapScene.current.mapName = "Nơi đây";
         Assert.Equal(name, TravelPilot.mapNameOf(id));
     }
 

@@ -24,7 +24,7 @@ public sealed class WalkWorld : IDisposable
         }
         me = Character.myCharacter;
         (me.x, me.y, me.lastSentX, me.lastSentY, me.state, me.charId) = (300, FloorY, 300, FloorY, Character.StateStand, 77);
-        GameScreen.charsInMap.removeAllElements();
+        MapScene.current.charsInMap.removeAllElements();
         GameCanvas.clearKeyHold();
         GameCanvas.clearKeyPress();
         GameCanvas.lastKeyCode = 0;
@@ -32,16 +32,16 @@ public sealed class WalkWorld : IDisposable
 
     public static void Grid(int columns, int rows)
     {
-        TileMap.tileColumns = columns;
-        TileMap.tileRows = rows;
-        TileMap.pixelWidth = columns * 24;
-        TileMap.pixelHeight = rows * 24;
-        TileMap.tileFlags = new int[columns * rows];
+        MapScene.current.tileColumns = columns;
+        MapScene.current.tileRows = rows;
+        MapScene.current.pixelWidth = columns * 24;
+        MapScene.current.pixelHeight = rows * 24;
+        MapScene.current.tileFlags = new int[columns * rows];
     }
 
-    public static void Set(int column, int row, int flags) => TileMap.tileFlags[row * TileMap.tileColumns + column] |= flags;
+    public static void Set(int column, int row, int flags) => MapScene.current.tileFlags[row * MapScene.current.tileColumns + column] |= flags;
 
-    public static void Clear(int column, int row) => TileMap.tileFlags[row * TileMap.tileColumns + column] = 0;
+    public static void Clear(int column, int row) => MapScene.current.tileFlags[row * MapScene.current.tileColumns + column] = 0;
 
     public IReadOnlyList<string> Sent => net.game.Texts;
 
@@ -58,7 +58,7 @@ public sealed class WalkWorld : IDisposable
     public void Dispose()
     {
         me.task = null;
-        GameScreen.charsInMap.removeAllElements();
+        MapScene.current.charsInMap.removeAllElements();
         GameCanvas.clearKeyHold();
         GameCanvas.clearKeyPress();
         GameCanvas.lastKeyCode = 0;

@@ -23,11 +23,11 @@ public sealed class WaypointTests : IDisposable
 
     private static Waypoint Gate(int map, int minX, int minY, int maxX, int maxY, bool enterable = false, bool special = false)
     {
-        TileMap.mapId = map;
+        MapScene.current.mapId = map;
         return new Waypoint((short)minX, (short)minY, (short)maxX, (short)maxY, enterable, special, "Làng Aru");
     }
 
-    private static bool Made(Waypoint w) => TileMap.waypoints.contains(w);
+    private static bool Made(Waypoint w) => MapScene.current.waypoints.contains(w);
 
     /// <summary>Runs the game screen's frames; what they send is left out of the recorded requests. This map has no
     /// floor, so the player is put back where it floated.</summary>
@@ -99,7 +99,7 @@ public sealed class WaypointTests : IDisposable
         Assert.Same(w, popup.command.argument);
         Assert.True(popup.delayedShow);
         Assert.False(popup.visible);
-        Assert.Equal(TileMap.waypoints.size() - 1, PopupBubble.popups.size() - 1);
+        Assert.Equal(MapScene.current.waypoints.size() - 1, PopupBubble.popups.size() - 1);
     }
 
     [Theory]

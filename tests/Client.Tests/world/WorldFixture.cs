@@ -44,7 +44,7 @@ public sealed class WorldFixture : IDisposable
         Templates(80);
         foreach (var t in Monster.templates) t.data = new EffectData();
         for (int i = 0; i < 3; i++)
-            GameScreen.monstersInMap.addElement(new Monster { mobId = i, templateId = 3, x = 100, y = 90, homeX = 80, homeY = 96, height = 20, status = 2, hp = 100, maxHp = 100 });
+            MapScene.current.monstersInMap.addElement(new Monster { mobId = i, templateId = 3, x = 100, y = 90, homeX = 80, homeY = 96, height = 20, status = 2, hp = 100, maxHp = 100 });
     }
 
     private static void Reset()
@@ -54,10 +54,9 @@ public sealed class WorldFixture : IDisposable
         ActionCharacter.ResetClassState();
         SoundManager.ResetClassState();
         DataEffects.effects.removeAllElements();
-        GameScreen.monstersInMap.removeAllElements();
+        MapScene.current = new MapScene();
         MessageController.monsterFrameTables.Clear();
         GameScreen.hpMarkRed = GameScreen.hpMarkYellow = GameScreen.hpMarkGreen = null;
-        TileMap.mapId = 0;
         Graphics.zoom = 1;
         Character.clearMyCharacter();
     }

@@ -46,7 +46,7 @@ public static class LayerTint
     /// encoding fails).</summary>
     public static Image tintForLayer(Image image, sbyte layer, short imageId)
     {
-        var tint = tintOf(TileMap.backgroundType);
+        var tint = tintOf(MapScene.current.backgroundType);
         float amount = tint == null ? 0 : layer switch { 1 => tint.Value.l1, 2 => tint.Value.l2, 3 => tint.Value.l3, _ => 0 };
         if (amount > 0) image = Graphics.tintedCopy(image, amount, tint!.Value.colour) ?? image;
         var png = encodePng(image);
@@ -62,7 +62,8 @@ public static class LayerTint
     /// <summary>Makes the tinted copies of every current background item that uses this image.</summary>
     public static void prepareTintedLayers(short imageId)
     {
-        for (int i = 0; i < TileMap.bgItems.size(); i++)
-            if (TileMap.bgItems.elementAt(i) is BackgroundItem item && item.imageId == imageId) item.prepareImage();
+        var scene = MapScene.current;
+        for (int i = 0; i < scene.bgItems.size(); i++)
+            if (scene.bgItems.elementAt(i) is BackgroundItem item && item.imageId == imageId) item.prepareImage();
     }
 }

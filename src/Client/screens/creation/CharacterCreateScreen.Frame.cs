@@ -127,14 +127,15 @@ public partial class CharacterCreateScreen
 
     public override void paint(Graphics g)
     {
-        if (Character.decorHidden) return;
+        var scene = MapScene.current;
+        if (scene.decorHidden) return;
         int w = GameCanvas.width, h = GameCanvas.height;
         GameCanvas.paintBg(g);
-        g.translate(-GameScreen.cameraX, -GameScreen.cameraY);
+        g.translate(-scene.cameraX, -scene.cameraY);
         if (!GameCanvas.lowGraphic) paintDecorations(g, 1);
-        TileMap.paintTiles(g);
-        if (TileMap.shadowImage != null)
-            g.drawImage(TileMap.shadowImage, charX, charY + charLift, Graphics.ANCHOR_CENTER_X | Graphics.ANCHOR_CENTER_Y);
+        scene.paintTiles(g);
+        if (scene.shadowImage != null)
+            g.drawImage(scene.shadowImage, charX, charY + charLift, Graphics.ANCHOR_CENTER_X | Graphics.ANCHOR_CENTER_Y);
         paintFigure(g, animFrame, charX, charY + charLift);
         if (!GameCanvas.lowGraphic) paintDecorations(g, 3);
         g.translate(-g.getTranslateX(), -g.getTranslateY());

@@ -29,6 +29,7 @@ public partial class CharacterCreateScreen
     /// or asked for once. An error stops the loop; what was read stays.</summary>
     public static void loadCreationDecorations(sbyte[] mapIds)
     {
+        var scene = MapScene.current;
         if (GameCanvas.lowGraphic || mapIds.Length == 0) return;
         try
         {
@@ -43,7 +44,7 @@ public partial class CharacterCreateScreen
                 for (int k = 0; k < count; k++)
                 {
                     short templateId = r.readShort(), column = r.readShort(), row = r.readShort();
-                    BackgroundItem? template = TileMap.findBgItemTemplate(templateId);
+                    BackgroundItem? template = scene.findBgItemTemplate(templateId);
                     if (template == null)
                     {
                         Log.logTrace("item null");
@@ -55,8 +56,8 @@ public partial class CharacterCreateScreen
                         imageId = template.imageId,
                         dx = template.x,
                         dy = template.y,
-                        x = column * TileMap.tileSize,
-                        y = row * TileMap.tileSize,
+                        x = column * scene.tileSize,
+                        y = row * scene.tileSize,
                         layer = template.layer,
                     };
                     list.addElement(d);
@@ -80,16 +81,17 @@ public partial class CharacterCreateScreen
     /// and background, and the camera on the figure. No tile-flag table applies.</summary>
     public void applyRaceMap()
     {
+        var scene = MapScene.current;
         int r = selectedRace;
         int[] source = CharCreationMaps.tiles[r] ?? Array.Empty<int>();
-        TileMap.tileIndices = (int[])source.Clone();
-        TileMap.tileFlags = CharCreationMaps.tileTypes[r] ?? Array.Empty<int>();
-        TileMap.pixelHeight = CharCreationMaps.pixelHeights[r];
-        TileMap.pixelWidth = CharCreationMaps.pixelWidths[r];
-        TileMap.tileColumns = CharCreationMaps.tileCols[r];
-        TileMap.tileRows = CharCreationMaps.tileRows[r];
-        TileMap.tileSetId = backgroundTypes[r] + 1;
-        TileMap.loadTileImagesIfChanged();
+        scene.tileIndices = (int[])source.Clone();
+        scene.tileFlags = CharCreationMaps.tileTypes[r] ?? Array.Empty<int>();
+        scene.pixelHeight = CharCreationMaps.pixelHeights[r];
+        scene.pixelWidth = CharCreationMaps.pixelWidths[r];
+        scene.tileColumns = CharCreationMaps.tileCols[r];
+        scene.tileRows = CharCreationMaps.tileRows[r];
+        scene.tileSetId = backgroundTypes[r] + 1;
+        scene.loadTileImagesIfChanged();
         GameCanvas.loadBg(backgroundTypes[r]);
         GameScreen.setupViewport(false, charX, charY);
     }

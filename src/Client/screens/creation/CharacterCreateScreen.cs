@@ -96,7 +96,7 @@ public partial class CharacterCreateScreen : Screen, ActionListener
         selectedRace = CommonUtil.randomBetween(0, 3);
         selectedHair = CommonUtil.randomBetween(0, 3);
         applyRaceMap();
-        Character.decorHidden = false;
+        MapScene.current.decorHidden = false;
         nameField.setFocus(true);
     }
 

@@ -5,11 +5,12 @@ public partial class IdentityFormScreen
 {
     public override void tick()
     {
+        var scene = MapScene.current;
         foreach (TextField f in focusOrder) f.update();
         PopupBubble.updateAll();
         LoginScreen.finishDataWait();
-        GameScreen.cameraX++;
-        if (GameScreen.cameraX > 3 * GameCanvas.width + 100) GameScreen.cameraX = 100;
+        scene.cameraX++;
+        if (scene.cameraX > 3 * GameCanvas.width + 100) scene.cameraX = 100;
         if (MessagePopup.current != null) return;
         setSoftKeys();
     }

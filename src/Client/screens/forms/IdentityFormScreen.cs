@@ -22,11 +22,12 @@ public partial class IdentityFormScreen : Screen, ActionListener
 
     public IdentityFormScreen(sbyte fillExamples)
     {
+        var scene = MapScene.current;
         int w = GameCanvas.width, h = GameCanvas.height;
-        TileMap.backgroundId = TileMap.randomBackground();
+        scene.backgroundId = scene.randomBackground();
         GameScreen.setupViewport(true, -1, -1);
-        GameScreen.cameraX = 100;
-        GameScreen.cameraY = 200;
+        scene.cameraX = 100;
+        scene.cameraY = 200;
 
         bool examples = fillExamples == 1;
         // Secrets are never filled in: an example password could be sent as the player's own.

@@ -10,8 +10,9 @@ public partial class AccountManagerScreen
 
     public override void tick()
     {
-        GameScreen.cameraX++;
-        if (GameScreen.cameraX > 3 * GameCanvas.width + 100) GameScreen.cameraX = 100;
+        var scene = MapScene.current;
+        scene.cameraX++;
+        if (scene.cameraX > 3 * GameCanvas.width + 100) scene.cameraX = 100;
         if (pickerOpen)
         {
             foreach (SkinnedButton b in pickerButtons)

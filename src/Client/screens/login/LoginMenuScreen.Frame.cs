@@ -25,7 +25,7 @@ public partial class LoginMenuScreen
             if (dialogCountdown == 0) GameCanvas.endDlg();
         }
         for (int i = 0; i < menuCommands.Length; i++) menuCommands[i].focused = i == focusIndex;
-        GameScreen.cameraX++;
+        MapScene.current.cameraX++;
         if (!dataReady && (downloadFinished || downloadPercent == 100)) downloadCommand = null;
     }
 

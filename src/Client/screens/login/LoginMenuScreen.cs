@@ -38,6 +38,7 @@ public partial class LoginMenuScreen : Screen, ActionListener
 
     public LoginMenuScreen()
     {
+        var scene = MapScene.current;
         int w = GameCanvas.width, h = GameCanvas.height;
         hotlineCommand ??= new Command("Gọi hotline", this, 13, null, w - 75,
             SystemServices.clientType == 1 && !GameCanvas.isTouch ? h - 20 : 8);
@@ -48,8 +49,8 @@ public partial class LoginMenuScreen : Screen, ActionListener
             focusCenterCommand();
         }
         GameScreen.setupViewport(true, -1, -1);
-        GameScreen.cameraX = 100;
-        GameScreen.cameraY = 200;
+        scene.cameraX = 100;
+        scene.cameraY = 200;
         listReceiver = new Command { textCallback = text => { if (!string.IsNullOrEmpty(text)) parseServerList(text); } };
         chooseBuiltinList(0);
     }
@@ -139,8 +140,9 @@ public partial class LoginMenuScreen : Screen, ActionListener
     /// <summary>Refreshes the buttons and the data state without clearing effects or connecting.</summary>
     public void switchToMeQuietly()
     {
-        GameScreen.cameraX = 0;
-        GameScreen.cameraY = 0;
+        var scene = MapScene.current;
+        scene.cameraX = 0;
+        scene.cameraY = 0;
         buildMenu();
         GameCanvas.loginScreen = null;
         string? res = RecordStore.loadString("ResVersion");
@@ -159,8 +161,9 @@ public partial class LoginMenuScreen : Screen, ActionListener
 
     public void showDownloadView()
     {
-        GameScreen.cameraX = 0;
-        GameScreen.cameraY = 0;
+        var scene = MapScene.current;
+        scene.cameraX = 0;
+        scene.cameraY = 0;
         buildMenu();
         dataReady = false;
         downloadPercent = 0;

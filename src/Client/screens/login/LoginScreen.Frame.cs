@@ -7,6 +7,7 @@ public partial class LoginScreen
 
     public override void tick()
     {
+        var scene = MapScene.current;
         if (Main.isWindowsPhone && wpReturnPending)
         {
             if (wpCountdown >= 0) wpCountdown--;
@@ -38,8 +39,8 @@ public partial class LoginScreen
         updateFields();
         PopupBubble.updateAll();
         finishDataWait();
-        GameScreen.cameraX++;
-        if (GameScreen.cameraX > 3 * GameCanvas.width + 100) GameScreen.cameraX = 100;
+        scene.cameraX++;
+        if (scene.cameraX > 3 * GameCanvas.width + 100) scene.cameraX = 100;
         if ((MessagePopup.current != null)) return;
         updateFields();
         setSoftKeys();

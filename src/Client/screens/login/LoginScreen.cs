@@ -27,13 +27,14 @@ public partial class LoginScreen : Screen, ActionListener
 
     public LoginScreen()
     {
+        var scene = MapScene.current;
         int w = GameCanvas.width, h = GameCanvas.height, hh = GameCanvas.halfHeight;
         wpCountdown = 20;
         boxY = hh - 30;
-        TileMap.backgroundId = TileMap.randomBackground();
+        scene.backgroundId = scene.randomBackground();
         GameScreen.setupViewport(true, -1, -1);
-        GameScreen.cameraX = 100;
-        GameScreen.cameraY = 200;
+        scene.cameraX = 100;
+        scene.cameraY = 200;
         Main.closeKeyBoard();
         fieldWidth = w < 200 ? 140 : 160;
 

@@ -11,10 +11,11 @@ public class ServerPickScreen : Screen, ActionListener
 
     public ServerPickScreen()
     {
-        TileMap.backgroundId = TileMap.randomBackground();
+        var scene = MapScene.current;
+        scene.backgroundId = scene.randomBackground();
         GameScreen.setupViewport(true, -1, -1);
-        GameScreen.cameraX = 100;
-        GameScreen.cameraY = 200;
+        scene.cameraX = 100;
+        scene.cameraY = 200;
     }
 
     public override void show()
@@ -44,8 +45,9 @@ public class ServerPickScreen : Screen, ActionListener
 
     public override void tick()
     {
-        GameScreen.cameraX++;
-        if (GameScreen.cameraX > 3 * GameCanvas.width + 100) GameScreen.cameraX = 100;
+        var scene = MapScene.current;
+        scene.cameraX++;
+        if (scene.cameraX > 3 * GameCanvas.width + 100) scene.cameraX = 100;
         for (int i = 0; i < serverButtons.Length; i++)
         {
             Command b = serverButtons[i];

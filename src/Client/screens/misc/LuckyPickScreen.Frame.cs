@@ -139,6 +139,7 @@ public partial class LuckyPickScreen
 
     public override void handleInput()
     {
+        var scene = MapScene.current;
         if (WaitIndicator.showing) return;
         if (GameCanvas.isTouch && !(GameCanvas.panel?.prompt?.isShowing ?? false) && !GameCanvas.menu.showing)
         {
@@ -147,7 +148,7 @@ public partial class LuckyPickScreen
                 for (int i = 0; i < orbs.Length; i++)
                 {
                     PrizeOrb o = orbs[i];
-                    if (!releasedIn(o.x - GameScreen.cameraX - 20, o.y - GameScreen.cameraY - 10, 30, 30)) continue;
+                    if (!releasedIn(o.x - scene.cameraX - 20, o.y - scene.cameraY - 10, 30, 30)) continue;
                     pick(i);
                     break;
                 }

@@ -23,10 +23,11 @@ public partial class LuckyPickScreen
 
     private void paintFrame(Graphics g)
     {
+        var scene = MapScene.current;
         GameScreen.instance.paint(g);
-        g.translate(-GameScreen.cameraX, -GameScreen.cameraY);
+        g.translate(-scene.cameraX, -scene.cameraY);
         foreach (PrizeOrb o in orbs)
-            if (o.visible && o.targetY - 20 < o.y) g.drawImage(TileMap.shadowImage, o.x, o.targetY + 7, Centre);
+            if (o.visible && o.targetY - 20 < o.y) g.drawImage(scene.shadowImage, o.x, o.targetY + 7, Centre);
         foreach (PrizeOrb o in orbs)
             if (o.visible) SmallImage.drawSmallImage(g, o.itemId, o.x, o.y, 0, Centre);
         Character c = me;

@@ -98,11 +98,12 @@ public partial class LuckyPickScreen : Screen
 
     private void buildPath()
     {
+        var scene = MapScene.current;
         int half = GameCanvas.halfHeight;
         centerX = 360;
         radius = half < 123 ? half / 3 + 10 : 50;
-        GameScreen.cameraX = GameScreen.cameraMaxX / 2;
-        centerY = GameScreen.cameraY + half / 3 + 30;
+        scene.cameraX = scene.cameraMaxX / 2;
+        centerY = scene.cameraY + half / 3 + 30;
         angle = 0;
         if (GameCanvas.lowGraphic)
         {

@@ -100,10 +100,11 @@ public static class TaskGuide
 
     private static void locateTask0(int step, Panel? p)
     {
+        var scene = MapScene.current;
         switch (step)
         {
             case 0:
-                if (TileMap.waypoints.size() > 0 && TileMap.waypoints.elementAt(0) is Waypoint w)
+                if (scene.waypoints.size() > 0 && scene.waypoints.elementAt(0) is Waypoint w)
                 {
                     pointAt(w.minX - 100, w.minY + 40);
                     inWorld = true;
@@ -160,7 +161,7 @@ public static class TaskGuide
 
     private static void hunt()
     {
-        if (GameScreen.taskMapId() != TileMap.mapId) pointAtPopup(0);
+        if (GameScreen.taskMapId() != MapScene.current.mapId) pointAtPopup(0);
         else if (!pointAtItem()) pointAtMonster();
         if (tabOpenedInTask2) afterTab = true;
     }
@@ -205,7 +206,7 @@ public static class TaskGuide
     {
         tapAnim = 1;
         if (openPanel != null) visible = false;
-        ObjectVector mobs = GameScreen.monstersInMap;
+        ObjectVector mobs = MapScene.current.monstersInMap;
         for (int i = 0; i < mobs.size(); i++)
         {
             if (mobs.elementAt(i) is not Monster m || !m.guideMarked) continue;
@@ -225,7 +226,7 @@ public static class TaskGuide
     public static bool pointAtItem()
     {
         if (openPanel != null) visible = false;
-        ObjectVector items = GameScreen.itemsInMap;
+        ObjectVector items = MapScene.current.itemsInMap;
         for (int i = 0; i < items.size(); i++)
         {
             if (items.elementAt(i) is not ItemMap it || it.playerId != me.charId || it.template?.id != 73) continue;
@@ -303,22 +304,24 @@ public static class TaskGuide
 
     public static void paint(Graphics g)
     {
+        var scene = MapScene.current;
         if (MessagePopup.currentSecond != null || me.blocksGuideA || me.blocksGuideB) return;
         paintArrow(g);
         Panel? p = openPanel;
         if (menuOpenAFrame || !visible || MessagePopup.scroller != null || Character.regionJumpSent
             || GameCanvas.currentScreen is not GameScreen || (p != null && Panel.guideBlock != 0)) return;
-        if (inWorld) g.translate(-GameScreen.cameraX, -GameScreen.cameraY);
+        if (inWorld) g.translate(-scene.cameraX, -scene.cameraY);
         if (orientation == 0) g.drawImage(Panel.handImage, pointerX - 15, pointerY, 0);
         else g.drawRegion(Panel.handImage, 0, 0, 14, 16, Graphics.TRANSFORM_FLIP_H, pointerX + 15, pointerY, Graphics.ANCHOR_TOP | Graphics.ANCHOR_RIGHT);
         if (pressed) g.drawImage(ItemMap.flareImage, pointerX, pointerY, Graphics.ANCHOR_CENTER_X | Graphics.ANCHOR_CENTER_Y);
-        if (inWorld) g.translate(GameScreen.cameraX, GameScreen.cameraY);
+        if (inWorld) g.translate(scene.cameraX, scene.cameraY);
     }
 
     private static void paintArrow(Graphics g)
     {
+        var scene = MapScene.current;
         if (!showArrow || !inWorld) return;
-        int cx = GameScreen.cameraX, cy = GameScreen.cameraY, vw = GameScreen.viewWidth, vh = GameScreen.viewHeight;
+        int cx = scene.cameraX, cy = scene.cameraY, vw = GameScreen.viewWidth, vh = GameScreen.viewHeight;
         if (cx < pointerX && pointerX < cx + vw && cy < pointerY && pointerY < cy + vh) return;
         if (GameCanvas.gameTick % 10 < 5 || MessagePopup.current != null || openPanel != null) return;
         int dx = pointerX - me.x, dy = pointerY - me.y;

@@ -92,12 +92,13 @@ public class TableMonster : OrderedMonster
     /// <summary>The shadow under the monster, or up to 30 cells lower on the first floor.</summary>
     private void dropShadow()
     {
+        var scene = MapScene.current;
         (shadowX, shadowY) = (x, y);
-        if (TileMap.floorAt(x, y)) return;
+        if (scene.floorAt(x, y)) return;
         for (int i = 0; i < 30; i++)
         {
             shadowY += 24;
-            if (!TileMap.floorAt(shadowX, shadowY)) continue;
+            if (!scene.floorAt(shadowX, shadowY)) continue;
             shadowY = shadowY / 24 * 24;
             return;
         }
@@ -132,7 +133,7 @@ public class TableMonster : OrderedMonster
     /// <summary>Unclipped on the maps that show no floor edges, else clipped as any monster's shadow.</summary>
     protected override void paintBigShadow(Graphics g)
     {
-        if (TileMap.mapId is < 114 or > 120 and not 127 and not 128) clipShadow(g, shadowX, shadowY);
+        if (MapScene.current.mapId is < 114 or > 120 and not 127 and not 128) clipShadow(g, shadowX, shadowY);
         drawBigShadowAt(g, shadowX, shadowY - 5);
     }
 }

@@ -90,9 +90,10 @@ public class HomingEffect
     /// <summary>The arrival or the loss of the target: the owner attacks and lets the effect go.</summary>
     public void finish()
     {
+        var scene = MapScene.current;
         active = false;
         HomingProjectile.releaseTrail(trail);
-        if (!owner.chargeReleased && GameScreen.cameraX <= x && x <= GameScreen.cameraX + GameCanvas.width)
+        if (!owner.chargeReleased && scene.cameraX <= x && x <= scene.cameraX + GameCanvas.width)
             SoundManager.instance.playSound17();
         owner.doAttack();
         if (owner.chargeReleased)

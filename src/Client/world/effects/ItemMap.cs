@@ -140,7 +140,7 @@ public class ItemMap : MapObject
     {
         if (status == 2 && x == xTo && y == yTo)
         {
-            GameScreen.itemsInMap.removeElement(this);
+            MapScene.current.itemsInMap.removeElement(this);
             Character me = Character.myCharacter;
             if (me.itemFocus == this) me.itemFocus = null;
             return;
@@ -192,7 +192,7 @@ public class ItemMap : MapObject
     {
         if (type == OrbitingType)
         {
-            g.drawImage(TileMap.shadowImage, x + 3, y, Centre);
+            g.drawImage(MapScene.current.shadowImage, x + 3, y, Centre);
             g.drawImage(auraCounter < 10 ? auraImage1 : auraImage2, x, y + 3 + hop, BottomCentre);
             return;
         }
@@ -214,7 +214,7 @@ public class ItemMap : MapObject
     /// <summary>Steps every item of the map; an item that leaves the list does not make the next one miss its step.</summary>
     public static void updateAll()
     {
-        var list = GameScreen.itemsInMap;
+        var list = MapScene.current.itemsInMap;
         for (int i = 0; i < list.size(); i++)
         {
             if (list.elementAt(i) is not ItemMap m) continue;
@@ -225,13 +225,13 @@ public class ItemMap : MapObject
 
     public static void paintAll(Graphics g)
     {
-        var list = GameScreen.itemsInMap;
+        var list = MapScene.current.itemsInMap;
         for (int i = 0; i < list.size(); i++) (list.elementAt(i) as ItemMap)?.paint(g);
     }
 
     public static void paintOrbits(Graphics g)
     {
-        var list = GameScreen.itemsInMap;
+        var list = MapScene.current.itemsInMap;
         for (int i = 0; i < list.size(); i++) (list.elementAt(i) as ItemMap)?.paintOrbit(g);
     }
 

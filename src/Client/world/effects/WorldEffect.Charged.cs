@@ -163,7 +163,7 @@ public partial class WorldEffect
     private static void pushBack(Character o)
     {
         int wall = o.dir == 1 ? 8 : 4;
-        if (!TileMap.hasAllFlagsAt(o.x - o.dir * (o.wallProbeX + 1), o.y, wall)) o.x -= o.dir;
+        if (!MapScene.current.hasAllFlagsAt(o.x - o.dir * (o.wallProbeX + 1), o.y, wall)) o.x -= o.dir;
     }
 
     private void paintVolley(Graphics g)

@@ -35,6 +35,7 @@ public class ArrivalCraft
 
     public ArrivalCraft(int x, int y, int headPart, int facing, int mode, bool isOwn, int craftType)
     {
+        var scene = MapScene.current;
         this.x = x;
         this.y = y;
         this.headPart = headPart;
@@ -45,7 +46,7 @@ public class ArrivalCraft
         arriving = true;
         groundY = findGround(x, y);
         if (isCapsule) groundY += 4;
-        if (x > GameScreen.cameraX && x < GameScreen.cameraX + GameCanvas.width && groundY > 100
+        if (x > scene.cameraX && x < scene.cameraX + GameCanvas.width && groundY > 100
             && !SoundManager.instance.isMusicPlaying())
             SoundManager.instance.playMusic0EveryOther();
     }
@@ -57,7 +58,7 @@ public class ArrivalCraft
         int g = y;
         for (int i = 0; i < 100; i++)
         {
-            if (TileMap.hasAllFlagsAt(x, g, TileMap.FloorFlag)) return g / 24 * 24;
+            if (MapScene.current.hasAllFlagsAt(x, g, TileMap.FloorFlag)) return g / 24 * 24;
             g += 12;
         }
         return y + 1200;
@@ -121,7 +122,7 @@ public class ArrivalCraft
                 r.state = 4;
                 if (isOwn) holdOwnView();
             }
-            if (Math.Abs(y - groundY) <= 49 && TileMap.hasAllFlagsAt(x, y, TileMap.FloorFlag)) land();
+            if (Math.Abs(y - groundY) <= 49 && MapScene.current.hasAllFlagsAt(x, y, TileMap.FloorFlag)) land();
             return;
         }
         if (leaving) updateLeaving();
@@ -188,7 +189,7 @@ public class ArrivalCraft
         if (mode != 0) return;
         if (!isOwn)
         {
-            if (GameScreen.findCharacter(riderId) is { } c) GameScreen.charsInMap.removeElement(c);
+            if (GameScreen.findCharacter(riderId) is { } c) MapScene.current.charsInMap.removeElement(c);
             return;
         }
         MessageController.holdFlag = false;
@@ -215,7 +216,8 @@ public class ArrivalCraft
 
     public void paintCraft(Graphics g)
     {
-        if (GameCanvas.loadingMap || x < GameScreen.cameraX || x > GameScreen.cameraX + GameCanvas.width) return;
+        var scene = MapScene.current;
+        if (GameCanvas.loadingMap || x < scene.cameraX || x > scene.cameraX + GameCanvas.width) return;
         bool right = facing == 1;
         if (showRider && craftType is >= 0 and <= 2)
         {

@@ -59,7 +59,7 @@ public partial class BackgroundEffect
     public static void paintFogBand(Graphics g)
     {
         if (reducedMode || !fogBandOn || fogBandImage == null || fogBandStep <= 0) return;
-        for (int x = fogBandX; x < TileMap.pixelWidth; x += fogBandStep)
+        for (int x = fogBandX; x < MapScene.current.pixelWidth; x += fogBandStep)
             if (x >= cx - fogBandStep) g.drawImage(fogBandImage, x, fogBandY, TopLeft);
     }
 

@@ -38,7 +38,7 @@ public partial class BackgroundEffect
             {
                 if (ys[i] > bottom) restartDrop(i);
             }
-            else if (type == Rain && !landed[i] && TileMap.hasAllFlagsAt(xs[i], ys[i] - lift, TileMap.FloorFlag)) landed[i] = true;
+            else if (type == Rain && !landed[i] && MapScene.current.hasAllFlagsAt(xs[i], ys[i] - lift, TileMap.FloorFlag)) landed[i] = true;
             if (landed[i])
             {
                 if (++ticks[i] < 3) continue;
@@ -58,22 +58,23 @@ public partial class BackgroundEffect
 
     private void restartParticle(int i)
     {
-        xs[i] = random(-10, TileMap.pixelWidth + 50);
+        xs[i] = random(-10, MapScene.current.pixelWidth + 50);
         ys[i] = random(-50, 0);
     }
 
     private void updateFalling()
     {
-        int below = TileMap.tileSetId == 15 ? 10 : 0;
+        var scene = MapScene.current;
+        int below = scene.tileSetId == 15 ? 10 : 0;
         int every = type == Leaves2 ? 5 : 3;
         bool turns = type is not (Snow or IconLeaves) && GameCanvas.gameTick % every == 0;
         for (int i = 0; i < particleCount; i++)
         {
             if (i % 3 != 0)
             {
-                if (!landed[i] && TileMap.hasAllFlagsAt(xs[i], ys[i] + below, TileMap.FloorFlag)) landed[i] = true;
+                if (!landed[i] && scene.hasAllFlagsAt(xs[i], ys[i] + below, TileMap.FloorFlag)) landed[i] = true;
             }
-            else if (ys[i] > TileMap.pixelHeight) restartParticle(i);
+            else if (ys[i] > scene.pixelHeight) restartParticle(i);
             if (landed[i])
             {
                 if (++ticks[i] < 100) continue;
@@ -122,7 +123,7 @@ public partial class BackgroundEffect
         if (shipPeriod > 0 && GameCanvas.gameTick % shipPeriod == 0) shipActive = true;
         if (!shipActive) return;
         shipX += shipDirection == 1 ? shipSpeed : -shipSpeed;
-        if ((shipDirection == 1 && shipX > TileMap.pixelWidth + 50) || (shipDirection == 2 && shipX <= -51)) resetShip();
+        if ((shipDirection == 1 && shipX > MapScene.current.pixelWidth + 50) || (shipDirection == 2 && shipX <= -51)) resetShip();
     }
 
     private void updateDots()
@@ -150,7 +151,7 @@ public partial class BackgroundEffect
     private static void updateFogPieces()
     {
         if (reducedMode || fogPieceCount < 1) return;
-        int restart = GameCanvas.currentScreen is GameScreen ? TileMap.pixelWidth : cx + W;
+        int restart = GameCanvas.currentScreen is GameScreen ? MapScene.current.pixelWidth : cx + W;
         for (int j = 0; j < fogPieceXs.Length; j++)
         {
             fogPieceXs[j] -= j + 1;

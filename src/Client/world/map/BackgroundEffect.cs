@@ -50,8 +50,8 @@ public partial class BackgroundEffect
 
     private static int W => GameCanvas.width;
     private static int H => GameCanvas.height;
-    private static int cx => GameScreen.cameraX;
-    private static int cy => GameScreen.cameraY;
+    private static int cx => MapScene.current.cameraX;
+    private static int cy => MapScene.current.cameraY;
     private static int random(int a, int b) => CommonUtil.randomBetween(a, b);
 
     /// <summary>Low graphics, or the client type that draws the simple world.</summary>
@@ -152,7 +152,7 @@ public partial class BackgroundEffect
         return false;
     }
 
-    public static void resetWaterSurface() => TileMap.waterSurfaceY = 0;
+    public static void resetWaterSurface() => MapScene.current.waterSurfaceY = 0;
 
     /// <summary>Back to the state before any effect: the list, the shared images and the fog.</summary>
     public static void resetShared()
@@ -211,12 +211,13 @@ public partial class BackgroundEffect
 
     private void makeFalling()
     {
+        var scene = MapScene.current;
         allocate(type == Snow ? 100 : random(15, 25));
         bool round = type is Snow or IconLeaves;
         for (int i = 0; i < particleCount; i++)
         {
-            xs[i] = random(-10, TileMap.pixelWidth + 10);
-            ys[i] = random(0, TileMap.pixelHeight);
+            xs[i] = random(-10, scene.pixelWidth + 10);
+            ys[i] = random(0, scene.pixelHeight);
             frames[i] = round ? random(0, 2) : 0;
             dxs[i] = round ? random(1, 3) : random(-3, 3);
             dys[i] = round ? random(1, 3) : random(1, 4);
@@ -280,7 +281,7 @@ public partial class BackgroundEffect
         }
         else
         {
-            shipX = TileMap.pixelWidth + 50;
+            shipX = MapScene.current.pixelWidth + 50;
             shipTransform = 2;
         }
         shipY = random(cy, cy + H - 100);

@@ -65,7 +65,7 @@ public class BackgroundItem
         image.dispose();
     }
 
-    public bool isPlain() => Graphics.zoom == 1 || TileMap.isMapGroup45() || plainIds.Contains(imageId);
+    public bool isPlain() => Graphics.zoom == 1 || MapScene.current.isMapGroup45() || plainIds.Contains(imageId);
 
     public bool hasParallax() => parallaxIds.Contains(imageId);
 
@@ -160,10 +160,11 @@ public class BackgroundItem
 
     public void paint(Graphics g)
     {
-        if (Character.decorHidden || imageId == 96) return;
+        var scene = MapScene.current;
+        if (scene.decorHidden || imageId == 96) return;
         string key = layer is 2 or 4 || isPlain() ? plainKey : tintedKey;
         if (!imageCache.TryGetValue(key, out var picture)) return;
-        int cx = GameScreen.cameraX, cy = GameScreen.cameraY, w = GameScreen.viewWidth, h = GameScreen.viewHeight;
+        int cx = scene.cameraX, cy = scene.cameraY, w = GameScreen.viewWidth, h = GameScreen.viewHeight;
         if (layer == 4) offsetX = -cx / 2 + 100;
         if (layer == 3 && imageId is >= 67 and <= 70 or 28) offsetX = -cx / 3 + 200;
         if (hasParallax() && layer <= 3)
@@ -174,9 +175,9 @@ public class BackgroundItem
         int px = x + dx + offsetX, py = y + dy + offsetY, pw = picture.getWidth(), ph = picture.getHeight();
         bool rowSeen = py + ph >= cy && py <= cy + h;
         if (px + pw >= cx && px <= cx + w && rowSeen) g.drawRegion(picture, 0, 0, pw, ph, transform, px, py, 0);
-        if (imageId == 11 && TileMap.mapId != 122) paintWaterOverlay(g, px, py);
-        if (!TileMap.isBgItemEffectMap() || !mirrors(imageId)) return;
-        int right = TileMap.pixelWidth - dx - x - offsetX;
+        if (imageId == 11 && scene.mapId != 122) paintWaterOverlay(g, px, py);
+        if (!scene.isBgItemEffectMap() || !mirrors(imageId)) return;
+        int right = scene.pixelWidth - dx - x - offsetX;
         if (right >= cx && right - pw <= cx + w && rowSeen)
             g.drawRegion(picture, 0, 0, pw, ph, Graphics.TRANSFORM_FLIP_H, right, py, Graphics.ANCHOR_TOP | Graphics.ANCHOR_RIGHT);
     }
@@ -185,10 +186,11 @@ public class BackgroundItem
 
     private static void paintWaterOverlay(Graphics g, int px, int py)
     {
+        var scene = MapScene.current;
         g.setClip(px, py + 24, 48, 14);
         int row = (GameCanvas.gameTick % 8 >> 2) * 24;
-        g.drawRegion(TileMap.waterSurfaceImage, 0, row, 24, 24, 0, px, py + 24, 0);
-        g.drawRegion(TileMap.waterSurfaceImage, 0, row, 24, 24, 0, px + 24, py + 24, 0);
-        g.setClip(GameScreen.cameraX, GameScreen.cameraY, GameScreen.viewWidth, GameScreen.viewHeight);
+        g.drawRegion(scene.waterSurfaceImage, 0, row, 24, 24, 0, px, py + 24, 0);
+        g.drawRegion(scene.waterSurfaceImage, 0, row, 24, 24, 0, px + 24, py + 24, 0);
+        g.setClip(scene.cameraX, scene.cameraY, GameScreen.viewWidth, GameScreen.viewHeight);
     }
 }

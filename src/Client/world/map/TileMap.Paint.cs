@@ -1,30 +1,30 @@
 namespace Oriel;
 
 // Tile painting: the tile set's images, the visible cells with their special cases, and the water surface.
-public static partial class TileMap
+public partial class TileMap
 {
     public const int FloorFlag = 2, ParallaxFlag = 16, WaterfallFlag = 32, WaterSurfaceFlag = 64, WaterfallTopFlag = 128,
         HiddenFlag = 256, PressedFlag = 512;
 
     /// <summary>One vertical strip of all tiles, or one image per tile (image n − 1 for tile n); slots may be null.</summary>
-    public static Image?[]? tileImages;
-    public static Image? waterfallImage, waterfallTopImage, waterSurfaceImage, waterSurfaceImageSet5, waterSurfaceImageSet8;
+    public Image?[]? tileImages;
+    public Image? waterfallImage, waterfallTopImage, waterSurfaceImage, waterSurfaceImageSet5, waterSurfaceImageSet8;
     /// <summary>World y of the first water surface drawn since the background changed; 0 while none.</summary>
-    public static int waterSurfaceY;
-    public static Image? shadowImage, lightImage;
+    public int waterSurfaceY;
+    public Image? shadowImage, lightImage;
     /// <summary>The cloud that drifts over the sky from zoom 2.</summary>
-    public static Image? cloudImage;
+    public Image? cloudImage;
 
-    public static void loadTileImagesIfChanged()
+    public void loadTileImagesIfChanged()
     {
         if (tileSetId == loadedTileSetId) return;
         loadTileImages();
         loadedTileSetId = tileSetId;
     }
 
-    private static string tileNumber(int i) => i <= 8 ? "/t_0" + (i + 1) : "/t_" + (i + 1);
+    private string tileNumber(int i) => i <= 8 ? "/t_0" + (i + 1) : "/t_" + (i + 1);
 
-    public static void loadTileImages()
+    public void loadTileImages()
     {
         // the last set's pictures are let go before the new set is read
         Image.disposeAll(tileImages);
@@ -59,14 +59,14 @@ public static partial class TileMap
         }
     }
 
-    private static Image?[] singles(Func<int, string> path)
+    private Image?[] singles(Func<int, string> path)
     {
         var images = new Image?[100];
         for (int i = 0; i < images.Length; i++) images[i] = GameCanvas.loadImageQuiet(path(i));
         return images;
     }
 
-    public static void loadWaterImages()
+    public void loadWaterImages()
     {
         waterfallImage ??= GameCanvas.loadImage("/tWater/wtf.png");
         waterfallTopImage ??= GameCanvas.loadImage("/tWater/twtf.png");
@@ -76,7 +76,7 @@ public static partial class TileMap
         SystemServices.freeMemory();
     }
 
-    public static void loadShadowAndLight()
+    public void loadShadowAndLight()
     {
         shadowImage = GameCanvas.loadImage("/mainImage/myTexture2dbong.png");
         if (Graphics.zoom == 1 || Main.isIpod || Main.isIphone4) return;
@@ -84,10 +84,10 @@ public static partial class TileMap
         cloudImage = GameCanvas.loadImage("/bg/cloud.png");
     }
 
-    public static void paintTile(Graphics g, int n, int column, int row) =>
+    public void paintTile(Graphics g, int n, int column, int row) =>
         paintTileAt(g, n, column * tileSize, row * tileSize, tileSize);
 
-    public static void paintTileAt(Graphics g, int n, int x, int y, int size)
+    public void paintTileAt(Graphics g, int n, int x, int y, int size)
     {
         var images = tileImages;
         if (images == null) return;
@@ -96,11 +96,11 @@ public static partial class TileMap
     }
 
     /// <summary>A 24 × 24 frame of a vertical frame strip.</summary>
-    private static void paintFrame(Graphics g, Image? strip, int frame, int x, int y) =>
+    private void paintFrame(Graphics g, Image? strip, int frame, int x, int y) =>
         g.drawRegion(strip, 0, frame * 24, 24, 24, 0, x, y, 0);
 
     /// <summary>The tile layer of the visible window, with the layer-1 decorations and item shadows under it.</summary>
-    public static void paintTiles(Graphics g)
+    public void paintTiles(Graphics g)
     {
         if (GameCanvas.loadingMap) return;
         GameScreen.paintMapObjects(g, 1);
@@ -117,11 +117,11 @@ public static partial class TileMap
                 paintCell(g, a, b, tileIndices[i], tileFlags[i], waterfallFrame);
             }
         }
-        if (GameScreen.cameraX <= 23) paintEdgeColumn(g, 0, 1, fromY, toY);
-        if (GameScreen.cameraX > GameScreen.cameraMaxX) paintEdgeColumn(g, tileColumns - 1, tileColumns - 2, fromY, toY);
+        if (MapScene.current.cameraX <= 23) paintEdgeColumn(g, 0, 1, fromY, toY);
+        if (MapScene.current.cameraX > MapScene.current.cameraMaxX) paintEdgeColumn(g, tileColumns - 1, tileColumns - 2, fromY, toY);
     }
 
-    private static void paintCell(Graphics g, int a, int b, int tile, int f, int waterfallFrame)
+    private void paintCell(Graphics g, int a, int b, int tile, int f, int waterfallFrame)
     {
         int x = a * tileSize, y = b * tileSize;
         if ((f & HiddenFlag) != 0) return;
@@ -133,7 +133,7 @@ public static partial class TileMap
         if (tileSetId == 2 && pressed) paintPressed(g, tile, x, y);
         if ((f & ParallaxFlag) != 0)
         {
-            int cx = GameScreen.cameraX, half = GameScreen.viewHalfWidth;
+            int cx = MapScene.current.cameraX, half = GameScreen.viewHalfWidth;
             int m = (tileSize - 2) * (x - cx - half) / tileSize;
             paintTileAt(g, tile - 1, cx + half + m, y, 24);
         }
@@ -141,14 +141,14 @@ public static partial class TileMap
         else paintTile(g, tile - 1, a, b);
     }
 
-    private static void paintPressed(Graphics g, int tile, int x, int y)
+    private void paintPressed(Graphics g, int tile, int x, int y)
     {
         paintTileAt(g, tile - 1, x, y, 24);
         paintTileAt(g, tile - 1, x, y + 1, 24);
     }
 
     /// <summary>An outermost column shows its neighbour's tiles.</summary>
-    private static void paintEdgeColumn(Graphics g, int column, int source, int fromY, int toY)
+    private void paintEdgeColumn(Graphics g, int column, int source, int fromY, int toY)
     {
         if (source < 0 || source >= tileColumns) return;
         for (int b = fromY; b < toY; b++)
@@ -160,7 +160,7 @@ public static partial class TileMap
         }
     }
 
-    public static void paintWaterSurface(Graphics g)
+    public void paintWaterSurface(Graphics g)
     {
         if (GameCanvas.lowGraphic) return;
         Image? img = tileSetId == 5 ? waterSurfaceImageSet5 : tileSetId == 8 ? waterSurfaceImageSet8 : waterSurfaceImage;
@@ -189,7 +189,7 @@ public static partial class TileMap
         BackgroundEffect.paintWaterGlows(g);
     }
 
-    private static int waterGlowColour(int bgType) => bgType switch
+    private int waterGlowColour(int bgType) => bgType switch
     {
         2 => 0xA5E1F7,
         4 => 0x7BC56E,

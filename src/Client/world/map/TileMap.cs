@@ -4,105 +4,105 @@ namespace Oriel;
 /// The current map, all class-wide: its identity, a grid of 24-pixel tiles with a word of flag bits per cell, the
 /// tile set's flag tables, and the per-map lists of exits and background items.
 /// </summary>
-public static partial class TileMap
+public partial class TileMap
 {
-    public static int tileColumns, tileRows;
-    public static int pixelWidth, pixelHeight;
-    public static int tileSize = 24;
-    public static int[] tileIndices = Array.Empty<int>();
-    public static int[] tileFlags = Array.Empty<int>();
-    public static int tileSetId;
-    public static int loadedTileSetId = -1;
+    public int tileColumns, tileRows;
+    public int pixelWidth, pixelHeight;
+    public int tileSize = 24;
+    public int[] tileIndices = Array.Empty<int>();
+    public int[] tileFlags = Array.Empty<int>();
+    public int tileSetId;
+    public int loadedTileSetId = -1;
 
     /// <summary>Per tile set (index set − 1): the flag values the set assigns.</summary>
-    public static int[]?[]? flagValuesBySet;
+    public int[]?[]? flagValuesBySet;
     /// <summary>Per tile set and per flag value: the tile indices that receive it.</summary>
-    public static int[]?[]?[]? flagTileListsBySet;
+    public int[]?[]?[]? flagTileListsBySet;
 
-    public static int mapId;
-    public static sbyte planetId;
-    public static int zoneId;
-    public static string mapName = "";
+    public int mapId;
+    public sbyte planetId;
+    public int zoneId;
+    public string mapName = "";
     /// <summary>The name of every map, by map id.</summary>
-    public static string[] mapNames = Array.Empty<string>();
+    public string[] mapNames = Array.Empty<string>();
     /// <summary>The map's background; the login side draws it at random.</summary>
-    public static int backgroundId;
+    public int backgroundId;
     /// <summary>The background type last loaded.</summary>
-    public static int loadedBgType = -1;
+    public int loadedBgType = -1;
 
     /// <summary>A background drawn from the clock: 0 to 8, with 5 and 6 taken as 4.</summary>
-    public static int randomBackground()
+    public int randomBackground()
     {
         int v = (int)(SystemServices.nowMillis() % 9);
         return v is 5 or 6 ? 4 : v;
     }
 
-    public static int backgroundType;
-    public static int mapType;
+    public int backgroundType;
+    public int mapType;
     /// <summary>The map info's last byte was not zero: background items mirror on this map.</summary>
-    public static bool bgItemEffectFlag;
+    public bool bgItemEffectFlag;
 
-    public static readonly ObjectVector waypoints = new();
-    public static readonly ObjectVector bgItemTemplates = new();
-    public static readonly ObjectVector bgItems = new();
+    public readonly ObjectVector waypoints = new();
+    public readonly ObjectVector bgItemTemplates = new();
+    public readonly ObjectVector bgItems = new();
 
     /// <summary>A window of tiles around the player, kept by the camera.</summary>
-    public static int nearColumnStart, nearColumnEnd, nearRowStart, nearRowEnd, nearColumns, nearRows;
+    public int nearColumnStart, nearColumnEnd, nearRowStart, nearRowEnd, nearColumns, nearRows;
 
     /// <summary>Cell index under pixel (x, y); an x beyond the right edge reads the next row.</summary>
-    private static int cellAt(int x, int y) => y / tileSize * tileColumns + x / tileSize;
+    private int cellAt(int x, int y) => y / tileSize * tileColumns + x / tileSize;
 
-    private static bool inside(int i) => i >= 0 && i < tileFlags.Length;
+    private bool inside(int i) => i >= 0 && i < tileFlags.Length;
 
     /// <summary>Whether the tile at pixel (x, y) is a floor.</summary>
-    public static bool floorAt(int x, int y) => hasAllFlagsAt(x, y, FloorFlag);
+    public bool floorAt(int x, int y) => hasAllFlagsAt(x, y, FloorFlag);
 
-    public static bool hasAllFlagsAt(int x, int y, int flags)
+    public bool hasAllFlagsAt(int x, int y, int flags)
     {
         int i = cellAt(x, y);
         return inside(i) && (tileFlags[i] & flags) == flags;
     }
 
-    public static int flagsAt(int column, int row)
+    public int flagsAt(int column, int row)
     {
         int i = row * tileColumns + column;
         return inside(i) ? tileFlags[i] : 1000;
     }
 
-    public static int flagsAtPixel(int x, int y)
+    public int flagsAtPixel(int x, int y)
     {
         int i = cellAt(x, y);
         return inside(i) ? tileFlags[i] : 1000;
     }
 
-    public static int flagsAtPixelOr173(int x, int y)
+    public int flagsAtPixelOr173(int x, int y)
     {
         int i = cellAt(x, y);
         return inside(i) ? tileFlags[i] : -173;
     }
 
-    public static void setFlagsAtPixel(int x, int y, int flags)
+    public void setFlagsAtPixel(int x, int y, int flags)
     {
         int i = cellAt(x, y);
         if (inside(i)) tileFlags[i] |= flags;
     }
 
-    public static void clearFlagsAtPixel(int x, int y, int flags)
+    public void clearFlagsAtPixel(int x, int y, int flags)
     {
         int i = cellAt(x, y);
         if (inside(i)) tileFlags[i] &= ~flags;
     }
 
-    public static int snapToTile(int v) => tileSize * (v / tileSize);
+    public int snapToTile(int v) => tileSize * (v / tileSize);
 
-    public static BackgroundItem? findBgItemTemplate(int id)
+    public BackgroundItem? findBgItemTemplate(int id)
     {
         for (int i = 0; i < bgItemTemplates.size(); i++)
             if (bgItemTemplates.elementAt(i) is BackgroundItem t && t.templateId == id) return t;
         return null;
     }
 
-    public static bool bgItemRepeats(int id)
+    public bool bgItemRepeats(int id)
     {
         if (id is 156 or 330 or 334 or 345 || mapId is >= 54 and <= 59 or 103) return false;
         int n = 0;
@@ -112,7 +112,7 @@ public static partial class TileMap
     }
 
     /// <summary>Reads the grid "/mymap/&lt;id&gt;"; fails when the map has no grid. All flags start at zero.</summary>
-    public static void loadMapGrid(int id)
+    public void loadMapGrid(int id)
     {
         var data = DataReader.resourceBytes(Main.res + "/mymap/" + id) ?? throw new FileNotFoundException("no grid for map " + id);
         var r = new MessageReader(data);
@@ -122,7 +122,7 @@ public static partial class TileMap
     /// <summary>A grid of <paramref name="columns"/> × <paramref name="rows"/> cells whose tile bytes follow in
     /// <paramref name="cells"/> (a grid file, or a map template from the server); the pixel size follows the new grid.
     /// Fails, changing nothing, when fewer bytes than cells remain.</summary>
-    public static void readGrid(int columns, int rows, MessageReader cells)
+    public void readGrid(int columns, int rows, MessageReader cells)
     {
         int n = columns * rows;
         if (columns < 0 || rows < 0 || cells.available() < n) throw new EndOfStreamException("short grid");
@@ -137,7 +137,7 @@ public static partial class TileMap
 
     /// <summary>ORs into every cell the flag values its tile set gives its tile. A table missing or short for the set
     /// ends the game session (<see cref="MessageController.abortMapLoad"/>) and answers false.</summary>
-    public static bool applyTileFlags(int setId)
+    public bool applyTileFlags(int setId)
     {
         pixelWidth = tileColumns * tileSize;
         pixelHeight = tileRows * tileSize;
@@ -160,18 +160,18 @@ public static partial class TileMap
         return true;
     }
 
-    public static bool isStartMap() => mapId is 21 or 22 or 23 or 39 or 40 or 41;
-    public static bool isMapGroup39() => mapId is 39 or 40 or 41;
-    public static bool isMapGroup45() => mapId is 45 or 46 or 48;
-    public static bool isMapGroup51() => mapId is 51 or 103 or 112 or 113 or 129 or 130;
+    public bool isStartMap() => mapId is 21 or 22 or 23 or 39 or 40 or 41;
+    public bool isMapGroup39() => mapId is 39 or 40 or 41;
+    public bool isMapGroup45() => mapId is 45 or 46 or 48;
+    public bool isMapGroup51() => mapId is 51 or 103 or 112 or 113 or 129 or 130;
 
-    public static bool isBgItemEffectMap() => bgItemEffectFlag
+    public bool isBgItemEffectMap() => bgItemEffectFlag
         || mapId is 45 or 46 or 48 or 51 or 52 or 103 or 112 or 113 or 115 or 117 or 118 or 119 or 120 or 121 or 125 or 129 or 130;
 
-    public static bool hasThickWaterSurface() => mapId is not (54 or 55 or 56 or 57 or 138);
+    public bool hasThickWaterSurface() => mapId is not (54 or 55 or 56 or 57 or 138);
 
     /// <summary>Back to the login side: no background type and no decorations.</summary>
-    public static void clearForLogin()
+    public void clearForLogin()
     {
         backgroundType = 0;
         bgItems.removeAllElements();

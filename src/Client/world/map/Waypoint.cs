@@ -12,6 +12,7 @@ public class Waypoint : ActionListener
 
     public Waypoint(short minX, short minY, short maxX, short maxY, bool enterable, bool specialGate, string name)
     {
+        var scene = MapScene.current;
         this.minX = minX;
         this.minY = minY;
         this.maxX = maxX;
@@ -21,13 +22,13 @@ public class Waypoint : ActionListener
         if (isDropped()) return;
         int centreX = minX + (maxX - minX) / 2;
         int anchorX, anchorY, action;
-        if (TileMap.mapId is 45 or 46 or 47 or 48)
+        if (scene.mapId is 45 or 46 or 47 or 48)
         {
             anchorX = centreX;
             anchorY = minX < 101 ? maxY - 48 : maxY - 24;
             action = 1;
         }
-        else if ((enterable || specialGate) && TileMap.isMapGroup39())
+        else if ((enterable || specialGate) && scene.isMapGroup39())
         {
             anchorX = minX;
             anchorY = minY - 16;
@@ -52,17 +53,18 @@ public class Waypoint : ActionListener
             visible = false,
         };
         PopupBubble.add(popup);
-        TileMap.waypoints.addElement(this);
+        scene.waypoints.addElement(this);
     }
 
     /// <summary>Some waypoints do not exist on their map for this player.</summary>
     private bool isDropped()
     {
-        int map = TileMap.mapId;
+        var scene = MapScene.current;
+        int map = scene.mapId;
         if (map is 21 or 22 or 23 && (ushort)minX < 25) return true;
         int race = Character.myCharacter.race;
         if (specialGate && ((map == 0 && race != 0) || (map == 7 && race != 1) || (map == 14 && race != 2))) return true;
-        return TileMap.isMapGroup45() && minY >= 151;
+        return scene.isMapGroup45() && minY >= 151;
     }
 
     public bool contains(int x, int y) => minX <= x && x <= maxX && minY <= y && y <= maxY;

@@ -61,7 +61,7 @@ public class LoginMenuResourcesTests
     {
         LoginMenuScreen.dataReady = false;
         LoginMenuScreen.downloadFinished = false;
-        TileMap.loadedBgType = -1;
+        MapScene.current.loadedBgType = -1;
         // the menu's account button is made once per process and cuts the button skins when it is made
         AccountManagerScreen.resetClassState();
         GameCanvas.resetBackground();

@@ -12,13 +12,13 @@ public sealed class LayerTintTests : IDisposable
     {
         RecordStore.ResetSlot();
         BackgroundItem.imageCache.Clear();
-        TileMap.bgItems.removeAllElements();
+        MapScene.current.bgItems.removeAllElements();
     }
 
     public void Dispose()
     {
-        TileMap.backgroundType = 0;
-        TileMap.bgItems.removeAllElements();
+        MapScene.current.backgroundType = 0;
+        MapScene.current.bgItems.removeAllElements();
         BackgroundItem.imageCache.Clear();
         RecordStore.ResetSlot();
         dir.Dispose();
@@ -47,7 +47,7 @@ public sealed class LayerTintTests : IDisposable
     {
         MainThreadRunner.Run(() =>
         {
-            TileMap.backgroundType = type;
+            MapScene.current.backgroundType = type;
             var image = Grey();
             var copy = LayerTint.tintForLayer(image, (sbyte)layer, 77);
             Assert.Equal(!tinted, ReferenceEquals(copy, image));
@@ -63,7 +63,7 @@ public sealed class LayerTintTests : IDisposable
     {
         MainThreadRunner.Run(() =>
         {
-            TileMap.backgroundType = 11;
+            MapScene.current.backgroundType = 11;
             var copy = LayerTint.tintForLayer(Grey(), 1, 5);
             // 128/255 moved 0.2 toward 0xE3/256.
             float expected = 128 / 255f + (0xE3 / 256f - 128 / 255f) * 0.2f;
@@ -76,12 +76,12 @@ public sealed class LayerTintTests : IDisposable
     {
         MainThreadRunner.Run(() =>
         {
-            TileMap.backgroundType = 12;
+            MapScene.current.backgroundType = 12;
             foreach (sbyte layer in new sbyte[] { 1, 2, 3, 4 })
-                TileMap.bgItems.addElement(new BackgroundItem { imageId = 9, layer = layer });
+                MapScene.current.bgItems.addElement(new BackgroundItem { imageId = 9, layer = layer });
             // A never-tinted picture and one too low to tint.
-            TileMap.bgItems.addElement(new BackgroundItem { imageId = 80, layer = 1 });
-            TileMap.bgItems.addElement(new BackgroundItem { imageId = 10, layer = 1 });
+            MapScene.current.bgItems.addElement(new BackgroundItem { imageId = 80, layer = 1 });
+            MapScene.current.bgItems.addElement(new BackgroundItem { imageId = 10, layer = 1 });
             BackgroundItem.imageCache["9"] = Tall();
             BackgroundItem.imageCache["80"] = Tall();
             BackgroundItem.imageCache["10"] = Grey();
@@ -98,8 +98,8 @@ public sealed class LayerTintTests : IDisposable
     {
         MainThreadRunner.Run(() =>
         {
-            TileMap.backgroundType = 1;
-            TileMap.bgItems.addElement(new BackgroundItem { imageId = 4, layer = 1 });
+            MapScene.current.backgroundType = 1;
+            MapScene.current.bgItems.addElement(new BackgroundItem { imageId = 4, layer = 1 });
             BackgroundItem.imageCache["4"] = Tall();
             RecordStore.saveBytes("x2blend4layer1", new sbyte[] { 1, 2, 3 });
             LayerTint.prepareTintedLayers(4);

@@ -48,7 +48,7 @@ public class LuckyPickEndToEndTests
         (int, int) last = (-1, -1);
         LoginRoadBoot.RunUntil(c, () =>
         {
-            var now = (GameScreen.cameraX, GameScreen.cameraY);
+            var now = (MapScene.current.cameraX, MapScene.current.cameraY);
             bool still = now == last;
             last = now;
             return still;
@@ -56,7 +56,7 @@ public class LuckyPickEndToEndTests
 
         foreach (int i in new[] { 0, 2 })
         {
-            var (x, y) = On(() => (pick.orbs[i].x - GameScreen.cameraX - 5, pick.orbs[i].y - GameScreen.cameraY + 5));
+            var (x, y) = On(() => (pick.orbs[i].x - MapScene.current.cameraX - 5, pick.orbs[i].y - MapScene.current.cameraY + 5));
             TapAt(c, x, y);
             LoginRoadBoot.RunUntil(c, () => pick.orbs[i].picked, 200);
         }

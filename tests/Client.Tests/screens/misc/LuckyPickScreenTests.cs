@@ -23,8 +23,8 @@ public sealed class LuckyPickScreenTests : IDisposable
         me.y = 300;
         me.gold = 15;
         me.bag = [new Item { template = new ItemTemplate(1000, 0, 0, "vé", "", 0, 0, 0, 0, false), quantity = 2 }];
-        GameScreen.cameraY = 0;
-        GameScreen.cameraMaxX = 800;
+        MapScene.current.cameraY = 0;
+        MapScene.current.cameraMaxX = 800;
         GameCanvas.cachedTime = 1_000_000;
         // held small images count as fresh from the canvas time they are made at
         small = new HeldSmallImages(600);
@@ -89,7 +89,7 @@ public sealed class LuckyPickScreenTests : IDisposable
         Assert.Equal((0, 25, 50, 75), (pick.orbs[0].pathIndex, pick.orbs[1].pathIndex, pick.orbs[2].pathIndex, pick.orbs[3].pathIndex));
         Assert.Equal(290, pick.pickTargetY);
         Assert.Equal((470, 408, -1, 1), (me.x, me.y, me.dir, me.state));
-        Assert.Equal(400, GameScreen.cameraX);
+        Assert.Equal(400, MapScene.current.cameraX);
         Assert.InRange(pick.circleUntil - GameCanvas.cachedTime, 1000, 1999);
         Assert.All(pick.orbs, o => Assert.InRange(o.vx, 2, 4));
         Assert.All(pick.orbs, o => Assert.InRange(o.dirX, -1, 1));
@@ -228,7 +228,7 @@ public sealed class LuckyPickScreenTests : IDisposable
         pick.tick();
         EndCircling();
         PrizeOrb o = pick.orbs[1];
-        Tap(o.x - GameScreen.cameraX - 5, o.y - GameScreen.cameraY + 5);
+        Tap(o.x - MapScene.current.cameraX - 5, o.y - MapScene.current.cameraY + 5);
         Assert.Equal(1, pick.lastPicked);
         Assert.InRange(o.targetY, 287, 292);
         Tap(LuckyPickScreen.buttonX[1] + 10, LuckyPickScreen.buttonY + 10);

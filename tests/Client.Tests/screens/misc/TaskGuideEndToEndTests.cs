@@ -54,8 +54,8 @@ public class TaskGuideEndToEndTests
         w.Client.Host.RunSteps(2);
         return w.On(() =>
         {
-            var m = (Monster)GameScreen.monstersInMap.elementAt(2)!;
-            (int, int) monster = (m.x - GameScreen.cameraX, m.y + 5 - GameScreen.cameraY);
+            var m = (Monster)MapScene.current.monstersInMap.elementAt(2)!;
+            (int, int) monster = (m.x - MapScene.current.cameraX, m.y + 5 - MapScene.current.cameraY);
             int z = Graphics.zoom;
             var drawn = w.Client.Host.LastPaintedFrame.Where(d => d.Kind == DrawKind.Texture && d.Texture == Panel.handImage!.texture).ToList();
             if (drawn.Count == 0) return (((int, int)?)null, monster);

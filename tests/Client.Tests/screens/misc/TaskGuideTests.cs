@@ -15,7 +15,7 @@ public sealed class TaskGuideTests : IDisposable
     {
         (GameCanvas.width, GameCanvas.height, GameCanvas.halfWidth, GameCanvas.halfHeight) = (512, 300, 256, 150);
         (GameScreen.viewWidth, GameScreen.viewHeight) = (512, 300);
-        (GameScreen.cameraX, GameScreen.cameraY) = (0, 0);
+        (MapScene.current.cameraX, MapScene.current.cameraY) = (0, 0);
         Character.clearMyCharacter();
         (me.x, me.y, me.mp) = (256, 150, 10);
         GameCanvas.isTouch = true;
@@ -31,8 +31,8 @@ public sealed class TaskGuideTests : IDisposable
         TaskGuide.pointerX = TaskGuide.pointerY = TaskGuide.animCounter = TaskGuide.orientation = TaskGuide.tapAnim = 0;
         TaskGuide.animating = TaskGuide.pressed = TaskGuide.tabOpenedInTask2 = TaskGuide.tabOpenedInTask3 = TaskGuide.afterTab = false;
         TaskGuide.hide();
-        GameScreen.monstersInMap.removeAllElements();
-        GameScreen.itemsInMap.removeAllElements();
+        MapScene.current.monstersInMap.removeAllElements();
+        MapScene.current.itemsInMap.removeAllElements();
         FlyingTexts.Clear();
         MessagePopup.current = null;
         GameCanvas.menu.showing = false;
@@ -87,8 +87,8 @@ public sealed class TaskGuideTests : IDisposable
         Task(1, 0);
         var dead = new Monster { x = 50, y = 60, status = 0 };
         var living = new Monster { x = 300, y = 200, status = 2 };
-        GameScreen.monstersInMap.addElement(dead);
-        GameScreen.monstersInMap.addElement(living);
+        MapScene.current.monstersInMap.addElement(dead);
+        MapScene.current.monstersInMap.addElement(living);
         TaskGuide.update();
         Assert.True(living.guideMarked);
         Assert.Equal((0, 0), Pointer);
@@ -112,7 +112,7 @@ public sealed class TaskGuideTests : IDisposable
         try
         {
             Task(0, 0);
-            TileMap.waypoints.addElement(new Waypoint((short)(x + 100), (short)(y - 40), (short)(x + 120), (short)y, true, false, ""));
+            MapScene.current.waypoints.addElement(new Waypoint((short)(x + 100), (short)(y - 40), (short)(x + 120), (short)y, true, false, ""));
             var drawn = new List<(int frame, RecordingGraphics.Call call)>();
             for (int tick = 0; tick < 10; tick++)
             {
@@ -169,7 +169,7 @@ public sealed class TaskGuideTests : IDisposable
     {
         Task(0, 2);
         GameScreen.taskNpcTemplates = [7, 7, 7];
-        GameScreen.npcsInMap.addElement(new Npc(0, 0, 120, 140, 7, 0));
+        MapScene.current.npcsInMap.addElement(new Npc(0, 0, 120, 140, 7, 0));
         try
         {
             TaskGuide.update();
@@ -180,7 +180,7 @@ public sealed class TaskGuideTests : IDisposable
         }
         finally
         {
-            GameScreen.npcsInMap.removeAllElements();
+            MapScene.current.npcsInMap.removeAllElements();
             GameScreen.taskNpcTemplates = [];
         }
     }

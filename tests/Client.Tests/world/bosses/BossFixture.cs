@@ -30,7 +30,7 @@ public sealed class BossFixture : IDisposable
     {
         LayerEffect.layer1.removeAllElements();
         DataEffects.effects.removeAllElements();
-        GameScreen.charsInMap.removeAllElements();
+        MapScene.current.charsInMap.removeAllElements();
         GameScreen.shakeFrames = 0;
     }
 
@@ -45,7 +45,7 @@ public sealed class BossFixture : IDisposable
     public static Character Victim(int id, int x, int y)
     {
         var c = new Character { charId = id, x = x, y = y, hp = 1000, maxHp = 1000 };
-        GameScreen.charsInMap.addElement(c);
+        MapScene.current.charsInMap.addElement(c);
         return c;
     }
 

@@ -166,7 +166,7 @@ public sealed class BossTests : IDisposable
             Run(m, 1);
             Assert.Equal((Monster.STATE_STAND, 300, 300, -1), (m.status, m.x, m.y, m.dir));
         }
-        Assert.Equal(1000, ((Character)GameScreen.charsInMap.elementAt(0)!).hp);
+        Assert.Equal(1000, ((Character)MapScene.current.charsInMap.elementAt(0)!).hp);
     }
 
     [Theory]

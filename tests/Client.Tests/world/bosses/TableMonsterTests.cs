@@ -184,10 +184,10 @@ public sealed class TableMonsterTests : IDisposable
     [Fact]
     public void TheShadowDropsToTheFirstFloorWithinThirtyCells()
     {
-        TileMap.tileColumns = 20;
-        TileMap.tileRows = 60;
-        TileMap.tileFlags = new int[20 * 60];
-        for (int c = 0; c < 20; c++) TileMap.tileFlags[40 * 20 + c] = 2;
+        MapScene.current.tileColumns = 20;
+        MapScene.current.tileRows = 60;
+        MapScene.current.tileFlags = new int[20 * 60];
+        for (int c = 0; c < 20; c++) MapScene.current.tileFlags[40 * 20 + c] = 2;
         TableMonster m = Ready(x: 100, y: 250);
         Assert.Equal((100, 960), (m.shadowX, m.shadowY));
         m.y = 200;
@@ -207,8 +207,8 @@ public sealed class TableMonsterTests : IDisposable
     {
         TableMonster m = Ready();
         // open ground all round: a clip, where one is set, of the full 100 px
-        (TileMap.tileColumns, TileMap.tileRows, TileMap.tileFlags) = (20, 20, new int[400]);
-        TileMap.mapId = mapId;
+        (MapScene.current.tileColumns, MapScene.current.tileRows, MapScene.current.tileFlags) = (20, 20, new int[400]);
+        MapScene.current.mapId = mapId;
         (m.shadowX, m.shadowY) = (300, 312);
         var calls = Paint(m);
         Image shadow = OrderedMonster.bigShadowImage!;

@@ -145,9 +145,9 @@ public sealed class ChargedEffectTests : IDisposable
     {
         EffectFixture.On(() =>
         {
-            TileMap.readGrid(40, 20, new MessageReader(new sbyte[40 * 20]));
+            MapScene.current.readGrid(40, 20, new MessageReader(new sbyte[40 * 20]));
             int behind = 300 - dir * (11 + 1);
-            TileMap.tileFlags[200 / 24 * 40 + behind / 24] = wallFlag;
+            MapScene.current.tileFlags[200 / 24 * 40 + behind / 24] = wallFlag;
             Character owner = EffectFixture.Caster(300, 200, dir);
             var e = new WorldEffect(25, 0, 6, owner, new EffectPoint { x = 300 + 300 * dir, y = 200 }, 1, 14, 0);
             for (int i = 0; i < 12; i++) e.update();
@@ -202,8 +202,8 @@ public sealed class ChargedEffectTests : IDisposable
         {
             var monster = new Monster { mobId = 3, x = 380, y = 300 };
             var other = new Character { charId = 5, x = 420, y = 300 };
-            GameScreen.monstersInMap.addElement(monster);
-            GameScreen.charsInMap.addElement(other);
+            MapScene.current.monstersInMap.addElement(monster);
+            MapScene.current.charsInMap.addElement(other);
             Character.myCharacter.charId = 9;
             EffectPoint[] targets = [new() { isCharacter = 0, id = 3 }, new() { isCharacter = 1, id = 5 }, new() { isCharacter = 1, id = 9 }];
             var e = new WorldEffect(26, 1, 7, 400, 300, 2, 0, 1000, targets);

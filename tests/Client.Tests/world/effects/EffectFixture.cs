@@ -28,14 +28,14 @@ public sealed class EffectFixture : IDisposable
         GameCanvas.width = width;
         GameCanvas.height = height;
         GameCanvas.gameTick = 0;
-        GameScreen.cameraX = GameScreen.cameraY = 0;
+        MapScene.current.cameraX = MapScene.current.cameraY = 0;
         WorldEffectLists.clearAll();
         ImageCache.images.clear();
         SoundPlayer.ResetForTests(audio, new Sounds());
         GameCanvas.soundOn = true;
         MainThreadRunner.Run(() => SoundPlayer.init([], Enumerable.Range(0, 39).ToArray()));
-        GameScreen.charsInMap.removeAllElements();
-        GameScreen.monstersInMap.removeAllElements();
+        MapScene.current.charsInMap.removeAllElements();
+        MapScene.current.monstersInMap.removeAllElements();
         Character.clearMyCharacter();
     }
 
@@ -72,8 +72,8 @@ public sealed class EffectFixture : IDisposable
         CommonUtil.RandomOverride = null;
         WorldEffectLists.clearAll();
         ImageCache.images.clear();
-        GameScreen.charsInMap.removeAllElements();
-        GameScreen.monstersInMap.removeAllElements();
+        MapScene.current.charsInMap.removeAllElements();
+        MapScene.current.monstersInMap.removeAllElements();
         Character.clearMyCharacter();
         GameCanvas.cachedTime = 0;
         images.Dispose();

@@ -81,8 +81,8 @@ public class SkillEffectEndToEndTests
         var (beam, volley, orb) = client.Host.Invoke(() =>
         {
             WorldEffectLists.clearAll();
-            GameScreen.cameraX = GameScreen.cameraY = 0;
-            GameScreen.monstersInMap.addElement(monster);
+            MapScene.current.cameraX = MapScene.current.cameraY = 0;
+            MapScene.current.monstersInMap.addElement(monster);
             Character me = Character.myCharacter;
             (me.x, me.y, me.dir) = (150, 200, 1);
             var beam = new WorldEffect(24, 0, 8, me, new EffectPoint { x = 330, y = 200 }, 1, 3000, 0);
@@ -114,7 +114,7 @@ public class SkillEffectEndToEndTests
         client.Host.Invoke(() =>
         {
             WorldEffectLists.clearAll();
-            GameScreen.monstersInMap.removeAllElements();
+            MapScene.current.monstersInMap.removeAllElements();
             return 0;
         });
     }
