@@ -7,69 +7,11 @@ namespace Oriel.Tests;
 /// <summary>The whole client, headless, playing in the local world on 127.0.0.1: a new guest creates a character,
 /// fights, picks up, buys, stores, trades with the server's player and walks through a gate.</summary>
 [Collection(ClassWideCollection.Name)]
-public sealed class LocalWorldEndToEndTests : IDisposable
+public sealed class LocalWorldEndToEndTests : LocalWorldClientTests
 {
-    private static readonly TimeSpan Wait = TimeSpan.FromSeconds(20);
     private static readonly LocalWorld World = new(GameDataSet.FindResDir());
 
-    private readonly ScriptedServer server = ScriptedServer.Start();
-    private readonly BootedClient c;
-    private readonly CancellationTokenSource stop = new();
-    private readonly Thread serving;
-    private ServerConnection? conn;
-    private readonly List<string> notes = new();
-
-    public LocalWorldEndToEndTests()
-    {
-        c = new BootedClient(d => LoginRoadBoot.WriteDataFolder(d.Root, server.Port));
-        serving = new Thread(() =>
-        {
-            try
-            {
-                conn = server.Accept(Wait);
-                World.Serve(conn, stop.Token, line => { lock (notes) notes.Add(line); });
-            }
-            catch (TimeoutException) { }
-        }) { IsBackground = true, Name = "local world test" };
-        serving.Start();
-    }
-
-    public void Dispose()
-    {
-        c.Host.Invoke(() =>
-        {
-            AssistantState.Reset();
-            return 0;
-        });
-        stop.Cancel();
-        serving.Join(TimeSpan.FromSeconds(5));
-        c.Dispose();
-        server.Dispose();
-        Character.clearMyCharacter();
-    }
-
-    private T On<T>(Func<T> f) => c.Host.Invoke(f);
-
-    private void RunUntil(Func<bool> condition, int maxSteps = 2000)
-    {
-        try { LoginRoadBoot.RunUntil(c, condition, maxSteps); }
-        catch (Exception e) when (e is not TimeoutException)
-        {
-            throw new InvalidOperationException(e.Message + "\nsent: " + string.Join(" | ", Sent().Where(f => f != "1D 00 00" && !f.StartsWith("F9")).TakeLast(30)) + "\nnotes: " + string.Join(" | ", notes), e);
-        }
-    }
-
-    /// <summary>The plain bytes of every frame the client has sent so far.</summary>
-    private List<string> Sent() => conn == null ? [] : conn.Received.Select(f => Bytes.ToHex(GameDataExchange.Plain(f))).ToList();
-
-    private void TapAt(int x, int y)
-    {
-        int z = On(() => Graphics.zoom);
-        c.Host.Input.Press(x * z, y * z);
-        c.Host.RunFrames(2);
-        c.Host.Input.Release();
-        c.Host.RunFrames(2);
-    }
+    public LocalWorldEndToEndTests() : base(World) { }
 
     private void TapOn(Command command) => TapAt(command.x + command.width / 2, command.y + command.height / 2);
 
