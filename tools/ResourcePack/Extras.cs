@@ -362,7 +362,8 @@ public static class Extras
             p.Image("img/Big" + sheet, 240, 240, 1, "atlas sheet " + sheet + ": 10x10 icons of 24x24", (pm, z) =>
             {
                 for (int k = 0; k < IconsPerSheet; k++)
-                    if (!InterfacePictures.Atlas(pm, z, k % 10 * 24, k / 10 * 24, sh * IconsPerSheet + k)) Icon(pm, z, k % 10 * 24, k / 10 * 24, sh * IconsPerSheet + k);
+                    if (!InterfacePictures.Atlas(pm, z, k % 10 * 24, k / 10 * 24, sh * IconsPerSheet + k)
+                        && !KnownIcons.Atlas(pm, z, k % 10 * 24, k / 10 * 24, sh * IconsPerSheet + k)) Icon(pm, z, k % 10 * 24, k / 10 * 24, sh * IconsPerSheet + k);
             });
             for (int k = 0; k < IconsPerSheet; k++) table.U8(sheet).I16(k % 10 * 24).I16(k / 10 * 24).I16(24).I16(24);
         }
@@ -377,6 +378,7 @@ public static class Extras
                 continue;
             }
             table.U8(0).I16(300).I16(0).I16(size).I16(size);
+            if (KnownIcons.Loose(p, id)) continue;
             p.Image("SmallImage/Small" + id, size, size, 1, $"small image {id}: one {size}x{size} picture", (pm, z) => Icon(pm, z, 0, 0, id * 7, size));
         }
         p.Data("server/QX_image", table.ToArray(), "region table of the small images: count, then sheet, x, y, width, height");
@@ -386,6 +388,7 @@ public static class Extras
             check.Append(FirstLooseId + i).Append('\t').Append(new FileInfo(file).Length % 127).Append('\n');
         }
         PanelPictures.Draw(p, check);
+        KnownIcons.Separate(p, check);
         p.Text("server/small_image_checks.tsv", check.ToString(), "check values of the separate small images");
     }
 
