@@ -143,4 +143,25 @@ public static class Effects
             }
         });
     }
+    /// <summary>A bar of the HP marks over monsters: the grey one is the empty frame, the others the fill by health.</summary>
+    public static void Bar(Pixmap pm, int z, double W, double H, string seed)
+    {
+        int fill = seed.EndsWith("do", StringComparison.Ordinal) ? 0xD83A2A : seed.EndsWith("vang", StringComparison.Ordinal) ? 0xE8B020 : 0x3CB43C;
+        if (seed.EndsWith("xam", StringComparison.Ordinal))
+        {
+            pm.Fill(0, 0, (int)W, (int)H, C(0x1A1410));
+            pm.Fill(z, z, (int)W - 2 * z, (int)H - 2 * z, C(0x58524A));
+            return;
+        }
+        pm.Fill(0, 0, (int)W, (int)H, Pixmap.Shade(C(fill), -0.35));
+        pm.Fill(0, z, (int)W, (int)H - 2 * z, C(fill));
+        pm.Fill(0, z, (int)W, z, Pixmap.Shade(C(fill), 0.35));
+    }
+
+    /// <summary>The big shadow under a boss: a dark oval, solid in the middle, softening at its rim.</summary>
+    public static void BigShadow(Pixmap pm, double W, double H)
+    {
+        pm.Ellipse(W / 2, H / 2, W / 2 - 0.5, H / 2 - 0.5, C(0x2A3428, 110));
+        pm.Ellipse(W / 2, H / 2, W * 0.4, H * 0.34, C(0x222A20));
+    }
 }

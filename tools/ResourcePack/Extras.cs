@@ -34,8 +34,8 @@ public static class Extras
         ("mainImage/myTexture2dmaybay2", 48, 32, 1), ("mainImage/myTexture2dmaybay3", 48, 32, 1), ("mainImage/new", 16, 10, 1), ("mainImage/nextphai", 12, 16, 1), ("mainImage/nextphai2", 12, 16, 1),
         ("mainImage/nexttrai", 12, 16, 1), ("mainImage/nexttrai2", 12, 16, 1), ("mainImage/o_0", 24, 24, 1), ("mainImage/o_1", 24, 24, 1), ("mainImage/o_2", 24, 24, 1), ("mainImage/o_3", 24, 24, 1),
         ("mainImage/panel2", 24, 24, 1), ("mainImage/saophale", 12, 12, 1), ("mainImage/shadowBig", 60, 16, 1), ("mainImage/star", 12, 12, 1), ("mainImage/star8", 12, 12, 1),
-        ("mainImage/starE", 12, 12, 1), ("mainImage/taungam", 48, 32, 1), ("mainImage/thoiVang", 16, 12, 1), ("mainImage/ticket12", 16, 16, 1), ("mainImage/tm-do", 16, 16, 1),
-        ("mainImage/tm-vang", 16, 16, 1), ("mainImage/tm-xam", 16, 16, 1), ("mainImage/tm-xanh", 16, 16, 1), ("redeye", 14, 20, 2),
+        ("mainImage/starE", 12, 12, 1), ("mainImage/taungam", 48, 32, 1), ("mainImage/thoiVang", 16, 12, 1), ("mainImage/ticket12", 16, 16, 1), ("mainImage/tm-do", 24, 4, 1),
+        ("mainImage/tm-vang", 24, 4, 1), ("mainImage/tm-xam", 24, 4, 1), ("mainImage/tm-xanh", 24, 4, 1), ("redeye", 14, 20, 2),
         ("pc/chat", 24, 24, 1), ("pc/chat2", 24, 24, 1), ("bg/trans", 16, 16, 1), ("e/nut2", 24, 24, 1), ("e/nut3", 24, 24, 1),
         ("e/sp0", 16, 64, 4), ("e/sp1", 16, 64, 4), ("e/sp2", 16, 64, 4),
         ("bg/mua", 13, 30, 3), ("bg/mua1", 4, 12, 1), ("bg/mua2", 4, 12, 1), ("bg/tuyet", 18, 36, 2), ("bg/sao", 16, 48, 3), ("bg/lacay", 10, 30, 3),
@@ -128,6 +128,16 @@ public static class Extras
         for (int f = 0; f < frames; f++)
         {
             double y0 = f * fh * s, W = w * s, H = fh * s;
+            if (seed.Contains("/tm-"))
+            {
+                Effects.Bar(pm, z, W, H, seed);
+                continue;
+            }
+            if (seed.EndsWith("shadowBig", StringComparison.Ordinal))
+            {
+                Effects.BigShadow(pm, W, H);
+                continue;
+            }
             if (seed.Contains("mobHP"))
             {
                 // ten 9 × 6 cells of small downward arrows: focus marks and HP icons
