@@ -128,6 +128,7 @@ public static class Extras
         for (int f = 0; f < frames; f++)
         {
             double y0 = f * fh * s, W = w * s, H = fh * s;
+            if (frames == 1 && NamedPictures.Draw(pm, z, seed, W, H)) continue;
             if (seed.Contains("/tm-"))
             {
                 Effects.Bar(pm, z, W, H, seed);
