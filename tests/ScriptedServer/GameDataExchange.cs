@@ -38,7 +38,7 @@ public sealed class GameDataSet
     public byte[] ImageBlob { get; }
 
     /// <summary>Small-image ids the server announces.</summary>
-    public const int IconCount = 5428;
+    public const int IconCount = 11121;
 
     /// <summary>One checksum byte per announced id: the rows of small_image_checks.tsv, 0 elsewhere.</summary>
     public int[] IconChecks { get; }

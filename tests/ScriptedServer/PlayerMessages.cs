@@ -123,7 +123,7 @@ public static class PlayerScene
     public static byte[] FlyOn(int groundY) => PlayerMessages.Move(RiderId, 660, groundY - 72);
 
     /// <summary>The pupil's answer to the client's two pupil requests.</summary>
-    public static byte[] PupilRecord() => PlayerMessages.PupilRecord(33, "Đệ tử", [-1], [(-1, "Mở ở cấp 2")]);
+    public static byte[] PupilRecord() => PlayerMessages.PupilRecord(31, "Đệ tử", [-1], [(-1, "Mở ở cấp 2")]);
 
     public static byte[] PupilStats() => PlayerMessages.PupilStats(1000, 500, 60, 40, 5);
 }

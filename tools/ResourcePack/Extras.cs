@@ -34,8 +34,8 @@ public static class Extras
         ("mainImage/myTexture2dmaybay2", 48, 32, 1), ("mainImage/myTexture2dmaybay3", 48, 32, 1), ("mainImage/new", 16, 10, 1), ("mainImage/nextphai", 12, 16, 1), ("mainImage/nextphai2", 12, 16, 1),
         ("mainImage/nexttrai", 12, 16, 1), ("mainImage/nexttrai2", 12, 16, 1), ("mainImage/o_0", 24, 24, 1), ("mainImage/o_1", 24, 24, 1), ("mainImage/o_2", 24, 24, 1), ("mainImage/o_3", 24, 24, 1),
         ("mainImage/panel2", 24, 24, 1), ("mainImage/saophale", 12, 12, 1), ("mainImage/shadowBig", 60, 16, 1), ("mainImage/star", 12, 12, 1), ("mainImage/star8", 12, 12, 1),
-        ("mainImage/starE", 12, 12, 1), ("mainImage/taungam", 48, 32, 1), ("mainImage/thoiVang", 16, 12, 1), ("mainImage/ticket12", 16, 16, 1), ("mainImage/tm-do", 16, 16, 1),
-        ("mainImage/tm-vang", 16, 16, 1), ("mainImage/tm-xam", 16, 16, 1), ("mainImage/tm-xanh", 16, 16, 1), ("redeye", 14, 20, 2),
+        ("mainImage/starE", 12, 12, 1), ("mainImage/taungam", 48, 32, 1), ("mainImage/thoiVang", 16, 12, 1), ("mainImage/ticket12", 16, 16, 1), ("mainImage/tm-do", 24, 4, 1),
+        ("mainImage/tm-vang", 24, 4, 1), ("mainImage/tm-xam", 24, 4, 1), ("mainImage/tm-xanh", 24, 4, 1), ("redeye", 14, 20, 2),
         ("pc/chat", 24, 24, 1), ("pc/chat2", 24, 24, 1), ("bg/trans", 16, 16, 1), ("e/nut2", 24, 24, 1), ("e/nut3", 24, 24, 1),
         ("e/sp0", 16, 64, 4), ("e/sp1", 16, 64, 4), ("e/sp2", 16, 64, 4),
         ("bg/mua", 13, 30, 3), ("bg/mua1", 4, 12, 1), ("bg/mua2", 4, 12, 1), ("bg/tuyet", 18, 36, 2), ("bg/sao", 16, 48, 3), ("bg/lacay", 10, 30, 3),
@@ -63,9 +63,10 @@ public static class Extras
         {
             if (n == 3) continue;
             int w = EffectSizes[n, 0], h = EffectSizes[n, 1], f = EffectSizes[n, 2], k = n;
-            p.Image("e/e_" + n, w, h, f, $"effect strip e_{n}: {f} frames of {w}x{h / f}", (pm, z) => Burst(pm, z, w, h / f, f, Hues[k % Hues.Length], "e" + k));
+            p.Image("e/e_" + n, w, h, f, $"effect strip e_{n}: {f} frames of {w}x{h / f}", (pm, z) => Effects.Hit(pm, z, w, h / f, f, Hues[k % Hues.Length], "e" + k));
         }
         DownloadBar(p);
+        Effects.IconLeaves(p);
         Sprites(p);
         SmallImages(p);
         InterfacePictures.Radar(p);
@@ -127,6 +128,17 @@ public static class Extras
         for (int f = 0; f < frames; f++)
         {
             double y0 = f * fh * s, W = w * s, H = fh * s;
+            if (frames == 1 && NamedPictures.Draw(pm, z, seed, W, H)) continue;
+            if (seed.Contains("/tm-"))
+            {
+                Effects.Bar(pm, z, W, H, seed);
+                continue;
+            }
+            if (seed.EndsWith("shadowBig", StringComparison.Ordinal))
+            {
+                Effects.BigShadow(pm, W, H);
+                continue;
+            }
             if (seed.Contains("mobHP"))
             {
                 // ten 9 × 6 cells of small downward arrows: focus marks and HP icons
@@ -151,10 +163,10 @@ public static class Extras
             }
             else if (seed.StartsWith("bg/"))
             {
-                if (seed.Contains("fog")) { for (int k = 0; k < 6; k++) pm.Ellipse((k * 24 + 10) * s, H / 2 + (k % 2) * 6 * s, 24 * s, 14 * s, C(0xFFFFFF, 50)); }
+                if (seed.Contains("fog")) Effects.Fog(pm, z, W, H, seed);
                 else if (seed == "bg/mua") Splash(pm, s, y0, W, H, f);
                 else if (seed.Contains("mua")) pm.Line(W / 2 + s, s, W / 2 - s, H - s, 1.2 * s, C(0xB8E0FF, 200));
-                else if (seed.Contains("sao")) Sparkle(pm, W / 2, y0 + H / 2, Math.Min(W, H) * (0.2 + 0.15 * f), 0xFFF8D0);
+                else if (seed.Contains("sao")) Effects.Star(pm, W / 2, y0 + H / 2, Math.Min(W, H), f, s);
                 else if (seed.Contains("tuyet")) Flake(pm, W / 2, y0 + H / 2, Math.Min(W, H) * (0.3 - 0.06 * f), s);
                 else if (seed.Contains("fire")) { Glow(pm, W / 2, y0 + H * 0.6, W / 2, 0xF8A040, 0.9); pm.Ellipse(W / 2, y0 + H * (0.6 - f * 0.05), W * 0.25, H * 0.35, C(0xF8E070)); }
                 else if (seed.Contains("trans")) pm.Fill(0, 0, (int)W, (int)H, C(0x000000, 128));
@@ -216,27 +228,6 @@ public static class Extras
         pm.Line(tail.Item1, tail.Item2, tip.Item1, tip.Item2, 0.6 * s, Pixmap.Shade(C(hue), -0.35));
     }
 
-    /// <summary>An expanding, fading burst over the frames of a strip.</summary>
-    private static void Burst(Pixmap pm, int z, int w, int fh, int frames, int hue, string seed)
-    {
-        var rng = new Rng(seed);
-        double s = z;
-        int rays = 5 + rng.Int(5);
-        for (int f = 0; f < frames; f++)
-        {
-            double t = (f + 1) / (double)frames, y0 = f * fh * s, cx = w * s / 2, cy = y0 + fh * s / 2, r = Math.Min(w, fh) * s / 2 - s;
-            int a = (int)(255 * (1 - t * 0.6));
-            Glow(pm, cx, cy, r * (0.4 + 0.6 * t), hue, 0.9 * (1 - t * 0.5));
-            for (int k = 0; k < rays; k++)
-            {
-                double ang = 2 * Math.PI * k / rays + f * 0.3;
-                pm.Line(cx, cy, cx + Math.Cos(ang) * r * t, cy + Math.Sin(ang) * r * t, Math.Max(1, 2 * s * (1 - t)), C(0xFFFFFF, a));
-            }
-            pm.Circle(cx, cy, r * 0.25 * (1 - t * 0.5), C(0xFFFFFF, a));
-        }
-    }
-
-    /// <summary>Writes sprite data in the piece/frame/sequence layout: pieces, frames of placed pieces, one sequence.</summary>
     private static byte[] SpriteData((int Id, int X, int Y, int W, int H)[] pieces, (int Dx, int Dy, int Piece)[][] frames, int[] sequence)
     {
         var b = new Bytes().U8(pieces.Length);
@@ -252,24 +243,21 @@ public static class Extras
         return b.ToArray();
     }
 
-    /// <summary>A monster sheet: frames side by side, each one piece; frames are drawn with their feet at the point.</summary>
-    private static void Creature(Pack p, string dir, int id, int fw, int fh, int frameCount, string what, bool zoomData)
+    /// <summary>A creature sheet: one piece per distinct pose, each frame one piece drawn with its feet at the point.</summary>
+    private static void Creature(Pack p, string dir, int id, int fw, int fh, Creatures.Pose[] poses, Creatures.Kind kind, string what, bool zoomData)
     {
-        int cols = Math.Min(frameCount, 255 / fw);
-        int rows = (frameCount + cols - 1) / cols;
-        var pieces = new (int, int, int, int, int)[frameCount];
-        var frames = new (int, int, int)[frameCount][];
-        for (int f = 0; f < frameCount; f++)
-        {
-            pieces[f] = (f, f % cols * fw, f / cols * fh, fw, fh);
-            frames[f] = [(-fw / 2, -fh, f)];
-        }
-        var seq = Enumerable.Range(0, frameCount).ToArray();
+        var (pieceKinds, pieceOf, cols) = Creatures.Layout(poses, fw, fh);
+        int rows = (pieceKinds.Length + cols - 1) / cols;
+        var pieces = new (int, int, int, int, int)[pieceKinds.Length];
+        for (int k = 0; k < pieces.Length; k++) pieces[k] = (k, k % cols * fw, k / cols * fh, fw, fh);
+        var frames = new (int, int, int)[poses.Length][];
+        for (int f = 0; f < poses.Length; f++) frames[f] = [(-fw / 2, -fh, pieceOf[f])];
+        var seq = Enumerable.Range(0, poses.Length).ToArray();
         byte[] data = SpriteData(pieces, frames, seq);
-        int hue = Hues[id % Hues.Length];
+        int hue = Creatures.HueOf(kind, id);
         p.Image(dir + "/img", cols * fw, rows * fh, 1, what + " sprite sheet", (pm, z) =>
         {
-            for (int f = 0; f < frameCount; f++) CreatureFrame(pm, z, f % cols * fw, f / cols * fh, fw, fh, f, hue, id);
+            for (int k = 0; k < pieceKinds.Length; k++) Creatures.Draw(pm, z, k % cols * fw, k / cols * fh, fw, fh, kind, hue, id, pieceKinds[k]);
         });
         if (zoomData)
         {
@@ -279,30 +267,36 @@ public static class Extras
         else p.Data(dir + "/data", data, what + " sprite data");
     }
 
-    private static void CreatureFrame(Pixmap pm, int z, int fx, int fy, int fw, int fh, int f, int hue, int id)
+    /// <summary>An effect sheet: one piece per frame, each drawn centred on its bottom edge's middle.</summary>
+    private static void Sheet(Pack p, string dir, int fw, int fh, int n, string what, Action<Pixmap, int, double, double, double, double, int, int> frame)
     {
-        double s = z, x0 = fx * s, y0 = fy * s, W = fw * s, H = fh * s;
-        double bob = (f % 2) * s * 1.5, lean = (f / 2 % 3 == 2 ? 3 : 0) * s;
-        pm.Ellipse(x0 + W / 2, y0 + H - 3 * s, W * 0.35, 2.5 * s, C(0x000000, 70));
-        var body = new Pixmap(pm.Width, pm.Height);
-        body.Ellipse(x0 + W / 2 + lean, y0 + H * 0.6 - bob, W * 0.36, H * 0.32, C(hue));
-        body.Ellipse(x0 + W / 2 + lean - W * 0.08, y0 + H * 0.5 - bob, W * 0.2, H * 0.14, Pixmap.Shade(C(hue), 0.35));
-        if (id % 3 == 1) { body.Polygon(C(hue), (x0 + W * 0.3 + lean, y0 + H * 0.35 - bob), (x0 + W * 0.38 + lean, y0 + H * 0.12), (x0 + W * 0.46 + lean, y0 + H * 0.33 - bob)); }
-        if (id % 3 == 2) { body.Ellipse(x0 + W * 0.2 + lean, y0 + H * 0.45 - bob, W * 0.12, H * 0.2, Pixmap.Shade(C(hue), -0.2)); }
-        body.Fill((int)(x0 + W * 0.35), (int)(y0 + H * 0.85), (int)(3 * s), (int)(H * 0.1), Pixmap.Shade(C(hue), -0.4));
-        body.Fill((int)(x0 + W * 0.6), (int)(y0 + H * 0.85), (int)(3 * s), (int)(H * 0.1), Pixmap.Shade(C(hue), -0.4));
-        body.Outline(C(Ink));
-        pm.Draw(body, 0, 0);
-        pm.Circle(x0 + W * 0.62 + lean, y0 + H * 0.52 - bob, 2.2 * s, C(0xFFFFFF));
-        pm.Circle(x0 + W * 0.64 + lean, y0 + H * 0.52 - bob, 1.1 * s, C(Ink));
+        int cols = Math.Min(n, 255 / fw), rows = (n + cols - 1) / cols;
+        var pieces = new (int, int, int, int, int)[n];
+        var frames = new (int, int, int)[n][];
+        for (int f = 0; f < n; f++)
+        {
+            pieces[f] = (f, f % cols * fw, f / cols * fh, fw, fh);
+            frames[f] = [(-fw / 2, -fh, f)];
+        }
+        byte[] data = SpriteData(pieces, frames, Enumerable.Range(0, n).ToArray());
+        p.Image(dir + "/img", cols * fw, rows * fh, 1, what + " sprite sheet", (pm, z) =>
+        {
+            for (int f = 0; f < n; f++) frame(pm, z, f % cols * fw * z, f / cols * fh * z, fw * z, fh * z, f, n);
+        });
+        p.Data("x1/" + dir + "/data", data, what + " sprite data");
+        p.Data("x2/" + dir + "/data", data, what + " sprite data");
     }
 
     private static void Sprites(Pack p)
     {
         for (int id = 0; id <= 12; id++) Mob(p, id);
         Mob(p, 50);
-        foreach (var (id, fw, fh, n) in new[] { (100, 72, 80, 6), (101, 64, 72, 6), (102, 48, 32, 11), (103, 48, 32, 17), (108, 56, 64, 6), (109, 56, 64, 6) })
-            Creature(p, "effectdata/" + id, id, fw, fh, n, "effect data " + id, true);
+        Creature(p, "effectdata/100", 100, 72, 80, Creatures.LeaperFrames(), Creatures.Kind.Brute, "leaping boss (later forms)", true);
+        Creature(p, "effectdata/101", 101, 64, 72, Creatures.LeaperFrames(), Creatures.Kind.Brute, "leaping boss (first form)", true);
+        Creature(p, "effectdata/108", 108, 56, 64, Creatures.KnightFrames, Creatures.Kind.Knight, "walking boss", true);
+        Creature(p, "effectdata/109", 109, 56, 64, Creatures.CasterFrames, Creatures.Kind.Caster, "shooting boss", true);
+        Sheet(p, "effectdata/102", 48, 32, 11, "beam and dash start", Effects.Charge);
+        Sheet(p, "effectdata/103", 48, 32, 17, "beam end and dash loop", Effects.Flare);
         BackWings(p);
     }
 
@@ -362,7 +356,7 @@ public static class Extras
     {
         // every third kind stands taller than it is wide, its head (and the bar over it) above a person's
         int size = 28 + id % 4 * 6, height = id % 3 == 0 ? size + 16 : size;
-        Creature(p, "Mob/" + id, id, size, height, 6, "monster " + id, false);
+        Creature(p, "Mob/" + id, id, size, height, Creatures.MonsterFrames, Creatures.KindOf(id), "monster " + id, false);
         p.Data("Mob/" + id, Encoding.ASCII.GetBytes("mob " + id + "\n"), "marks monster " + id + " as packaged (its folder holds data and img)");
     }
 
@@ -379,7 +373,8 @@ public static class Extras
             p.Image("img/Big" + sheet, 240, 240, 1, "atlas sheet " + sheet + ": 10x10 icons of 24x24", (pm, z) =>
             {
                 for (int k = 0; k < IconsPerSheet; k++)
-                    if (!InterfacePictures.Atlas(pm, z, k % 10 * 24, k / 10 * 24, sh * IconsPerSheet + k)) Icon(pm, z, k % 10 * 24, k / 10 * 24, sh * IconsPerSheet + k);
+                    if (!InterfacePictures.Atlas(pm, z, k % 10 * 24, k / 10 * 24, sh * IconsPerSheet + k)
+                        && !KnownIcons.Atlas(pm, z, k % 10 * 24, k / 10 * 24, sh * IconsPerSheet + k)) Icon(pm, z, k % 10 * 24, k / 10 * 24, sh * IconsPerSheet + k);
             });
             for (int k = 0; k < IconsPerSheet; k++) table.U8(sheet).I16(k % 10 * 24).I16(k / 10 * 24).I16(24).I16(24);
         }
@@ -394,6 +389,7 @@ public static class Extras
                 continue;
             }
             table.U8(0).I16(300).I16(0).I16(size).I16(size);
+            if (KnownIcons.Loose(p, id)) continue;
             p.Image("SmallImage/Small" + id, size, size, 1, $"small image {id}: one {size}x{size} picture", (pm, z) => Icon(pm, z, 0, 0, id * 7, size));
         }
         p.Data("server/QX_image", table.ToArray(), "region table of the small images: count, then sheet, x, y, width, height");
@@ -403,6 +399,7 @@ public static class Extras
             check.Append(FirstLooseId + i).Append('\t').Append(new FileInfo(file).Length % 127).Append('\n');
         }
         PanelPictures.Draw(p, check);
+        KnownIcons.Separate(p, check);
         p.Text("server/small_image_checks.tsv", check.ToString(), "check values of the separate small images");
     }
 

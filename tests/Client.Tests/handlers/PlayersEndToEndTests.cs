@@ -241,6 +241,6 @@ public class PlayersEndToEndTests
         LoginRoadBoot.RunUntil(w.Client, () => Character.myPupil.hpBase == 1000);
         var pupil = w.On(() => (Character.myPupil.name, Character.myPupil.head, Character.myPupil.leg, Character.myPupil.body,
             Character.myPupil.skillSlots[0]!.lockedText, Character.myPupil.criticalBase));
-        Assert.Equal(("Đệ tử", 33, 58, 57, "Mở ở cấp 2", 5), pupil);
+        Assert.Equal(("Đệ tử", 31, 58, 57, "Mở ở cấp 2", 5), pupil);
     }
 }

@@ -156,4 +156,33 @@ public class PictureFitTests
         var missing = named.Where(n => !File.Exists(Path.Combine(Root, "x2" + n)) && !File.Exists(Path.Combine(Root, n.TrimStart('/')))).ToList();
         Assert.True(missing.Count == 0, "not packaged: " + string.Join(", ", missing));
     }
+    [Fact]
+    public void EverySeparateSmallImageLiesWithinTheCountTheServerAnnounces()
+    {
+        var ids = Manifest.Keys.Where(k => k.StartsWith("x2/SmallImage/Small", StringComparison.Ordinal))
+            .Select(k => int.Parse(k["x2/SmallImage/Small".Length..^".png".Length])).ToList();
+        Assert.Contains(11120, ids);
+        Assert.True(ids.Max() < GameDataSet.IconCount, $"small image {ids.Max()} lies beyond the {GameDataSet.IconCount} announced");
+    }
+
+    [Fact]
+    public void TheLeafShowerPictureIsThreeSixteenPixelFrames()
+    {
+        var (w, h, frames) = Entry("x1/SmallImage/Small11120.png");
+        Assert.Equal((16, 48, 3), (w, h, frames));
+    }
+
+    [Fact]
+    public void SmallImagesOfAKnownUseAreEachTheirOwnPicture()
+    {
+        // the healing bean, the chained strike, the zone sign, the cross over a fallen body and the five stat icons
+        int[] ids = [542, 540, 545, 834, 567, 568, 569, 719, 721];
+        var looks = ids.Select(id =>
+        {
+            var (w, h, frames) = Entry("x1/SmallImage/Small" + id + ".png");
+            Assert.True(w <= 24 && h <= 24 && frames == 1, $"small image {id} is {w}x{h} in {frames} frames");
+            return Convert.ToBase64String(Picture("x1/SmallImage/Small" + id + ".png").Data);
+        }).ToList();
+        Assert.Equal(ids.Length, looks.Distinct().Count());
+    }
 }
