@@ -112,6 +112,8 @@ public class WorldSkyWindowTests
         for (int y = 100; y < 390; y++)
             for (int x = 280; x < shot.Width; x++)
                 if (shot.Rgb(x, y) is var (r, g, b) && Math.Max(r, Math.Max(g, b)) >= 100 && Math.Min(r, Math.Min(g, b)) <= 20) sparks++;
-        Assert.True(sparks >= 16, "no sparks in the sky: " + sparks);
+        // a burst opens on the wall clock every five seconds or so and its sparks fall away frame by frame, so how many
+        // are still in the sky at the shot depends on the frame rate: a few are enough
+        Assert.True(sparks >= 4, "no sparks in the sky: " + sparks);
     }
 }

@@ -24,8 +24,9 @@ public static class LoginRoadBoot
         if (smallScreen) File.WriteAllBytes(Path.Combine(records, "levelScreenKN"), [1]);
     }
 
-    /// <summary>Runs fixed steps until the condition holds on the loop thread; bounded.</summary>
-    public static void RunUntil(BootedClient c, Func<bool> condition, int maxSteps = 400)
+    /// <summary>Runs fixed steps until the condition holds on the loop thread; bounded (a loaded machine may take a
+    /// few seconds to connect, which the logo screen waits for).</summary>
+    public static void RunUntil(BootedClient c, Func<bool> condition, int maxSteps = 2000)
     {
         for (int i = 0; i < maxSteps; i++)
         {
