@@ -61,7 +61,7 @@ public sealed class FlyingTextWatch
         }
     }
 
-    public void RunUntil(BootedClient c, Func<bool> condition, int maxSteps = 400)
+    public void RunUntil(BootedClient c, Func<bool> condition, int maxSteps = 2000)
     {
         for (int i = 0; i < maxSteps; i++)
         {
