@@ -22,6 +22,25 @@ public class TourWindowTests
     {
         public readonly ManualResetEventSlim GuestAsked = new(), CreationAsked = new(), Created = new(), Entered = new();
         public readonly List<string> Chat = new();
+        private readonly List<string> heard = new();
+        private readonly System.Collections.Concurrent.ConcurrentQueue<Action<ServerConnection>> sends = new();
+
+        /// <summary>Carries the bag round's worn items and bag, and answers wearing, buying, storing and taking.</summary>
+        public bool WithBag { get; init; }
+
+        /// <summary>Has the server send this on its next turn, as it does when a player's talk opens a shop or the chest.</summary>
+        public void Send(Action<ServerConnection> send) => sends.Enqueue(send);
+
+        /// <summary>Waits (bounded) for a frame whose bytes are <paramref name="hex"/>.</summary>
+        public bool Heard(string hex, TimeSpan within) => SpinWait.SpinUntil(() =>
+        {
+            lock (heard) return heard.Contains(hex);
+        }, within);
+
+        public string HeardSoFar
+        {
+            get { lock (heard) return string.Join("\n", heard); }
+        }
 
         /// <summary>Gives the player a hunting task once it stands on the map, which brings the menu.</summary>
         public bool GivesTask { get; init; }
@@ -34,16 +53,19 @@ public class TourWindowTests
         public void Serve(ScriptedServer server, CancellationToken stop)
         {
             string res = GameDataSet.FindResDir();
-            var set = new GameDataSet(res);
+            var set = new GameDataSet(res) { BagItems = WithBag };
             var world = new WorldSet(res);
             try
             {
                 using ServerConnection conn = server.Accept(Wait);
                 while (!stop.IsCancellationRequested)
                 {
+                    while (sends.TryDequeue(out var send)) send(conn);
                     ReceivedFrame f;
                     try { f = conn.Expect(TimeSpan.FromMilliseconds(200)); }
                     catch (TimeoutException) { continue; }
+                    string hex = Bytes.ToHex(GameDataExchange.Plain(f));
+                    lock (heard) heard.Add(hex);
                     if (f.Command == LoginExchange.GuestCommand)
                     {
                         conn.SendGuestAccount("guest123");
@@ -65,7 +87,9 @@ public class TourWindowTests
                         {
                             Entered.Set();
                             if (GivesTask) conn.SendHuntTask();
+                            if (WithBag) conn.SendBag();
                         }
+                        if (WithBag && AnswerBagRequest(conn, hex)) continue;
                         if (f.Command == ChatExchange.ChatCommand)
                             lock (Chat) Chat.Add(Utf(f.Payload));
                         conn.AnswerWorldRequest(world, f);
@@ -76,9 +100,27 @@ public class TourWindowTests
             catch (TimeoutException) { }
         }
 
+        /// <summary>Wearing bag slot 0, buying the shop's item, storing bag slot 4, taking a chest slot.</summary>
+        private static bool AnswerBagRequest(ServerConnection conn, string hex)
+        {
+            switch (hex)
+            {
+                case WearBytes: conn.AnswerWear(); return true;
+                case BuyBytes: conn.AnswerBuy(); return true;
+                case StoreBytes: conn.AnswerStore(); return true;
+                case TakeBytes: conn.AnswerTake(TakenSlot); return true;
+                default: return false;
+            }
+        }
+
         private static string Utf(byte[] payload) =>
             payload.Length < 2 ? "" : System.Text.Encoding.UTF8.GetString(payload, 2, Math.Min(payload.Length - 2, payload[0] << 8 | payload[1]));
     }
+
+    private const string WearBytes = "D8 00 02 04 00", BuyBytes = "06 00 03 00 00 0C", StoreBytes = "D8 00 02 01 04", TakeBytes = "D8 00 02 00 02";
+
+    // the chest's slot 2 holds item 4
+    private const int TakenSlot = 2;
 
     /// <summary>Reads the window until <paramref name="shows"/> holds of its picture (bounded); the last picture.</summary>
     private static Png ShootWhen(WindowPlayer player, string name, Func<Png, bool> shows, string what)
@@ -259,6 +301,109 @@ public class TourWindowTests
             player.Click(MapButtonX, MapButtonY);
             ShootWhen(player, "tour-15-world-map", p => p.Crop(0, 160, PanelRight, 400).CountDifferentFrom(task.Crop(0, 160, PanelRight, 400)) > PanelRight * 400 / 3,
                 "the world map");
+        }
+        finally
+        {
+            stop.Cancel();
+            serving.Join(TimeSpan.FromSeconds(20));
+        }
+    }
+
+    // Window pixels at zoom 2: list rows 48 high the page line's (row 0) centre at 183; the left list's
+    // and the right one's text; the shop's row; the bag's last row, half shown; the item menu's first button for a row low in the list.
+    private const int ListX = 240, BesideX = 790, ShopRowY = 180, LastBagRowY = 546, FirstButtonX = 56, ButtonY = 405;
+
+    private static int RowY(int row) => 183 + row * 48;
+
+    // the details box, white, over the list from its top; the menu's first wooden button under it
+    // (read beside the icon cells, which are wooden too)
+    private static bool DetailsShown(Png p, int top, int left = 6) => p.Share(left + 14, top, left + 344, top + 100, c => c.r > 250 && c.g > 250 && c.b > 250) > 0.5;
+
+    private static bool MenuShown(Png p, int top, int left = 4) => p.Share(left + 76, top + 10, left + 100, top + 80, Wood) > 0.6;
+
+    // where the details and the first button stand for a row low in the list, for the shop's first row, and for a
+    // low row of the bag beside the chest
+    private const int LowDetailsY = 180, LowMenuY = 360, ShopDetailsY = 82, ShopMenuY = 215;
+    private const int BesideDetailsX = 420, BesideDetailsY = 334, BesideMenuX = 552, BesideMenuY = 500;
+
+    private static bool Changed(Png p, Png before, int x, int y, int w, int h) => p.Crop(x, y, w, h).CountDifferentFrom(before.Crop(x, y, w, h)) > w * h / 10;
+
+    // the gold's coins in a row's icon cell of the left list or of the right one
+    private static double GoldInRow(Png p, int row, int left = 6) => p.Share(left, RowY(row) - 20, left + 64, RowY(row) + 20, c => c.r > 200 && c.g is > 140 and < 215 && c.b < 110);
+
+    private static bool ShopTab((int r, int g, int b) c) => c.g > c.r + 40 && c.g > c.b + 20;
+
+    private static bool Yellow((int r, int g, int b) c) => c.r > 230 && c.g > 230 && c.b < 120;
+
+    [SkippableFact]
+    public void TheBagsItemDetailsAndMenuWearAnItemThenTheShopBuysAndTheChestStoresAndTakes()
+    {
+        Skip.If(!WindowTests.DisplayAvailable(), "no X display here");
+        string desktop = WindowTests.DesktopAssembly();
+        Skip.If(!File.Exists(desktop), "the desktop host is not built");
+        WindowPlayer.SkipWithoutXdotool();
+        using var display = ChildDisplay.Open();
+        Skip.If(!display.CanShoot, "the display's picture cannot be read without Xvfb");
+        using var server = ScriptedServer.Start();
+        using var scratch = new WindowTests.ScratchDir();
+        string data = Path.Combine(scratch.Root, "data");
+        LoginRoadBoot.WriteDataFolder(data, server.Port);
+        var served = new NewPlayerWorld { GivesTask = true, WithBag = true };
+        using var stop = new CancellationTokenSource();
+        var serving = new Thread(() => served.Serve(server, stop.Token)) { IsBackground = true, Name = "tour server" };
+        serving.Start();
+        try
+        {
+            using var player = WindowPlayer.Start(display, desktop, "--data-dir", data);
+            Skip.If(player.WaitForLine("cannot be loaded", TimeSpan.Zero), "Raylib cannot load here");
+            EnterAsNewPlayer(player, served);
+            Assert.True(player.WaitForLine("TASKx " + CombatExchange.HuntTask, Wait), "the task never arrived:\n" + player.Output);
+            ShootWhen(player, "tour-16-world", p => p.DistinctColours(64) >= 64, "the world");
+            for (int i = 0; i < 10 && !PanelShown(player.Shoot("tour-17-main-panel")); i++)
+            {
+                player.Press("F1");
+                Thread.Sleep(1000);
+            }
+            ShootWhen(player, "tour-17-main-panel", PanelShown, "the main panel");
+
+            // the bag tab, then the wearable's row: its details over the list and its menu's buttons under them
+            player.Click(FirstTabX + TabPitch, TabY);
+            Png bag = ShootWhen(player, "tour-18-bag", p => p.Count(BagRow) > 20000, "the bag tab's rows");
+            player.Click(ListX, RowY(3));
+            ShootWhen(player, "tour-19-item-details-and-menu", p => DetailsShown(p, LowDetailsY) && MenuShown(p, LowMenuY), "the item's details and menu");
+
+            // its first button wears it: the move goes out, and the worn item takes the empty body row
+            player.Click(FirstButtonX, ButtonY);
+            Assert.True(served.Heard(WearBytes, Wait), "no wear was sent:\n" + served.HeardSoFar);
+            ShootWhen(player, "tour-20-worn", p => !DetailsShown(p, LowDetailsY) && Changed(p, bag, 4, RowY(2) - 20, 68, 40) && Changed(p, bag, 4, RowY(3) - 20, 68, 40),
+                "the worn item among the body rows");
+
+            // the shop beside the bag: its one tab and row
+            served.Send(c => c.SendPlainShop());
+            Png shop = ShootWhen(player, "tour-21-shop", p => p.Share(190, 106, 288, 152, ShopTab) > 0.5 && p.Share(560, 160, 1020, 195, Yellow) > 0.5, "the shop beside the bag");
+            player.Click(ListX, ShopRowY);
+            ShootWhen(player, "tour-22-shop-item-menu", p => DetailsShown(p, ShopDetailsY) && MenuShown(p, ShopMenuY), "the shop item's details and menu");
+            player.Click(FirstButtonX, ShopMenuY + 45);
+            Assert.True(served.Heard(BuyBytes, Wait), "no buy was sent:\n" + served.HeardSoFar);
+            ShootWhen(player, "tour-23-bought", p => !DetailsShown(p, ShopDetailsY) && Changed(p, shop, 560, LastBagRowY, 64, 20), "the bought item in the bag's last row");
+
+            // the chest beside the bag: store the bag's second capsule, then take the chest's gold
+            served.Send(c => c.SendChest());
+            Png chest = ShootWhen(player, "tour-24-chest", p => Changed(p, shop, 4, RowY(5) - 20, 68, 40) && p.Share(560, 160, 1020, 195, Yellow) > 0.5, "the chest beside the bag");
+            player.Click(BesideX, RowY(7));
+            ShootWhen(player, "tour-25-bag-item-menu", p => DetailsShown(p, BesideDetailsY, BesideDetailsX) && MenuShown(p, BesideMenuY, BesideMenuX),
+                "the bag item's details and menu beside the chest");
+            player.Click(BesideMenuX + 52, BesideMenuY + 45);
+            Assert.True(served.Heard(StoreBytes, Wait), "no store was sent:\n" + served.HeardSoFar);
+            Png stored = ShootWhen(player, "tour-26-stored", p => !MenuShown(p, BesideMenuY, BesideMenuX) && Changed(p, chest, 4, RowY(2) - 20, 68, 40) && Changed(p, chest, 556, RowY(7) - 20, 68, 40),
+                "the capsule moved into the chest");
+            player.Click(ListX, RowY(3));
+            ShootWhen(player, "tour-27-chest-item-menu", p => DetailsShown(p, LowDetailsY) && MenuShown(p, LowMenuY), "the chest item's menu");
+            player.Click(FirstButtonX, ButtonY);
+            Assert.True(served.Heard(TakeBytes, Wait), "no take was sent:\n" + served.HeardSoFar);
+            Assert.True(GoldInRow(stored, 3) > 0.05, "the chest's gold is not where the tour takes it from");
+            ShootWhen(player, "tour-28-taken", p => !MenuShown(p, LowMenuY) && GoldInRow(p, 3) < 0.01 && GoldInRow(p, 7, 558) > 0.05,
+                "the gold taken out of the chest into the bag's emptied slot");
         }
         finally
         {

@@ -180,7 +180,7 @@ public class LayoutTests(ITestOutputHelper output)
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void TheChestBesideTheBagBeforeAndAfterAStore(bool smallScreen)
+    public void TheChestBesideTheBagBeforeAndAfterAStoreAndATake(bool smallScreen)
     {
         using InWorld w = BagEndToEndTests.WithBag(smallScreen);
         w.Conn.SendChest();
@@ -191,6 +191,10 @@ public class LayoutTests(ITestOutputHelper output)
         LoginRoadBoot.RunUntil(w.Client, () => Character.myCharacter.bag?[ShopExchange.StoredSlot] == null);
         w.Client.Host.RunSteps(10);
         faults.AddRange(Faults(w, "chest after the store"));
+        w.Conn.AnswerTake(2);
+        LoginRoadBoot.RunUntil(w.Client, () => Character.myCharacter.box?[2] == null);
+        w.Client.Host.RunSteps(10);
+        faults.AddRange(Faults(w, "chest after a take"));
         Report(faults);
     }
 
