@@ -90,6 +90,7 @@ public class TourWindowTests
                             if (WithBag) conn.SendBag();
                         }
                         if (WithBag && AnswerBagRequest(conn, hex)) continue;
+                        if (conn.AnswerTradeRequest(f)) continue;
                         if (f.Command == ChatExchange.ChatCommand)
                             lock (Chat) Chat.Add(Utf(f.Payload));
                         conn.AnswerWorldRequest(world, f);
@@ -404,6 +405,79 @@ public class TourWindowTests
             Assert.True(GoldInRow(stored, 3) > 0.05, "the chest's gold is not where the tour takes it from");
             ShootWhen(player, "tour-28-taken", p => !MenuShown(p, LowMenuY) && GoldInRow(p, 3) < 0.01 && GoldInRow(p, 7, 558) > 0.05,
                 "the gold taken out of the chest into the bag's emptied slot");
+        }
+        finally
+        {
+            stop.Cancel();
+            serving.Join(TimeSpan.FromSeconds(20));
+        }
+    }
+
+    private const string OfferBytes = "AA 00 06 02 00 00 00 00 00", LockBytes = "AA 00 01 05", AcceptBytes = "AA 00 01 07";
+
+    // Window pixels at zoom 2: the trade's own-offer tab, the lock and finish buttons at the rows' right, the question's yes.
+    private const int OwnOfferTabX = 290, TradeTabY = 128, TradeButtonX = 430, LockY = 280, DoneY = 328, YesX = 440, YesY = 522;
+
+    // the question box's inside
+    private static bool Parchment((int r, int g, int b) c) => Math.Abs(c.r - 0xEF) <= 3 && Math.Abs(c.g - 0xE5) <= 3 && Math.Abs(c.b - 0xC2) <= 3;
+
+    private static bool ButtonBlue(Png p, int y) => p.Share(404, y - 14, 456, y + 14, c => c.b > c.r + 30 && c.b > c.g) > 0.4;
+
+    [SkippableFact]
+    public void ATradeOffersAnItemLocksAndAccepts()
+    {
+        Skip.If(!WindowTests.DisplayAvailable(), "no X display here");
+        string desktop = WindowTests.DesktopAssembly();
+        Skip.If(!File.Exists(desktop), "the desktop host is not built");
+        WindowPlayer.SkipWithoutXdotool();
+        using var display = ChildDisplay.Open();
+        Skip.If(!display.CanShoot, "the display's picture cannot be read without Xvfb");
+        using var server = ScriptedServer.Start();
+        using var scratch = new WindowTests.ScratchDir();
+        string data = Path.Combine(scratch.Root, "data");
+        LoginRoadBoot.WriteDataFolder(data, server.Port);
+        var served = new NewPlayerWorld { WithBag = true };
+        using var stop = new CancellationTokenSource();
+        var serving = new Thread(() => served.Serve(server, stop.Token)) { IsBackground = true, Name = "tour server" };
+        serving.Start();
+        try
+        {
+            using var player = WindowPlayer.Start(display, desktop, "--data-dir", data);
+            Skip.If(player.WaitForLine("cannot be loaded", TimeSpan.Zero), "Raylib cannot load here");
+            EnterAsNewPlayer(player, served);
+            ShootWhen(player, "tour-29-world", p => p.DistinctColours(64) >= 64, "the world");
+            served.Send(c =>
+            {
+                c.Send(PlayerMessages.PlayerAdd, PlayerMessages.Add(7, -1, new CharLook("Bo", 0, 300, 300)));
+                c.Send(ExchangeMessages.TradeCommand, ExchangeMessages.TradeWith(1, 7));
+            });
+
+            // the trade opens on the bag's tab beside the partner's still open offer
+            Png trade = ShootWhen(player, "tour-30-trade", p => p.Share(140, 106, 234, 152, ShopTab) > 0.5 && p.Count(BagRow) > 20000, "the trade beside the bag");
+            Assert.True(PanelShown(trade), "the trade's panel top is missing");
+
+            // a bag row's details and menu; its first button offers the item
+            player.Click(ListX, RowY(3));
+            ShootWhen(player, "tour-31-trade-item-menu", p => DetailsShown(p, LowDetailsY) && MenuShown(p, LowMenuY), "the bag item's details and menu");
+            player.Click(FirstButtonX, ButtonY);
+            Assert.True(served.Heard(OfferBytes, Wait), "no offer was sent:\n" + served.HeardSoFar);
+
+            // the own offer's tab: the offered item, the gold, the lock button
+            player.Click(OwnOfferTabX, TradeTabY);
+            Png own = ShootWhen(player, "tour-32-own-offer", p => p.Share(244, 106, 338, 152, ShopTab) > 0.5 && ButtonBlue(p, LockY), "the own offer with its lock button");
+
+            // locking: the lock goes out, the partner locks his offer (two items and the gold) and the button to finish shows
+            player.Click(TradeButtonX, LockY);
+            Assert.True(served.Heard(LockBytes, Wait), "no lock was sent:\n" + served.HeardSoFar);
+            Png locked = ShootWhen(player, "tour-33-both-locked", p => ButtonBlue(p, DoneY) && Changed(p, own, 556, 208, 68, 44), "the partner's locked offer and the finish button");
+
+            // the finish button asks; yes sends the acceptance and the server's end closes the trade
+            player.Click(TradeButtonX, DoneY);
+            ShootWhen(player, "tour-34-accept-question", p => p.Share(180, 380, 840, 500, Parchment) > 0.6, "the acceptance question");
+            player.Click(YesX, YesY);
+            Assert.True(served.Heard(AcceptBytes, Wait), "no acceptance was sent:\n" + served.HeardSoFar);
+            ShootWhen(player, "tour-35-trade-done", p => !PanelShown(p) && p.Share(180, 380, 840, 500, Parchment) < 0.2, "the world after the trade");
+            System.IO.File.WriteAllText("/tmp/o63-heard.txt", served.HeardSoFar);
         }
         finally
         {
