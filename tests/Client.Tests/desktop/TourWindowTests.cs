@@ -91,6 +91,16 @@ public class TourWindowTests
                         }
                         if (WithBag && AnswerBagRequest(conn, hex)) continue;
                         if (conn.AnswerTradeRequest(f)) continue;
+                        if (f is { Command: ClanMessages.FriendListCommand, Payload: [0] })
+                        {
+                            conn.Send(ClanMessages.FriendListCommand, ClanMessages.FriendList(ClanMessages.RoundFriends));
+                            continue;
+                        }
+                        if (f is { Command: ClanMessages.EnemyListCommand, Payload: [0] })
+                        {
+                            conn.Send(ClanMessages.EnemyListCommand, ClanMessages.EnemyList(0, ClanTabMessages.RoundEnemies));
+                            continue;
+                        }
                         if (f.Command == ChatExchange.ChatCommand)
                             lock (Chat) Chat.Add(Utf(f.Payload));
                         conn.AnswerWorldRequest(world, f);
@@ -478,6 +488,81 @@ public class TourWindowTests
             Assert.True(served.Heard(AcceptBytes, Wait), "no acceptance was sent:\n" + served.HeardSoFar);
             ShootWhen(player, "tour-35-trade-done", p => !PanelShown(p) && p.Share(180, 380, 840, 500, Parchment) < 0.2, "the world after the trade");
             System.IO.File.WriteAllText("/tmp/o63-heard.txt", served.HeardSoFar);
+        }
+        finally
+        {
+            stop.Cancel();
+            serving.Join(TimeSpan.FromSeconds(20));
+        }
+    }
+
+    private const string FriendsBytes = "B0 00 01 00", EnemiesBytes = "9D 00 01 00";
+
+    // the functions tab's account row; the rows under the account list's five stand bare
+    private const int AccountRowY = 518;
+
+    /// <summary>The menu key until the main panel shows, its functions tab, and its account row: the account list.</summary>
+    private static Png OpenAccountList(WindowPlayer player, string functionsShot, string accountShot)
+    {
+        for (int i = 0; i < 10 && !PanelShown(player.Shoot(functionsShot)); i++)
+        {
+            player.Press("F1");
+            Thread.Sleep(1000);
+        }
+        player.Click(FirstTabX + 4 * TabPitch, TabY);
+        Png functions = ShootWhen(player, functionsShot, p => p.Share(388, 106, 470, 152, ShopTab) > 0.5, "the functions tab");
+        player.Click(ListX, AccountRowY);
+        return ShootWhen(player, accountShot, p => Changed(p, functions, 10, 410, 460, 150), "the account list");
+    }
+
+    [SkippableFact]
+    public void TheAccountListOpensFriendsEnemiesAndTheMessageList()
+    {
+        Skip.If(!WindowTests.DisplayAvailable(), "no X display here");
+        string desktop = WindowTests.DesktopAssembly();
+        Skip.If(!File.Exists(desktop), "the desktop host is not built");
+        WindowPlayer.SkipWithoutXdotool();
+        using var display = ChildDisplay.Open();
+        Skip.If(!display.CanShoot, "the display's picture cannot be read without Xvfb");
+        using var server = ScriptedServer.Start();
+        using var scratch = new WindowTests.ScratchDir();
+        string data = Path.Combine(scratch.Root, "data");
+        LoginRoadBoot.WriteDataFolder(data, server.Port);
+        var served = new NewPlayerWorld { GivesTask = true };
+        using var stop = new CancellationTokenSource();
+        var serving = new Thread(() => served.Serve(server, stop.Token)) { IsBackground = true, Name = "tour server" };
+        serving.Start();
+        try
+        {
+            using var player = WindowPlayer.Start(display, desktop, "--data-dir", data);
+            Skip.If(player.WaitForLine("cannot be loaded", TimeSpan.Zero), "Raylib cannot load here");
+            EnterAsNewPlayer(player, served);
+            Assert.True(player.WaitForLine("TASKx " + CombatExchange.HuntTask, Wait), "the task never arrived:\n" + player.Output);
+            ShootWhen(player, "tour-36-world", p => p.DistinctColours(64) >= 64, "the world");
+            for (int i = 0; i < 10 && !PanelShown(player.Shoot("tour-37-main-panel")); i++)
+            {
+                player.Press("F1");
+                Thread.Sleep(1000);
+            }
+
+            // the functions tab, its account row, and in the account list friends (asked of the server)
+            Png account = OpenAccountList(player, "tour-38-functions-tab", "tour-39-account-list");
+            player.Click(ListX, RowY(1));
+            Assert.True(served.Heard(FriendsBytes, Wait), "the friends were not asked for:\n" + served.HeardSoFar);
+            ShootWhen(player, "tour-40-friends", p => Changed(p, account, 10, 160, 460, 140), "the friend list");
+
+            // its close button goes back to the account list: enemies
+            player.Click(332, 26);
+            ShootWhen(player, "tour-41-back-to-account", p => !Changed(p, account, 10, 300, 460, 140), "the account list after the friends");
+            player.Click(ListX, RowY(2));
+            Assert.True(served.Heard(EnemiesBytes, Wait), "the enemies were not asked for:\n" + served.HeardSoFar);
+            ShootWhen(player, "tour-42-enemies", p => Changed(p, account, 10, 160, 460, 140), "the enemy list");
+
+            // and the message list, the client's own
+            player.Click(332, 26);
+            ShootWhen(player, "tour-43-back-to-account", p => !Changed(p, account, 10, 300, 460, 140), "the account list after the enemies");
+            player.Click(ListX, RowY(3));
+            ShootWhen(player, "tour-44-message-list", p => Changed(p, account, 10, 160, 460, 140), "the message list");
         }
         finally
         {
