@@ -91,6 +91,11 @@ public class TourWindowTests
                         }
                         if (WithBag && AnswerBagRequest(conn, hex)) continue;
                         if (conn.AnswerTradeRequest(f)) continue;
+                        if (f is { Command: ListMessages.ZoneListCommand, Payload: [] })
+                        {
+                            conn.Send(ListMessages.ZoneListCommand, ListMessages.FiveZones());
+                            continue;
+                        }
                         if (f is { Command: ClanMessages.FriendListCommand, Payload: [0] })
                         {
                             conn.Send(ClanMessages.FriendListCommand, ClanMessages.FriendList(ClanMessages.RoundFriends));
@@ -501,8 +506,8 @@ public class TourWindowTests
     // the functions tab's account row; the rows under the account list's five stand bare
     private const int AccountRowY = 518;
 
-    /// <summary>The menu key until the main panel shows, its functions tab, and its account row: the account list.</summary>
-    private static Png OpenAccountList(WindowPlayer player, string functionsShot, string accountShot)
+    /// <summary>The menu key until the main panel shows, then its functions tab.</summary>
+    private static Png OpenFunctions(WindowPlayer player, string functionsShot)
     {
         for (int i = 0; i < 10 && !PanelShown(player.Shoot(functionsShot)); i++)
         {
@@ -510,7 +515,13 @@ public class TourWindowTests
             Thread.Sleep(1000);
         }
         player.Click(FirstTabX + 4 * TabPitch, TabY);
-        Png functions = ShootWhen(player, functionsShot, p => p.Share(388, 106, 470, 152, ShopTab) > 0.5, "the functions tab");
+        return ShootWhen(player, functionsShot, p => p.Share(388, 106, 470, 152, ShopTab) > 0.5, "the functions tab");
+    }
+
+    /// <summary>The functions tab's account row: the account list.</summary>
+    private static Png OpenAccountList(WindowPlayer player, string functionsShot, string accountShot)
+    {
+        Png functions = OpenFunctions(player, functionsShot);
         player.Click(ListX, AccountRowY);
         return ShootWhen(player, accountShot, p => Changed(p, functions, 10, 410, 460, 150), "the account list");
     }
@@ -563,6 +574,71 @@ public class TourWindowTests
             ShootWhen(player, "tour-43-back-to-account", p => !Changed(p, account, 10, 300, 460, 140), "the account list after the enemies");
             player.Click(ListX, RowY(3));
             ShootWhen(player, "tour-44-message-list", p => Changed(p, account, 10, 160, 460, 140), "the message list");
+        }
+        finally
+        {
+            stop.Cancel();
+            serving.Join(TimeSpan.FromSeconds(20));
+        }
+    }
+
+    private const string ZonesBytes = "1D 00 00";
+
+    // Window pixels at zoom 2: the functions tab's zone row; the assistant's tabs, 104 apart, and its first feature
+    private const int ZoneRowY = 423, FirstFeatureY = 188;
+
+    private static int AssistantTabX(int tab) => 134 + tab * 104;
+
+    private static bool AssistantTab(Png p, int tab) => p.Share(AssistantTabX(tab) - 44, 108, AssistantTabX(tab) + 44, 150, ShopTab) > 0.5;
+
+    // the first feature's status line in the colour of "on"
+    private static double FeatureOn(Png p) =>
+        p.Share(10, 188, 140, 206, c => Math.Abs(c.r - 0x83) <= 3 && Math.Abs(c.g - 0xC6) <= 3 && Math.Abs(c.b - 0x29) <= 3);
+
+    [SkippableFact]
+    public void TheZoneListAndTheAssistantsTabsAndASwitchedFeature()
+    {
+        Skip.If(!WindowTests.DisplayAvailable(), "no X display here");
+        string desktop = WindowTests.DesktopAssembly();
+        Skip.If(!File.Exists(desktop), "the desktop host is not built");
+        WindowPlayer.SkipWithoutXdotool();
+        using var display = ChildDisplay.Open();
+        Skip.If(!display.CanShoot, "the display's picture cannot be read without Xvfb");
+        using var server = ScriptedServer.Start();
+        using var scratch = new WindowTests.ScratchDir();
+        string data = Path.Combine(scratch.Root, "data");
+        LoginRoadBoot.WriteDataFolder(data, server.Port);
+        var served = new NewPlayerWorld { GivesTask = true };
+        using var stop = new CancellationTokenSource();
+        var serving = new Thread(() => served.Serve(server, stop.Token)) { IsBackground = true, Name = "tour server" };
+        serving.Start();
+        try
+        {
+            using var player = WindowPlayer.Start(display, desktop, "--data-dir", data);
+            Skip.If(player.WaitForLine("cannot be loaded", TimeSpan.Zero), "Raylib cannot load here");
+            EnterAsNewPlayer(player, served);
+            Assert.True(player.WaitForLine("TASKx " + CombatExchange.HuntTask, Wait), "the task never arrived:\n" + player.Output);
+            ShootWhen(player, "tour-45-world", p => p.DistinctColours(64) >= 64, "the world");
+
+            // the functions tab's zone row asks for the zones; their list shows each zone's fill by how full it is
+            OpenFunctions(player, "tour-46-functions-tab");
+            player.Click(ListX, ZoneRowY);
+            Assert.True(served.Heard(ZonesBytes, Wait), "the zones were not asked for:\n" + served.HeardSoFar);
+            ShootWhen(player, "tour-47-zone-list", p => p.Share(6, RowY(0) - 20, 70, RowY(0) + 20, ShopTab) > 0.8
+                && p.Share(6, RowY(3) - 20, 70, RowY(3) + 20, c => c.r > 180 && c.g < 60 && c.b < 60) > 0.8, "the zone list");
+            player.Click(332, 26);
+
+            // the assistant's row: its three tabs, and a feature switched on in the second
+            OpenFunctions(player, "tour-48-functions-tab");
+            player.Click(ListX, RowY(0));
+            ShootWhen(player, "tour-49-assistant-items", p => AssistantTab(p, 0), "the assistant's first tab");
+            player.Click(AssistantTabX(1), TradeTabY);
+            Png features = ShootWhen(player, "tour-50-assistant-features", p => AssistantTab(p, 1), "the assistant's features");
+            Assert.True(FeatureOn(features) < 0.005, "the first feature is on before its switch");
+            player.Click(ListX, FirstFeatureY);
+            ShootWhen(player, "tour-51-feature-on", p => FeatureOn(p) > 0.02, "the first feature switched on");
+            player.Click(AssistantTabX(2), TradeTabY);
+            ShootWhen(player, "tour-52-assistant-guide", p => AssistantTab(p, 2), "the assistant's guide");
         }
         finally
         {
