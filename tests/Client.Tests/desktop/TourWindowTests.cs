@@ -584,6 +584,12 @@ public class TourWindowTests
 
     private const string ZonesBytes = "1D 00 00";
 
+    // the functions tab's settings row, half shown at the list's foot
+    private const int SettingsRowY = 555;
+
+    // the dark marks in the first setting's box, "[x]" or "[ ]"
+    private static double Ticks(Png p) => p.Share(24, 172, 44, 190, c => c.r < 120 && c.g < 90);
+
     // Window pixels at zoom 2: the functions tab's zone row; the assistant's tabs, 104 apart, and its first feature
     private const int ZoneRowY = 423, FirstFeatureY = 188;
 
@@ -596,7 +602,7 @@ public class TourWindowTests
         p.Share(10, 188, 140, 206, c => Math.Abs(c.r - 0x83) <= 3 && Math.Abs(c.g - 0xC6) <= 3 && Math.Abs(c.b - 0x29) <= 3);
 
     [SkippableFact]
-    public void TheZoneListAndTheAssistantsTabsAndASwitchedFeature()
+    public void TheZoneListTheAssistantsTabsAndFeatureAndASettingTicked()
     {
         Skip.If(!WindowTests.DisplayAvailable(), "no X display here");
         string desktop = WindowTests.DesktopAssembly();
@@ -639,6 +645,14 @@ public class TourWindowTests
             ShootWhen(player, "tour-51-feature-on", p => FeatureOn(p) > 0.02, "the first feature switched on");
             player.Click(AssistantTabX(2), TradeTabY);
             ShootWhen(player, "tour-52-assistant-guide", p => AssistantTab(p, 2), "the assistant's guide");
+
+            // the settings' row, half under the list's foot: the settings, and the first one's box ticked by a click
+            player.Click(332, 26);
+            Png functions = OpenFunctions(player, "tour-53-functions-tab");
+            player.Click(ListX, SettingsRowY);
+            Png settings = ShootWhen(player, "tour-54-settings", p => Changed(p, functions, 10, 410, 460, 150), "the settings list");
+            player.Click(ListX, RowY(0));
+            ShootWhen(player, "tour-55-setting-ticked", p => Ticks(p) > Ticks(settings) + 0.05, "the first setting ticked");
         }
         finally
         {
