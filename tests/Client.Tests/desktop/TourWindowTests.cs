@@ -492,7 +492,6 @@ public class TourWindowTests
             player.Click(YesX, YesY);
             Assert.True(served.Heard(AcceptBytes, Wait), "no acceptance was sent:\n" + served.HeardSoFar);
             ShootWhen(player, "tour-35-trade-done", p => !PanelShown(p) && p.Share(180, 380, 840, 500, Parchment) < 0.2, "the world after the trade");
-            System.IO.File.WriteAllText("/tmp/o63-heard.txt", served.HeardSoFar);
         }
         finally
         {
