@@ -151,6 +151,44 @@ public class LayoutTests(ITestOutputHelper output)
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
+    public void AShopBesideTheBagBeforeAndAfterABuy(bool smallScreen)
+    {
+        using InWorld w = BagEndToEndTests.WithBag(smallScreen);
+        w.Conn.SendPlainShop();
+        LoginRoadBoot.RunUntil(w.Client, () => GameCanvas.panel is { type: Panel.TYPE_SHOP, isShown: true, openingFrames: 0 });
+        w.Client.Host.RunSteps(30);
+        var faults = Faults(w, "shop");
+        w.Conn.AnswerBuy();
+        LoginRoadBoot.RunUntil(w.Client, () => Character.myCharacter.bag?[^1]?.template?.id == ShopExchange.SoldTemplate);
+        w.Client.Host.RunSteps(10);
+        faults.AddRange(Faults(w, "shop after the buy"));
+        Report(faults);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheChestBesideTheBagBeforeAndAfterAStoreAndATake(bool smallScreen)
+    {
+        using InWorld w = BagEndToEndTests.WithBag(smallScreen);
+        w.Conn.SendChest();
+        LoginRoadBoot.RunUntil(w.Client, () => GameCanvas.panel is { type: Panel.TYPE_BOX, isShown: true, openingFrames: 0 });
+        w.Client.Host.RunSteps(30);
+        var faults = Faults(w, "chest");
+        w.Conn.AnswerStore();
+        LoginRoadBoot.RunUntil(w.Client, () => Character.myCharacter.bag?[ShopExchange.StoredSlot] == null);
+        w.Client.Host.RunSteps(10);
+        faults.AddRange(Faults(w, "chest after the store"));
+        w.Conn.AnswerTake(2);
+        LoginRoadBoot.RunUntil(w.Client, () => Character.myCharacter.box?[2] == null);
+        w.Client.Host.RunSteps(10);
+        faults.AddRange(Faults(w, "chest after a take"));
+        Report(faults);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
     public void TheClanTabsBoardOfTheOwnClan(bool smallScreen)
     {
         try
