@@ -161,8 +161,9 @@ public class TourWindowTests
     /// <summary>The inside of a text field.</summary>
     private static bool FieldInside((int r, int g, int b) c) => Math.Abs(c.r - 0xFF) <= 2 && Math.Abs(c.g - 0xFB) <= 2 && Math.Abs(c.b - 0xEE) <= 2;
 
-    [SkippableFact]
-    public void ANewPlayerLogsInCreatesACharacterEntersTheWorldAndSaysALine()
+    /// <summary>One client run of the tour: the desktop host on an X display of its own against the tour's server,
+    /// then the group's steps; the server stops with the run.</summary>
+    private static void Tour(NewPlayerWorld served, Action<WindowPlayer> steps)
     {
         Skip.If(!WindowTests.DisplayAvailable(), "no X display here");
         string desktop = WindowTests.DesktopAssembly();
@@ -174,7 +175,6 @@ public class TourWindowTests
         using var scratch = new WindowTests.ScratchDir();
         string data = Path.Combine(scratch.Root, "data");
         LoginRoadBoot.WriteDataFolder(data, server.Port);
-        var served = new NewPlayerWorld();
         using var stop = new CancellationTokenSource();
         var serving = new Thread(() => served.Serve(server, stop.Token)) { IsBackground = true, Name = "tour server" };
         serving.Start();
@@ -182,6 +182,21 @@ public class TourWindowTests
         {
             using var player = WindowPlayer.Start(display, desktop, "--data-dir", data);
             Skip.If(player.WaitForLine("cannot be loaded", TimeSpan.Zero), "Raylib cannot load here");
+            steps(player);
+        }
+        finally
+        {
+            stop.Cancel();
+            serving.Join(TimeSpan.FromSeconds(20));
+        }
+    }
+
+    [SkippableFact]
+    public void ANewPlayerLogsInCreatesACharacterEntersTheWorldAndSaysALine()
+    {
+        var served = new NewPlayerWorld();
+        Tour(served, player =>
+        {
 
             // the login menu: its wooden buttons stand in the middle column
             Assert.True(player.WaitForLine("cur Screen: LoginMenuScreen", Wait), "the login menu did not show:\n" + player.Output);
@@ -221,12 +236,7 @@ public class TourWindowTests
             ShootWhen(player, "tour-5-chat-sent", p => p.Count(FieldInside) < fieldBefore + 1000, "the world with the chat box closed");
             Thread.Sleep(500);
             lock (served.Chat) Assert.Equal(["xin chao"], served.Chat);
-        }
-        finally
-        {
-            stop.Cancel();
-            serving.Join(TimeSpan.FromSeconds(20));
-        }
+        });
     }
 
     // Window pixels at zoom 2: the main panel's tabs stand 94 apart from x 50 at y 125; the panel fills the left 480.
@@ -262,24 +272,9 @@ public class TourWindowTests
     [SkippableFact]
     public void WithATaskTheMenuKeyOpensTheMainPanelWhoseTabsSwitchByClickAndItsCloseButtonShutsIt()
     {
-        Skip.If(!WindowTests.DisplayAvailable(), "no X display here");
-        string desktop = WindowTests.DesktopAssembly();
-        Skip.If(!File.Exists(desktop), "the desktop host is not built");
-        WindowPlayer.SkipWithoutXdotool();
-        using var display = ChildDisplay.Open();
-        Skip.If(!display.CanShoot, "the display's picture cannot be read without Xvfb");
-        using var server = ScriptedServer.Start();
-        using var scratch = new WindowTests.ScratchDir();
-        string data = Path.Combine(scratch.Root, "data");
-        LoginRoadBoot.WriteDataFolder(data, server.Port);
         var served = new NewPlayerWorld { GivesTask = true };
-        using var stop = new CancellationTokenSource();
-        var serving = new Thread(() => served.Serve(server, stop.Token)) { IsBackground = true, Name = "tour server" };
-        serving.Start();
-        try
+        Tour(served, player =>
         {
-            using var player = WindowPlayer.Start(display, desktop, "--data-dir", data);
-            Skip.If(player.WaitForLine("cannot be loaded", TimeSpan.Zero), "Raylib cannot load here");
             EnterAsNewPlayer(player, served);
             Assert.True(player.WaitForLine("TASKx " + CombatExchange.HuntTask, Wait), "the task never arrived:\n" + player.Output);
             Png world = ShootWhen(player, "tour-6-world-with-task", p => p.DistinctColours(64) >= 64, "the world");
@@ -317,12 +312,7 @@ public class TourWindowTests
             player.Click(MapButtonX, MapButtonY);
             ShootWhen(player, "tour-15-world-map", p => p.Crop(0, 160, PanelRight, 400).CountDifferentFrom(task.Crop(0, 160, PanelRight, 400)) > PanelRight * 400 / 3,
                 "the world map");
-        }
-        finally
-        {
-            stop.Cancel();
-            serving.Join(TimeSpan.FromSeconds(20));
-        }
+        });
     }
 
     // Window pixels at zoom 2: list rows 48 high the page line's (row 0) centre at 183; the left list's
@@ -354,24 +344,9 @@ public class TourWindowTests
     [SkippableFact]
     public void TheBagsItemDetailsAndMenuWearAnItemThenTheShopBuysAndTheChestStoresAndTakes()
     {
-        Skip.If(!WindowTests.DisplayAvailable(), "no X display here");
-        string desktop = WindowTests.DesktopAssembly();
-        Skip.If(!File.Exists(desktop), "the desktop host is not built");
-        WindowPlayer.SkipWithoutXdotool();
-        using var display = ChildDisplay.Open();
-        Skip.If(!display.CanShoot, "the display's picture cannot be read without Xvfb");
-        using var server = ScriptedServer.Start();
-        using var scratch = new WindowTests.ScratchDir();
-        string data = Path.Combine(scratch.Root, "data");
-        LoginRoadBoot.WriteDataFolder(data, server.Port);
         var served = new NewPlayerWorld { GivesTask = true, WithBag = true };
-        using var stop = new CancellationTokenSource();
-        var serving = new Thread(() => served.Serve(server, stop.Token)) { IsBackground = true, Name = "tour server" };
-        serving.Start();
-        try
+        Tour(served, player =>
         {
-            using var player = WindowPlayer.Start(display, desktop, "--data-dir", data);
-            Skip.If(player.WaitForLine("cannot be loaded", TimeSpan.Zero), "Raylib cannot load here");
             EnterAsNewPlayer(player, served);
             Assert.True(player.WaitForLine("TASKx " + CombatExchange.HuntTask, Wait), "the task never arrived:\n" + player.Output);
             ShootWhen(player, "tour-16-world", p => p.DistinctColours(64) >= 64, "the world");
@@ -420,12 +395,7 @@ public class TourWindowTests
             Assert.True(GoldInRow(stored, 3) > 0.05, "the chest's gold is not where the tour takes it from");
             ShootWhen(player, "tour-28-taken", p => !MenuShown(p, LowMenuY) && GoldInRow(p, 3) < 0.01 && GoldInRow(p, 7, 558) > 0.05,
                 "the gold taken out of the chest into the bag's emptied slot");
-        }
-        finally
-        {
-            stop.Cancel();
-            serving.Join(TimeSpan.FromSeconds(20));
-        }
+        });
     }
 
     private const string OfferBytes = "AA 00 06 02 00 00 00 00 00", LockBytes = "AA 00 01 05", AcceptBytes = "AA 00 01 07";
@@ -441,24 +411,9 @@ public class TourWindowTests
     [SkippableFact]
     public void ATradeOffersAnItemLocksAndAccepts()
     {
-        Skip.If(!WindowTests.DisplayAvailable(), "no X display here");
-        string desktop = WindowTests.DesktopAssembly();
-        Skip.If(!File.Exists(desktop), "the desktop host is not built");
-        WindowPlayer.SkipWithoutXdotool();
-        using var display = ChildDisplay.Open();
-        Skip.If(!display.CanShoot, "the display's picture cannot be read without Xvfb");
-        using var server = ScriptedServer.Start();
-        using var scratch = new WindowTests.ScratchDir();
-        string data = Path.Combine(scratch.Root, "data");
-        LoginRoadBoot.WriteDataFolder(data, server.Port);
         var served = new NewPlayerWorld { WithBag = true };
-        using var stop = new CancellationTokenSource();
-        var serving = new Thread(() => served.Serve(server, stop.Token)) { IsBackground = true, Name = "tour server" };
-        serving.Start();
-        try
+        Tour(served, player =>
         {
-            using var player = WindowPlayer.Start(display, desktop, "--data-dir", data);
-            Skip.If(player.WaitForLine("cannot be loaded", TimeSpan.Zero), "Raylib cannot load here");
             EnterAsNewPlayer(player, served);
             ShootWhen(player, "tour-29-world", p => p.DistinctColours(64) >= 64, "the world");
             served.Send(c =>
@@ -492,12 +447,7 @@ public class TourWindowTests
             player.Click(YesX, YesY);
             Assert.True(served.Heard(AcceptBytes, Wait), "no acceptance was sent:\n" + served.HeardSoFar);
             ShootWhen(player, "tour-35-trade-done", p => !PanelShown(p) && p.Share(180, 380, 840, 500, Parchment) < 0.2, "the world after the trade");
-        }
-        finally
-        {
-            stop.Cancel();
-            serving.Join(TimeSpan.FromSeconds(20));
-        }
+        });
     }
 
     private const string FriendsBytes = "B0 00 01 00", EnemiesBytes = "9D 00 01 00";
@@ -528,24 +478,9 @@ public class TourWindowTests
     [SkippableFact]
     public void TheAccountListOpensFriendsEnemiesAndTheMessageList()
     {
-        Skip.If(!WindowTests.DisplayAvailable(), "no X display here");
-        string desktop = WindowTests.DesktopAssembly();
-        Skip.If(!File.Exists(desktop), "the desktop host is not built");
-        WindowPlayer.SkipWithoutXdotool();
-        using var display = ChildDisplay.Open();
-        Skip.If(!display.CanShoot, "the display's picture cannot be read without Xvfb");
-        using var server = ScriptedServer.Start();
-        using var scratch = new WindowTests.ScratchDir();
-        string data = Path.Combine(scratch.Root, "data");
-        LoginRoadBoot.WriteDataFolder(data, server.Port);
         var served = new NewPlayerWorld { GivesTask = true };
-        using var stop = new CancellationTokenSource();
-        var serving = new Thread(() => served.Serve(server, stop.Token)) { IsBackground = true, Name = "tour server" };
-        serving.Start();
-        try
+        Tour(served, player =>
         {
-            using var player = WindowPlayer.Start(display, desktop, "--data-dir", data);
-            Skip.If(player.WaitForLine("cannot be loaded", TimeSpan.Zero), "Raylib cannot load here");
             EnterAsNewPlayer(player, served);
             Assert.True(player.WaitForLine("TASKx " + CombatExchange.HuntTask, Wait), "the task never arrived:\n" + player.Output);
             ShootWhen(player, "tour-36-world", p => p.DistinctColours(64) >= 64, "the world");
@@ -573,12 +508,7 @@ public class TourWindowTests
             ShootWhen(player, "tour-43-back-to-account", p => !Changed(p, account, 10, 300, 460, 140), "the account list after the enemies");
             player.Click(ListX, RowY(3));
             ShootWhen(player, "tour-44-message-list", p => Changed(p, account, 10, 160, 460, 140), "the message list");
-        }
-        finally
-        {
-            stop.Cancel();
-            serving.Join(TimeSpan.FromSeconds(20));
-        }
+        });
     }
 
     private const string ZonesBytes = "1D 00 00";
@@ -603,24 +533,9 @@ public class TourWindowTests
     [SkippableFact]
     public void TheZoneListTheAssistantsTabsAndFeatureAndASettingTicked()
     {
-        Skip.If(!WindowTests.DisplayAvailable(), "no X display here");
-        string desktop = WindowTests.DesktopAssembly();
-        Skip.If(!File.Exists(desktop), "the desktop host is not built");
-        WindowPlayer.SkipWithoutXdotool();
-        using var display = ChildDisplay.Open();
-        Skip.If(!display.CanShoot, "the display's picture cannot be read without Xvfb");
-        using var server = ScriptedServer.Start();
-        using var scratch = new WindowTests.ScratchDir();
-        string data = Path.Combine(scratch.Root, "data");
-        LoginRoadBoot.WriteDataFolder(data, server.Port);
         var served = new NewPlayerWorld { GivesTask = true };
-        using var stop = new CancellationTokenSource();
-        var serving = new Thread(() => served.Serve(server, stop.Token)) { IsBackground = true, Name = "tour server" };
-        serving.Start();
-        try
+        Tour(served, player =>
         {
-            using var player = WindowPlayer.Start(display, desktop, "--data-dir", data);
-            Skip.If(player.WaitForLine("cannot be loaded", TimeSpan.Zero), "Raylib cannot load here");
             EnterAsNewPlayer(player, served);
             Assert.True(player.WaitForLine("TASKx " + CombatExchange.HuntTask, Wait), "the task never arrived:\n" + player.Output);
             ShootWhen(player, "tour-45-world", p => p.DistinctColours(64) >= 64, "the world");
@@ -652,11 +567,6 @@ public class TourWindowTests
             Png settings = ShootWhen(player, "tour-54-settings", p => Changed(p, functions, 10, 410, 460, 150), "the settings list");
             player.Click(ListX, RowY(0));
             ShootWhen(player, "tour-55-setting-ticked", p => Ticks(p) > Ticks(settings) + 0.05, "the first setting ticked");
-        }
-        finally
-        {
-            stop.Cancel();
-            serving.Join(TimeSpan.FromSeconds(20));
-        }
+        });
     }
 }
