@@ -14,7 +14,7 @@ public class CreationWindowTests
 
     // Window pixels at zoom 2 (a 512 × 300 canvas): the first of the login menu's three 160 × 24 buttons has its top at
     // 300 / 2 − 3 × 15 + 28 = 133; the name field stands at y 35; the centre soft key is in the bottom 31 rows.
-    private const int PlayNewX = 512, PlayNewY = 290, NameFieldX = 512, NameFieldY = 80, CreateX = 512, CreateY = 580;
+    internal const int PlayNewX = 512, PlayNewY = 290, NameFieldX = 512, NameFieldY = 80, CreateX = 512, CreateY = 580;
 
     /// <summary>The server's side of the new player, noting what the client asked for.</summary>
     private sealed class NewPlayerServer

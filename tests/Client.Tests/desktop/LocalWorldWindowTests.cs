@@ -13,8 +13,10 @@ public class LocalWorldWindowTests
 {
     private static readonly TimeSpan Wait = TimeSpan.FromSeconds(30);
 
-    // Window pixels at zoom 2, as the creation window test finds them.
-    private const int PlayNewX = 512, PlayNewY = 290, NameFieldX = 512, NameFieldY = 80, CreateX = 512, CreateY = 580;
+    // Window pixels at zoom 2: the login menu's first button, the creation screen's name field and its centre soft key
+    private const int PlayNewX = CreationWindowTests.PlayNewX, PlayNewY = CreationWindowTests.PlayNewY,
+        NameFieldX = CreationWindowTests.NameFieldX, NameFieldY = CreationWindowTests.NameFieldY,
+        CreateX = CreationWindowTests.CreateX, CreateY = CreationWindowTests.CreateY;
 
     /// <summary>The local world's program, built beside the tests.</summary>
     internal static string LocalWorldAssembly()

@@ -12,9 +12,10 @@ public class TourWindowTests
 {
     private static readonly TimeSpan Wait = TimeSpan.FromSeconds(20);
 
-    // Window pixels at zoom 2 (a 512 × 300 canvas): the login menu's first button, the creation screen's name field
-    // and its centre soft key.
-    private const int PlayNewX = 512, PlayNewY = 290, NameFieldX = 512, NameFieldY = 80, CreateX = 512, CreateY = 580;
+    // Window pixels at zoom 2: the login menu's first button, the creation screen's name field and its centre soft key
+    private const int PlayNewX = CreationWindowTests.PlayNewX, PlayNewY = CreationWindowTests.PlayNewY,
+        NameFieldX = CreationWindowTests.NameFieldX, NameFieldY = CreationWindowTests.NameFieldY,
+        CreateX = CreationWindowTests.CreateX, CreateY = CreationWindowTests.CreateY;
 
     /// <summary>The server's side of a new player: a guest account, the data, the creation, then map 21, noting every
     /// public chat line.</summary>
