@@ -66,10 +66,7 @@ public class CreationWindowTests
     /// </summary>
     private static Png PlayNewAccount(string name, int frame, Action<WindowPlayer, NewPlayerServer> onCreation)
     {
-        Skip.If(!WindowTests.DisplayAvailable(), "no X display here");
-        string desktop = WindowTests.DesktopAssembly();
-        Skip.If(!File.Exists(desktop), "the desktop host is not built");
-        WindowPlayer.SkipWithoutXdotool();
+        string desktop = WindowPlayer.PlayableDesktop();
         using var display = ChildDisplay.Open();
         using var server = ScriptedServer.Start();
         using var scratch = new WindowTests.ScratchDir();

@@ -19,10 +19,7 @@ public class MemoryWindowTests
     [SkippableFact]
     public void TwoHundredCreationOpeningsAndAHundredMapChangesEndWithinThirtyMegabytesOfTheStart()
     {
-        Skip.If(!WindowTests.DisplayAvailable(), "no X display here");
-        string desktop = WindowTests.DesktopAssembly();
-        Skip.If(!File.Exists(desktop), "the desktop host is not built");
-        WindowPlayer.SkipWithoutXdotool();
+        string desktop = WindowPlayer.PlayableDesktop();
         string res = GameDataSet.FindResDir();
         var set = new GameDataSet(res);
         var world = new WorldSet(res);

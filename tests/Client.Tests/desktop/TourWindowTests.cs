@@ -166,10 +166,7 @@ public class TourWindowTests
     /// then the group's steps; the server stops with the run.</summary>
     private static void Tour(NewPlayerWorld served, Action<WindowPlayer> steps)
     {
-        Skip.If(!WindowTests.DisplayAvailable(), "no X display here");
-        string desktop = WindowTests.DesktopAssembly();
-        Skip.If(!File.Exists(desktop), "the desktop host is not built");
-        WindowPlayer.SkipWithoutXdotool();
+        string desktop = WindowPlayer.PlayableDesktop();
         using var display = ChildDisplay.Open();
         Skip.If(!display.CanShoot, "the display's picture cannot be read without Xvfb");
         using var server = ScriptedServer.Start();

@@ -25,6 +25,17 @@ internal sealed class WindowPlayer : IDisposable
     /// <summary>Skips the test where xdotool is missing; the display and the host are checked by the caller.</summary>
     public static void SkipWithoutXdotool() => Skip.If(!OnPath("xdotool"), "xdotool is not installed");
 
+    /// <summary>The built desktop host a player's input can drive; the test is skipped without a display, the host or
+    /// xdotool.</summary>
+    public static string PlayableDesktop()
+    {
+        Skip.If(!WindowTests.DisplayAvailable(), "no X display here");
+        string desktop = WindowTests.DesktopAssembly();
+        Skip.If(!File.Exists(desktop), "the desktop host is not built");
+        SkipWithoutXdotool();
+        return desktop;
+    }
+
     internal static bool OnPath(string tool) =>
         (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':').Any(d => d.Length > 0 && File.Exists(Path.Combine(d, tool)));
 
