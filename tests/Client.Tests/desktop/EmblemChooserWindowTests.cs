@@ -21,13 +21,10 @@ public class EmblemChooserWindowTests
         if (frames) conn.Send(ListedEmblemFramesCommand, EmblemFrames(5, Emblem, Emblem));
     };
 
-    [SkippableFact]
-    public void TheChooserShowsThePlayerWearingTheHighlightedEmblem()
+    /// <summary>Pixels of the emblem's own colours on the figure's place at the box's top, and other pixels there that
+    /// differ from <paramref name="before"/>.</summary>
+    private static (int onFigure, int figure) Figure(Png shot, Png before, HashSet<int> emblem)
     {
-        Png before = WorldWindowTests.ShootWorld("emblem-chooser-empty", null, life: new MapLife(), scene: Chooser(false));
-        Png shot = WorldWindowTests.ShootWorld("emblem-chooser", null, life: new MapLife(), scene: Chooser(true));
-        var emblem = WorldWindowTests.Colours("x2/SmallImage/Small" + Emblem + ".png");
-        emblem.ExceptWith(before.OpaqueColours());
         int half = shot.Width / 2, onFigure = 0, figure = 0;
         for (int y = 0; y < shot.Height / 2 + 60; y++)
             for (int x = half - 60; x < half + 60; x++)
@@ -36,6 +33,19 @@ public class EmblemChooserWindowTests
                 if (emblem.Contains((r << 16) | (g << 8) | b)) onFigure++;
                 else if ((r, g, b) != before.Rgb(x, y)) figure++;
             }
+        return (onFigure, figure);
+    }
+
+    [SkippableFact]
+    public void TheChooserShowsThePlayerWearingTheHighlightedEmblem()
+    {
+        Png before = WorldWindowTests.ShootWorld("emblem-chooser-empty", null, life: new MapLife(), scene: Chooser(false));
+        var emblem = WorldWindowTests.Colours("x2/SmallImage/Small" + Emblem + ".png");
+        emblem.ExceptWith(before.OpaqueColours());
+        // the emblem's pictures come in answer to the client's asking, so the picture is read until they are worn
+        Png shot = WorldWindowTests.ShootWorldWhen("emblem-chooser", p => Figure(p, before, emblem) is ( > 60, > 150),
+            "the player wearing the emblem", life: new MapLife(), scene: Chooser(true));
+        var (onFigure, figure) = Figure(shot, before, emblem);
         Assert.True(onFigure > 60, "the emblem on the player is missing: " + onFigure);
         Assert.True(figure > 150, "the player in the chooser is missing: " + figure);
     }

@@ -207,6 +207,65 @@ public class WindowTests
         return (KeepShot(run.exit, run.output, shot, name, frames + "\n" + run.output), frames);
     }
 
+    /// <summary>
+    /// The window host logged in to a scripted server that <paramref name="serve"/> plays on a thread of its own, its
+    /// picture read from the display until <paramref name="shows"/> holds of it (bounded), so the shot is of the first
+    /// frame that shows the scene, whatever the frame rate; kept under screenshots/ with the server's log.
+    /// </summary>
+    internal static (Png shot, string log) ShootServedWhen(string name, Func<Png, bool> shows, string what,
+        Action<ScriptedServer, List<string>, CancellationToken> serve)
+    {
+        string desktop = WindowPlayer.PlayableDesktop();
+        using var display = ChildDisplay.Open();
+        Skip.If(!display.CanShoot, "the display's picture cannot be read without Xvfb");
+        using var server = ScriptedServer.Start();
+        using var scratch = new ScratchDir();
+        string data = Path.Combine(scratch.Root, "data");
+        LoginRoadBoot.WriteDataFolder(data, server.Port);
+        var log = new List<string>();
+        using var stop = new CancellationTokenSource();
+        Exception? failed = null;
+        var serving = new Thread(() =>
+        {
+            try { serve(server, log, stop.Token); }
+            catch (Exception e) { failed = e; }
+        }) { IsBackground = true, Name = "window server " + name };
+        serving.Start();
+        Png? shot = null;
+        string output = "";
+        try
+        {
+            using var player = WindowPlayer.Start(display, desktop, "--data-dir", data);
+            var until = DateTime.UtcNow + ScenePatience;
+            while (true)
+            {
+                Skip.If(player.WaitForLine("cannot be loaded", TimeSpan.Zero), "Raylib cannot load here");
+                try { shot = player.Shoot(name); }
+                catch (InvalidOperationException) { shot = null; }
+                if ((shot != null && shows(shot)) || DateTime.UtcNow > until || failed != null) break;
+                Thread.Sleep(100);
+            }
+            output = player.Output;
+        }
+        finally
+        {
+            stop.Cancel();
+            serving.Join(TimeSpan.FromSeconds(20));
+        }
+        string frames;
+        lock (log) frames = string.Join(" ", log);
+        if (failed != null && failed is not OperationCanceledException)
+            throw new InvalidOperationException("the scripted server failed:\n" + frames + "\n" + output, failed);
+        string kept = Path.Combine(AppContext.BaseDirectory, "screenshots");
+        Directory.CreateDirectory(kept);
+        File.WriteAllText(Path.Combine(kept, name + ".txt"), frames + "\n" + output);
+        Assert.True(shot != null && shows(shot), what + " never showed:\n" + frames + "\n" + output);
+        return (shot!, frames);
+    }
+
+    /// <summary>How long a polled shot waits for its scene: a boot, the login and the game data under a loaded machine.</summary>
+    private static readonly TimeSpan ScenePatience = TimeSpan.FromSeconds(60);
+
     /// <summary>Checks that the window host ran and wrote its shot (skipping where Raylib can't load), keeps the shot
     /// and <paramref name="notes"/> under screenshots/ in the test output, and reads it.</summary>
     internal static Png KeepShot(int exit, string output, string shot, string name, string? notes = null)

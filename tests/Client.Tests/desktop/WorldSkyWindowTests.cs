@@ -6,8 +6,8 @@ namespace Oriel.Tests;
 /// <summary>
 /// The real window on map 5 and on the walking map while the server keeps a scene going: speech bubbles over the
 /// speakers with the map's name on entry, and the fireworks of a "!" notice. Each scene is sent again on every
-/// zone-list request of the client (one each 20 frames), so the shot shows it at any frame rate; the fireworks burst
-/// on the clock, one each five seconds, and the shot is taken late enough for the first.
+/// zone-list request of the client (one each 20 frames) and while the client is quiet; the speech's picture is read
+/// until a frame shows it whole, the dark sky's at a late frame.
 /// </summary>
 public class WorldSkyWindowTests
 {
@@ -85,17 +85,13 @@ public class WorldSkyWindowTests
         return found;
     }
 
-    [SkippableFact]
-    public void SpeechShowsInWhiteBubblesOverTheSpeakersAndTheMapsNameShowsOnEntry()
+    /// <summary>What of the speech scene is missing from the picture: both whole bubbles, and the map's name in the wait
+    /// box at the top centre (the parchment box, the name in dark red, the zone in green); empty when all show.</summary>
+    private static string SpeechMissing(Png shot)
     {
-        Png shot = Shoot("world-speech", false, Speech);
-        // the player's and Lan's bubbles stand whole (the NPC's lies partly under the player's)
         var bubbles = Bubbles(shot);
-        Assert.True(bubbles.Count >= 2, "the speech bubbles are missing: " + string.Join(" ", bubbles));
-        // the map's name in the wait box at the top centre: the parchment box, the name in dark red, the zone in green
         int half = shot.Width / 2;
         double parchment = shot.Share(half - 140, 24, half + 140, 124, c => c is (239, 229, 194));
-        Assert.True(parchment > 0.6, "the map's name box is missing: " + parchment);
         int title = 0, zone = 0;
         foreach (var (x, y) in shot.Where(c => c is (122, 17, 37) or (0, 83, 37)))
         {
@@ -103,7 +99,21 @@ public class WorldSkyWindowTests
             if (y >= 40 && y < 66 && shot.Rgb(x, y) is (122, 17, 37)) title++;
             if (y >= 74 && y < 100 && shot.Rgb(x, y) is (0, 83, 37)) zone++;
         }
-        Assert.True(title > 40 && zone > 20, "the map's name or zone is missing: " + title + ", " + zone);
+        var missing = new List<string>();
+        if (bubbles.Count < 2) missing.Add("the speech bubbles: " + string.Join(" ", bubbles));
+        if (parchment <= 0.6) missing.Add("the map's name box: " + parchment);
+        if (title <= 40 || zone <= 20) missing.Add("the map's name or zone: " + title + ", " + zone);
+        return string.Join("; ", missing);
+    }
+
+    [SkippableFact]
+    public void SpeechShowsInWhiteBubblesOverTheSpeakersAndTheMapsNameShowsOnEntry()
+    {
+        // the name box lasts 30 frames from each entry, so the picture is read until a frame shows it with the bubbles
+        // (the player's and Lan's stand whole; the NPC's lies partly under the player's)
+        var (shot, _) = WindowTests.ShootServedWhen("world-speech", p => SpeechMissing(p).Length == 0, "the bubbles with the map's name",
+            (server, log, stop) => Serve(server, log, stop, false, Speech));
+        Assert.Equal("", SpeechMissing(shot));
     }
 
     [SkippableFact]

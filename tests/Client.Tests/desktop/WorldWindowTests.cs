@@ -108,6 +108,15 @@ public partial class WorldWindowTests
         return WindowTests.ShootServed(name, frame, (server, log, stop) => Serve(server, world, changeTo, walkMap, log, stop, life, scene, players, gameData, door), taps).shot;
     }
 
+    /// <summary>As <see cref="ShootWorld"/>, the picture read from the display until <paramref name="shows"/> holds of it.</summary>
+    internal static Png ShootWorldWhen(string name, Func<Png, bool> shows, string what, MapLife? life = null,
+        Action<ServerConnection, WorldSet>? scene = null)
+    {
+        var world = new WorldSet(GameDataSet.FindResDir()) { Zoom = 2 };
+        return WindowTests.ShootServedWhen(name, shows, what,
+            (server, log, stop) => Serve(server, world, null, false, log, stop, life, scene, false, null, false)).shot;
+    }
+
     internal static readonly string Res = GameDataSet.FindResDir();
 
     /// <summary>The opaque colours of the packaged pictures.</summary>
