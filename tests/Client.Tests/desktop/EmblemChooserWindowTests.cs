@@ -21,17 +21,19 @@ public class EmblemChooserWindowTests
         if (frames) conn.Send(ListedEmblemFramesCommand, EmblemFrames(5, Emblem, Emblem));
     };
 
-    /// <summary>Pixels of the emblem's own colours on the figure's place at the box's top, and other pixels there that
-    /// differ from <paramref name="before"/>.</summary>
+    /// <summary>Pixels on the figure's place at the box's top that differ from <paramref name="before"/>: those in the
+    /// emblem's colours, and the others.</summary>
     private static (int onFigure, int figure) Figure(Png shot, Png before, HashSet<int> emblem)
     {
         int half = shot.Width / 2, onFigure = 0, figure = 0;
-        for (int y = 0; y < shot.Height / 2 + 60; y++)
+        // under the box's title and above its first row, clear of the logo's sparkle over the box
+        for (int y = shot.Height / 2 - 164; y < shot.Height / 2 - 64; y++)
             for (int x = half - 60; x < half + 60; x++)
             {
                 var (r, g, b) = shot.Rgb(x, y);
+                if ((r, g, b) == before.Rgb(x, y)) continue;
                 if (emblem.Contains((r << 16) | (g << 8) | b)) onFigure++;
-                else if ((r, g, b) != before.Rgb(x, y)) figure++;
+                else figure++;
             }
         return (onFigure, figure);
     }
@@ -40,13 +42,14 @@ public class EmblemChooserWindowTests
     public void TheChooserShowsThePlayerWearingTheHighlightedEmblem()
     {
         Png before = WorldWindowTests.ShootWorld("emblem-chooser-empty", null, life: new MapLife(), scene: Chooser(false));
+        // the emblem's own colours, not those of the figure's parts (heads, bodies and legs, small images 1500 to 1699)
         var emblem = WorldWindowTests.Colours("x2/SmallImage/Small" + Emblem + ".png");
-        emblem.ExceptWith(before.OpaqueColours());
+        emblem.ExceptWith(WorldWindowTests.Colours([.. WorldWindowTests.Files("x2/SmallImage", "Small1[56]??.png")]));
         // the emblem's pictures come in answer to the client's asking, so the picture is read until they are worn
-        Png shot = WorldWindowTests.ShootWorldWhen("emblem-chooser", p => Figure(p, before, emblem) is ( > 60, > 150),
+        Png shot = WorldWindowTests.ShootWorldWhen("emblem-chooser", p => Figure(p, before, emblem) is ( > 500, > 150),
             "the player wearing the emblem", life: new MapLife(), scene: Chooser(true));
         var (onFigure, figure) = Figure(shot, before, emblem);
-        Assert.True(onFigure > 60, "the emblem on the player is missing: " + onFigure);
+        Assert.True(onFigure > 500, "the emblem on the player is missing: " + onFigure);
         Assert.True(figure > 150, "the player in the chooser is missing: " + figure);
     }
 }
