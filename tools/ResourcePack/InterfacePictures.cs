@@ -208,11 +208,12 @@ public static class InterfacePictures
             pm.RoundRect(0, 0, 76 * z, 110 * z, 6 * z, C(0x8AA0C8));
             pm.RoundRect(z, z, 74 * z, 108 * z, 5 * z, C(0x1E2A40, 235));
         });
-        p.Image("radar/19", 64, 8, 1, "radar picture 19: the progress bar's fill", (pm, z) => pm.Gradient(0, z, 64 * z, 6 * z, C(0x8AE870), C(0x3A9A34)));
-        p.Image("radar/22", 64, 8, 1, "radar picture 22: the progress bar's groove", (pm, z) =>
+        // the progress bar stands upright, 7 wide, from 10 under the description's top to its 80: the fill shows from the foot
+        p.Image("radar/19", 7, 70, 1, "radar picture 19: the progress bar's fill", (pm, z) => pm.Gradient(z, 0, 5 * z, 70 * z, C(0x8AE870), C(0x3A9A34)));
+        p.Image("radar/22", 7, 70, 1, "radar picture 22: the progress bar's groove", (pm, z) =>
         {
-            pm.RoundRect(0, 0, 64 * z, 8 * z, 3 * z, C(Ink));
-            pm.Fill(z, 2 * z, 62 * z, 4 * z, C(0x2A3040));
+            pm.RoundRect(0, 0, 7 * z, 70 * z, 3 * z, C(Ink));
+            pm.Fill(z, z, 5 * z, 68 * z, C(0x2A3040));
         });
         p.Image("radar/20", 120, 22, 1, "radar picture 20: the title plate", (pm, z) => Plate(pm, 0, 0, 120 * z, 22 * z, 8 * z, 0x4A6A9A, z));
         p.Image("radar/21", 100, 4, 1, "radar picture 21: the title plate's gold band", (pm, z) => pm.Gradient(0, 0, 100 * z, 4 * z, C(GoldLight), C(Gold)));

@@ -67,6 +67,13 @@ public partial class TourWindowTests
 
     private static int DescriptionChange(Png p, Png before) => Differing(p, before, DescX, DescY + 4, 250, 60);
 
+    /// <summary>The rows of the upright progress bar (7 × 70 logical at panelX + 36, descY + 10) its green fill covers.</summary>
+    private static int ProgressRows(Png p)
+    {
+        Png bar = p.Crop(PanelX + 72 + 4, DescY + 20, 6, 140);
+        return Enumerable.Range(0, bar.Height).Count(y => Enumerable.Range(0, bar.Width).Any(x => bar.Rgb(x, y) is var c && c.g > c.r + 40 && c.g > c.b + 30));
+    }
+
     private static bool ArrowShown(Png p, int x) => p.Crop(x - 14, ArrowY - 14, 28, 28).Count(c => c.r > 200 && c.g > 140 && c.b < 110) > 100;
 
     [SkippableFact]
@@ -103,12 +110,15 @@ public partial class TourWindowTests
             Png chosen = ShootWhen(player, "tour-60-radar-slot-chosen",
                 p => Chosen(p, 3) && !Chosen(p, 2) && ChosenRing(p, 3) && DescriptionOpen(p) && TitleChange(p, second) > 40 && DescriptionChange(p, second) > 20,
                 "the fourth slot chosen with its own title and description");
+            // its fill is 3 of 4: three quarters of the bar from its foot
+            Assert.InRange(ProgressRows(chosen), 100, 108);
 
             // the right arrow key: the last slot, and again its own title and description
             player.Press("Right");
-            ShootWhen(player, "tour-61-radar-key-right",
+            Png keyed = ShootWhen(player, "tour-61-radar-key-right",
                 p => Chosen(p, 4) && !Chosen(p, 3) && DescriptionOpen(p) && TitleChange(p, chosen) > 40 && DescriptionChange(p, chosen) > 20,
                 "the last slot chosen by the right arrow key");
+            Assert.InRange(ProgressRows(keyed), 136, 140);
 
             // the middle button uses the chosen item, entry 16
             player.Click(UseButtonX, RadarButtonY);
