@@ -1,3 +1,4 @@
+using Oriel.Engine;
 using Oriel.Scripted;
 using Xunit;
 using Xunit.Abstractions;
@@ -238,6 +239,29 @@ public class LayoutTests(ITestOutputHelper output)
         Assert.Contains(drawn, t => t.StartsWith("Sinh vật", StringComparison.Ordinal));
     }
 
+    /// <summary>The description's lines stand inside its box's picture, and the box inside the panel's.</summary>
+    private static void DescriptionInsideItsBox(InWorld w, string state)
+    {
+        IReadOnlyList<DrawCall> frame = w.Client.Host.LastPaintedFrame;
+        var (boxTexture, panelTexture) = w.On(() => (RadarScreen.descFrameImage!.texture, RadarScreen.panelImage!.texture));
+        int boxAt = frame.Select((c, i) => (c, i)).Last(d => d.c.Texture == boxTexture).i;
+        Rect box = Visible(frame[boxAt]), panel = Visible(frame.Last(c => c.Texture == panelTexture));
+        // the lines drawn after the box that start inside its height
+        var lines = LayoutCheck.Texts(frame).Where(t => t.Index > boxAt && t.InkTop >= box.Y && t.InkTop < box.Bottom).ToList();
+        Assert.NotEmpty(lines);
+        foreach (var t in lines)
+            Assert.True(t.InkLeft >= box.X && t.InkRight <= box.Right, state + ": " + t + " runs out of the description box " + box);
+        Assert.True(box.Right <= panel.Right, state + ": the description box " + box + " runs past the panel " + panel);
+    }
+
+    private static Rect Visible(DrawCall c)
+    {
+        Rect d = c.ScreenDest;
+        if (c.Clip is not { } k) return d;
+        float x = Math.Max(d.X, k.X), y = Math.Max(d.Y, k.Y);
+        return new Rect(x, y, Math.Min(d.Right, k.Right) - x, Math.Min(d.Bottom, k.Bottom) - y);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -257,6 +281,7 @@ public class LayoutTests(ITestOutputHelper output)
             w.Client.Host.RunSteps(30);
             var faults = Faults(w, "radar page 1");
             Shows(w, "Lv.2 Kỳ Lân Lửa Vạn Năm 3", "no.3");
+            DescriptionInsideItsBox(w, "radar page 1");
             // the next page's arrow, then a slot of page 2, each by a tap on its picture
             var (arrow, slot) = w.On(() => (RadarScreen.instance.arrowPos[1], RadarScreen.instance.slotPos[1]));
             Tap(w, arrow.x + 8, arrow.y + 8);
@@ -264,6 +289,7 @@ public class LayoutTests(ITestOutputHelper output)
             Tap(w, slot.x + 14, slot.y + 14);
             faults.AddRange(Faults(w, "radar page 2, slot 1"));
             Shows(w, "Lv.2 Kỳ Lân Lửa Vạn Năm 7", "no.7");
+            DescriptionInsideItsBox(w, "radar page 2, slot 1");
             Report(faults);
         }
         finally
