@@ -174,7 +174,16 @@ public static class InterfacePictures
         });
         p.Image("radar/4", 8, 6, 1, "radar picture 4: the chosen slot's pointer", (pm, z) => pm.Polygon(C(GoldLight), (4.0 * z, 0), (8.0 * z, 6.0 * z), (0, 6.0 * z)));
         p.Image("radar/5", 28, 28, 1, "radar picture 5: the veil over an item not found yet", (pm, z) => pm.Circle(14 * z, 14 * z, 12.5 * z, C(0x101820, 170)));
-        p.Image("radar/16", 20, 20, 1, "radar picture 16: the back button", (pm, z) => { Plate(pm, 0, 0, 20 * z, 20 * z, 5 * z, Sky, z); Arrow(pm, 10 * z, 10 * z, 6 * z, -1, 0, C(0xFFFFFF)); });
+        // the left button switches the list between all items and the active ones: a list's marks and lines
+        p.Image("radar/16", 20, 20, 1, "radar picture 16: the list switch button", (pm, z) =>
+        {
+            Plate(pm, 0, 0, 20 * z, 20 * z, 5 * z, Sky, z);
+            for (int k = 0; k < 3; k++)
+            {
+                pm.Circle(5.5 * z, (5.5 + k * 4.5) * z, 1.3 * z, C(0xFFFFFF));
+                pm.Line(8.5 * z, (5.5 + k * 4.5) * z, 15 * z, (5.5 + k * 4.5) * z, 1.6 * z, C(0xFFFFFF));
+            }
+        });
         p.Image("radar/6", 20, 20, 1, "radar picture 6: the list button under the mode mark", (pm, z) => Plate(pm, 0, 0, 20 * z, 20 * z, 5 * z, Leaf, z));
         p.Image("radar/15", 20, 20, 1, "radar picture 15: the close button", (pm, z) =>
         {

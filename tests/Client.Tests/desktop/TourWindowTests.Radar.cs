@@ -27,9 +27,9 @@ public partial class TourWindowTests
 
     // the centres of the page arrows' pictures (16 × 16 logical) and of the buttons' (20 × 20)
     private const int PreviousArrowX = PanelX + 2 * 34 + 16, NextArrowX = PanelX + 2 * (200 - 41) + 16, ArrowY = PanelY + 2 * (219 - 42) + 16;
-    private const int UseButtonX = PanelX + 2 * (100 - 8) + 20, CloseButtonX = PanelX + 2 * (100 + 72) + 20, RadarButtonY = PanelY + 2 * (219 - 22) + 20;
+    private const int ListButtonX = PanelX + 2 * (100 - 88) + 20, UseButtonX = PanelX + 2 * (100 - 8) + 20, CloseButtonX = PanelX + 2 * (100 + 72) + 20, RadarButtonY = PanelY + 2 * (219 - 22) + 20;
 
-    // the description box at (panelX + 119, panelY + 29), 125 × 88 logical once open; the title line centred at panelY + 15
+    // the description box at (panelX + 119, panelY + 29); the title line centred at panelY + 15
     private const int DescX = PanelX + 2 * 119, DescY = PanelY + 2 * 29;
 
     private static bool Near((int r, int g, int b) c, int rgb, int by = 6) =>
@@ -57,8 +57,8 @@ public partial class TourWindowTests
             && p.Crop(x + 16, y + 28, 24, 26).Count(c => Near(c, 0xF8E08A, 10)) > 40;
     }
 
-    // the description box's rim, down its whole height when open
-    private static bool DescriptionOpen(Png p) => p.Crop(DescX, DescY + 100, 20, 70).Count(c => Near(c, 0x8AA0C8, 8)) > 60;
+    // the description box's bottom rim (120 × 88 logical), drawn only once the box is wholly open
+    private static bool DescriptionOpen(Png p) => p.Crop(DescX + 20, DescY + 170, 200, 6).Count(c => Near(c, 0x8AA0C8, 8)) > 300;
 
     private static int Differing(Png p, Png before, int x, int y, int w, int h) => p.Crop(x, y, w, h).CountDifferentFrom(before.Crop(x, y, w, h));
 
@@ -124,9 +124,15 @@ public partial class TourWindowTests
             player.Click(UseButtonX, RadarButtonY);
             Assert.True(served.Heard("7F 00 03 01 00 10", Wait), "no use of the chosen item was sent:\n" + served.HeardSoFar);
 
+            // the left button lists the five active entries only: no page arrows, the first slot chosen
+            player.Click(ListButtonX, RadarButtonY);
+            ShootWhen(player, "tour-62-radar-active-items",
+                p => !ArrowShown(p, NextArrowX) && !ArrowShown(p, PreviousArrowX) && Enumerable.Range(0, 5).All(i => Filled(p, i)) && Chosen(p, 0) && !Chosen(p, 4) && DescriptionOpen(p),
+                "the active entries alone");
+
             // the close button: the world again, without the radar
             player.Click(CloseButtonX, RadarButtonY);
-            ShootWhen(player, "tour-62-radar-closed", p => !Filled(p, 2) && !Filled(p, 4) && !DescriptionOpen(p) && p.DistinctColours(64) >= 64,
+            ShootWhen(player, "tour-63-radar-closed", p => !Filled(p, 2) && !Filled(p, 4) && !DescriptionOpen(p) && p.DistinctColours(64) >= 64,
                 "the world after the radar's close");
         });
     }
