@@ -7,12 +7,13 @@ namespace Oriel.Tests;
 // read, an item used and the radar closed.
 public partial class TourWindowTests
 {
-    private const string RadarListBytes = "7F 00 01 00";
+    // asking for the list; using entry 16
+    private const string RadarListBytes = "7F 00 01 00", UseBytes = "7F 00 03 01 00 10";
 
     // the functions tab's collection book row
     private const int CollectionRowY = 183 + 48;
 
-    // The radar's panel at zoom 2 in the 1024 × 600 window: 200 × 219 logical at (halfWidth − 120, halfHeight − 109).
+    // The radar at zoom 2 in the 1024 × 600 window: laid out on 200 × 219 logical from (halfWidth − 120, halfHeight − 109).
     private const int PanelX = 2 * (256 - 120), PanelY = 2 * (150 - 109);
 
     /// <summary>A slot's top left in window pixels (28 × 28 logical), before the chosen one is raised.</summary>
@@ -122,7 +123,7 @@ public partial class TourWindowTests
 
             // the middle button uses the chosen item, entry 16
             player.Click(UseButtonX, RadarButtonY);
-            Assert.True(served.Heard("7F 00 03 01 00 10", Wait), "no use of the chosen item was sent:\n" + served.HeardSoFar);
+            Assert.True(served.Heard(UseBytes, Wait), "no use of the chosen item was sent:\n" + served.HeardSoFar);
 
             // the left button lists the five active entries only: no page arrows, the first slot chosen
             player.Click(ListButtonX, RadarButtonY);
