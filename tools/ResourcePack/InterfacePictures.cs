@@ -151,14 +151,15 @@ public static class InterfacePictures
         pm.Line(cx, cy, cx - dx * r * 0.9, cy - dy * r * 0.9, r * 0.5, c);
     }
 
-    /// <summary>The radar screen: its 200 × 219 panel, page arrows, slot rings of 28 and 30, the box, bars and marks.</summary>
+    /// <summary>The radar screen: its 240 × 219 panel (the slots' 200 and the description's column beside the figure),
+    /// page arrows, slot rings of 28 and 30, the box, bars and marks.</summary>
     public static void Radar(Pack p)
     {
-        p.Image("radar/0", 200, 219, 1, "radar picture 0: the panel background", (pm, z) =>
+        p.Image("radar/0", 240, 219, 1, "radar picture 0: the panel background", (pm, z) =>
         {
             double s = z;
-            Plate(pm, 0, 0, 200 * s, 219 * s, 12 * s, 0x3A4A6A, z);
-            pm.RoundRect(8 * s, 26 * s, 184 * s, 185 * s, 8 * s, C(0x1E2A40, 220));
+            Plate(pm, 0, 0, 240 * s, 219 * s, 12 * s, 0x3A4A6A, z);
+            pm.RoundRect(8 * s, 26 * s, 224 * s, 185 * s, 8 * s, C(0x1E2A40, 220));
             pm.Circle(73 * s, 114 * s, 38 * s, C(0x2E4A70));
             pm.Circle(73 * s, 114 * s, 34 * s, C(0x1E3458));
             for (int k = 1; k <= 3; k++) pm.Rect((int)((73 - 11 * k) * s), (int)(114 * s), (int)(22 * k * s), z, C(0x5AA0E0, 90));
@@ -173,7 +174,16 @@ public static class InterfacePictures
         });
         p.Image("radar/4", 8, 6, 1, "radar picture 4: the chosen slot's pointer", (pm, z) => pm.Polygon(C(GoldLight), (4.0 * z, 0), (8.0 * z, 6.0 * z), (0, 6.0 * z)));
         p.Image("radar/5", 28, 28, 1, "radar picture 5: the veil over an item not found yet", (pm, z) => pm.Circle(14 * z, 14 * z, 12.5 * z, C(0x101820, 170)));
-        p.Image("radar/16", 20, 20, 1, "radar picture 16: the back button", (pm, z) => { Plate(pm, 0, 0, 20 * z, 20 * z, 5 * z, Sky, z); Arrow(pm, 10 * z, 10 * z, 6 * z, -1, 0, C(0xFFFFFF)); });
+        // the left button switches the list between all items and the active ones: a list's marks and lines
+        p.Image("radar/16", 20, 20, 1, "radar picture 16: the list switch button", (pm, z) =>
+        {
+            Plate(pm, 0, 0, 20 * z, 20 * z, 5 * z, Sky, z);
+            for (int k = 0; k < 3; k++)
+            {
+                pm.Circle(5.5 * z, (5.5 + k * 4.5) * z, 1.3 * z, C(0xFFFFFF));
+                pm.Line(8.5 * z, (5.5 + k * 4.5) * z, 15 * z, (5.5 + k * 4.5) * z, 1.6 * z, C(0xFFFFFF));
+            }
+        });
         p.Image("radar/6", 20, 20, 1, "radar picture 6: the list button under the mode mark", (pm, z) => Plate(pm, 0, 0, 20 * z, 20 * z, 5 * z, Leaf, z));
         p.Image("radar/15", 20, 20, 1, "radar picture 15: the close button", (pm, z) =>
         {
@@ -203,16 +213,18 @@ public static class InterfacePictures
         {
             for (int f = 0; f < styles.Length; f++) Ring(pm, z, 0, f * 28, 28, styles[f], f < 7);
         });
-        p.Image("radar/18", 76, 110, 1, "radar picture 18: the description box", (pm, z) =>
+        // as wide as the description's lines (120) and as high as the box opens (80 and its rim)
+        p.Image("radar/18", 120, 88, 1, "radar picture 18: the description box", (pm, z) =>
         {
-            pm.RoundRect(0, 0, 76 * z, 110 * z, 6 * z, C(0x8AA0C8));
-            pm.RoundRect(z, z, 74 * z, 108 * z, 5 * z, C(0x1E2A40, 235));
+            pm.RoundRect(0, 0, 120 * z, 88 * z, 6 * z, C(0x8AA0C8));
+            pm.RoundRect(z, z, 118 * z, 86 * z, 5 * z, C(0x1E2A40, 235));
         });
-        p.Image("radar/19", 64, 8, 1, "radar picture 19: the progress bar's fill", (pm, z) => pm.Gradient(0, z, 64 * z, 6 * z, C(0x8AE870), C(0x3A9A34)));
-        p.Image("radar/22", 64, 8, 1, "radar picture 22: the progress bar's groove", (pm, z) =>
+        // the progress bar stands upright, 7 wide, from 10 under the description's top to its 80: the fill shows from the foot
+        p.Image("radar/19", 7, 70, 1, "radar picture 19: the progress bar's fill", (pm, z) => pm.Gradient(z, 0, 5 * z, 70 * z, C(0x8AE870), C(0x3A9A34)));
+        p.Image("radar/22", 7, 70, 1, "radar picture 22: the progress bar's groove", (pm, z) =>
         {
-            pm.RoundRect(0, 0, 64 * z, 8 * z, 3 * z, C(Ink));
-            pm.Fill(z, 2 * z, 62 * z, 4 * z, C(0x2A3040));
+            pm.RoundRect(0, 0, 7 * z, 70 * z, 3 * z, C(Ink));
+            pm.Fill(z, z, 5 * z, 68 * z, C(0x2A3040));
         });
         p.Image("radar/20", 120, 22, 1, "radar picture 20: the title plate", (pm, z) => Plate(pm, 0, 0, 120 * z, 22 * z, 8 * z, 0x4A6A9A, z));
         p.Image("radar/21", 100, 4, 1, "radar picture 21: the title plate's gold band", (pm, z) => pm.Gradient(0, 0, 100 * z, 4 * z, C(GoldLight), C(Gold)));

@@ -8,7 +8,7 @@ namespace Oriel.Tests;
 /// xdotool, and each step's picture is read from the display when what marks the step shows (bounded), so no step
 /// depends on the frame rate. The pictures are kept under screenshots/ as the tour's record.
 /// </summary>
-public class TourWindowTests
+public partial class TourWindowTests
 {
     private static readonly TimeSpan Wait = TimeSpan.FromSeconds(20);
 
@@ -92,6 +92,11 @@ public class TourWindowTests
                         }
                         if (WithBag && AnswerBagRequest(conn, hex)) continue;
                         if (conn.AnswerTradeRequest(f)) continue;
+                        if (f is { Command: NoticeMessages.RadarCommand, Payload: [0] })
+                        {
+                            conn.SendCollection();
+                            continue;
+                        }
                         if (f is { Command: ListMessages.ZoneListCommand, Payload: [] })
                         {
                             conn.Send(ListMessages.ZoneListCommand, ListMessages.FiveZones());

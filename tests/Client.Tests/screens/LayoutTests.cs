@@ -1,3 +1,4 @@
+using Oriel.Engine;
 using Oriel.Scripted;
 using Xunit;
 using Xunit.Abstractions;
@@ -219,6 +220,82 @@ public class LayoutTests(ITestOutputHelper output)
         {
             ClanInfoTests.ResetClanState();
             DialogMessageTests.ResetScreenState();
+        }
+    }
+
+    /// <summary>Seven entries with long names, a long description and option lines of three levels.</summary>
+    private static readonly NoticeMessages.RadarItem[] LongCollection =
+        [.. Enumerable.Range(0, 7).Select(i => new NoticeMessages.RadarItem(40 + i, 500 + i % 3,
+            "Kỳ Lân Lửa Vạn Năm " + (i + 1),
+            "Sinh vật huyền thoại sống trên đỉnh núi lửa, chỉ xuất hiện khi trăng tròn và mang theo sức mạnh của ngọn lửa vĩnh cửu " + (i + 1),
+            Level: i % 4, Active: i % 2, Fill: i, FillMax: 6, FrameStyle: i % 7, MonsterTemplate: -1,
+            Options: [(0, 1500, 0), (1, 250, 1), (2, 9999, 2), (3, 120, 2)]))];
+
+    /// <summary>The last frame holds these texts, and a line of the description under them.</summary>
+    private static void Shows(InWorld w, params string[] texts)
+    {
+        var drawn = LayoutCheck.Texts(w.Client.Host.LastPaintedFrame).Select(t => t.Value).ToList();
+        foreach (string t in texts) Assert.Contains(t, drawn);
+        Assert.Contains(drawn, t => t.StartsWith("Sinh vật", StringComparison.Ordinal));
+    }
+
+    /// <summary>The description's lines stand inside its box's picture, and the box inside the panel's.</summary>
+    private static void DescriptionInsideItsBox(InWorld w, string state)
+    {
+        IReadOnlyList<DrawCall> frame = w.Client.Host.LastPaintedFrame;
+        var (boxTexture, panelTexture) = w.On(() => (RadarScreen.descFrameImage!.texture, RadarScreen.panelImage!.texture));
+        int boxAt = frame.Select((c, i) => (c, i)).Last(d => d.c.Texture == boxTexture).i;
+        Rect box = Visible(frame[boxAt]), panel = Visible(frame.Last(c => c.Texture == panelTexture));
+        // the lines drawn after the box that start inside its height
+        var lines = LayoutCheck.Texts(frame).Where(t => t.Index > boxAt && t.InkTop >= box.Y && t.InkTop < box.Bottom).ToList();
+        Assert.NotEmpty(lines);
+        foreach (var t in lines)
+            Assert.True(t.InkLeft >= box.X && t.InkRight <= box.Right, state + ": " + t + " runs out of the description box " + box);
+        Assert.True(box.Right <= panel.Right, state + ": the description box " + box + " runs past the panel " + panel);
+    }
+
+    private static Rect Visible(DrawCall c)
+    {
+        Rect d = c.ScreenDest;
+        if (c.Clip is not { } k) return d;
+        float x = Math.Max(d.X, k.X), y = Math.Max(d.Y, k.Y);
+        return new Rect(x, y, Math.Min(d.Right, k.Right) - x, Math.Min(d.Bottom, k.Bottom) - y);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheRadarsCollectionWithLongNamesDescriptionsAndOptions(bool smallScreen)
+    {
+        try
+        {
+            using var w = new InWorld(null, smallScreen);
+            w.SendOwnCharacter();
+            w.Conn.Send(WorldSet.MapInfoCommand, new WorldSet(GameDataSet.FindResDir()).MapInfo(5));
+            w.Until("D9 00 00");
+            LoginRoadBoot.RunUntil(w.Client, () => GameCanvas.currentScreen is GameScreen && !WaitIndicator.showing);
+            var (x, y) = w.On(() => (Character.myCharacter.x, Character.myCharacter.y));
+            w.StandAt(x, y);
+            w.Conn.Send(NoticeMessages.RadarCommand, NoticeMessages.RadarList(LongCollection));
+            LoginRoadBoot.RunUntil(w.Client, () => GameCanvas.currentScreen is RadarScreen);
+            w.Client.Host.RunSteps(30);
+            var faults = Faults(w, "radar page 1");
+            Shows(w, "Lv.2 Kỳ Lân Lửa Vạn Năm 3", "no.3");
+            DescriptionInsideItsBox(w, "radar page 1");
+            // the next page's arrow, then a slot of page 2, each by a tap on its picture
+            var (arrow, slot) = w.On(() => (RadarScreen.instance.arrowPos[1], RadarScreen.instance.slotPos[1]));
+            Tap(w, arrow.x + 8, arrow.y + 8);
+            faults.AddRange(Faults(w, "radar page 2"));
+            Tap(w, slot.x + 14, slot.y + 14);
+            faults.AddRange(Faults(w, "radar page 2, slot 1"));
+            Shows(w, "Lv.2 Kỳ Lân Lửa Vạn Năm 7", "no.7");
+            DescriptionInsideItsBox(w, "radar page 2, slot 1");
+            Report(faults);
+        }
+        finally
+        {
+            RadarScreen.ResetClassState();
+            GameScreen.subScreenShown = false;
         }
     }
 }

@@ -49,7 +49,7 @@ public class PictureFitTests
     }
 
     [Theory]
-    [InlineData("x1/radar/0.png", 200, 219, 1)]
+    [InlineData("x1/radar/0.png", 240, 219, 1)]
     [InlineData("x1/radar/3.png", 30, 60, 2)]
     [InlineData("x1/radar/17.png", 28, 252, 9)]
     [InlineData("x1/radar/5.png", 28, 28, 1)]
@@ -65,7 +65,7 @@ public class PictureFitTests
     [Theory]
     [InlineData("x1/mainImage/myTexture2dbtnl2.png", 40, 24)]
     [InlineData("x1/mainImage/myTexture2dbtnlf2.png", 40, 24)]
-    [InlineData("x1/radar/18.png", 81, 219 - 29)]
+    [InlineData("x1/radar/18.png", 240 - 119, 219 - 29)]
     public void ButtonsAndBoxesStayInsideTheirSlots(string path, int maxW, int maxH)
     {
         var (w, h, _) = Entry(path);
