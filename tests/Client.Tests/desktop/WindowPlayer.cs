@@ -15,6 +15,7 @@ internal sealed class WindowPlayer : IDisposable
     private readonly ChildDisplay display;
     private readonly List<string> output = new();
     private string? window;
+    private bool endNoted;
 
     private WindowPlayer(Process child, ChildDisplay display)
     {
@@ -90,7 +91,17 @@ internal sealed class WindowPlayer : IDisposable
             while (!output.Any(l => l.Contains(text, StringComparison.Ordinal)))
             {
                 TimeSpan left = until - DateTime.UtcNow;
-                if (left <= TimeSpan.Zero || child.HasExited) return output.Any(l => l.Contains(text, StringComparison.Ordinal));
+                if (child.HasExited)
+                {
+                    // what the child wrote before it ended comes in after its end: read it all
+                    Monitor.Exit(output);
+                    try { child.WaitForExit(); }
+                    finally { Monitor.Enter(output); }
+                    if (!endNoted) output.Add("(the window host ended with " + child.ExitCode + ")");
+                    endNoted = true;
+                    return output.Any(l => l.Contains(text, StringComparison.Ordinal));
+                }
+                if (left <= TimeSpan.Zero) return output.Any(l => l.Contains(text, StringComparison.Ordinal));
                 Monitor.Wait(output, left < TimeSpan.FromMilliseconds(200) ? left : TimeSpan.FromMilliseconds(200));
             }
             return true;
