@@ -71,18 +71,27 @@ public class ClanEmblemChooser : ActionListener
             {
                 cursor = cursor <= 0 ? itemCount - 1 : cursor - 1;
                 GameCanvas.keyPress[KeyUp] = false;
-                scroller.moveTo(cursor * itemHeight);
+                showKeyRow();
             }
             if (GameCanvas.keyPress[KeyDown])
             {
                 cursor = cursor >= itemCount - 1 ? 0 : cursor + 1;
                 GameCanvas.keyPress[KeyDown] = false;
-                scroller.moveTo(cursor * itemHeight);
+                showKeyRow();
             }
             if (cursor != -1) selectedIndex = cursor;
         }
         GameCanvas.clearKeyHold();
         GameCanvas.clearKeyPress();
+    }
+
+    /// <summary>Scrolls to the row the keys moved to and makes it the scroller's row too, so that with the touch flag
+    /// set the next frame keeps it instead of going back to the last tapped row.</summary>
+    private void showKeyRow()
+    {
+        if (scroller == null) return;
+        scroller.moveTo(cursor * itemHeight);
+        scroller.selected = cursor;
     }
 
     public void tick()

@@ -8,7 +8,7 @@ namespace Oriel.Tests;
 /// xdotool, and each step's picture is read from the display when what marks the step shows (bounded), so no step
 /// depends on the frame rate. The pictures are kept under screenshots/ as the tour's record.
 /// </summary>
-public class TourWindowTests
+public partial class TourWindowTests
 {
     private static readonly TimeSpan Wait = TimeSpan.FromSeconds(20);
 

@@ -61,6 +61,47 @@ public class ClanEmblemChooserTests : IDisposable
         Assert.Equal((0, 0), (c.cursor, c.selectedIndex));
     }
 
+    /// <summary>Holds a picture of its own for each emblem's first frame; the painted pictures name the emblems.</summary>
+    private static Dictionary<Image, int> HeldEmblemIcons()
+    {
+        SmallImage.cacheSize = 200;
+        SmallImage.cache = new SmallImageEntry?[200];
+        var icons = new Dictionary<Image, int>();
+        foreach (int id in new[] { 103, 107, 109 })
+        {
+            var icon = Image.createImage(6, 6);
+            icons[icon] = id;
+            SmallImage.cache[id] = new SmallImageEntry(icon, id);
+        }
+        return icons;
+    }
+
+    [Theory]
+    [InlineData(new[] { 22 }, 103)]
+    [InlineData(new[] { 22, 22 }, 107)]
+    [InlineData(new[] { 22, 22, 22 }, 109)]
+    [InlineData(new[] { 22, 22, 22, 22 }, 103)]
+    [InlineData(new[] { 21 }, 109)]
+    [InlineData(new[] { 21, 21 }, 107)]
+    public void WithTheTouchFlagTheKeysMoveTheHighlightFromFrameToFrameAndTheFigureWearsIt(int[] keys, int worn)
+    {
+        var icons = HeldEmblemIcons();
+        GameCanvas.isTouch = true;
+        var c = new ClanEmblemChooser();
+        c.open();
+        foreach (int key in keys)
+        {
+            GameCanvas.keyPress[key] = true;
+            c.update();
+            // a frame without keys between the presses
+            c.update();
+        }
+        var g = new RecordingGraphics();
+        c.paint(g);
+        var first = g.recorded.First(r => r.op == "region" && r.image != null && icons.ContainsKey(r.image));
+        Assert.Equal(worn, icons[first.image!]);
+    }
+
     [Fact]
     public void ChoosingFoundsANewClanOrChangesTheEmblemAndSlidesOut()
     {
