@@ -14,7 +14,7 @@ public partial class TourWindowTests
     // the emblems offered, each drawn from a small image of its own, with a gold or a gem price
     private static readonly (int id, string name, int gold, int gems)[] TourEmblems = [(5, "Lửa", 100, 0), (6, "Gió", 0, 2), (7, "Sóng", 300, 0)];
 
-    private static short EmblemPicture(int id) => (short)(536 + id);
+    private static short EmblemPicture(int id) => (short)(2300 + id - 5);
 
     // Window pixels at zoom 2: the clan tab's header buttons (row 0) 94 wide, centred on the list; the name prompt's
     // field and its OK; the chooser's box (its border columns), its rows 48 apart and its "Chọn"
