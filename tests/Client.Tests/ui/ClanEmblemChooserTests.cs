@@ -103,6 +103,22 @@ public class ClanEmblemChooserTests : IDisposable
     }
 
     [Fact]
+    public void EachRowShowsItsGoldPriceElseItsGemPriceAndAPriceChangedWhileOpenIsShownAtOnce()
+    {
+        using var f = new PanelPaintFixture();
+        var c = new ClanEmblemChooser();
+        c.open();
+        c.paint(f.G);
+        Assert.Equal(["50 vàng", "5 ngọc", "5 ngọc"], f.Strings().Where(t => t.EndsWith(" vàng") || t.EndsWith(" ngọc")));
+        // a new list from the server gives the listed emblems their new prices in place
+        var (first, last) = ((ClanEmblem)ClanEmblem.emblems.elementAt(0)!, (ClanEmblem)ClanEmblem.emblems.elementAt(2)!);
+        (first.goldPrice, first.gemPrice, last.goldPrice, last.gemPrice) = (0, 7, 0, 0);
+        f.Clear();
+        c.paint(f.G);
+        Assert.Equal(["7 ngọc", "5 ngọc"], f.Strings().Where(t => t.EndsWith(" vàng") || t.EndsWith(" ngọc")));
+    }
+
+    [Fact]
     public void ChoosingFoundsANewClanOrChangesTheEmblemAndSlidesOut()
     {
         var c = new ClanEmblemChooser { clanName = "abc" };
