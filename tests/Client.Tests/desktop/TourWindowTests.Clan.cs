@@ -46,6 +46,14 @@ public partial class TourWindowTests
     // the blue of the highlighted row's name and price
     private static int RowBlue(Png p, int row) => p.Crop(396, ChooserFirstRowY + row * ChooserRowPitch - 10, 268, 20).Count(FontBlue);
 
+    // "Chọn biểu tượng bang" in the menu font's brown over the box's top
+    private static int ChooserTitle(Png p) =>
+        p.Crop(420, 114, 180, 20).Count(c => Math.Abs(c.r - 0x53) <= 3 && Math.Abs(c.g - 0x29) <= 3 && Math.Abs(c.b - 0x05) <= 3);
+
+    // the grey of a row that is not highlighted
+    private static int RowGrey(Png p, int row) =>
+        p.Crop(396, ChooserFirstRowY + row * ChooserRowPitch - 10, 268, 20).Count(c => c.r is > 0x50 and < 0x5A && c.r == c.g && c.g == c.b);
+
     /// <summary>Pixels of the chooser's figure drawn in the colours only <paramref name="id"/>'s picture has among the offered emblems.</summary>
     private static int FigureWears(Png p, int id)
     {
@@ -122,7 +130,9 @@ public partial class TourWindowTests
             Png first = ShootWhen(player, "tour-71-emblem-chooser",
                 p => ChooserStands(p) && p.Share(270, 490, 700, 516, FieldInside) < 0.1 && RowBlue(p, 0) > 30 && FigureWears(p, 5) > 40,
                 "the chooser standing with the first emblem highlighted and worn");
+            Assert.True(ChooserTitle(first) > 150, "the chooser's title is missing");
             Assert.True(RowBlue(first, 1) < 5 && RowBlue(first, 2) < 5, "more than one row is highlighted");
+            Assert.True(RowGrey(first, 1) > 20 && RowGrey(first, 2) > 20, "the other emblems' rows are missing");
             Assert.True(FigureWears(first, 6) < 10 && FigureWears(first, 7) < 10, "the figure wears another emblem");
 
             // a click on the second row highlights it and the figure wears its emblem
