@@ -36,7 +36,8 @@ public class EmblemChooserWindowTests
                 if (emblem.Contains((r << 16) | (g << 8) | b)) onFigure++;
                 else if ((r, g, b) != before.Rgb(x, y)) figure++;
             }
-        Assert.True(onFigure > 60, "the emblem on the player is missing: " + onFigure);
+        // the emblem sways a pixel every few frames and at one of its two places more of it is behind the head (55 pixels show)
+        Assert.True(onFigure > 30, "the emblem on the player is missing: " + onFigure);
         Assert.True(figure > 150, "the player in the chooser is missing: " + figure);
     }
 }
