@@ -34,6 +34,7 @@ public class ClanTabFrame
         ClanEmblem.emblems.removeAllElements();
         for (int i = 0; i < 8; i++)
             ClanEmblem.emblems.addElement(new ClanEmblem { id = i, name = "biểu tượng " + i, frames = [(short)(2300 + i)], goldPrice = i % 2 * 1000, gemPrice = 5 });
+        ClanEmblem.offered = 8;
         chooser.clanName = "Rồng Xanh";
         chooser.open();
     }

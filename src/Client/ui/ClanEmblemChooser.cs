@@ -44,7 +44,7 @@ public class ClanEmblemChooser : ActionListener
         y = h <= 239 ? h / 2 - 95 : h / 2 - 85;
         slideTarget = 0;
         slideOffset = x;
-        itemCount = ClanEmblem.emblems.size();
+        itemCount = Math.Min(ClanEmblem.offered, ClanEmblem.emblems.size());
         if (GameCanvas.isTouch)
         {
             selectCommand.x = x;

@@ -13,6 +13,7 @@ public class ClanEmblemChooserTests : IDisposable
         ClanEmblem.emblems.removeAllElements();
         foreach (int id in new[] { 3, 7, 9 })
             ClanEmblem.emblems.addElement(new ClanEmblem { id = id, name = "e" + id, frames = new short[] { (short)(100 + id) }, goldPrice = id == 3 ? 50 : 0, gemPrice = 5 });
+        ClanEmblem.offered = 3;
         Character.clearMyCharacter();
         GameCanvas.width = 320;
         GameCanvas.height = 240;
@@ -23,6 +24,7 @@ public class ClanEmblemChooserTests : IDisposable
         GameScreen.partTemplates = parts;
         SmallImage.resetClassState();
         ClanEmblem.emblems.removeAllElements();
+        ClanEmblem.offered = 0;
         requests.Dispose();
         Character.clearMyCharacter();
         GameCanvas.clearKeyPress();
