@@ -4,7 +4,8 @@ namespace Oriel.Bench;
 
 /// <summary>
 /// One frame of the clan tab's member view (20 members, heads from the part tables), one of a full friend list and one
-/// of a full chat-line list, painted to a renderer that only counts.
+/// of a full chat-line list, and one of the emblem chooser over eight emblems with the down key pressed (its update,
+/// its slide and its painting), painted to a renderer that only counts.
 /// </summary>
 [MemoryDiagnoser]
 public class ClanTabFrame
@@ -12,6 +13,7 @@ public class ClanTabFrame
     private readonly Graphics g = new();
     private readonly NullRenderer renderer = new();
     private readonly Panel panel = new();
+    private readonly ClanEmblemChooser chooser = new();
 
     [GlobalSetup]
     public void Setup()
@@ -29,6 +31,12 @@ public class ClanTabFrame
         panel.clanMembersMode = true;
         panel.sizeClanList();
         panel.selected = 3;
+        ClanEmblem.emblems.removeAllElements();
+        for (int i = 0; i < 8; i++)
+            ClanEmblem.emblems.addElement(new ClanEmblem { id = i, name = "biểu tượng " + i, frames = [(short)(2300 + i)], goldPrice = i % 2 * 1000, gemPrice = 5 });
+        ClanEmblem.offered = 8;
+        chooser.clanName = "Rồng Xanh";
+        chooser.open();
     }
 
     [Benchmark]
@@ -51,6 +59,16 @@ public class ClanTabFrame
     {
         panel.rowCount = panel.chatHistory.Count + 1;
         panel.paintMessageList(g);
+        g.reset();
+    }
+
+    [Benchmark]
+    public void EmblemChooser()
+    {
+        GameCanvas.keyPress[22] = true;
+        chooser.update();
+        chooser.tick();
+        chooser.paint(g);
         g.reset();
     }
 }

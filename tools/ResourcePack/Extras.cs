@@ -400,6 +400,7 @@ public static class Extras
         }
         PanelPictures.Draw(p, check);
         KnownIcons.Separate(p, check);
+        ClanPictures.Draw(p, check);
         p.Text("server/small_image_checks.tsv", check.ToString(), "check values of the separate small images");
     }
 

@@ -170,6 +170,7 @@ public partial class MessageController
                 }
                 else ClanEmblem.register(e);
             }
+            ClanEmblem.offered = ClanEmblem.emblems.size();
             if (me.clan != null) ListPanel.openChooser();
         }
         else if (action == 4)

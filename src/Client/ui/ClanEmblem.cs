@@ -12,6 +12,10 @@ public class ClanEmblem
     /// <summary>All emblems the server offered, for the chooser.</summary>
     public static ObjectVector emblems = new();
 
+    /// <summary>How many entries at the front of <see cref="emblems"/> the server's last emblem list offered; the clan
+    /// list's icons asked for after it are appended behind them and are not for choosing.</summary>
+    public static int offered;
+
     /// <summary>Emblems by the decimal text of their id, for drawing them on characters.</summary>
     public static readonly ObjectTable emblemsById = new();
 

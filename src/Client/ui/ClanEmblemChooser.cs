@@ -44,7 +44,7 @@ public class ClanEmblemChooser : ActionListener
         y = h <= 239 ? h / 2 - 95 : h / 2 - 85;
         slideTarget = 0;
         slideOffset = x;
-        itemCount = ClanEmblem.emblems.size();
+        itemCount = Math.Min(ClanEmblem.offered, ClanEmblem.emblems.size());
         if (GameCanvas.isTouch)
         {
             selectCommand.x = x;
@@ -71,18 +71,27 @@ public class ClanEmblemChooser : ActionListener
             {
                 cursor = cursor <= 0 ? itemCount - 1 : cursor - 1;
                 GameCanvas.keyPress[KeyUp] = false;
-                scroller.moveTo(cursor * itemHeight);
+                showKeyRow();
             }
             if (GameCanvas.keyPress[KeyDown])
             {
                 cursor = cursor >= itemCount - 1 ? 0 : cursor + 1;
                 GameCanvas.keyPress[KeyDown] = false;
-                scroller.moveTo(cursor * itemHeight);
+                showKeyRow();
             }
             if (cursor != -1) selectedIndex = cursor;
         }
         GameCanvas.clearKeyHold();
         GameCanvas.clearKeyPress();
+    }
+
+    /// <summary>Scrolls to the row the keys moved to and makes it the scroller's row too, so that with the touch flag
+    /// set the next frame keeps it instead of going back to the last tapped row.</summary>
+    private void showKeyRow()
+    {
+        if (scroller == null) return;
+        scroller.moveTo(cursor * itemHeight);
+        scroller.selected = cursor;
     }
 
     public void tick()
@@ -117,6 +126,28 @@ public class ClanEmblemChooser : ActionListener
         }
     }
 
+    // The price line of each row, made again only when the row's price changes.
+    private string?[] priceTexts = [];
+    private long[] priceKeys = [];
+
+    /// <summary>The gold price and "vàng", else the gem price and "ngọc"; null when the emblem has neither.</summary>
+    private string? priceText(int row, ClanEmblem e)
+    {
+        long key = e.goldPrice > 0 ? e.goldPrice : e.gemPrice > 0 ? -(long)e.gemPrice : 0;
+        if (key == 0) return null;
+        if (row >= priceTexts.Length)
+        {
+            Array.Resize(ref priceTexts, itemCount);
+            Array.Resize(ref priceKeys, itemCount);
+        }
+        if (priceTexts[row] == null || priceKeys[row] != key)
+        {
+            priceTexts[row] = key > 0 ? e.goldPrice + " " + TextResources.textGold : e.gemPrice + " " + TextResources.textGem;
+            priceKeys[row] = key;
+        }
+        return priceTexts[row];
+    }
+
     public void paint(Graphics g)
     {
         int w = GameCanvas.width, h = GameCanvas.height;
@@ -140,8 +171,7 @@ public class ClanEmblemChooser : ActionListener
             if (ClanEmblem.emblems.elementAt(i) is not ClanEmblem e) continue;
             var font = i == selectedIndex ? BitmapFont.fontRegularBlue : BitmapFont.fontRegularGrey;
             if (e.name != null) font.drawString(g, e.name, x + 30, rowY, BitmapFont.ALIGN_LEFT);
-            if (e.goldPrice > 0) font.drawString(g, e.goldPrice + " " + TextResources.textGold, x + width - 10, rowY, BitmapFont.ALIGN_RIGHT);
-            else if (e.gemPrice > 0) font.drawString(g, e.gemPrice + " " + TextResources.textGem, x + width - 10, rowY, BitmapFont.ALIGN_RIGHT);
+            if (priceText(i, e) is { } price) font.drawString(g, price, x + width - 10, rowY, BitmapFont.ALIGN_RIGHT);
             if (e.frames is { Length: > 0 } f) SmallImage.drawSmallImage(g, f[0], x + 10, rowY, 0, Graphics.ANCHOR_TOP | Graphics.ANCHOR_LEFT);
         }
         g.translate(0, offset);

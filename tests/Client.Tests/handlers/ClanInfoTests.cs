@@ -27,6 +27,7 @@ public class ClanInfoTests
     {
         ClanMessage.messages.removeAllElements();
         ClanEmblem.emblems.removeAllElements();
+        ClanEmblem.offered = 0;
         ClanEmblem.emblemsById.clear();
         GameScreen.menuAttention = false;
     }

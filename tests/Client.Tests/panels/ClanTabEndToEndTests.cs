@@ -58,6 +58,57 @@ public class ClanTabEndToEndTests
         w.Client.Host.RunFrame();
     }
 
+    private static void Tap(InWorld w, int x, int y)
+    {
+        int zoom = w.On(() => Graphics.zoom);
+        w.Client.Host.Input.Press(x * zoom, y * zoom);
+        w.Client.Host.RunSteps(2);
+        w.Client.Host.Input.Release();
+        w.Client.Host.RunSteps(2);
+    }
+
+    private static void Press(InWorld w, EngineKey key, char typed = '\0')
+    {
+        w.Client.Host.Input.KeyDown(key, typed: typed);
+        w.Client.Host.RunSteps(2);
+        w.Client.Host.Input.KeyUp(key);
+        w.Client.Host.RunSteps(2);
+    }
+
+    [Fact]
+    public void FoundingAClanOffersTheServersEmblemsAndNotTheIconsOfTheClansFoundBeforeIt() => OnMap(w =>
+    {
+        // the clans found, with icons 3 and 4, stay listed behind the name prompt and ask for their icons again
+        TapClanTab(w);
+        w.Until(WorldEndToEndTests.Hex(ClanSearchCommand, [0, 0]));
+        w.Conn.Send(ClanSearchCommand, ClanSearch(SearchedClans));
+        LoginRoadBoot.RunUntil(w.Client, () => GameCanvas.panel!.clans?.Length == 2);
+        w.Client.Host.RunSteps(5);
+        var (createX, createY) = w.On(() =>
+        {
+            Panel p = GameCanvas.panel!;
+            return (p.listX + p.listWidth / 2 + p.tabWidth / 2, p.listY + 12);
+        });
+        Tap(w, createX, createY);
+        w.Until(WorldEndToEndTests.Hex(EmblemListCommand, [1]));
+        w.Conn.Send(EmblemListCommand, EmblemList(1, (5, "Lửa", 100, 0), (6, "Gió", 0, 2)));
+        w.Until(WorldEndToEndTests.Hex(ListedEmblemFramesCommand, [4]));
+        // the server answers every picture asked for, the clans' icons as well
+        foreach (int id in new[] { 3, 4, 5, 6 }) w.Conn.Send(ListedEmblemFramesCommand, EmblemFrames(id, (short)(2295 + id)));
+        w.Client.Host.RunSteps(5);
+        foreach (char c in "ab") Press(w, EngineKey.A + (c - 'a'), c);
+        Press(w, EngineKey.Return);
+        LoginRoadBoot.RunUntil(w.Client, () => GameCanvas.panel!.chooser is { showing: true, slideOffset: 0 });
+        List<string> texts = PaintedTexts(w);
+        Assert.Equal(["Lửa", "100 vàng", "Gió", "2 ngọc"], texts.SkipWhile(t => t != "Lửa").Take(4));
+
+        // up from the first row is the last emblem offered, and "Chọn" founds the clan with it
+        Press(w, EngineKey.Up);
+        var (chooseX, chooseY) = w.On(() => (GameCanvas.panel!.chooser!.selectCommand.x + 30, GameCanvas.panel.chooser.selectCommand.y + 10));
+        Tap(w, chooseX, chooseY);
+        w.Until(WorldEndToEndTests.Hex(EmblemListCommand, [2, 6, 0, 2, (byte)'a', (byte)'b']));
+    });
+
     [Fact]
     public void TheClanTabSearchesAndShowsTheTwoClansTheServerFound() => OnMap(w =>
     {

@@ -187,6 +187,41 @@ public class LayoutTests(ITestOutputHelper output)
         Report(faults);
     }
 
+    /// <summary>On map 5 with the main panel opened on its clan tab, which has asked for the clans; the own id.</summary>
+    private static int OnTheClanTab(InWorld w)
+    {
+        w.Conn.SendTablesAndCharacter(HomeWorld);
+        // the map and the spawn on it, which ends the travel's waiting screen
+        w.Conn.SendMap(HomeWorld, 5);
+        LoginRoadBoot.RunUntil(w.Client, () => GameCanvas.currentScreen is GameScreen && !Character.inTransit);
+        w.Drain();
+        int ownId = w.On(() => Character.myCharacter.charId);
+        int tabX = w.On(() =>
+        {
+            Panel p = GameCanvas.panel!;
+            p.setMainTabLabels(12);
+            p.openMainPanel();
+            p.showPanel();
+            return p.tabBarX + 3 * p.tabWidth + p.tabWidth / 2;
+        });
+        w.Client.Host.RunSteps(25);
+        Tap(w, tabX, 64);
+        w.Until(WorldEndToEndTests.Hex(ClanMessages.ClanSearchCommand, [0, 0]));
+        return ownId;
+    }
+
+    /// <summary>A tap on header button <paramref name="button"/> of the clan tab's first row.</summary>
+    private static void TapHeaderButton(InWorld w, int button)
+    {
+        var (x, y) = w.On(() =>
+        {
+            Panel p = GameCanvas.panel!;
+            int left = p.listX + p.listWidth / 2 - p.tabWidth * p.headerButtonLabels.Length / 2;
+            return (left + button * p.tabWidth + p.tabWidth / 2, p.listY + 12);
+        });
+        Tap(w, x, y);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -195,22 +230,7 @@ public class LayoutTests(ITestOutputHelper output)
         try
         {
             using var w = new InWorld(null, smallScreen);
-            w.Conn.SendTablesAndCharacter(HomeWorld);
-            w.Conn.Send(WorldSet.MapInfoCommand, HomeWorld.MapInfo(5));
-            LoginRoadBoot.RunUntil(w.Client, () => GameCanvas.currentScreen is GameScreen);
-            w.Drain();
-            int ownId = w.On(() => Character.myCharacter.charId);
-            int tabX = w.On(() =>
-            {
-                Panel p = GameCanvas.panel!;
-                p.setMainTabLabels(12);
-                p.openMainPanel();
-                p.showPanel();
-                return p.tabBarX + 3 * p.tabWidth + p.tabWidth / 2;
-            });
-            w.Client.Host.RunSteps(25);
-            Tap(w, tabX, 64);
-            w.Until(WorldEndToEndTests.Hex(ClanMessages.ClanSearchCommand, [0, 0]));
+            int ownId = OnTheClanTab(w);
             w.Conn.SendOwnClanOfFour(ownId);
             LoginRoadBoot.RunUntil(w.Client, () => GameCanvas.panel!.clanMessagesMode && ClanMessage.messages.size() == 3);
             w.Client.Host.RunSteps(20);
@@ -296,6 +316,106 @@ public class LayoutTests(ITestOutputHelper output)
         {
             RadarScreen.ResetClassState();
             GameScreen.subScreenShown = false;
+        }
+    }
+
+    // a full clan: the leader, a deputy and members with long names, big powers and capsule counts
+    private static ClanMessages.Member[] FullClan(int ownId) =>
+    [
+        new(ownId, "hero1", 0, 1709622000, Power: "123.456.789", ClanCapsules: 999999),
+        .. Enumerable.Range(1, 19).Select(i => new ClanMessages.Member(2000 + i, "Chiến Thần Rồng" + i % 10, i == 1 ? 1 : 2, 1709625600,
+            Power: (i * 11111111).ToString("N0", System.Globalization.CultureInfo.InvariantCulture).Replace(',', '.'), ClanCapsules: i * 5432)),
+    ];
+
+    private static readonly ClanMessages.FoundClan LongNamedClan = new(77, "Rồng Xanh Phương Đông", "Đoàn kết là sức mạnh", 5, "9.999.999", "hero1", 20, 20);
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheOwnClansFullMemberListWithLongNames(bool smallScreen)
+    {
+        try
+        {
+            using var w = new InWorld(null, smallScreen);
+            int ownId = OnTheClanTab(w);
+            w.Conn.Send(ClanMessages.MyClanCommand, ClanMessages.MyClan(LongNamedClan, 0, 12, 3, FullClan(ownId), ClanMessages.RoundBoard));
+            LoginRoadBoot.RunUntil(w.Client, () => GameCanvas.panel!.clanMessagesMode && ClanMessage.messages.size() == 3);
+            w.Client.Host.RunSteps(20);
+            // "Thành viên", the last of the board's header buttons
+            TapHeaderButton(w, 2);
+            LoginRoadBoot.RunUntil(w.Client, () => GameCanvas.panel!.clanMembersMode);
+            w.Client.Host.RunSteps(20);
+            var faults = Faults(w, "clan members");
+            // the list's foot, dragged up
+            var (x, top, bottom) = w.On(() => (GameCanvas.panel!.listX + 100, GameCanvas.panel.listY + GameCanvas.panel.listHeight - 10, GameCanvas.panel.listY + 10));
+            int zoom = w.On(() => Graphics.zoom);
+            w.Client.Host.Input.Press(x * zoom, top * zoom);
+            w.Client.Host.RunFrame();
+            for (int y = top; y > bottom; y -= 20)
+            {
+                w.Client.Host.Input.Drag(x * zoom, y * zoom);
+                w.Client.Host.RunFrame();
+            }
+            w.Client.Host.Input.Release();
+            w.Client.Host.RunSteps(60);
+            faults.AddRange(Faults(w, "clan members scrolled"));
+            Report(faults);
+        }
+        finally
+        {
+            ClanInfoTests.ResetClanState();
+            DialogMessageTests.ResetScreenState();
+        }
+    }
+
+    // more emblems than the box shows, with long names and big prices
+    private static readonly (int id, string name, int gold, int gems)[] ManyEmblems =
+    [
+        (5, "Lửa", 100, 0), (6, "Gió Lốc", 0, 2), (7, "Sóng Thần", 300000, 0), (8, "Rồng Vàng", 0, 999), (9, "Hổ Trắng", 50000, 0),
+        (10, "Phượng Hoàng", 0, 1500), (11, "Sét", 2500000, 0), (12, "Đá Tảng", 0, 10),
+    ];
+
+    private static void Press(InWorld w, EngineKey key, char typed = '\0')
+    {
+        w.Client.Host.Input.KeyDown(key, typed: typed);
+        w.Client.Host.RunSteps(2);
+        w.Client.Host.Input.KeyUp(key);
+        w.Client.Host.RunSteps(2);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheEmblemChooserWithMoreEmblemsThanItShows(bool smallScreen)
+    {
+        try
+        {
+            using var w = new InWorld(null, smallScreen);
+            OnTheClanTab(w);
+            // "Lập bang": the emblems asked for, the name prompt
+            TapHeaderButton(w, 1);
+            w.Until(WorldEndToEndTests.Hex(ClanMessages.EmblemListCommand, [1]));
+            w.Conn.Send(ClanMessages.EmblemListCommand, ClanMessages.EmblemList(1, ManyEmblems));
+            foreach (var e in ManyEmblems)
+                w.Conn.Send(ClanMessages.ListedEmblemFramesCommand, ClanMessages.EmblemFrames(e.id, (short)(2300 + e.id - 5)));
+            LoginRoadBoot.RunUntil(w.Client, () => ClanEmblem.emblems.size() == ManyEmblems.Length && !WaitIndicator.showing);
+            var field = w.On(() => GameCanvas.panel!.prompt!.textField);
+            Tap(w, field.x + 20, field.y + field.height / 2);
+            foreach (char c in "rong do") Press(w, c == ' ' ? EngineKey.Space : EngineKey.A + (c - 'a'), c);
+            Press(w, EngineKey.Return);
+            LoginRoadBoot.RunUntil(w.Client, () => GameCanvas.panel!.chooser is { showing: true, slideOffset: 0 });
+            w.Client.Host.RunSteps(10);
+            var faults = Faults(w, "emblem chooser");
+            // the up key from the first row: the last emblem, the list scrolled to its end
+            Press(w, EngineKey.Up);
+            w.Client.Host.RunSteps(30);
+            faults.AddRange(Faults(w, "emblem chooser at its last row"));
+            Report(faults);
+        }
+        finally
+        {
+            ClanInfoTests.ResetClanState();
+            DialogMessageTests.ResetScreenState();
         }
     }
 }

@@ -13,6 +13,7 @@ public class ClanEmblemChooserTests : IDisposable
         ClanEmblem.emblems.removeAllElements();
         foreach (int id in new[] { 3, 7, 9 })
             ClanEmblem.emblems.addElement(new ClanEmblem { id = id, name = "e" + id, frames = new short[] { (short)(100 + id) }, goldPrice = id == 3 ? 50 : 0, gemPrice = 5 });
+        ClanEmblem.offered = 3;
         Character.clearMyCharacter();
         GameCanvas.width = 320;
         GameCanvas.height = 240;
@@ -23,6 +24,7 @@ public class ClanEmblemChooserTests : IDisposable
         GameScreen.partTemplates = parts;
         SmallImage.resetClassState();
         ClanEmblem.emblems.removeAllElements();
+        ClanEmblem.offered = 0;
         requests.Dispose();
         Character.clearMyCharacter();
         GameCanvas.clearKeyPress();
@@ -59,6 +61,63 @@ public class ClanEmblemChooserTests : IDisposable
         GameCanvas.keyPress[22] = true;
         c.update();
         Assert.Equal((0, 0), (c.cursor, c.selectedIndex));
+    }
+
+    /// <summary>Holds a picture of its own for each emblem's first frame; the painted pictures name the emblems.</summary>
+    private static Dictionary<Image, int> HeldEmblemIcons()
+    {
+        SmallImage.cacheSize = 200;
+        SmallImage.cache = new SmallImageEntry?[200];
+        var icons = new Dictionary<Image, int>();
+        foreach (int id in new[] { 103, 107, 109 })
+        {
+            var icon = Image.createImage(6, 6);
+            icons[icon] = id;
+            SmallImage.cache[id] = new SmallImageEntry(icon, id);
+        }
+        return icons;
+    }
+
+    [Theory]
+    [InlineData(new[] { 22 }, 103)]
+    [InlineData(new[] { 22, 22 }, 107)]
+    [InlineData(new[] { 22, 22, 22 }, 109)]
+    [InlineData(new[] { 22, 22, 22, 22 }, 103)]
+    [InlineData(new[] { 21 }, 109)]
+    [InlineData(new[] { 21, 21 }, 107)]
+    public void WithTheTouchFlagTheKeysMoveTheHighlightFromFrameToFrameAndTheFigureWearsIt(int[] keys, int worn)
+    {
+        var icons = HeldEmblemIcons();
+        GameCanvas.isTouch = true;
+        var c = new ClanEmblemChooser();
+        c.open();
+        foreach (int key in keys)
+        {
+            GameCanvas.keyPress[key] = true;
+            c.update();
+            // a frame without keys between the presses
+            c.update();
+        }
+        var g = new RecordingGraphics();
+        c.paint(g);
+        var first = g.recorded.First(r => r.op == "region" && r.image != null && icons.ContainsKey(r.image));
+        Assert.Equal(worn, icons[first.image!]);
+    }
+
+    [Fact]
+    public void EachRowShowsItsGoldPriceElseItsGemPriceAndAPriceChangedWhileOpenIsShownAtOnce()
+    {
+        using var f = new PanelPaintFixture();
+        var c = new ClanEmblemChooser();
+        c.open();
+        c.paint(f.G);
+        Assert.Equal(["50 vàng", "5 ngọc", "5 ngọc"], f.Strings().Where(t => t.EndsWith(" vàng") || t.EndsWith(" ngọc")));
+        // a new list from the server gives the listed emblems their new prices in place
+        var (first, last) = ((ClanEmblem)ClanEmblem.emblems.elementAt(0)!, (ClanEmblem)ClanEmblem.emblems.elementAt(2)!);
+        (first.goldPrice, first.gemPrice, last.goldPrice, last.gemPrice) = (0, 7, 0, 0);
+        f.Clear();
+        c.paint(f.G);
+        Assert.Equal(["7 ngọc", "5 ngọc"], f.Strings().Where(t => t.EndsWith(" vàng") || t.EndsWith(" ngọc")));
     }
 
     [Fact]
