@@ -10,9 +10,9 @@ namespace Oriel.Tests;
 internal sealed class ChildDisplay : IDisposable
 {
     private static readonly bool OwnServers = WindowPlayer.OnPath("Xvfb");
-    // a window child with its software GL takes about a core and a half; more at once starve the headless tests
-    // that run beside them
-    private static readonly SemaphoreSlim Slots = new(OwnServers ? Math.Clamp(Environment.ProcessorCount / 4, 2, 4) : 1);
+    // a window child with its software GL takes about a core and a half, but mostly waits for its frames; a third of
+    // the cores (at most five children) keeps the windows quick without starving the headless tests beside them
+    private static readonly SemaphoreSlim Slots = new(OwnServers ? Math.Clamp(Environment.ProcessorCount / 3, 2, 5) : 1);
 
     /// <summary>The display servers now running, ended with the test process even when it fails.</summary>
     private static readonly HashSet<Process> Running = new();

@@ -31,6 +31,28 @@ public static class MainThreadRunner
 
     public static void Declare() => Main.mainThreadName = Name;
 
+    /// <summary>The name a test's own thread takes while it plays the main thread; never <see cref="Name"/>, so a test
+    /// that declares "Main" and runs its main-thread body elsewhere still sees its own thread as another one.</summary>
+    public const string TestThreadName = "Main (test thread)";
+
+    /// <summary>
+    /// Makes the calling test thread the client's main thread for real, so the records, sounds and pictures the code
+    /// under test reaches are served at once, as on the client's own main thread, instead of through the request
+    /// slot. A pool thread gets its shared name back from the pool once its work item ends.
+    /// </summary>
+    public static void AdoptCurrent()
+    {
+        Thread current = Thread.CurrentThread;
+        if (current.Name == null || current.IsThreadPoolThread) current.Name = TestThreadName;
+        Main.mainThreadName = current.Name;
+    }
+
+    /// <summary>Ends <see cref="AdoptCurrent"/>: "Main" is declared again, which no test thread is named.</summary>
+    public static void ReleaseCurrent()
+    {
+        if (Main.mainThreadName == TestThreadName) Declare();
+    }
+
     public static void Run(Action body, int timeoutMs = 10_000)
     {
         Declare();

@@ -227,6 +227,7 @@ public class TextFieldTests
         try
         {
             var f = Field(TextField.PASSWORD, "secret9");
+            MainThreadRunner.Declare();
             var main = new Thread(() => f.setFocusWithKeyboard(true)) { Name = "Main" };
             main.Start();
             Assert.True(main.Join(TimeSpan.FromSeconds(20)));

@@ -22,7 +22,7 @@ internal static class UiState
         GameCanvas.menu = new Menu();
         Main.isPC = true;
         Main.isAndroid = Main.isWindowsPhone = Main.isIPhone = false;
-        Main.mainThreadName = "Main";
+        MainThreadRunner.AdoptCurrent();
         now = ClockStart;
         SystemServices.ClockOverride = () => now;
 

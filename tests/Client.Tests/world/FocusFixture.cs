@@ -13,6 +13,7 @@ public abstract class FocusFixture : IDisposable
         (me.x, me.y, me.dir) = (100, 200, 1);
         (MapScene.current.cameraX, MapScene.current.cameraY, GameScreen.viewWidth, GameScreen.viewHeight) = (0, 0, 320, 240);
         (GameCanvas.width, GameCanvas.height, GameCanvas.gameTick) = (320, 240, 1);
+        MainThreadRunner.AdoptCurrent();
     }
 
     private static void Reset()
@@ -40,5 +41,6 @@ public abstract class FocusFixture : IDisposable
     {
         Reset();
         requests.Dispose();
+        MainThreadRunner.ReleaseCurrent();
     }
 }

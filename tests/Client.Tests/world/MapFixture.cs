@@ -5,9 +5,17 @@ namespace Oriel.Tests;
 /// <summary>Puts the class-wide map, camera and decoration state to a known empty start, and back afterwards.</summary>
 public sealed class MapFixture : IDisposable
 {
-    public MapFixture() => Reset();
+    public MapFixture()
+    {
+        Reset();
+        MainThreadRunner.AdoptCurrent();
+    }
 
-    public void Dispose() => Reset();
+    public void Dispose()
+    {
+        Reset();
+        MainThreadRunner.ReleaseCurrent();
+    }
 
     private static void Reset()
     {

@@ -20,6 +20,7 @@ public sealed class DrawingFixture : IDisposable
         GameCanvas.height = 160;
         ScaleGUI.screenWidth = 200 * zoom;
         Log.Sink = new ListSink(Logged);
+        MainThreadRunner.AdoptCurrent();
     }
 
     public Graphics NewSurface() => new();
@@ -35,6 +36,7 @@ public sealed class DrawingFixture : IDisposable
         Graphics.textureCache.Clear();
         (GameCanvas.width, GameCanvas.height, ScaleGUI.screenWidth) = oldSize;
         Log.Sink = oldSink;
+        MainThreadRunner.ReleaseCurrent();
     }
 
     private sealed class ListSink(List<string> lines) : ILogSink
