@@ -98,12 +98,13 @@ public partial class TourWindowTests
             // the world goes on being drawn beside the panel
             Assert.True(Differing(first, world, 0, 0, PanelX - 10, 600) < (PanelX - 10) * 600 / 4, "the world beside the radar is gone");
 
-            // the next page's arrow: page 2, whose fourth slot has the green ring of its rarity, and the previous arrow
+            // the next page's arrow: page 2, whose fourth slot has the green ring of its rarity, and the previous arrow; the
+            // chosen slot bounces, so it is looked for in the picture read until it shows
             player.Click(NextArrowX, ArrowY);
             Png second = ShootWhen(player, "tour-59-radar-page-2",
-                p => ArrowShown(p, PreviousArrowX) && RingPixels(p, 3, c => Near(c, 0x58C858)) > 250 && DescriptionOpen(p), "page 2 with the previous arrow");
+                p => ArrowShown(p, PreviousArrowX) && RingPixels(p, 3, c => Near(c, 0x58C858)) > 250 && DescriptionOpen(p) && Chosen(p, 2),
+                "page 2 with the previous arrow and the top slot still chosen");
             Assert.True(RingPixels(first, 3, c => Near(c, 0x58C858)) < 50, "page 1's fourth slot had page 2's ring");
-            Assert.True(Chosen(second, 2), "the top slot is no longer the chosen one on page 2");
 
             // a click on the fourth slot moves the cursor there; its title and description take the other item's
             var (slotX, slotY) = SlotAt(3);
