@@ -9,7 +9,7 @@ namespace Oriel.Tests;
 /// <summary>The whole client, headless, in filled states at both zooms: no text drawn over another, none running out
 /// of its box, measured with the client's own fonts.</summary>
 [Collection(ClassWideCollection.Name)]
-public class LayoutTests(ITestOutputHelper output)
+public partial class LayoutTests(ITestOutputHelper output)
 {
     /// <summary>
     /// Places where the layout itself puts two things at one spot, whatever the font: the thing drawn later wins.
@@ -32,10 +32,14 @@ public class LayoutTests(ITestOutputHelper output)
         };
     }
 
-    private static List<string> Faults(InWorld w, string state)
+    private static List<string> Faults(InWorld w, string state) => Faults(w.Client, state);
+
+    private static List<string> Faults(BootedClient c, string state)
     {
-        w.Client.Host.RunFrame();
-        return w.On(() => LayoutCheck.Faults(w.Client.Host.LastPaintedFrame).Where(f => !LaterWins(f)).Select(f => state + ": " + f).ToList());
+        c.Host.RunFrame();
+        if (Environment.GetEnvironmentVariable("LAYOUT_TEXTS") != null)
+            Console.WriteLine("TEXTS " + state + ": " + string.Join(" | ", c.Host.Invoke(() => LayoutCheck.Texts(c.Host.LastPaintedFrame).Select(t => t.Value).ToList())));
+        return c.Host.Invoke(() => LayoutCheck.Faults(c.Host.LastPaintedFrame).Where(f => !LaterWins(f)).Select(f => state + ": " + f).ToList());
     }
 
     private void Report(List<string> faults)
@@ -44,15 +48,19 @@ public class LayoutTests(ITestOutputHelper output)
         Assert.Empty(faults);
     }
 
-    private static void Tap(InWorld w, int x, int y)
+    private static void Tap(InWorld w, int x, int y) => Tap(w.Client, x, y);
+
+    private static void Tap(BootedClient c, int x, int y)
     {
-        int zoom = w.On(() => Graphics.zoom);
-        w.Client.Host.Input.Press(x * zoom, y * zoom);
-        w.Client.Host.RunFrame();
-        w.Client.Host.RunFrame();
-        w.Client.Host.Input.Release();
-        w.Client.Host.RunSteps(20);
+        int zoom = c.Host.Invoke(() => Graphics.zoom);
+        c.Host.Input.Press(x * zoom, y * zoom);
+        c.Host.RunFrame();
+        c.Host.RunFrame();
+        c.Host.Input.Release();
+        c.Host.RunSteps(20);
     }
+
+    private static void Tap(BootedClient c, Command command) => Tap(c, command.x + command.width / 2, command.y + command.height / 2);
 
     [Theory]
     [InlineData(false)]
