@@ -16,7 +16,8 @@ public partial class LayoutTests(ITestOutputHelper output)
     /// The panel's close button at (156, 3) over the info bar's centred lines; the star picture five pixels after the
     /// star-slot count; an item row's percent line, right-aligned at 171, over its options line; a count on a world
     /// object's bubble under the HUD. The clock and the assistant's switch lines stand 10 apart, less than a line of
-    /// the small screen's glyph fonts with the clock's shadow.
+    /// the small screen's glyph fonts with the clock's shadow. A menu opens over the list's lower rows, which show
+    /// between its buttons.
     /// </summary>
     private static bool LaterWins(LayoutCheck.Fault f)
     {
@@ -28,8 +29,16 @@ public partial class LayoutTests(ITestOutputHelper output)
             { Kind: "over", B.Value: [' ', var d, ..] } when char.IsAsciiDigit(d) => true,
             { Kind: "over", A.Value: var v } when System.Text.RegularExpressions.Regex.IsMatch(v, @"^\d+/\d+$") => true,
             { Kind: "over", A.Value: var a, B.Value: var b } when (a + "|" + b).Contains("Time: ", StringComparison.Ordinal) && (a + "|" + b).Contains("Auto Login", StringComparison.Ordinal) => z == 1,
+            { Kind: "over", B.Value: var v } when MenuCaptions().Contains(v) => true,
             _ => false,
         };
+    }
+
+    private static IEnumerable<string> MenuCaptions()
+    {
+        Menu m = GameCanvas.menu;
+        if (!m.showing || m.commands == null) return [];
+        return Enumerable.Range(0, m.commands.size()).Select(i => m.commands.elementAt(i)).OfType<Command>().SelectMany(c => c.captionLines ?? [c.caption ?? ""]);
     }
 
     private static List<string> Faults(InWorld w, string state) => Faults(w.Client, state);
