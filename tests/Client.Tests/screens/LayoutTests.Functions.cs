@@ -17,6 +17,15 @@ public partial class LayoutTests
     private static readonly ClanMessages.Person[] ManyEnemies = Enumerable.Range(0, 12)
         .Select(i => new ClanMessages.Person(4001 + i, "kethu" + i + "dangso", i % 3 == 0, (i + 1) * 9000 + "")).ToArray();
 
+    /// <summary>With the bag round's items, standing on map 5 with the arrival's wait over.</summary>
+    private static InWorld StandingWithBag(bool smallScreen)
+    {
+        InWorld w = BagEndToEndTests.WithBag(smallScreen);
+        var (x, y) = new WorldSet(GameDataSet.FindResDir()).Spawn(5);
+        w.StandAt(x, y);
+        return w;
+    }
+
     private static void TapTab(InWorld w, int tab)
     {
         var (x, y) = w.On(() => (GameCanvas.panel!.tabBarX + tab * GameCanvas.panel.tabWidth + GameCanvas.panel.tabWidth / 2, 64));
@@ -47,7 +56,7 @@ public partial class LayoutTests
     [InlineData(true)]
     public void TheTaskAnItemsDetailsAndTheFunctionsTabsLists(bool smallScreen)
     {
-        using InWorld w = BagEndToEndTests.WithBag(smallScreen);
+        using InWorld w = StandingWithBag(smallScreen);
         w.Conn.Send(ExchangeMessages.BagItemsCommand, ExchangeMessages.Listing(FullBag));
         w.Conn.Send(NpcExchange.TaskGet, NpcExchange.Task(CombatExchange.HuntTask, 0, "Săn quái vật khổng lồ ở rừng sâu",
             "Đi đến rừng sâu phía tây làng, đánh bại mười con quái vật khổng lồ rồi trở về báo cho trưởng làng biết", [], 0, []));
@@ -65,6 +74,52 @@ public partial class LayoutTests
         TapRow(w, w.On(() => Character.myCharacter.bodyItems!.Length + 1));
         w.Client.Host.RunSteps(20);
         faults.AddRange(Faults(w, "item details"));
+        Tap(w, w.On(() => GameCanvas.width / 2), 20);
+        LoginRoadBoot.RunUntil(w.Client, () => !GameCanvas.menu.showing);
+
+        // the functions tab; its account list, and there the friends and the enemies the server sends, and the messages
+        TapTab(w, 4);
+        faults.AddRange(Faults(w, "functions"));
+        TapFunction(w, "Tài khoản");
+        faults.AddRange(Faults(w, "account list"));
+        foreach (var (row, asked, answer, state) in new (int, string, Action, string)[]
+        {
+            (1, "B0 00 01 00", () => w.Conn.Send(ClanMessages.FriendListCommand, ClanMessages.FriendList(ManyFriends)), "friends"),
+            (2, "9D 00 01 00", () => w.Conn.Send(ClanMessages.EnemyListCommand, ClanMessages.EnemyList(0, ManyEnemies)), "enemies"),
+        })
+        {
+            TapRow(w, row);
+            w.Until(asked);
+            answer();
+            LoginRoadBoot.RunUntil(w.Client, () => GameCanvas.panel!.type != Panel.TYPE_ACCOUNT);
+            w.Client.Host.RunSteps(20);
+            faults.AddRange(Faults(w, state));
+            Close(w);
+            LoginRoadBoot.RunUntil(w.Client, () => GameCanvas.panel!.type == Panel.TYPE_ACCOUNT);
+        }
+        TapRow(w, 3);
+        faults.AddRange(Faults(w, "messages"));
+        Close(w);
+
+        // the settings; the zones, all of them full; the assistant's three tabs
+        TapFunction(w, "Cấu hình");
+        faults.AddRange(Faults(w, "settings"));
+        Close(w);
+        w.Drain();
+        TapFunction(w, "Đổi khu vực");
+        w.Until("1D 00 00");
+        w.Conn.Send(ListMessages.ZoneListCommand, ListMessages.FiveZones());
+        LoginRoadBoot.RunUntil(w.Client, () => GameCanvas.panel!.type == Panel.TYPE_ZONE && GameScreen.zoneIds.Length == 5);
+        w.Client.Host.RunSteps(20);
+        faults.AddRange(Faults(w, "zones"));
+        Close(w);
+        TapFunction(w, "<color=red>Chức năng Mod</color>");
+        LoginRoadBoot.RunUntil(w.Client, () => GameCanvas.panel!.type == Panel.TYPE_ASSISTANT && GameCanvas.panel.openingFrames == 0);
+        for (int tab = 0; tab < 3; tab++)
+        {
+            TapTab(w, tab);
+            faults.AddRange(Faults(w, "assistant tab " + tab));
+        }
         Report(faults);
     }
 }
