@@ -46,9 +46,6 @@ public partial class LayoutTests(ITestOutputHelper output)
     private static List<string> Faults(BootedClient c, string state)
     {
         c.Host.RunFrame();
-        if (Environment.GetEnvironmentVariable("LAYOUT_TEXTS") != null)
- Console.WriteLine("FLAGS " + c.Host.Invoke(() => (Character.inTransit, LoginScreen.autoLoginPending, LoginMenuScreen.busy, LoginMenuScreen.connecting).ToString()));
-            Console.WriteLine("TEXTS " + state + ": " + string.Join(" | ", c.Host.Invoke(() => LayoutCheck.Texts(c.Host.LastPaintedFrame).Select(t => t.Value).ToList())));
         return c.Host.Invoke(() => LayoutCheck.Faults(c.Host.LastPaintedFrame).Where(f => !LaterWins(f)).Select(f => state + ": " + f).ToList());
     }
 
