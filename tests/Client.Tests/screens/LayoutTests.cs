@@ -74,8 +74,9 @@ public partial class LayoutTests(ITestOutputHelper output)
     [InlineData(true)]
     public void TheMainPanelsTabsWithAFullBag(bool smallScreen)
     {
-        using InWorld w = BagEndToEndTests.WithBag(smallScreen);
-        w.Client.Host.RunSteps(30);
+        using InWorld w = StandingWithBag(smallScreen);
+        // the HUD slides in once the arrival's wait is over
+        w.Client.Host.RunSteps(100);
         var faults = Faults(w, "world");
         int tabs = w.On(() =>
         {
@@ -128,7 +129,7 @@ public partial class LayoutTests(ITestOutputHelper output)
     [InlineData(true)]
     public void BothTradeOffersLocked(bool smallScreen)
     {
-        using InWorld w = BagEndToEndTests.WithBag(smallScreen);
+        using InWorld w = StandingWithBag(smallScreen);
         w.Conn.Send(PlayerMessages.PlayerAdd, PlayerMessages.Add(PartnerId, -1, new CharLook("Bo", 0, 300, 300)));
         LoginRoadBoot.RunUntil(w.Client, () => GameScreen.findCharacter(PartnerId) != null);
         w.Conn.Send(ExchangeMessages.TradeCommand, ExchangeMessages.TradeWith(1, PartnerId));
@@ -168,7 +169,7 @@ public partial class LayoutTests(ITestOutputHelper output)
     [InlineData(true)]
     public void AShopBesideTheBagBeforeAndAfterABuy(bool smallScreen)
     {
-        using InWorld w = BagEndToEndTests.WithBag(smallScreen);
+        using InWorld w = StandingWithBag(smallScreen);
         w.Conn.SendPlainShop();
         LoginRoadBoot.RunUntil(w.Client, () => GameCanvas.panel is { type: Panel.TYPE_SHOP, isShown: true, openingFrames: 0 });
         w.Client.Host.RunSteps(30);
@@ -185,7 +186,7 @@ public partial class LayoutTests(ITestOutputHelper output)
     [InlineData(true)]
     public void TheChestBesideTheBagBeforeAndAfterAStoreAndATake(bool smallScreen)
     {
-        using InWorld w = BagEndToEndTests.WithBag(smallScreen);
+        using InWorld w = StandingWithBag(smallScreen);
         w.Conn.SendChest();
         LoginRoadBoot.RunUntil(w.Client, () => GameCanvas.panel is { type: Panel.TYPE_BOX, isShown: true, openingFrames: 0 });
         w.Client.Host.RunSteps(30);
