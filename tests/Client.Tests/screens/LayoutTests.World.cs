@@ -22,6 +22,8 @@ public partial class LayoutTests
     private static bool SpeechShown(InWorld w) =>
         LayoutCheck.Texts(w.Client.Host.LastPaintedFrame).Any(t => t.Value.StartsWith("Chào mừng", StringComparison.Ordinal));
 
+    private const string ChatLine = "xin chao moi nguoi hom nay ai muon di san boss o rung sau cung minh khong";
+
     private const string LongSpeech = "Chào mừng cậu đến với làng của chúng ta, nơi đây có rất nhiều quái vật nguy hiểm. "
         + "Hãy cẩn thận khi đi vào rừng sâu và nhớ mang theo đậu thần để hồi phục sức lực.";
 
@@ -82,6 +84,16 @@ public partial class LayoutTests
         faults.AddRange(Faults(w, "combine"));
         Close(w);
         LoginRoadBoot.RunUntil(w.Client, () => !GameCanvas.panel!.isShown);
+
+        // the chat box with a long line typed
+        w.Client.Host.Clock.Advance(1000);
+        w.Client.Host.Input.KeyDown(EngineKey.R, typed: 'r');
+        w.Client.Host.RunSteps(2);
+        w.Client.Host.Input.KeyUp(EngineKey.R);
+        LoginRoadBoot.RunUntil(w.Client, () => ChatPopup.isOpen, 200);
+        TypeText(w.Client, ChatLine);
+        w.Client.Host.RunSteps(10);
+        faults.AddRange(Faults(w, "chat box"));
 
         // the lucky pick's orbs
         w.Conn.SendLuckyPickOffer();

@@ -17,7 +17,8 @@ public partial class LayoutTests(ITestOutputHelper output)
     /// star-slot count; an item row's percent line, right-aligned at 171, over its options line; a count on a world
     /// object's bubble under the HUD. The clock and the assistant's switch lines stand 10 apart, less than a line of
     /// the small screen's glyph fonts with the clock's shadow. A menu opens over the list's lower rows, which show
-    /// between its buttons.
+    /// between its buttons. A line longer than the chat field scrolls in it: its start is clipped away and the clear
+    /// icon at the field's right stands over its end.
     /// </summary>
     private static bool LaterWins(LayoutCheck.Fault f)
     {
@@ -30,6 +31,7 @@ public partial class LayoutTests(ITestOutputHelper output)
             { Kind: "over", A.Value: var v } when System.Text.RegularExpressions.Regex.IsMatch(v, @"^\d+/\d+$") => true,
             { Kind: "over", A.Value: var a, B.Value: var b } when (a + "|" + b).Contains("Time: ", StringComparison.Ordinal) && (a + "|" + b).Contains("Auto Login", StringComparison.Ordinal) => z == 1,
             { Kind: "over", B.Value: var v } when MenuCaptions().Contains(v) => true,
+            { A.Value: var v } when ChatPopup.isOpen && v == ChatPopup.instance.textField.text => f.Kind != "over",
             _ => false,
         };
     }
@@ -74,9 +76,8 @@ public partial class LayoutTests(ITestOutputHelper output)
     [InlineData(true)]
     public void TheMainPanelsTabsWithAFullBag(bool smallScreen)
     {
-        using InWorld w = StandingWithBag(smallScreen);
-        // the HUD slides in once the arrival's wait is over
-        w.Client.Host.RunSteps(100);
+        using InWorld w = BagEndToEndTests.WithBag(smallScreen);
+        w.Client.Host.RunSteps(30);
         var faults = Faults(w, "world");
         int tabs = w.On(() =>
         {
