@@ -94,6 +94,13 @@ public partial class LayoutTests
         TypeText(w.Client, ChatLine);
         w.Client.Host.RunSteps(10);
         faults.AddRange(Faults(w, "chat box"));
+        // Return sends the line and closes the box
+        w.Client.Host.Input.KeyDown(EngineKey.Return);
+        w.Client.Host.RunSteps(2);
+        w.Client.Host.Input.KeyUp(EngineKey.Return);
+        byte[] line = System.Text.Encoding.UTF8.GetBytes(ChatLine);
+        w.Until(Bytes.ToHex([0x2C, 0x00, (byte)(line.Length + 2), 0x00, (byte)line.Length, .. line]));
+        LoginRoadBoot.RunUntil(w.Client, () => !ChatPopup.isOpen, 200);
 
         // the lucky pick's orbs
         w.Conn.SendLuckyPickOffer();
