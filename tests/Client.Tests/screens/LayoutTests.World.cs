@@ -109,4 +109,30 @@ public partial class LayoutTests
         faults.AddRange(Faults(w, "lucky pick"));
         Report(faults);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ANearPlayersCommandAndHisCommandList(bool smallScreen)
+    {
+        using InWorld w = PlayerCommandEndToEndTests.BesideBo(smallScreen, "Hiệp sĩ rồng xanh");
+        // the first tap focuses him, the second brings the command over him
+        var (bx, by) = w.On(() =>
+        {
+            Character bo = GameScreen.findCharacter(PlayerCommandEndToEndTests.NearId)!;
+            return (bo.x - MapScene.current.cameraX, bo.y - MapScene.current.cameraY - 20);
+        });
+        w.Tap(bx, by);
+        w.Tap(bx, by);
+        LoginRoadBoot.RunUntil(w.Client, () => Character.myCharacter.targetButton != null, 60);
+        // the camera settles on the player
+        w.Client.Host.RunSteps(60);
+        var faults = Faults(w, "command over him");
+        var (cx, cy) = w.On(() => (Character.myCharacter.targetButton!.x, Character.myCharacter.targetButton.y));
+        w.Tap(cx, cy);
+        LoginRoadBoot.RunUntil(w.Client, () => GameCanvas.panel is { isShown: true, type: Panel.TYPE_COMMAND, openingFrames: 0 }, 100);
+        w.Client.Host.RunSteps(30);
+        faults.AddRange(Faults(w, "his commands"));
+        Report(faults);
+    }
 }

@@ -18,7 +18,8 @@ public partial class LayoutTests(ITestOutputHelper output)
     /// object's bubble under the HUD. The clock and the assistant's switch lines stand 10 apart, less than a line of
     /// the small screen's glyph fonts with the clock's shadow. A menu opens over the list's lower rows, which show
     /// between its buttons. A line longer than the chat field scrolls in it: its start is clipped away and the clear
-    /// icon at the field's right stands over its end.
+    /// icon at the field's right stands over its end. The assistant's rows of the players on the map stand 8 apart,
+    /// less than a line of the small screen's glyph fonts.
     /// </summary>
     private static bool LaterWins(LayoutCheck.Fault f)
     {
@@ -31,10 +32,13 @@ public partial class LayoutTests(ITestOutputHelper output)
             { Kind: "over", A.Value: var v } when System.Text.RegularExpressions.Regex.IsMatch(v, @"^\d+/\d+$") => true,
             { Kind: "over", A.Value: var a, B.Value: var b } when (a + "|" + b).Contains("Time: ", StringComparison.Ordinal) && (a + "|" + b).Contains("Auto Login", StringComparison.Ordinal) => z == 1,
             { Kind: "over", B.Value: var v } when MenuCaptions().Contains(v) => true,
+            { Kind: "over", A.Value: var a, B.Value: var b } when z == 1 && PlayerRow.IsMatch(a) && PlayerRow.IsMatch(b) => true,
             { A.Value: var v } when ChatPopup.isOpen && v == ChatPopup.instance.textField.text => f.Kind != "over",
             _ => false,
         };
     }
+
+    private static readonly System.Text.RegularExpressions.Regex PlayerRow = new(@"^\d+\. ?.+ \[.* - .*\]$");
 
     private static IEnumerable<string> MenuCaptions()
     {
