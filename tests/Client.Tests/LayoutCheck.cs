@@ -203,7 +203,9 @@ internal static class LayoutCheck
                 if (r.Width <= 0) continue;
             }
             if (d.Clip is Rect c) r = HeadlessRenderer.Intersect(r, c);
-            if (r.Width >= min && r.Height >= min) boxes.Add((r, i, d.FillColor != null));
+            // a menu's buttons are laid over the windows as a fill is: they take the place of what is under them
+            bool covers = d.FillColor != null || ReferenceEquals(d.Texture, Menu.buttonImage?.texture) || ReferenceEquals(d.Texture, Menu.buttonFocusImage?.texture);
+            if (r.Width >= min && r.Height >= min) boxes.Add((r, i, covers));
         }
         return boxes;
     }

@@ -17,9 +17,9 @@ public class FightEndToEndTests : IDisposable
     internal static readonly WorldSet World = new(GameDataSet.FindResDir()) { Inhabited = true };
 
     /// <summary>The fighter on map 5 once its monsters and the other player are there.</summary>
-    internal static InWorld OnMap5()
+    internal static InWorld OnMap5(bool smallScreen = false)
     {
-        var w = new InWorld(Fight);
+        var w = new InWorld(Fight, smallScreen);
         WorldEndToEndTests.SendMapTables(w.Conn);
         w.Conn.Send(WorldSet.SubCommand, FightExchange.OwnFighter(Fight));
         w.Until("D7 00 01 01");

@@ -15,13 +15,13 @@ public class PlayerCommandEndToEndTests : IDisposable
 
     public void Dispose() => Character.clearMyCharacter();
 
-    /// <summary>The fighter on map 5 with the hunt task and Bo standing 40 px to the left of the spawn (the other player stands 60 px to its right).</summary>
-    internal static InWorld BesideBo()
+    /// <summary>The fighter on map 5 (on the small screen when asked) with the hunt task and Bo (or another name) standing 40 px to the left of the spawn (the other player stands 60 px to its right).</summary>
+    internal static InWorld BesideBo(bool smallScreen = false, string name = "Bo")
     {
-        var w = FightEndToEndTests.OnMap5();
+        var w = FightEndToEndTests.OnMap5(smallScreen);
         w.Conn.SendHuntTask();
         var (x, y) = FightEndToEndTests.World.Spawn(5);
-        w.Conn.Send(PlayerMessages.PlayerAdd, PlayerMessages.Add(NearId, -1, new CharLook("Bo", 0, x - 40, y)));
+        w.Conn.Send(PlayerMessages.PlayerAdd, PlayerMessages.Add(NearId, -1, new CharLook(name, 0, x - 40, y)));
         LoginRoadBoot.RunUntil(w.Client, () => Character.myCharacter.task?.taskId == CombatExchange.HuntTask
             && GameScreen.findCharacter(NearId) != null);
         return w;

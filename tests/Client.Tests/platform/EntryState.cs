@@ -57,6 +57,8 @@ public static class EntryState
         // the notices and chat lines, and a travel, a previous client left
         GameScreen.infoLine?.popup.clear();
         GameScreen.chatLine?.popup.clear();
+        // the chat box a previous client placed for its own screen
+        ChatPopup.resetShared();
         TravelPilot.resetState();
         MapTravel.resetSwitches();
         MapLinkGraph.resetInstance();

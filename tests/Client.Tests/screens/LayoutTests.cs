@@ -10,14 +10,17 @@ namespace Oriel.Tests;
 /// <summary>The whole client, headless, in filled states at both zooms: no text drawn over another, none running out
 /// of its box, measured with the client's own fonts.</summary>
 [Collection(ClassWideCollection.Name)]
-public class LayoutTests(ITestOutputHelper output)
+public partial class LayoutTests(ITestOutputHelper output)
 {
     /// <summary>
     /// Places where the layout itself puts two things at one spot, whatever the font: the thing drawn later wins.
     /// The panel's close button at (156, 3) over the info bar's centred lines; the star picture five pixels after the
     /// star-slot count; an item row's percent line, right-aligned at 171, over its options line; a count on a world
     /// object's bubble under the HUD. The clock and the assistant's switch lines stand 10 apart, less than a line of
-    /// the small screen's glyph fonts with the clock's shadow.
+    /// the small screen's glyph fonts with the clock's shadow. A menu opens over the list's lower rows, which show
+    /// between its buttons. A line longer than the chat field scrolls in it: its start is clipped away and the clear
+    /// icon at the field's right stands over its end. The assistant's rows of the players on the map stand 8 apart,
+    /// less than a line of the small screen's glyph fonts.
     /// </summary>
     private static bool LaterWins(LayoutCheck.Fault f)
     {
@@ -29,14 +32,28 @@ public class LayoutTests(ITestOutputHelper output)
             { Kind: "over", B.Value: [' ', var d, ..] } when char.IsAsciiDigit(d) => true,
             { Kind: "over", A.Value: var v } when System.Text.RegularExpressions.Regex.IsMatch(v, @"^\d+/\d+$") => true,
             { Kind: "over", A.Value: var a, B.Value: var b } when (a + "|" + b).Contains("Time: ", StringComparison.Ordinal) && (a + "|" + b).Contains("Auto Login", StringComparison.Ordinal) => z == 1,
+            { Kind: "over", B.Value: var v } when MenuCaptions().Contains(v) => true,
+            { Kind: "over", A.Value: var a, B.Value: var b } when z == 1 && PlayerRow.IsMatch(a) && PlayerRow.IsMatch(b) => true,
+            { A.Value: var v } when ChatPopup.isOpen && v == ChatPopup.instance.textField.text => f.Kind != "over",
             _ => false,
         };
     }
 
-    private static List<string> Faults(InWorld w, string state)
+    private static readonly System.Text.RegularExpressions.Regex PlayerRow = new(@"^\d+\. ?.+ \[.* - .*\]$");
+
+    private static IEnumerable<string> MenuCaptions()
     {
-        w.Client.Host.RunFrame();
-        return w.On(() => LayoutCheck.Faults(w.Client.Host.LastPaintedFrame).Where(f => !LaterWins(f)).Select(f => state + ": " + f).ToList());
+        Menu m = GameCanvas.menu;
+        if (!m.showing || m.commands == null) return [];
+        return Enumerable.Range(0, m.commands.size()).Select(i => m.commands.elementAt(i)).OfType<Command>().SelectMany(c => c.captionLines ?? [c.caption ?? ""]);
+    }
+
+    private static List<string> Faults(InWorld w, string state) => Faults(w.Client, state);
+
+    private static List<string> Faults(BootedClient c, string state)
+    {
+        c.Host.RunFrame();
+        return c.Host.Invoke(() => LayoutCheck.Faults(c.Host.LastPaintedFrame).Where(f => !LaterWins(f)).Select(f => state + ": " + f).ToList());
     }
 
     private void Report(List<string> faults)
@@ -45,15 +62,19 @@ public class LayoutTests(ITestOutputHelper output)
         Assert.Empty(faults);
     }
 
-    private static void Tap(InWorld w, int x, int y)
+    private static void Tap(InWorld w, int x, int y) => Tap(w.Client, x, y);
+
+    private static void Tap(BootedClient c, int x, int y)
     {
-        int zoom = w.On(() => Graphics.zoom);
-        w.Client.Host.Input.Press(x * zoom, y * zoom);
-        w.Client.Host.RunFrame();
-        w.Client.Host.RunFrame();
-        w.Client.Host.Input.Release();
-        w.Client.Host.RunSteps(20);
+        int zoom = c.Host.Invoke(() => Graphics.zoom);
+        c.Host.Input.Press(x * zoom, y * zoom);
+        c.Host.RunFrame();
+        c.Host.RunFrame();
+        c.Host.Input.Release();
+        c.Host.RunSteps(20);
     }
+
+    private static void Tap(BootedClient c, Command command) => Tap(c, command.x + command.width / 2, command.y + command.height / 2);
 
     [Theory]
     [InlineData(false)]
@@ -114,7 +135,7 @@ public class LayoutTests(ITestOutputHelper output)
     [InlineData(true)]
     public void BothTradeOffersLocked(bool smallScreen)
     {
-        using InWorld w = BagEndToEndTests.WithBag(smallScreen);
+        using InWorld w = StandingWithBag(smallScreen);
         w.Conn.Send(PlayerMessages.PlayerAdd, PlayerMessages.Add(PartnerId, -1, new CharLook("Bo", 0, 300, 300)));
         LoginRoadBoot.RunUntil(w.Client, () => GameScreen.findCharacter(PartnerId) != null);
         w.Conn.Send(ExchangeMessages.TradeCommand, ExchangeMessages.TradeWith(1, PartnerId));
@@ -154,7 +175,7 @@ public class LayoutTests(ITestOutputHelper output)
     [InlineData(true)]
     public void AShopBesideTheBagBeforeAndAfterABuy(bool smallScreen)
     {
-        using InWorld w = BagEndToEndTests.WithBag(smallScreen);
+        using InWorld w = StandingWithBag(smallScreen);
         w.Conn.SendPlainShop();
         LoginRoadBoot.RunUntil(w.Client, () => GameCanvas.panel is { type: Panel.TYPE_SHOP, isShown: true, openingFrames: 0 });
         w.Client.Host.RunSteps(30);
@@ -171,7 +192,7 @@ public class LayoutTests(ITestOutputHelper output)
     [InlineData(true)]
     public void TheChestBesideTheBagBeforeAndAfterAStoreAndATake(bool smallScreen)
     {
-        using InWorld w = BagEndToEndTests.WithBag(smallScreen);
+        using InWorld w = StandingWithBag(smallScreen);
         w.Conn.SendChest();
         LoginRoadBoot.RunUntil(w.Client, () => GameCanvas.panel is { type: Panel.TYPE_BOX, isShown: true, openingFrames: 0 });
         w.Client.Host.RunSteps(30);
