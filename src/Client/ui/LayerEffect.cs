@@ -17,8 +17,9 @@ public class LayerEffect
 
     /// <summary>
     /// The world's step over the layers: what was queued in <see cref="layer2"/> leaves <see cref="layer1"/>, then the
-    /// effects of layers 1, 3, 4, 5 and 0 are updated in that order. Message pop-ups are left to the canvas, which
-    /// runs their update once a frame itself.
+    /// effects of layers 1, 3, 4, 5 and 0 are updated in that order. The two current message pop-ups are left to the
+    /// canvas, which runs their update once a frame itself; any other pop-up is updated here, so that one closed or
+    /// paged past leaves its layer and one made beside a menu takes its place.
     /// </summary>
     public static void updateLayers()
     {
@@ -37,7 +38,7 @@ public class LayerEffect
         for (int i = 0; i < layer.size();)
         {
             object? e = layer.elementAt(i);
-            if (e is LayerEffect effect and not MessagePopup) effect.update();
+            if (e is LayerEffect effect && e != MessagePopup.current && e != MessagePopup.currentSecond) effect.update();
             if (i < layer.size() && layer.elementAt(i) == e) i++;
         }
     }

@@ -54,7 +54,7 @@ public partial class LayoutTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void TheTaskAnItemsDetailsTheFunctionsTabsListsAndTheLuckyPick(bool smallScreen)
+    public void TheTaskAnItemsDetailsAndTheFunctionsTabsLists(bool smallScreen)
     {
         using InWorld w = StandingWithBag(smallScreen);
         w.Conn.Send(ExchangeMessages.BagItemsCommand, ExchangeMessages.Listing(FullBag));
@@ -120,17 +120,6 @@ public partial class LayoutTests
             TapTab(w, tab);
             faults.AddRange(Faults(w, "assistant tab " + tab));
         }
-        for (int i = 0; i < 3 && w.On(() => GameCanvas.panel!.isShown); i++)
-        {
-            Close(w);
-            w.Client.Host.RunSteps(20);
-        }
-
-        // the lucky pick's orbs
-        w.Conn.SendLuckyPickOffer();
-        LoginRoadBoot.RunUntil(w.Client, () => GameCanvas.currentScreen is LuckyPickScreen { state: 1 }, 3000);
-        w.Client.Host.RunSteps(30);
-        faults.AddRange(Faults(w, "lucky pick"));
         Report(faults);
     }
 }

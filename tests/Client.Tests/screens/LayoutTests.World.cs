@@ -30,7 +30,7 @@ public partial class LayoutTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void TheWorldMapAQuestionTheCombineTheChatBoxAndAnNpcsLongSpeech(bool smallScreen)
+    public void TheWorldMapAQuestionAnNpcsSpeechTheCombineAndTheLuckyPick(bool smallScreen)
     {
         using InWorld w = StandingWithBag(smallScreen);
         w.Conn.SendHuntTask();
@@ -60,6 +60,23 @@ public partial class LayoutTests
         TapText(w, "Không");
         LoginRoadBoot.RunUntil(w.Client, () => GameCanvas.currentDialog == null);
 
+        // a long speech of someone not on the map
+        w.Conn.Send(NpcExchange.Say, NpcExchange.NpcSay(20, LongSpeech, NpcExchange.GuideFace));
+        LoginRoadBoot.RunUntil(w.Client, () => MessagePopup.current != null);
+        w.Client.Host.RunSteps(20);
+        faults.AddRange(Faults(w, "npc speech"));
+        TapText(w, "Đóng");
+        // the closed speech leaves the screen
+        LoginRoadBoot.RunUntil(w.Client, () => !SpeechShown(w), 300);
+
+        // the same speech with two answers: the box over the answers' menu
+        w.Conn.Send(NpcExchange.SayMenu, NpcExchange.NpcSayMenu(20, LongSpeech, ["Nhận nhiệm vụ", "Từ chối"], NpcExchange.GuideFace));
+        LoginRoadBoot.RunUntil(w.Client, () => GameCanvas.menu.showing && SpeechShown(w), 300);
+        w.Client.Host.RunSteps(20);
+        faults.AddRange(Faults(w, "npc speech and answers"));
+        TapText(w, "Từ chối");
+        LoginRoadBoot.RunUntil(w.Client, () => !GameCanvas.menu.showing && !SpeechShown(w), 300);
+
         // the combine panel beside the bag
         w.Conn.SendCombineOpen();
         LoginRoadBoot.RunUntil(w.Client, () => GameCanvas.panel is { type: Panel.TYPE_COMBINE, isShown: true, openingFrames: 0 });
@@ -85,11 +102,11 @@ public partial class LayoutTests
         w.Until(Bytes.ToHex([0x2C, 0x00, (byte)(line.Length + 2), 0x00, (byte)line.Length, .. line]));
         LoginRoadBoot.RunUntil(w.Client, () => !ChatPopup.isOpen, 200);
 
-        // a long speech of someone not on the map
-        w.Conn.Send(NpcExchange.Say, NpcExchange.NpcSay(20, LongSpeech, NpcExchange.GuideFace));
-        LoginRoadBoot.RunUntil(w.Client, () => MessagePopup.current != null && SpeechShown(w));
-        w.Client.Host.RunSteps(20);
-        faults.AddRange(Faults(w, "npc speech"));
+        // the lucky pick's orbs
+        w.Conn.SendLuckyPickOffer();
+        LoginRoadBoot.RunUntil(w.Client, () => GameCanvas.currentScreen is LuckyPickScreen { state: 1 }, 3000);
+        w.Client.Host.RunSteps(30);
+        faults.AddRange(Faults(w, "lucky pick"));
         Report(faults);
     }
 

@@ -38,22 +38,31 @@ public class LayerWalkTests : EffectTestBase
     }
 
     [Fact]
-    public void QueuedEffectsLeaveTheWorldLayerUnupdatedAndPopupsAreLeftToTheCanvas()
+    public void QueuedEffectsLeaveTheWorldLayerUnupdatedAndOnlyTheCurrentPopupsAreLeftToTheCanvas()
     {
         var log = new List<string>();
         var queued = new Counted(log, "queued", LayerEffect.layer1, 5);
         LayerEffect.layer1.addElement(queued);
         LayerEffect.layer2.addElement(queued);
-        var popup = new MessagePopup { lifetime = 10 };
-        LayerEffect.layer1.addElement(popup);
-
-        LayerEffect.updateLayers();
+        var current = new MessagePopup { lifetime = 10 };
+        var other = new MessagePopup { lifetime = 10 };
+        LayerEffect.layer1.addElement(current);
+        LayerEffect.layer1.addElement(other);
+        MessagePopup.current = current;
+        try
+        {
+            LayerEffect.updateLayers();
+        }
+        finally
+        {
+            MessagePopup.current = null;
+        }
 
         Assert.Empty(log);
         Assert.False(LayerEffect.layer1.contains(queued));
         Assert.Equal(0, LayerEffect.layer2.size());
-        Assert.Equal(10, popup.lifetime);
-        Assert.True(LayerEffect.layer1.contains(popup));
+        Assert.Equal((10, 9), (current.lifetime, other.lifetime));
+        Assert.True(LayerEffect.layer1.contains(current) && LayerEffect.layer1.contains(other));
     }
 
     [Fact]
