@@ -16,55 +16,12 @@ public class CreationWindowTests
     // 300 / 2 − 3 × 15 + 28 = 133; the name field stands at y 35; the centre soft key is in the bottom 31 rows.
     internal const int PlayNewX = 512, PlayNewY = 290, NameFieldX = 512, NameFieldY = 80, CreateX = 512, CreateY = 580;
 
-    /// <summary>The server's side of the new player, noting what the client asked for.</summary>
-    private sealed class NewPlayerServer
-    {
-        public readonly ManualResetEventSlim GuestAsked = new(), CreationAsked = new(), Created = new();
-        public volatile string? CreationRequest;
-
-        public void Serve(ScriptedServer server, CancellationToken stop)
-        {
-            string res = GameDataSet.FindResDir();
-            var set = new GameDataSet(res);
-            var world = new WorldSet(res);
-            try
-            {
-                using ServerConnection conn = server.Accept(Wait);
-                while (!stop.IsCancellationRequested)
-                {
-                    ReceivedFrame f;
-                    try { f = conn.Expect(TimeSpan.FromMilliseconds(200)); }
-                    catch (TimeoutException) { continue; }
-                    if (f.Command == LoginExchange.GuestCommand)
-                    {
-                        conn.SendGuestAccount("guest123");
-                        GuestAsked.Set();
-                    }
-                    else if (f.Command == LoginExchange.LoginCommand && f.Payload.Length > 0 && f.Payload[0] == 0)
-                    {
-                        conn.RunNewAccount(set, world, Wait);
-                        CreationAsked.Set();
-                    }
-                    else if (f.Command == -28 && f.Payload.Length > 0 && f.Payload[0] == 2)
-                    {
-                        CreationRequest = Bytes.ToHex(GameDataExchange.Plain(f));
-                        Created.Set();
-                        conn.SendCreatedCharacter(world, 21);
-                    }
-                    else conn.AnswerWorldRequest(world, f);
-                }
-            }
-            catch (Exception) when (stop.IsCancellationRequested) { }
-            catch (TimeoutException) { }
-        }
-    }
-
     /// <summary>
-    /// Runs the window host against a <see cref="NewPlayerServer"/> until its shot at <paramref name="frame"/>; the
+    /// Runs the window host against a <see cref="TourWindowTests.NewPlayerWorld"/> until its shot at <paramref name="frame"/>; the
     /// player clicks "Chơi mới" once the login menu shows (again while the click finds the menu not ready), waits for
     /// the creation screen, then plays <paramref name="onCreation"/>. The shot is kept under screenshots/.
     /// </summary>
-    private static Png PlayNewAccount(string name, int frame, Action<WindowPlayer, NewPlayerServer> onCreation)
+    private static Png PlayNewAccount(string name, int frame, Action<WindowPlayer, TourWindowTests.NewPlayerWorld> onCreation)
     {
         string desktop = WindowPlayer.PlayableDesktop();
         using var display = ChildDisplay.Open();
@@ -72,7 +29,7 @@ public class CreationWindowTests
         using var scratch = new WindowTests.ScratchDir();
         string data = Path.Combine(scratch.Root, "data"), shot = Path.Combine(scratch.Root, name + ".png");
         LoginRoadBoot.WriteDataFolder(data, server.Port);
-        var served = new NewPlayerServer();
+        var served = new TourWindowTests.NewPlayerWorld();
         using var stop = new CancellationTokenSource();
         var serving = new Thread(() => served.Serve(server, stop.Token)) { IsBackground = true, Name = "window server " + name };
         serving.Start();

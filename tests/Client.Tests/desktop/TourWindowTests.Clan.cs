@@ -92,14 +92,8 @@ public partial class TourWindowTests
         var served = new NewPlayerWorld { GivesTask = true };
         Tour(served, player =>
         {
-            EnterAsNewPlayer(player, served);
-            Assert.True(player.WaitForLine("TASKx " + CombatExchange.HuntTask, Wait), "the task never arrived:\n" + player.Output);
-            ShootWhen(player, "tour-66-world", p => p.DistinctColours(64) >= 64, "the world");
-            for (int i = 0; i < 10 && !PanelShown(player.Shoot("tour-67-main-panel")); i++)
-            {
-                player.Press("F1");
-                Thread.Sleep(1000);
-            }
+            EnterWithTheTask(player, served, "tour-66-world");
+            PressMenuUntilThePanelShows(player, "tour-67-main-panel");
             ShootWhen(player, "tour-67-main-panel", PanelShown, "the main panel");
 
             // the clan tab without a clan: it searches all clans; "Tìm bang" and "Lập bang" over the clans found

@@ -83,9 +83,7 @@ public partial class TourWindowTests
         var served = new NewPlayerWorld { GivesTask = true };
         Tour(served, player =>
         {
-            EnterAsNewPlayer(player, served);
-            Assert.True(player.WaitForLine("TASKx " + CombatExchange.HuntTask, Wait), "the task never arrived:\n" + player.Output);
-            Png world = ShootWhen(player, "tour-56-world", p => p.DistinctColours(64) >= 64, "the world");
+            Png world = EnterWithTheTask(player, served, "tour-56-world");
 
             // the functions tab's collection book asks for the list; the server's twelve entries fill page 1's five slots
             OpenFunctions(player, "tour-57-functions-tab");

@@ -19,10 +19,13 @@ public partial class TourWindowTests
 
     /// <summary>The server's side of a new player: a guest account, the data, the creation, then map 21, noting every
     /// public chat line.</summary>
-    private sealed class NewPlayerWorld
+    internal sealed class NewPlayerWorld
     {
         public readonly ManualResetEventSlim GuestAsked = new(), CreationAsked = new(), Created = new(), Entered = new();
         public readonly List<string> Chat = new();
+
+        /// <summary>The creation request's bytes, once it came.</summary>
+        public volatile string? CreationRequest;
         private readonly List<string> heard = new();
         private readonly System.Collections.Concurrent.ConcurrentQueue<Action<ServerConnection>> sends = new();
 
@@ -79,6 +82,7 @@ public partial class TourWindowTests
                     }
                     else if (f.Command == -28 && f.Payload.Length > 0 && f.Payload[0] == 2)
                     {
+                        CreationRequest = hex;
                         Created.Set();
                         conn.SendCreatedCharacter(world, 21);
                     }
@@ -272,15 +276,32 @@ public partial class TourWindowTests
         Assert.True(served.Entered.Wait(Wait), "the client never entered the map:\n" + player.Output);
     }
 
+    /// <summary>Enters as a new player, waits for the hunting task and for the world's picture; that picture.</summary>
+    private static Png EnterWithTheTask(WindowPlayer player, NewPlayerWorld served, string worldShot)
+    {
+        EnterAsNewPlayer(player, served);
+        Assert.True(player.WaitForLine("TASKx " + CombatExchange.HuntTask, Wait), "the task never arrived:\n" + player.Output);
+        return ShootWhen(player, worldShot, p => p.DistinctColours(64) >= 64, "the world");
+    }
+
+    /// <summary>The menu key, again a second later while the main panel does not show (bounded): a press while the
+    /// panel still slides in or out is not taken.</summary>
+    private static void PressMenuUntilThePanelShows(WindowPlayer player, string shot)
+    {
+        for (int i = 0; i < 10 && !PanelShown(player.Shoot(shot)); i++)
+        {
+            player.Press("F1");
+            Thread.Sleep(1000);
+        }
+    }
+
     [SkippableFact]
     public void WithATaskTheMenuKeyOpensTheMainPanelWhoseTabsSwitchByClickAndItsCloseButtonShutsIt()
     {
         var served = new NewPlayerWorld { GivesTask = true };
         Tour(served, player =>
         {
-            EnterAsNewPlayer(player, served);
-            Assert.True(player.WaitForLine("TASKx " + CombatExchange.HuntTask, Wait), "the task never arrived:\n" + player.Output);
-            Png world = ShootWhen(player, "tour-6-world-with-task", p => p.DistinctColours(64) >= 64, "the world");
+            Png world = EnterWithTheTask(player, served, "tour-6-world-with-task");
             Assert.False(PanelShown(world), "a panel stands over the world");
 
             // the left soft key is the menu now: the main panel slides in on its task tab
@@ -304,11 +325,7 @@ public partial class TourWindowTests
 
             // the menu again, the task tab, and its map button: the world map takes the panel's place
             // (a press while the panel still slides out is not taken)
-            for (int i = 0; i < 10 && !PanelShown(player.Shoot("tour-13-main-panel-again")); i++)
-            {
-                player.Press("F1");
-                Thread.Sleep(1000);
-            }
+            PressMenuUntilThePanelShows(player, "tour-13-main-panel-again");
             ShootWhen(player, "tour-13-main-panel-again", PanelShown, "the main panel again");
             player.Click(FirstTabX, TabY);
             Png task = ShootWhen(player, "tour-14-task-tab", p => p.Count(BagRow) < 20000 && p.Count(Cream) < 20000 && PanelShown(p), "the task tab");
@@ -350,14 +367,8 @@ public partial class TourWindowTests
         var served = new NewPlayerWorld { GivesTask = true, WithBag = true };
         Tour(served, player =>
         {
-            EnterAsNewPlayer(player, served);
-            Assert.True(player.WaitForLine("TASKx " + CombatExchange.HuntTask, Wait), "the task never arrived:\n" + player.Output);
-            ShootWhen(player, "tour-16-world", p => p.DistinctColours(64) >= 64, "the world");
-            for (int i = 0; i < 10 && !PanelShown(player.Shoot("tour-17-main-panel")); i++)
-            {
-                player.Press("F1");
-                Thread.Sleep(1000);
-            }
+            EnterWithTheTask(player, served, "tour-16-world");
+            PressMenuUntilThePanelShows(player, "tour-17-main-panel");
             ShootWhen(player, "tour-17-main-panel", PanelShown, "the main panel");
 
             // the bag tab, then the wearable's row: its details over the list and its menu's buttons under them
@@ -461,11 +472,7 @@ public partial class TourWindowTests
     /// <summary>The menu key until the main panel shows, then its functions tab.</summary>
     private static Png OpenFunctions(WindowPlayer player, string functionsShot)
     {
-        for (int i = 0; i < 10 && !PanelShown(player.Shoot(functionsShot)); i++)
-        {
-            player.Press("F1");
-            Thread.Sleep(1000);
-        }
+        PressMenuUntilThePanelShows(player, functionsShot);
         player.Click(FirstTabX + 4 * TabPitch, TabY);
         return ShootWhen(player, functionsShot, p => p.Share(388, 106, 470, 152, ShopTab) > 0.5, "the functions tab");
     }
@@ -484,14 +491,8 @@ public partial class TourWindowTests
         var served = new NewPlayerWorld { GivesTask = true };
         Tour(served, player =>
         {
-            EnterAsNewPlayer(player, served);
-            Assert.True(player.WaitForLine("TASKx " + CombatExchange.HuntTask, Wait), "the task never arrived:\n" + player.Output);
-            ShootWhen(player, "tour-36-world", p => p.DistinctColours(64) >= 64, "the world");
-            for (int i = 0; i < 10 && !PanelShown(player.Shoot("tour-37-main-panel")); i++)
-            {
-                player.Press("F1");
-                Thread.Sleep(1000);
-            }
+            EnterWithTheTask(player, served, "tour-36-world");
+            PressMenuUntilThePanelShows(player, "tour-37-main-panel");
 
             // the functions tab, its account row, and in the account list friends (asked of the server)
             Png account = OpenAccountList(player, "tour-38-functions-tab", "tour-39-account-list");
@@ -539,9 +540,7 @@ public partial class TourWindowTests
         var served = new NewPlayerWorld { GivesTask = true };
         Tour(served, player =>
         {
-            EnterAsNewPlayer(player, served);
-            Assert.True(player.WaitForLine("TASKx " + CombatExchange.HuntTask, Wait), "the task never arrived:\n" + player.Output);
-            ShootWhen(player, "tour-45-world", p => p.DistinctColours(64) >= 64, "the world");
+            EnterWithTheTask(player, served, "tour-45-world");
 
             // the functions tab's zone row asks for the zones; their list shows each zone's fill by how full it is
             OpenFunctions(player, "tour-46-functions-tab");

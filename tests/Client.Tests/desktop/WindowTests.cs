@@ -179,31 +179,11 @@ public class WindowTests
         Skip.If(!File.Exists(desktop), "the desktop host is not built");
         // the display first: the server's wait for the client starts only once the client can start
         using var display = ChildDisplay.Open();
-        using var server = ScriptedServer.Start();
         using var scratch = new ScratchDir();
-        string data = Path.Combine(scratch.Root, "data"), shot = Path.Combine(scratch.Root, name + ".png");
-        LoginRoadBoot.WriteDataFolder(data, server.Port);
-        var log = new List<string>();
-        using var stop = new CancellationTokenSource();
-        Exception? failed = null;
-        var serving = new Thread(() =>
-        {
-            try { serve(server, log, stop.Token, display); }
-            catch (Exception e) { failed = e; }
-        }) { IsBackground = true, Name = "window server " + name };
-        serving.Start();
-        (int exit, string output) run;
-        try { run = RunChild(display, desktop, ["--data-dir", data, "--screenshot", shot, "--screenshot-frame", frame.ToString(), .. taps.SelectMany(t => new[] { "--tap", t })]); }
-        finally
-        {
-            stop.Cancel();
-            serving.Join(TimeSpan.FromSeconds(20));
-        }
-        string frames;
-        lock (log) frames = string.Join(" ", log);
-        // a server that failed fails the test, with the client's side of the story
-        if (failed != null && failed is not OperationCanceledException)
-            throw new InvalidOperationException("the scripted server failed:\n" + frames + "\n" + run.output, failed);
+        string shot = Path.Combine(scratch.Root, name + ".png");
+        (int exit, string output) run = (0, "");
+        string frames = Served(name, display, scratch, serve,
+            data => (run = RunChild(display, desktop, ["--data-dir", data, "--screenshot", shot, "--screenshot-frame", frame.ToString(), .. taps.SelectMany(t => new[] { "--tap", t })])).output).log;
         return (KeepShot(run.exit, run.output, shot, name, frames + "\n" + run.output), frames);
     }
 
@@ -218,22 +198,9 @@ public class WindowTests
         string desktop = WindowPlayer.PlayableDesktop();
         using var display = ChildDisplay.Open();
         Skip.If(!display.CanShoot, "the display's picture cannot be read without Xvfb");
-        using var server = ScriptedServer.Start();
         using var scratch = new ScratchDir();
-        string data = Path.Combine(scratch.Root, "data");
-        LoginRoadBoot.WriteDataFolder(data, server.Port);
-        var log = new List<string>();
-        using var stop = new CancellationTokenSource();
-        Exception? failed = null;
-        var serving = new Thread(() =>
-        {
-            try { serve(server, log, stop.Token); }
-            catch (Exception e) { failed = e; }
-        }) { IsBackground = true, Name = "window server " + name };
-        serving.Start();
         Png? shot = null;
-        string output = "";
-        try
+        var (frames, output) = Served(name, display, scratch, (server, log, stop, _) => serve(server, log, stop), data =>
         {
             using var player = WindowPlayer.Start(display, desktop, "--data-dir", data);
             var until = DateTime.UtcNow + ScenePatience;
@@ -242,11 +209,37 @@ public class WindowTests
                 Skip.If(player.WaitForLine("cannot be loaded", TimeSpan.Zero), "Raylib cannot load here");
                 try { shot = player.Shoot(name); }
                 catch (InvalidOperationException) { shot = null; }
-                if ((shot != null && shows(shot)) || DateTime.UtcNow > until || failed != null) break;
+                if ((shot != null && shows(shot)) || DateTime.UtcNow > until) return player.Output;
                 Thread.Sleep(100);
             }
-            output = player.Output;
-        }
+        });
+        Assert.True(shot != null && shows(shot), what + " never showed:\n" + frames + "\n" + output);
+        return (shot!, frames);
+    }
+
+    /// <summary>
+    /// Plays <paramref name="serve"/> on a thread of its own against a scripted server on loopback while
+    /// <paramref name="run"/> drives the client with a data folder naming that server; the server's log. A server that
+    /// failed fails the test, with what the client said (what <paramref name="run"/> returned). The server's log and the
+    /// client's output are kept under screenshots/ beside the shot.
+    /// </summary>
+    private static (string log, string output) Served(string name, ChildDisplay display, ScratchDir scratch,
+        Action<ScriptedServer, List<string>, CancellationToken, ChildDisplay> serve, Func<string, string> run)
+    {
+        using var server = ScriptedServer.Start();
+        string data = Path.Combine(scratch.Root, "data");
+        LoginRoadBoot.WriteDataFolder(data, server.Port);
+        var log = new List<string>();
+        using var stop = new CancellationTokenSource();
+        Exception? failed = null;
+        var serving = new Thread(() =>
+        {
+            try { serve(server, log, stop.Token, display); }
+            catch (Exception e) { failed = e; }
+        }) { IsBackground = true, Name = "window server " + name };
+        serving.Start();
+        string output = "";
+        try { output = run(data); }
         finally
         {
             stop.Cancel();
@@ -259,8 +252,7 @@ public class WindowTests
         string kept = Path.Combine(AppContext.BaseDirectory, "screenshots");
         Directory.CreateDirectory(kept);
         File.WriteAllText(Path.Combine(kept, name + ".txt"), frames + "\n" + output);
-        Assert.True(shot != null && shows(shot), what + " never showed:\n" + frames + "\n" + output);
-        return (shot!, frames);
+        return (frames, output);
     }
 
     /// <summary>How long a polled shot waits for its scene: a boot, the login and the game data under a loaded machine.</summary>

@@ -51,17 +51,9 @@ public class ChatEndToEndTests
         w.On(() => w.Client.Host.LastPaintedFrame.Where(d => d.Kind == DrawKind.Label).Select(d => d.Text!).ToList());
 
     /// <summary>A key held for two frames and let go, as a player's finger does, then two frames more.</summary>
-    private static void Press(InWorld w, EngineKey key, char typed = '\0')
-    {
-        w.Client.Host.Input.KeyDown(key, typed: typed);
-        w.Client.Host.RunSteps(2);
-        w.Client.Host.Input.KeyUp(key);
-        w.Client.Host.RunSteps(2);
-    }
-
     private static void TypeLine(InWorld w, string line)
     {
-        foreach (char c in line) Press(w, c == ' ' ? EngineKey.Space : EngineKey.A + (c - 'a'), c);
+        foreach (char c in line) w.Press(c == ' ' ? EngineKey.Space : EngineKey.A + (c - 'a'), c);
     }
 
     private static readonly string[] BoxTexts = ["Chat ", "OK", "Đóng", "Xóa"];
@@ -77,13 +69,13 @@ public class ChatEndToEndTests
         w.Client.Host.Clock.Advance(1000);
         w.Drain();
         Assert.DoesNotContain(Labels(w), BoxTexts.Contains);
-        Press(w, EngineKey.R, 'r');
+        w.Press(EngineKey.R, 'r');
         // the box shows its title and its two soft keys: OK, and close while the line is empty
         Assert.Equal(["Chat ", "OK", "Đóng"], Labels(w).Where(BoxTexts.Contains));
         TypeLine(w, "xin chaoo");
         Assert.Contains("xin chaoo", Labels(w));
         Assert.Contains("Xóa", Labels(w));
-        Press(w, EngineKey.Backspace);
+        w.Press(EngineKey.Backspace);
         Assert.Contains("xin chao", Labels(w));
         Assert.DoesNotContain("xin chaoo", Labels(w));
         if (send == "tap")
@@ -94,7 +86,7 @@ public class ChatEndToEndTests
             w.Client.Host.Input.Release();
             w.Client.Host.RunSteps(2);
         }
-        else Press(w, Enum.Parse<EngineKey>(send));
+        else w.Press(Enum.Parse<EngineKey>(send));
         w.Until("2C 00 0A 00 08 78 69 6E 20 63 68 61 6F");
         w.Client.Host.RunFrames(5);
         Assert.Equal(["2C 00 0A 00 08 78 69 6E 20 63 68 61 6F"], w.Conn.ChatFrames().Select(GameDataEndToEndTests.Plain));
@@ -120,7 +112,7 @@ public class ChatEndToEndTests
     {
         using var w = Enter();
         w.Client.Host.Clock.Advance(1000);
-        Press(w, EngineKey.R, 'r');
+        w.Press(EngineKey.R, 'r');
         Assert.Contains("Chat ", Labels(w));
         foreach (char c in line) w.Client.Host.Input.Type(KeyOf(c), c);
         // a letter still held while the box has the keys does not hold the world's key for it
@@ -129,7 +121,7 @@ public class ChatEndToEndTests
         Assert.Contains(line + "q", Labels(w));
         Assert.False(w.On(() => GameCanvas.keyHold[17]));
         w.Client.Host.Input.KeyUp(EngineKey.Q);
-        Press(w, EngineKey.Return);
+        w.Press(EngineKey.Return);
         byte[] text = System.Text.Encoding.UTF8.GetBytes(line + "q");
         string expected = Bytes.ToHex([0x2C, 0x00, (byte)(text.Length + 2), 0x00, (byte)text.Length, .. text]);
         w.Until(expected);
@@ -142,14 +134,14 @@ public class ChatEndToEndTests
     {
         using var w = Enter();
         w.Client.Host.Clock.Advance(1000);
-        Press(w, EngineKey.R, 'r');
+        w.Press(EngineKey.R, 'r');
         TypeLine(w, "a");
-        Press(w, EngineKey.Backspace);
+        w.Press(EngineKey.Backspace);
         Assert.Contains("Chat ", Labels(w));
         Assert.DoesNotContain("a", Labels(w));
-        Press(w, EngineKey.Backspace);
+        w.Press(EngineKey.Backspace);
         Assert.DoesNotContain(Labels(w), BoxTexts.Contains);
-        Press(w, EngineKey.Return);
+        w.Press(EngineKey.Return);
         w.Drain();
         Assert.Empty(w.Conn.ChatFrames());
     }

@@ -26,14 +26,6 @@ public class NoticesEndToEndTests
     }
 
     /// <summary>A key held for two steps and let go.</summary>
-    private static void Press(InWorld w, EngineKey key, char typed = '\0')
-    {
-        w.Client.Host.Input.KeyDown(key, typed: typed);
-        w.Client.Host.RunSteps(2);
-        w.Client.Host.Input.KeyUp(key);
-        w.Client.Host.RunSteps(2);
-    }
-
     /// <summary>The captions of the menu buttons in the last painted frame that are among <paramref name="captions"/>.</summary>
     private static List<string> PaintedOf(InWorld w, params string[] captions)
     {
@@ -47,17 +39,17 @@ public class NoticesEndToEndTests
     {
         string[] all = ["Đổi Khu", "xMap", "Một", "Hai"];
         // the quick-menu key opens the assistant's menu
-        Press(w, EngineKey.M, 'm');
+        w.Press(EngineKey.M, 'm');
         Assert.Equal(["Đổi Khu", "xMap"], PaintedOf(w, all));
         w.Conn.Send(ValueMenuCommand, ValueMenu("Không hiện", ("Một", 7), ("Hai", -2)));
         LoginRoadBoot.RunUntil(w.Client, () => GameCanvas.menu.commands?.size() == 2);
         Assert.Equal(["Một", "Hai"], PaintedOf(w, all));
-        Press(w, EngineKey.F2);
+        w.Press(EngineKey.F2);
         Assert.Empty(PaintedOf(w, all));
         Assert.False(w.On(() => GameCanvas.menu.showing));
 
         // over the quick menu again, then a tap above the row
-        Press(w, EngineKey.M, 'm');
+        w.Press(EngineKey.M, 'm');
         w.Conn.Send(ValueMenuCommand, ValueMenu("Không hiện", ("Một", 7), ("Hai", -2)));
         LoginRoadBoot.RunUntil(w.Client, () => GameCanvas.menu.commands?.size() == 2);
         Assert.Equal(["Một", "Hai"], PaintedOf(w, all));

@@ -1,3 +1,4 @@
+using Oriel.Engine;
 using Oriel.Scripted;
 using Xunit;
 using static Oriel.Tests.GameDataEndToEndTests;
@@ -65,6 +66,15 @@ public partial class WorldEndToEndTests
         {
             Conn.Send(WorldSet.ResetPointCommand, WorldSet.ResetPoint(x, y));
             LoginRoadBoot.RunUntil(Client, () => !Character.inTransit && Character.myCharacter.x == x && !WaitIndicator.showing);
+        }
+
+        /// <summary>A key pressed and let go, two steps each, as a player's key is.</summary>
+        public void Press(EngineKey key, char typed = '\0')
+        {
+            Client.Host.Input.KeyDown(key, typed: typed);
+            Client.Host.RunSteps(2);
+            Client.Host.Input.KeyUp(key);
+            Client.Host.RunSteps(2);
         }
 
         public void Dispose()

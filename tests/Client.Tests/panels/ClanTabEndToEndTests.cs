@@ -67,14 +67,6 @@ public class ClanTabEndToEndTests
         w.Client.Host.RunSteps(2);
     }
 
-    private static void Press(InWorld w, EngineKey key, char typed = '\0')
-    {
-        w.Client.Host.Input.KeyDown(key, typed: typed);
-        w.Client.Host.RunSteps(2);
-        w.Client.Host.Input.KeyUp(key);
-        w.Client.Host.RunSteps(2);
-    }
-
     [Fact]
     public void FoundingAClanOffersTheServersEmblemsAndNotTheIconsOfTheClansFoundBeforeIt() => OnMap(w =>
     {
@@ -96,14 +88,14 @@ public class ClanTabEndToEndTests
         // the server answers every picture asked for, the clans' icons as well
         foreach (int id in new[] { 3, 4, 5, 6 }) w.Conn.Send(ListedEmblemFramesCommand, EmblemFrames(id, (short)(2295 + id)));
         w.Client.Host.RunSteps(5);
-        foreach (char c in "ab") Press(w, EngineKey.A + (c - 'a'), c);
-        Press(w, EngineKey.Return);
+        foreach (char c in "ab") w.Press(EngineKey.A + (c - 'a'), c);
+        w.Press(EngineKey.Return);
         LoginRoadBoot.RunUntil(w.Client, () => GameCanvas.panel!.chooser is { showing: true, slideOffset: 0 });
         List<string> texts = PaintedTexts(w);
         Assert.Equal(["Lửa", "100 vàng", "Gió", "2 ngọc"], texts.SkipWhile(t => t != "Lửa").Take(4));
 
         // up from the first row is the last emblem offered, and "Chọn" founds the clan with it
-        Press(w, EngineKey.Up);
+        w.Press(EngineKey.Up);
         var (chooseX, chooseY) = w.On(() => (GameCanvas.panel!.chooser!.selectCommand.x + 30, GameCanvas.panel.chooser.selectCommand.y + 10));
         Tap(w, chooseX, chooseY);
         w.Until(WorldEndToEndTests.Hex(EmblemListCommand, [2, 6, 0, 2, (byte)'a', (byte)'b']));

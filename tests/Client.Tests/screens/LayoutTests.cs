@@ -396,14 +396,6 @@ public partial class LayoutTests(ITestOutputHelper output)
         (10, "Phượng Hoàng", 0, 1500), (11, "Sét", 2500000, 0), (12, "Đá Tảng", 0, 10),
     ];
 
-    private static void Press(InWorld w, EngineKey key, char typed = '\0')
-    {
-        w.Client.Host.Input.KeyDown(key, typed: typed);
-        w.Client.Host.RunSteps(2);
-        w.Client.Host.Input.KeyUp(key);
-        w.Client.Host.RunSteps(2);
-    }
-
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -422,13 +414,13 @@ public partial class LayoutTests(ITestOutputHelper output)
             LoginRoadBoot.RunUntil(w.Client, () => ClanEmblem.emblems.size() == ManyEmblems.Length && !WaitIndicator.showing);
             var field = w.On(() => GameCanvas.panel!.prompt!.textField);
             Tap(w, field.x + 20, field.y + field.height / 2);
-            foreach (char c in "rong do") Press(w, c == ' ' ? EngineKey.Space : EngineKey.A + (c - 'a'), c);
-            Press(w, EngineKey.Return);
+            foreach (char c in "rong do") w.Press(c == ' ' ? EngineKey.Space : EngineKey.A + (c - 'a'), c);
+            w.Press(EngineKey.Return);
             LoginRoadBoot.RunUntil(w.Client, () => GameCanvas.panel!.chooser is { showing: true, slideOffset: 0 });
             w.Client.Host.RunSteps(10);
             var faults = Faults(w, "emblem chooser");
             // the up key from the first row: the last emblem, the list scrolled to its end
-            Press(w, EngineKey.Up);
+            w.Press(EngineKey.Up);
             w.Client.Host.RunSteps(30);
             faults.AddRange(Faults(w, "emblem chooser at its last row"));
             Report(faults);

@@ -159,17 +159,9 @@ public class ClanEmblemChooserTests : IDisposable
     public void PaintingShowsTheFrameThePlayerWearingTheHighlightedEmblemAndTheIconsShiftedByTheSlide()
     {
         // each emblem's first frame is a held small image of its own
-        SmallImage.cacheSize = 200;
-        SmallImage.cache = new SmallImageEntry?[200];
-        var icons = new Dictionary<Image, int>();
-        foreach (int id in new[] { 103, 107, 109 })
-        {
-            var icon = Image.createImage(6, 6);
-            icons[icon] = id;
-            SmallImage.cache[id] = new SmallImageEntry(icon, id);
-        }
+        var icons = HeldEmblemIcons();
         var headIcon = Image.createImage(8, 8);
-        SmallImage.cache[150] = new SmallImageEntry(headIcon, 150);
+        SmallImage.cache![150] = new SmallImageEntry(headIcon, 150);
         var part = new PartTemplate(0);
         part.images![0] = new PartImage { imageId = 150 };
         GameScreen.partTemplates = [part];
