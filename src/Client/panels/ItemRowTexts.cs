@@ -25,13 +25,27 @@ public sealed class ItemRowTexts
         texts.slots = Panel.optionOf(item, 107) is { } s ? s.param.ToString(CultureInfo.InvariantCulture) : "";
         texts.quantity = item.quantity.ToString(CultureInfo.InvariantCulture);
         texts.percent = Panel.itemPercentLine(item);
+        if (texts.percent.Length > 0) texts.detail = beforePercent(texts.detail, texts.percent, style);
         return texts;
+    }
+
+    // The percent line ends at the row's x 171 and the second line starts at its name column, so a long second line
+    // would run under it: the second line stops short of the percent line, which keeps its place.
+    private static string beforePercent(string detail, string percent, ItemRowStyle style)
+    {
+        int room = 171 - (style.cellWidth + 7) - BitmapFont.fontNumberRed.getWidth(percent) - 3;
+        BitmapFont font = BitmapFont.fontRegularBlue;
+        if (font.getWidth(detail) <= room) return detail;
+        int n = detail.Length;
+        while (n > 0 && font.getWidth(detail[..n]) > room) n--;
+        return detail[..n].TrimEnd(' ', ',');
     }
 
     private static long keyOf(Item item, ItemRowStyle style)
     {
         long k = Mix(17, style.GetHashCode());
         k = Mix(k, GameScreen.showIds ? 1 : 0);
+        k = Mix(k, Graphics.zoom);
         k = Mix(k, item.quantity);
         ItemTemplate? t = item.template;
         k = Mix(k, t == null ? 0 : RuntimeHelpers.GetHashCode(t));

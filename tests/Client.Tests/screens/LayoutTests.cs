@@ -15,8 +15,8 @@ public partial class LayoutTests(ITestOutputHelper output)
     /// <summary>
     /// Places where the layout itself puts two things at one spot, whatever the font: the thing drawn later wins.
     /// The panel's close button at (156, 3) over the info bar's centred lines; the star picture five pixels after the
-    /// star-slot count; an item row's percent line, right-aligned at 171, over its options line; a count on a world
-    /// object's bubble under the HUD. The clock and the assistant's switch lines stand 10 apart, less than a line of
+    /// star-slot count; a count on a world object's bubble under the HUD. (An item row's options line stops short of
+    /// its percent line, right-aligned at 171, so that one keeps its place without a case here.) The clock and the assistant's switch lines stand 10 apart, less than a line of
     /// the small screen's glyph fonts with the clock's shadow. A menu opens over the list's lower rows, which show
     /// between its buttons. A line longer than the chat field scrolls in it: its start is clipped away and the clear
     /// icon at the field's right stands over its end. The assistant's rows of the players on the map stand 8 apart,
@@ -29,7 +29,6 @@ public partial class LayoutTests(ITestOutputHelper output)
         {
             { Kind: "under", Box: { } b } when b.X == 156 * z && b.Y == 3 * z => true,
             { Kind: "under", Box: { } b, A.Value: var v } when v.All(char.IsAsciiDigit) && b.Width <= 12 * z => true,
-            { Kind: "over", B.Value: [' ', var d, ..] } when char.IsAsciiDigit(d) => true,
             { Kind: "over", A.Value: var v } when System.Text.RegularExpressions.Regex.IsMatch(v, @"^\d+/\d+$") => true,
             { Kind: "over", A.Value: var a, B.Value: var b } when (a + "|" + b).Contains("Time: ", StringComparison.Ordinal) && (a + "|" + b).Contains("Auto Login", StringComparison.Ordinal) => z == 1,
             { Kind: "over", B.Value: var v } when MenuCaptions().Contains(v) => true,
