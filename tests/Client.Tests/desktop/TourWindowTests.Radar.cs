@@ -83,7 +83,7 @@ public partial class TourWindowTests
         var served = new NewPlayerWorld { GivesTask = true };
         Tour(served, player =>
         {
-            Png world = EnterWithTheTask(player, served, "tour-56-world");
+            EnterWithTheTask(player, served, "tour-56-world");
 
             // the functions tab's collection book asks for the list; the server's twelve entries fill page 1's five slots
             OpenFunctions(player, "tour-57-functions-tab");
@@ -93,8 +93,10 @@ public partial class TourWindowTests
                 "the radar's five filled slots with the top one chosen and its description");
             Assert.False(PanelShown(first), "the main panel stands over the radar");
             Assert.True(ArrowShown(first, NextArrowX) && !ArrowShown(first, PreviousArrowX), "page 1 shows not only the next page's arrow");
-            // the world goes on being drawn beside the panel
-            Assert.True(Differing(first, world, 0, 0, PanelX - 10, 600) < (PanelX - 10) * 600 / 4, "the world beside the radar is gone");
+            // the world goes on being drawn beside the panel (it moves on, so it is read by its colours, not by the
+            // pixels of an earlier shot): the map's many colours, not a cleared screen
+            Png beside = first.Crop(0, 0, PanelX - 10, 600);
+            Assert.True(beside.DistinctColours(32) >= 32 && beside.Share(0, 0, beside.Width, beside.Height, Black) < 0.2, "the world beside the radar is gone");
 
             // the next page's arrow: page 2, whose fourth slot has the green ring of its rarity, and the previous arrow; the
             // chosen slot bounces, so it is looked for in the picture read until it shows
