@@ -208,7 +208,8 @@ public class WindowTests
             {
                 Skip.If(player.WaitForLine("cannot be loaded", TimeSpan.Zero), "Raylib cannot load here");
                 try { shot = player.Shoot(name); }
-                catch (InvalidOperationException) { shot = null; }
+                // the window may not stand yet on a loaded machine
+                catch (Exception e) when (e is InvalidOperationException or TimeoutException) { shot = null; }
                 if ((shot != null && shows(shot)) || DateTime.UtcNow > until) return player.Output;
                 Thread.Sleep(100);
             }
