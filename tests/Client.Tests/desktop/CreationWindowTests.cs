@@ -17,27 +17,29 @@ public class CreationWindowTests
     internal const int PlayNewX = 512, PlayNewY = 290, NameFieldX = 512, NameFieldY = 80, CreateX = 512, CreateY = 580;
 
     /// <summary>
-    /// Runs the window host against a <see cref="TourWindowTests.NewPlayerWorld"/> until its shot at <paramref name="frame"/>; the
-    /// player clicks "Chơi mới" once the login menu shows (again while the click finds the menu not ready), waits for
-    /// the creation screen, then plays <paramref name="onCreation"/>. The shot is kept under screenshots/.
+    /// Runs the window host against a <see cref="TourWindowTests.NewPlayerWorld"/>: the player clicks "Chơi mới" once
+    /// the login menu shows (again while the click finds the menu not ready), waits for the creation screen, then plays
+    /// <paramref name="onCreation"/>; the window's picture is then read until <paramref name="shows"/> holds of it
+    /// (bounded), whatever the frame rate. The shot is kept under screenshots/.
     /// </summary>
-    private static Png PlayNewAccount(string name, int frame, Action<WindowPlayer, TourWindowTests.NewPlayerWorld> onCreation)
+    private static Png PlayNewAccount(string name, Func<Png, bool> shows, Action<WindowPlayer, TourWindowTests.NewPlayerWorld> onCreation)
     {
         string desktop = WindowPlayer.PlayableDesktop();
         using var display = ChildDisplay.Open();
         using var server = ScriptedServer.Start();
         using var scratch = new WindowTests.ScratchDir();
-        string data = Path.Combine(scratch.Root, "data"), shot = Path.Combine(scratch.Root, name + ".png");
+        string data = Path.Combine(scratch.Root, "data");
         LoginRoadBoot.WriteDataFolder(data, server.Port);
         var served = new TourWindowTests.NewPlayerWorld();
         using var stop = new CancellationTokenSource();
         var serving = new Thread(() => served.Serve(server, stop.Token)) { IsBackground = true, Name = "window server " + name };
         serving.Start();
-        int exit;
+        Png png;
         string output;
         try
         {
-            using var player = WindowPlayer.Start(display, desktop, "--data-dir", data, "--screenshot", shot, "--screenshot-frame", frame.ToString());
+            Skip.If(!display.CanShoot, "the display's picture cannot be read without Xvfb");
+            using var player = WindowPlayer.Start(display, desktop, "--data-dir", data);
             Skip.If(player.WaitForLine("cannot be loaded", TimeSpan.Zero), "Raylib cannot load here");
             Assert.True(player.WaitForLine("cur Screen: LoginMenuScreen", Wait), "the login menu did not show:\n" + player.Output);
             for (int i = 0; i < 10 && !served.GuestAsked.IsSet; i++)
@@ -50,16 +52,22 @@ public class CreationWindowTests
             Assert.True(player.WaitForLine("cur Screen: CharacterCreateScreen", TimeSpan.FromSeconds(10)),
                 "the creation screen did not open:\n" + player.Output);
             onCreation(player, served);
-            exit = player.WaitForExit(TimeSpan.FromSeconds(60));
+            var until = DateTime.UtcNow + Wait;
+            png = player.Shoot(name);
+            while (!shows(png) && DateTime.UtcNow < until)
+            {
+                Thread.Sleep(200);
+                png = player.Shoot(name);
+            }
             output = player.Output;
+            Assert.True(shows(png), name + " never showed:\n" + output);
         }
         finally
         {
             stop.Cancel();
             serving.Join(TimeSpan.FromSeconds(20));
         }
-        Png png = WindowTests.KeepShot(exit, output, shot, name, output);
-        // the quit ends the open connection as expected: no stack trace, and none of the window library's notes
+        // no stack trace, and none of the window library's notes
         Assert.DoesNotContain(output.Split('\n'), l => l.StartsWith("   at ", StringComparison.Ordinal));
         Assert.DoesNotContain("raylib: TEXTURE:", output);
         return png;
@@ -108,8 +116,9 @@ public class CreationWindowTests
     [SkippableFact]
     public void APlayerWhoClicksPlayNewSeesTheRaceMapTheFigureTheNameFieldAndTheButtons()
     {
-        // late enough for the decoration pictures the client asks for to have arrived
-        Png png = PlayNewAccount("creation", 360, (_, _) => { });
+        // read until the decoration pictures the client asks for have arrived and the form stands
+        HashSet<int> decorationColours = DecorationColours();
+        Png png = PlayNewAccount("creation", p => p.CountIn(decorationColours) > 200 && p.Share(362, 80, 662, 110, Cream) > 0.8, (_, _) => { });
         Assert.True(png.DistinctColours(64) >= 64, "the creation screen should be a full picture");
         // no waiting overlay: the black fill with the logo covers no part of the form
         Assert.True(png.Share(0, 0, 1024, 600, Black) < 0.2, "the screen is mostly black");
@@ -124,7 +133,7 @@ public class CreationWindowTests
         Assert.True(png.Share(0, 500, 1024, 555, Soil) > 0.6, "the map's ground is missing");
         // the standing figure's pictures stand on the ground at the figure's place, not elsewhere on it
         Assert.True(png.Share(160, 420, 220, 495, c => !Soil(c) && !Grass(c)) > 0.15, "the figure is missing");
-        int decorations = png.CountIn(DecorationColours());
+        int decorations = png.CountIn(decorationColours);
         Assert.True(decorations > 200, "the race map's decorations are missing: " + decorations);
     }
 
@@ -140,7 +149,9 @@ public class CreationWindowTests
     [InlineData(2, 668)]
     public void EachRaceShowsItsOwnFigureStandingOnTheFloorAboveItsShadow(int race, int buttonX)
     {
-        Png png = PlayNewAccount("creation-race" + race, 540, (player, _) => player.Click(buttonX, 200));
+        // read until the chosen race's face shows where the figure stands
+        Png png = PlayNewAccount("creation-race" + race, p => p.Where(Near(Skins[race])).Count(q => q.x >= 130 && q.x < 250 && q.y >= 300 && q.y < 520) > 150,
+            (player, _) => player.Click(buttonX, 200));
         // the floor line: the grass band over the soil is 6 units (12 window pixels) deep, 512 × 300 at zoom 2
         int floor = Enumerable.Range(350, 200).First(y => Soil(png.Rgb(300, y)) && Soil(png.Rgb(300, y + 4))) - 10;
         // the figure's box: 30 units either side of its place (168 on the map), 50 units up from the floor
@@ -165,7 +176,8 @@ public class CreationWindowTests
     [SkippableFact]
     public void ANameTypedAndCreateClickedSendsTheRequestAndOpensTheWorldWithNoWaitingOverlay()
     {
-        Png png = PlayNewAccount("created", 540, (player, served) =>
+        Png png = PlayNewAccount("created", p => p.DistinctColours(64) >= 64 && p.Share(0, 0, 1024, 600, Black) < 0.2 && p.Share(362, 80, 662, 110, Cream) < 0.3,
+            (player, served) =>
         {
             player.Click(NameFieldX, NameFieldY);
             player.Type("abcde");
