@@ -104,7 +104,7 @@ public class ChatWindowTests
     private static void Serve(ScriptedServer server, WorldSet world, List<string> chat, List<string> log, ManualResetEventSlim entered,
         CancellationToken stop)
     {
-        ServerConnection conn = server.Accept(TimeSpan.FromSeconds(60));
+        ServerConnection conn = server.Accept(WindowTests.BootWait);
         try
         {
             conn.Expect(TimeSpan.FromSeconds(30));

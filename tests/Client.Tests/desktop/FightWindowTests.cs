@@ -21,7 +21,7 @@ public class FightWindowTests
     {
         GameDataSet set = FightEndToEndTests.Fight;
         WorldSet world = FightEndToEndTests.World;
-        ServerConnection conn = server.Accept(Wait);
+        ServerConnection conn = server.Accept(WindowTests.BootWait);
         try
         {
             int zoom = MonsterFightMessages.ZoomOf(conn.Expect(TimeSpan.FromSeconds(30)));

@@ -30,7 +30,7 @@ public class GateWindowTests
             var world = new WorldSet(GameDataSet.FindResDir()) { Zoom = 2 };
             try
             {
-                using ServerConnection conn = server.Accept(Wait);
+                using ServerConnection conn = server.Accept(WindowTests.BootWait);
                 conn.Expect(TimeSpan.FromSeconds(30));
                 conn.SendGuestAccount("window1");
                 while (conn.Expect(Wait) is not { Command: LoginExchange.LoginCommand, Payload: [0, ..] }) { }

@@ -33,7 +33,7 @@ public class MemoryWindowTests
         using var player = WindowPlayer.Start(display, desktop, "--data-dir", data);
         Skip.If(player.WaitForLine("cannot be loaded", TimeSpan.Zero), "Raylib cannot load here");
         Assert.True(player.WaitForLine("cur Screen: LoginMenuScreen", Wait), "the login menu did not show:\n" + player.Output);
-        using ServerConnection conn = server.Accept(Wait);
+        using ServerConnection conn = server.Accept(WindowTests.BootWait);
         bool guest = false;
         for (int i = 0; i < 10 && !guest; i++)
         {

@@ -19,7 +19,7 @@ public class MonsterWindowTests
     private static void Serve(ScriptedServer server, WorldSet world, List<string> log, CancellationToken stop)
     {
         var set = new GameDataSet(Res);
-        ServerConnection conn = server.Accept(Wait);
+        ServerConnection conn = server.Accept(WindowTests.BootWait);
         try
         {
             int zoom = MonsterFightMessages.ZoomOf(conn.Expect(TimeSpan.FromSeconds(30)));

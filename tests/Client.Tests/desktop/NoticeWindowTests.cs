@@ -27,7 +27,7 @@ public class NoticeWindowTests
         TimeSpan wait = TimeSpan.FromSeconds(20);
         try
         {
-            using ServerConnection conn = server.Accept(wait);
+            using ServerConnection conn = server.Accept(WindowTests.BootWait);
             conn.PlayGuestIntoGameData(wait);
             conn.SendWalkEntry(world);
             Alive(conn);

@@ -52,7 +52,7 @@ public class PlayerCommandWindowTests
     {
         var world = new WorldSet(GameDataSet.FindResDir()) { Zoom = Zoom };
         var set = new GameDataSet(GameDataSet.FindResDir()) { FightSkills = true };
-        ServerConnection conn = server.Accept(Wait);
+        ServerConnection conn = server.Accept(WindowTests.BootWait);
         try
         {
             conn.Expect(TimeSpan.FromSeconds(30));

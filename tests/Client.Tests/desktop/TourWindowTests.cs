@@ -61,7 +61,7 @@ public partial class TourWindowTests
             var world = new WorldSet(res);
             try
             {
-                using ServerConnection conn = server.Accept(Wait);
+                using ServerConnection conn = server.Accept(WindowTests.BootWait);
                 while (!stop.IsCancellationRequested)
                 {
                     while (sends.TryDequeue(out var send)) send(conn);

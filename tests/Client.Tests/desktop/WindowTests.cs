@@ -256,6 +256,9 @@ public class WindowTests
         return (frames, output);
     }
 
+    /// <summary>How long a scripted server waits for the window host to start and connect, on a loaded machine.</summary>
+    internal static readonly TimeSpan BootWait = TimeSpan.FromSeconds(60);
+
     /// <summary>How long a polled shot waits for its scene: a boot, the login and the game data under a loaded machine.</summary>
     private static readonly TimeSpan ScenePatience = TimeSpan.FromSeconds(60);
 

@@ -24,7 +24,7 @@ public class WorldSkyWindowTests
         TimeSpan wait = TimeSpan.FromSeconds(20);
         try
         {
-            using ServerConnection conn = server.Accept(wait);
+            using ServerConnection conn = server.Accept(WindowTests.BootWait);
             conn.PlayGuestIntoGameData(wait);
             if (walkMap) conn.SendWalkEntry(world);
             else conn.SendWorldEntry(world, 5, 0, 19);

@@ -22,7 +22,7 @@ public partial class WorldWindowTests
         Action<ServerConnection, WorldSet>? scene = null, bool players = false, GameDataSet? gameData = null, bool door = false)
     {
         var set = gameData ?? new GameDataSet(GameDataSet.FindResDir());
-        ServerConnection conn = server.Accept(Wait);
+        ServerConnection conn = server.Accept(WindowTests.BootWait);
         try
         {
             var first = conn.Expect(TimeSpan.FromSeconds(30));
