@@ -16,15 +16,7 @@ public sealed class LocalWorldEndToEndTests : LocalWorldClientTests
     private void TapOn(Command command) => TapAt(command.x + command.width / 2, command.y + command.height / 2);
 
     /// <summary>The commands of the menu the panel's selected row opens.</summary>
-    private List<Command> RowMenu(Func<Panel> panel, int selected) => On(() =>
-    {
-        GameCanvas.menu.showing = false;
-        Panel p = panel();
-        (p.currentPage, p.selected) = (0, selected);
-        Panel.selectHandlers[p.type == Panel.TYPE_BODY ? Panel.TYPE_BOX : p.type]!(p);
-        ObjectVector entries = GameCanvas.menu.commands!;
-        return Enumerable.Range(0, entries.size()).Select(i => (Command)entries.elementAt(i)!).ToList();
-    });
+    private List<Command> RowMenu(Func<Panel> panel, int selected) => On(() => RowMenus.Open(panel(), selected));
 
     private void Fire(Command command) => On(() =>
     {

@@ -23,15 +23,7 @@ public class ShopEndToEndTests
     /// <summary>Settles the panels' slide, then paints a fresh frame.</summary>
     private static void Settle(InWorld w) => w.Client.Host.RunSteps(30);
 
-    private static List<Command> Menu(InWorld w, Func<Panel> panel, int selected) => w.On(() =>
-    {
-        GameCanvas.menu.showing = false;
-        Panel p = panel();
-        (p.currentPage, p.selected) = (0, selected);
-        Panel.selectHandlers[p.type == Panel.TYPE_BODY ? Panel.TYPE_BOX : p.type]!(p);
-        ObjectVector entries = GameCanvas.menu.commands!;
-        return Enumerable.Range(0, entries.size()).Select(i => (Command)entries.elementAt(i)!).ToList();
-    });
+    private static List<Command> Menu(InWorld w, Func<Panel> panel, int selected) => w.On(() => RowMenus.Open(panel(), selected));
 
     private static void Fire(InWorld w, Command c) => w.On(() =>
     {
